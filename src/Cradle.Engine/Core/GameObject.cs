@@ -1,0 +1,111 @@
+namespace Cradle.Engine;
+
+/// <summary>A named node of the scene: an active flag, a layer, a transform and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    internal readonly List<Component> components = new();
+    private bool _activeSelf = true;
+    internal bool awakened;
+
+    public int layer;
+    public string tag = "";
+    public Transform transform { get; }
+    public Scene? scene { get; internal set; }
+
+    public GameObject(string name = "GameObject") : this(name, true) { }
+
+    /// <summary>Creates an object, optionally inactive (it then gets no creation step until activated).</summary>
+    public GameObject(string name, bool active)
+    {
+        this.name = name;
+        _activeSelf = active;
+        transform = new Transform(this);
+        components.Add(transform);
+        World.Register(this);
+    }
+
+    public bool activeSelf => _activeSelf;
+
+    public bool activeInHierarchy => !IsDestroyed && _activeSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+
+    public IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        bool wasActive = activeInHierarchy;
+        _activeSelf = value;
+        bool nowActive = activeInHierarchy;
+        if (wasActive != nowActive) World.OnHierarchyActiveChanged(this, nowActive);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AttachComponent(c);
+        return c;
+    }
+
+    /// <summary>Adds a component built by the caller (for components that take constructor arguments).</summary>
+    public T AddComponent<T>(T c) where T : Component
+    {
+        AttachComponent(c);
+        return c;
+    }
+
+    private void AttachComponent(Component c)
+    {
+        if (c.gameObject is not null) throw new InvalidOperationException("Component already attached.");
+        c.gameObject = this;
+        c.name = name;
+        components.Add(c);
+        World.OnComponentAdded(c);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
+    {
+        into ??= new List<T>();
+        if (!includeInactive && !activeInHierarchy) return into;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in transform.children)
+            child.gameObject.GetComponentsInChildren(includeInactive, into);
+        return into;
+    }
+}

@@ -1,0 +1,339 @@
+namespace Cradle.Engine;
+
+/// <summary>
+/// The running game's object world: lifecycle dispatch, the update lists, deferred destruction.
+/// One world per process; <see cref="Reset"/> clears it (tests, host start).
+/// </summary>
+public static class World
+{
+    private static readonly List<GameObject> AllObjects = new();
+    private static readonly List<Component> Updatables = new();
+    private static readonly List<Component> StartQueue = new();
+    private static readonly List<Component> PendingAwake = new();
+    private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly HashSet<GameObject> Persistent = new();
+    private static readonly List<GameObject> Scratch = new();
+    private static int _buildDepth;
+
+    public static IReadOnlyList<GameObject> Objects => AllObjects;
+
+    /// <summary>Clears every object without running teardown callbacks.</summary>
+    public static void Reset()
+    {
+        foreach (var go in AllObjects) go.IsDestroyed = true;
+        AllObjects.Clear(); Updatables.Clear(); StartQueue.Clear(); PendingAwake.Clear();
+        DestroyQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
+        Routines.Clear();
+    }
+
+    // Building ------------------------------------------------------------------
+
+    /// <summary>
+    /// Defers creation steps until the returned scope is disposed; they then run in the order the components were
+    /// added. Scene builders and templates build inside one so that every field is set before anything wakes up.
+    /// </summary>
+    public static BuildScope Build() { _buildDepth++; return new BuildScope(); }
+
+    public readonly struct BuildScope : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--_buildDepth > 0) return;
+            // Components woken here may add more (and those wake in turn, in order).
+            for (int i = 0; i < PendingAwake.Count; i++)
+            {
+                var c = PendingAwake[i];
+                if (!c.IsDestroyed && c.gameObject.activeInHierarchy) Wake(c);
+            }
+            PendingAwake.Clear();
+        }
+    }
+
+    public static bool IsBuilding => _buildDepth > 0;
+
+    // Registration --------------------------------------------------------------
+
+    internal static void Register(GameObject go)
+    {
+        AllObjects.Add(go);
+        go.scene = SceneManager.ActiveScene;
+    }
+
+    internal static void OnComponentAdded(Component c)
+    {
+        if ((c.updateFlags & (UpdateFlags.Update | UpdateFlags.LateUpdate | UpdateFlags.FixedUpdate)) != 0) Updatables.Add(c);
+        if (_buildDepth > 0) { PendingAwake.Add(c); return; }
+        if (c.gameObject.activeInHierarchy) Wake(c);
+    }
+
+    private static void Wake(Component c)
+    {
+        if (!c.awakeCalled)
+        {
+            c.awakeCalled = true;
+            c.gameObject.awakened = true;
+            c.Awake();
+        }
+        if (c.enabled && !c.IsDestroyed && c.gameObject.activeInHierarchy && !c.enabledCallbackState)
+        {
+            c.enabledCallbackState = true;
+            c.OnEnable();
+            if (!c.startQueued) { c.startQueued = true; StartQueue.Add(c); }
+        }
+    }
+
+    internal static void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy || c.IsDestroyed) return;
+        if (c.enabled)
+        {
+            if (_buildDepth > 0 && !c.awakeCalled) return;
+            Wake(c);
+        }
+        else if (c.enabledCallbackState)
+        {
+            c.enabledCallbackState = false;
+            c.OnDisable();
+        }
+    }
+
+    internal static void OnHierarchyActiveChanged(GameObject go, bool nowActive)
+    {
+        if (nowActive) ActivateTree(go);
+        else DeactivateTree(go);
+    }
+
+    internal static void OnReparented(GameObject go, bool wasActive)
+    {
+        bool now = go.activeInHierarchy;
+        if (wasActive != now) OnHierarchyActiveChanged(go, now);
+    }
+
+    private static void ActivateTree(GameObject go)
+    {
+        if (!go.activeInHierarchy) return;
+        var comps = go.components;
+        if (_buildDepth > 0)
+        {
+            // woken when the build scope closes
+            QueueTree(go);
+            return;
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Transform) continue;
+            if (!c.IsDestroyed) Wake(c);
+        }
+        var kids = go.transform.children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].gameObject.activeSelf) ActivateTree(kids[i].gameObject);
+    }
+
+    private static void QueueTree(GameObject go)
+    {
+        foreach (var c in go.components)
+            if (c is not Transform && !c.enabledCallbackState) PendingAwake.Add(c);
+        foreach (var k in go.transform.children)
+            if (k.gameObject.activeSelf) QueueTree(k.gameObject);
+    }
+
+    private static void DeactivateTree(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.enabledCallbackState)
+            {
+                c.enabledCallbackState = false;
+                c.OnDisable();
+            }
+        }
+        Routines.StopAllOn(go);
+        var kids = go.transform.children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].gameObject.activeSelf) DeactivateTree(kids[i].gameObject);
+    }
+
+    // Frame phases ----------------------------------------------------------------
+
+    internal static void RunStarts()
+    {
+        for (int i = 0; i < StartQueue.Count; i++)
+        {
+            var c = StartQueue[i];
+            if (c.IsDestroyed || c.startCalled) continue;
+            if (!c.isActiveAndEnabled) { c.startQueued = false; continue; }
+            c.startCalled = true;
+            c.Start();
+        }
+        StartQueue.Clear();
+    }
+
+    internal static void RunFixedUpdates()
+    {
+        int n = Updatables.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = Updatables[i];
+            if ((c.updateFlags & UpdateFlags.FixedUpdate) != 0 && c.startCalled && c.isActiveAndEnabled) c.FixedUpdate();
+        }
+    }
+
+    internal static void RunUpdates()
+    {
+        int n = Updatables.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = Updatables[i];
+            if ((c.updateFlags & UpdateFlags.Update) != 0 && c.startCalled && c.isActiveAndEnabled) c.Update();
+        }
+    }
+
+    internal static void RunLateUpdates()
+    {
+        int n = Updatables.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = Updatables[i];
+            if ((c.updateFlags & UpdateFlags.LateUpdate) != 0 && c.startCalled && c.isActiveAndEnabled) c.LateUpdate();
+        }
+    }
+
+    // Destruction -------------------------------------------------------------------
+
+    internal static void QueueDestroy(EngineObject o) => DestroyQueue.Add(o);
+
+    internal static void FlushDestroys()
+    {
+        // Destroys requested by OnDestroy callbacks are carried out in the same pass.
+        for (int i = 0; i < DestroyQueue.Count; i++)
+        {
+            switch (DestroyQueue[i])
+            {
+                case GameObject go: DestroyTree(go, detach: true); break;
+                case Component c: DestroyComponent(c); break;
+            }
+        }
+        DestroyQueue.Clear();
+        if (_removedSinceCompact > 0) Compact();
+    }
+
+    private static int _removedSinceCompact;
+
+    private static void DestroyTree(GameObject go, bool detach)
+    {
+        if (go.IsDestroyed) return;
+        if (detach && go.activeInHierarchy) DeactivateTree(go);
+        var kids = go.transform.children;
+        for (int i = kids.Count - 1; i >= 0; i--) DestroyTree(kids[i].gameObject, detach: false);
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            if (c.awakeCalled) c.OnDestroy();
+            c.IsDestroyed = true;
+        }
+        Routines.StopAllOn(go);
+        go.IsDestroyed = true;
+        Persistent.Remove(go);
+        if (detach) go.transform.parent?.children.Remove(go.transform);
+        _removedSinceCompact++;
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed || c is Transform) return;
+        if (c.enabledCallbackState) { c.enabledCallbackState = false; c.OnDisable(); }
+        Routines.StopAll(c);
+        if (c.awakeCalled) c.OnDestroy();
+        c.IsDestroyed = true;
+        c.gameObject.components.Remove(c);
+        _removedSinceCompact++;
+    }
+
+    private static void Compact()
+    {
+        AllObjects.RemoveAll(static g => g.IsDestroyed);
+        Updatables.RemoveAll(static c => c.IsDestroyed);
+        _removedSinceCompact = 0;
+    }
+
+    // Scenes -------------------------------------------------------------------------
+
+    internal static void MarkPersistent(GameObject root)
+    {
+        Persistent.Add(root);
+        MarkScene(root, null);
+    }
+
+    private static void MarkScene(GameObject go, Scene? s)
+    {
+        go.scene = s;
+        foreach (var c in go.transform.children) MarkScene(c.gameObject, s);
+    }
+
+    public static bool IsPersistent(GameObject go) => Persistent.Contains(go.transform.root.gameObject);
+
+    /// <summary>Destroys every object of the outgoing scene at once (not the persistent ones).</summary>
+    internal static void UnloadSceneObjects()
+    {
+        Scratch.Clear();
+        foreach (var go in AllObjects)
+            if (!go.IsDestroyed && go.transform.parent is null && !Persistent.Contains(go)) Scratch.Add(go);
+        foreach (var go in Scratch) DestroyTree(go, detach: true);
+        Scratch.Clear();
+        StartQueue.RemoveAll(static c => c.IsDestroyed);
+        Compact();
+    }
+
+    /// <summary>Sends a message to every awake, enabled component (application pause, resume, quit).</summary>
+    internal static void Broadcast(Action<Component> message)
+    {
+        Scratch.Clear();
+        Scratch.AddRange(AllObjects);
+        foreach (var go in Scratch)
+        {
+            if (go.IsDestroyed || !go.activeInHierarchy) continue;
+            for (int i = 0; i < go.components.Count; i++)
+            {
+                var c = go.components[i];
+                if (c.awakeCalled && c.isActiveAndEnabled) message(c);
+            }
+        }
+        Scratch.Clear();
+    }
+
+    /// <summary>Finds the first live component of a type in the world (slow; for set-up and tests).</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var go in AllObjects)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            var c = go.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in AllObjects)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            foreach (var c in go.components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list;
+    }
+
+    public static GameObject? Find(string name)
+    {
+        foreach (var go in AllObjects)
+            if (!go.IsDestroyed && go.activeInHierarchy && go.name == name) return go;
+        return null;
+    }
+}

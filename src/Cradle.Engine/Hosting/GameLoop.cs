@@ -1,0 +1,46 @@
+namespace Cradle.Engine;
+
+/// <summary>
+/// One frame, in order: starts → fixed steps (physics and contacts) → interface input → updates → tweens →
+/// routines → late updates → pending destroys → scene change. The host draws afterwards.
+/// </summary>
+public static class GameLoop
+{
+    public static void Step(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        World.RunStarts();
+
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.inFixedTimeStep = true;
+            World.RunFixedUpdates();
+            Physics.Step(Time.fixedDeltaTime);
+            Time.inFixedTimeStep = false;
+        }
+
+        EventSystem.Process();
+        World.RunUpdates();
+        Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
+        Routines.Tick();
+        World.RunLateUpdates();
+        World.FlushDestroys();
+        SceneManager.ApplyPending();
+    }
+
+    /// <summary>Puts every engine service back to its initial state (a new run).</summary>
+    public static void ResetAll()
+    {
+        World.Reset();
+        Tweens.Reset();
+        Physics.Reset();
+        EventSystem.Reset();
+        SceneManager.Reset();
+        Application.Reset();
+        Time.Reset();
+        Input.Reset();
+        PlayerPrefs.Reset();
+        Camera.main = null;
+    }
+}

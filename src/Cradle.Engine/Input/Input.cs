@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape }
+
+/// <summary>
+/// Pointer and keys as the host saw them at the start of this frame. Screen positions are in pixels, origin at the
+/// top-left corner. The mouse stands for the first touch.
+/// </summary>
+public static class Input
+{
+    private static readonly bool[] KeysHeld = new bool[Enum.GetValues<Key>().Length];
+    private static readonly bool[] KeysDown = new bool[KeysHeld.Length];
+    private static readonly bool[] KeysUp = new bool[KeysHeld.Length];
+
+    public static Vector2 mousePosition { get; private set; }
+    public static bool pointerHeld { get; private set; }
+    public static bool pointerDown { get; private set; }
+    public static bool pointerUp { get; private set; }
+    public static float scrollDelta { get; private set; }
+
+    /// <summary>Touches on a touch screen; the desktop has none (the mouse is the pointer).</summary>
+    public static int touchCount => 0;
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && pointerDown;
+    public static bool GetMouseButton(int button) => button == 0 && pointerHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && pointerUp;
+
+    public static bool GetKey(Key k) => KeysHeld[(int)k];
+    public static bool GetKeyDown(Key k) => KeysDown[(int)k];
+    public static bool GetKeyUp(Key k) => KeysUp[(int)k];
+
+    /// <summary>Host: the pointer state for the coming frame. Down and up are derived from the change in held.</summary>
+    public static void SetPointer(Vector2 position, bool held, float scroll = 0)
+    {
+        pointerDown = held && !pointerHeld;
+        pointerUp = !held && pointerHeld;
+        pointerHeld = held;
+        mousePosition = position;
+        scrollDelta = scroll;
+    }
+
+    /// <summary>Host: whether each key is held for the coming frame.</summary>
+    public static void SetKey(Key k, bool held)
+    {
+        int i = (int)k;
+        KeysDown[i] = held && !KeysHeld[i];
+        KeysUp[i] = !held && KeysHeld[i];
+        KeysHeld[i] = held;
+    }
+
+    public static void Reset()
+    {
+        Array.Clear(KeysHeld); Array.Clear(KeysDown); Array.Clear(KeysUp);
+        pointerDown = pointerUp = pointerHeld = false;
+        mousePosition = default; scrollDelta = 0;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+
+namespace Cradle.Engine;
+
+/// <summary>Runs every component's routines. A routine ends with its owner's object (deactivated or destroyed).</summary>
+public static class Routines
+{
+    private static readonly List<Routine> Running = new();
+
+    internal static void Clear() => Running.Clear();
+
+    public static int Count => Running.Count;
+
+    internal static Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body) { startedFrame = Time.frameCount };
+        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            // Like the engines we model: a routine cannot start on an inactive object.
+            Debug.LogWarning($"Routine not started: '{owner.gameObject.name}' is inactive.");
+            r.IsRunning = false;
+            return r;
+        }
+        Running.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    internal static void StopAll(Component owner)
+    {
+        foreach (var r in Running)
+            if (r.owner == owner) r.IsRunning = false;
+    }
+
+    internal static void StopAllOn(GameObject go)
+    {
+        foreach (var r in Running)
+            if (r.owner.gameObject == go) r.IsRunning = false;
+    }
+
+    /// <summary>Resumes due routines: next-frame waits, elapsed timed waits and satisfied conditions.</summary>
+    internal static void Tick()
+    {
+        int n = Running.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = Running[i];
+            if (!r.IsRunning) continue;
+            if (!Alive(r)) { r.IsRunning = false; continue; }
+            if (IsDue(r)) Advance(r);
+        }
+        Running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private static bool Alive(Routine r) => !r.owner.IsDestroyed && r.owner.gameObject.activeInHierarchy;
+
+    private static bool IsDue(Routine r)
+    {
+        // Whatever it waits for, a routine never resumes in the frame in which it yielded.
+        if (r.startedFrame == Time.frameCount && r.waiting is not Routine) return false;
+        switch (r.waiting)
+        {
+            case null:
+                return true;
+            case WaitForSeconds:
+                r.waitLeft -= Time.deltaTime;
+                return r.waitLeft <= 0;
+            case WaitForSecondsRealtime:
+                r.waitLeft -= Time.unscaledDeltaTime;
+                return r.waitLeft <= 0;
+            case WaitUntil wu:
+                return wu.condition();
+            case WaitWhile ww:
+                return !ww.condition();
+            case Routine inner:
+                return !inner.IsRunning;
+            default:
+                return true;
+        }
+    }
+
+    private static void Advance(Routine r)
+    {
+        bool more;
+        try
+        {
+            more = r.body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Routine of '{r.owner.gameObject.name}' failed: {e}");
+            r.IsRunning = false;
+            return;
+        }
+        if (!more || !r.IsRunning) { Finish(r); return; }
+        r.startedFrame = Time.frameCount;
+        var y = r.body.Current;
+        switch (y)
+        {
+            case WaitForSeconds w: r.waiting = w; r.waitLeft = w.seconds; break;
+            case WaitForSecondsRealtime w: r.waiting = w; r.waitLeft = w.seconds; break;
+            case IEnumerator nested:
+                var inner = Start(r.owner, nested);
+                r.waiting = inner;
+                if (!inner.IsRunning && r.IsRunning && Alive(r)) Advance(r); // finished without waiting
+                break;
+            case Routine other: r.waiting = other; break;
+            case WaitUntil or WaitWhile: r.waiting = y; break;
+            default: r.waiting = null; break;
+        }
+    }
+
+    /// <summary>A finished routine wakes the routines waiting for it at once, as a nested call would return.</summary>
+    private static void Finish(Routine r)
+    {
+        r.IsRunning = false;
+        for (int i = 0; i < Running.Count; i++)
+        {
+            var parent = Running[i];
+            if (parent.IsRunning && parent.waiting == r && Alive(parent)) Advance(parent);
+        }
+    }
+}

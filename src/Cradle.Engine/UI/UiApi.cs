@@ -1,0 +1,16 @@
+namespace Cradle.Engine;
+
+// CONTRACT (filled in by the interface module).
+
+/// <summary>The interface's event system: routes presses to buttons, answers "is the pointer over the interface".</summary>
+public static partial class EventSystem
+{
+}
+
+public static partial class EventSystem
+{
+    internal static void Process() { ProcessCore(); }
+    static partial void ProcessCore();
+    public static void Reset() { ResetCore(); }
+    static partial void ResetCore();
+}

@@ -1,0 +1,6 @@
+namespace Cradle.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Cradle Row";
+}
