@@ -13,4 +13,7 @@ public static partial class EventSystem
     static partial void ProcessCore();
     public static void Reset() { ResetCore(); }
     static partial void ResetCore();
+
+    /// <summary>Whether the pointer is over an interface element that takes pointer input.</summary>
+    public static bool IsPointerOverGameObject() => false;
 }

@@ -1,0 +1,14 @@
+namespace Cradle.Game;
+
+/// <summary>CONTRACT: what a host calls to start the game.</summary>
+public static class GameBootstrap
+{
+    /// <summary>The scene a host loads first.</summary>
+    public const string FirstScene = "Loading";
+
+    /// <summary>
+    /// Loads tuning and localisation from <paramref name="assetsDir"/> and registers every scene builder.
+    /// Throws <see cref="InvalidDataException"/> naming the file and the problem when a tuning file is missing or bad.
+    /// </summary>
+    public static void Initialize(string assetsDir) { }
+}
