@@ -1,0 +1,54 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>
+/// Poses a girl built from primitives after her mesh data: the belly blend shape swells the belly, the eyes blend
+/// shape widens the eyes, and the face material (which the girl blends towards a blush at birth) tints the cheeks.
+/// </summary>
+public sealed class GirlFigure : Component
+{
+    public SkinnedMeshRenderer body = null!;
+    public SkinnedMeshRenderer? eyes;
+    public int bellyBlendShapeIndex;
+    public int eyesBlendShapeIndex;
+    public int faceMaterialIndex = 1;
+    public Transform belly = null!;
+    public Transform[] eyeParts = Array.Empty<Transform>();
+    public MeshRenderer[] cheeks = Array.Empty<MeshRenderer>();
+    public Transform torso = null!;
+
+    private Vector3 _bellyScale, _bellyPosition, _torsoScale;
+    private Vector3[] _eyeScales = Array.Empty<Vector3>();
+    private float _phase;
+
+    protected override void Awake()
+    {
+        _bellyScale = belly.localScale;
+        _bellyPosition = belly.localPosition;
+        _torsoScale = torso.localScale;
+        _eyeScales = new Vector3[eyeParts.Length];
+        for (int i = 0; i < eyeParts.Length; i++) _eyeScales[i] = eyeParts[i].localScale;
+        _phase = Cradle.Engine.Random.Range(0f, 6.28f);
+    }
+
+    protected override void LateUpdate()
+    {
+        float bellyT = Math.Clamp(body.GetBlendShapeWeight(bellyBlendShapeIndex) / 100f, 0f, 1.2f);
+        belly.localScale = _bellyScale * (1f + 0.85f * bellyT);
+        belly.localPosition = _bellyPosition + new Vector3(0, 0.02f * bellyT, 0.14f * bellyT);
+
+        float eyesT = eyes is null ? 0f : Math.Clamp(eyes.GetBlendShapeWeight(eyesBlendShapeIndex) / 40f, 0f, 1.5f);
+        for (int i = 0; i < eyeParts.Length; i++)
+            eyeParts[i].localScale = _eyeScales[i] * new Vector3(1f + 0.35f * eyesT, 1f + 0.7f * eyesT, 1f);
+
+        if (faceMaterialIndex < body.materials.Count)
+        {
+            var face = body.materials[faceMaterialIndex];
+            for (int i = 0; i < cheeks.Length; i++) cheeks[i].material.color = face.color;
+        }
+
+        // A gentle breath so that a waiting girl never looks frozen.
+        float breath = 1f + 0.015f * MathF.Sin(Time.time * 2.2f + _phase);
+        torso.localScale = new Vector3(_torsoScale.X, _torsoScale.Y * breath, _torsoScale.Z);
+    }
+}
