@@ -5,6 +5,9 @@ namespace Cradle.Engine;
 /// <summary>
 /// The physics world: settings, the fixed step the game loop runs, and queries (rays, sphere overlaps) against the
 /// enabled colliders on active objects. Queries read the transforms as they are at the call.
+/// Each step: bodies move, dynamic bodies land on the ground, then contacts are found and their callbacks sent
+/// (trigger pairs need a rigid body on one side; exits follow a disable or destroy on the next step; callbacks reach
+/// every component of the active objects involved, enabled or not; see <see cref="ContactTracker"/>).
 /// </summary>
 public static class Physics
 {

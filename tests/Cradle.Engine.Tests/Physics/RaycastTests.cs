@@ -103,6 +103,24 @@ public class RaycastTests
         Assert.Equal(0f, Vector3.Dot(hit.normal, Vector3.UnitY), 4);
     }
 
+    // A capsule 2 long, radius 0.5, at the origin, hit by a ray straight down from (x, 5, 0).
+    [Theory]
+    [InlineData(0, 0.8f, 4.6f)]        // along x: the round end at x = 0.5
+    [InlineData(1, 0.3f, 4.1f)]        // upright: the top cap, centred at y = 0.5
+    [InlineData(1, 0.8f, float.NaN)]   // upright: beside it
+    [InlineData(2, 0.3f, 4.6f)]        // along z: the round side
+    public void CapsuleLiesAlongItsDirectionAxis(int direction, float x, float expected)
+    {
+        Reset();
+        Add<CapsuleCollider>("capsule", Vector3.Zero, c => { c.direction = direction; c.radius = 0.5f; c.height = 2f; });
+
+        bool any = Cradle.Engine.Physics.Raycast(new Ray(new Vector3(x, 5, 0), -Vector3.UnitY), out var hit);
+
+        if (float.IsNaN(expected)) { Assert.False(any); return; }
+        Assert.True(any);
+        Assert.Equal(expected, hit.distance, 3);
+    }
+
     [Fact]
     public void ChildColliderFollowsParentScaleAndCenter()
     {
