@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+/// <summary>Moves the rigid bodies for one physics step and keeps dynamic ones above the ground plane.</summary>
+internal static class BodyIntegrator
+{
+    public static void Integrate(float dt)
+    {
+        var bodies = PhysicsRegistry.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var t = rb.transform;
+            if (rb.hasRotationTarget) { t.rotation = rb.rotationTarget; rb.hasRotationTarget = false; }
+            if (rb.hasMoveTarget) { t.position = rb.moveTarget; rb.hasMoveTarget = false; }
+            if (rb.isKinematic) { rb.pendingForce = Vector3.Zero; continue; }
+
+            var v = rb.velocity;
+            if (rb.useGravity) v += Physics.gravity * dt;
+            v += rb.pendingForce * dt;
+            rb.pendingForce = Vector3.Zero;
+            if (rb.drag > 0) v *= 1f / (1f + rb.drag * dt);
+            v = rb.Constrain(v);
+            rb.velocity = v;
+            t.position += v * dt;
+        }
+    }
+
+    /// <summary>Lifts dynamic bodies whose lowest collider (solid ones first, else triggers, else the pivot) is below the ground.</summary>
+    public static void ApplyGround(float groundHeight)
+    {
+        var bodies = PhysicsRegistry.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].bottom = float.PositiveInfinity;
+            bodies[i].hasSolidBottom = false;
+        }
+
+        var colliders = PhysicsRegistry.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var rb = c.body;
+            if (rb is null || !rb.isDynamic || rb.registryIndex < 0) continue;
+            float y = c.shape.min.Y;
+            if (!c.isTrigger)
+            {
+                rb.bottom = rb.hasSolidBottom ? MathF.Min(rb.bottom, y) : y;
+                rb.hasSolidBottom = true;
+            }
+            else if (!rb.hasSolidBottom) rb.bottom = MathF.Min(rb.bottom, y);
+        }
+
+        bool anyLifted = false;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.isDynamic || (rb.constraints & RigidbodyConstraints.FreezePositionY) != 0) continue;
+            float bottom = float.IsPositiveInfinity(rb.bottom) ? rb.transform.position.Y : rb.bottom;
+            float lift = groundHeight - bottom;
+            if (lift <= 0) continue;
+            rb.transform.position += new Vector3(0, lift, 0);
+            if (rb.velocity.Y < 0) rb.velocity = rb.velocity with { Y = 0 };
+            anyLifted = true;
+        }
+
+        if (!anyLifted) return;
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].body is { isDynamic: true }) colliders[i].RefreshShape();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+/// <summary>
+/// Any collider: a shape at the object's transform (moved by <see cref="center"/>, scaled by the lossy scale,
+/// turned by the rotation), solid or a trigger. It takes part in physics and queries while it is enabled and its
+/// object is active.
+/// </summary>
+public abstract class Collider : Component
+{
+    private static int _nextId;
+
+    internal readonly int id = Interlocked.Increment(ref _nextId);
+    internal int registryIndex = -1;
+    internal WorldShape shape;
+    internal Rigidbody? body;   // refreshed at the start of each physics step
+
+    public bool isTrigger;
+
+    /// <summary>Offset of the shape in the object's local space.</summary>
+    public Vector3 center;
+
+    /// <summary>The rigid body on this object or the nearest ancestor that has one.</summary>
+    public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>World-space bounds of the shape as it is now.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            RefreshShape();
+            return Bounds.FromMinMax(shape.min, shape.max);
+        }
+    }
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        RefreshShape();
+        return Geometry.ClosestPoint(point, shape);
+    }
+
+    /// <summary>Casts a ray against this collider alone (enabled or not).</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (!Physics.TryNormalize(ray.direction, out var dir)) return false;
+        RefreshShape();
+        if (!Geometry.Raycast(ray.origin, dir, shape, out float t, out var n) || t > maxDistance) return false;
+        hit = new RaycastHit { collider = this, distance = t, point = ray.origin + dir * t, normal = n };
+        return true;
+    }
+
+    internal void RefreshShape() => shape = BuildShape(transform.TransformPoint(center), transform.rotation, transform.lossyScale);
+
+    /// <summary>The world shape for a world centre, rotation and scale.</summary>
+    internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
+
+    protected internal override void OnEnable() => PhysicsRegistry.Add(this);
+    protected internal override void OnDisable() => PhysicsRegistry.Remove(this);
+    protected internal override void OnDestroy() => PhysicsRegistry.Remove(this);
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Cradle.Engine;
+
+/// <summary>
+/// Finds overlapping collider pairs each physics step, pushes dynamic bodies out of solids, and sends the contact
+/// callbacks. Pairs are keyed by the two collider ids, so steady contact allocates nothing.
+/// <para>Trigger rule: a pair raises trigger callbacks when at least one side is a trigger and at least one side has a
+/// rigid body (kinematic counts), unless <see cref="Physics.triggersNeedRigidbody"/> is off. Two solids collide when
+/// at least one has a non-kinematic body. Colliders on one object or one body never pair.</para>
+/// <para>Callbacks go to every component of both colliders' objects (and of the body's object when the body sits on
+/// an ancestor), enabled or not, as long as the object is active. Enter comes on the first step of overlap, stay on
+/// each later step, exit on the first step they no longer overlap, or on the next step after either side is
+/// disabled or destroyed.</para>
+/// </summary>
+internal static class ContactTracker
+{
+    private enum Kind { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter }
+
+    private struct ContactEvent
+    {
+        public Kind kind;
+        public Collider a, b;
+        public Vector3 normal;          // direction a was pushed out of b
+        public Vector3 relativeVelocity; // b's velocity relative to a
+    }
+
+    private struct Pair
+    {
+        public Collider a, b;
+        public int stamp;
+    }
+
+    private static readonly Dictionary<long, Pair> Triggers = new(256);
+    private static readonly Dictionary<long, Pair> Solids = new(256);
+    private static readonly List<ContactEvent> Events = new(256);
+    private static readonly List<ContactEvent> PendingExits = new(32);
+    private static readonly List<long> Stale = new(32);
+    private static readonly Collision ForA = new(), ForB = new();
+    private static int _stamp;
+
+    private static long Key(Collider a, Collider b) =>
+        a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+
+    public static void Reset()
+    {
+        Triggers.Clear(); Solids.Clear(); Events.Clear(); PendingExits.Clear(); Stale.Clear();
+        ForA.collider = ForB.collider = null!;
+    }
+
+    /// <summary>Ends the collider's contacts: trigger exits are sent on the next step.</summary>
+    public static void OnColliderRemoved(Collider c)
+    {
+        foreach (var kv in Triggers)
+            if (kv.Value.a == c || kv.Value.b == c) Stale.Add(kv.Key);
+        foreach (long key in Stale)
+        {
+            var p = Triggers[key];
+            PendingExits.Add(new ContactEvent { kind = Kind.TriggerExit, a = p.a, b = p.b });
+            Triggers.Remove(key);
+        }
+        Stale.Clear();
+
+        foreach (var kv in Solids)
+            if (kv.Value.a == c || kv.Value.b == c) Stale.Add(kv.Key);
+        foreach (long key in Stale) Solids.Remove(key);
+        Stale.Clear();
+    }
+
+    public static void Detect()
+    {
+        _stamp++;
+        Events.AddRange(PendingExits);
+        PendingExits.Clear();
+
+        var list = PhysicsRegistry.Colliders;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var a = list[i];
+            for (int j = i + 1; j < n; j++)
+            {
+                var b = list[j];
+                if (!ShouldPair(a, b, out bool trigger)) continue;
+                if (!a.shape.BoundsOverlap(b.shape)) continue;
+                if (!Geometry.Overlap(a.shape, b.shape, out var normal, out float depth)) continue;
+
+                long key = Key(a, b);
+                if (trigger)
+                {
+                    ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Triggers, key, out bool existed);
+                    pair.stamp = _stamp;
+                    if (!existed) { pair.a = a; pair.b = b; }
+                    Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
+                }
+                else
+                {
+                    var rel = Velocity(b) - Velocity(a);
+                    PushApart(a, b, normal, depth);
+                    ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Solids, key, out bool existed);
+                    pair.stamp = _stamp;
+                    if (!existed)
+                    {
+                        pair.a = a; pair.b = b;
+                        Events.Add(new ContactEvent { kind = Kind.CollisionEnter, a = a, b = b, normal = normal, relativeVelocity = rel });
+                    }
+                }
+            }
+        }
+
+        foreach (var kv in Triggers)
+            if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
+        foreach (long key in Stale)
+        {
+            var p = Triggers[key];
+            Events.Add(new ContactEvent { kind = Kind.TriggerExit, a = p.a, b = p.b });
+            Triggers.Remove(key);
+        }
+        Stale.Clear();
+
+        foreach (var kv in Solids)
+            if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
+        foreach (long key in Stale) Solids.Remove(key);
+        Stale.Clear();
+    }
+
+    private static bool ShouldPair(Collider a, Collider b, out bool trigger)
+    {
+        trigger = a.isTrigger || b.isTrigger;
+        if (a.gameObject == b.gameObject) return false;
+        if (a.body is not null && a.body == b.body) return false;
+        if (trigger) return !Physics.triggersNeedRigidbody || a.body is not null || b.body is not null;
+        return IsDynamic(a) || IsDynamic(b);
+    }
+
+    private static bool IsDynamic(Collider c) => c.body is { isDynamic: true };
+
+    private static Vector3 Velocity(Collider c) => c.body is { isDynamic: true } rb ? rb.velocity : Vector3.Zero;
+
+    private static void PushApart(Collider a, Collider b, Vector3 normal, float depth)
+    {
+        bool da = IsDynamic(a), db = IsDynamic(b);
+        float share = da && db ? 0.5f : 1f;
+        if (da) Push(a, normal, depth * share);
+        if (db) Push(b, -normal, depth * share);
+    }
+
+    private static void Push(Collider c, Vector3 normal, float distance)
+    {
+        var rb = c.body!;
+        rb.transform.position += rb.Constrain(normal * distance);
+        float vn = Vector3.Dot(rb.velocity, normal);
+        if (vn < 0) rb.velocity -= normal * vn;
+        c.RefreshShape();
+    }
+
+    public static void Dispatch()
+    {
+        // Callbacks may disable or destroy colliders; their exits are queued for the next step, not sent here.
+        for (int i = 0; i < Events.Count; i++)
+        {
+            var e = Events[i];
+            if (e.kind == Kind.CollisionEnter)
+            {
+                ForA.collider = e.b; ForA.normal = e.normal; ForA.relativeVelocity = e.relativeVelocity;
+                ForB.collider = e.a; ForB.normal = -e.normal; ForB.relativeVelocity = -e.relativeVelocity;
+            }
+            Send(e.kind, e.a, e.b, ForA);
+            Send(e.kind, e.b, e.a, ForB);
+        }
+        Events.Clear();
+    }
+
+    private static void Send(Kind kind, Collider receiver, Collider other, Collision collision)
+    {
+        var go = receiver.gameObject;
+        SendTo(go, kind, other, collision);
+        var rb = receiver.body;
+        if (rb is not null && rb.gameObject != go) SendTo(rb.gameObject, kind, other, collision);
+    }
+
+    private static void SendTo(GameObject go, Kind kind, Collider other, Collision collision)
+    {
+        if (!go.activeInHierarchy) return;
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            var c = comps[k];
+            if (c.IsDestroyed || !c.awakeCalled) continue;
+            switch (kind)
+            {
+                case Kind.TriggerEnter: c.OnTriggerEnter(other); break;
+                case Kind.TriggerStay: c.OnTriggerStay(other); break;
+                case Kind.TriggerExit: c.OnTriggerExit(other); break;
+                case Kind.CollisionEnter: c.OnCollisionEnter(collision); break;
+            }
+        }
+    }
+}

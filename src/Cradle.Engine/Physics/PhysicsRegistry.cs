@@ -1,0 +1,51 @@
+namespace Cradle.Engine;
+
+/// <summary>The colliders and bodies taking part in physics: enabled, on active objects. Removal is O(1) (swap).</summary>
+internal static class PhysicsRegistry
+{
+    public static readonly List<Collider> Colliders = new(256);
+    public static readonly List<Rigidbody> Bodies = new(64);
+
+    public static void Add(Collider c)
+    {
+        if (c.registryIndex >= 0) return;
+        c.registryIndex = Colliders.Count;
+        Colliders.Add(c);
+    }
+
+    public static void Remove(Collider c)
+    {
+        if (c.registryIndex < 0) return;
+        int i = c.registryIndex, last = Colliders.Count - 1;
+        Colliders[i] = Colliders[last];
+        Colliders[i].registryIndex = i;
+        Colliders.RemoveAt(last);
+        c.registryIndex = -1;
+        ContactTracker.OnColliderRemoved(c);
+    }
+
+    public static void Add(Rigidbody b)
+    {
+        if (b.registryIndex >= 0) return;
+        b.registryIndex = Bodies.Count;
+        Bodies.Add(b);
+    }
+
+    public static void Remove(Rigidbody b)
+    {
+        if (b.registryIndex < 0) return;
+        int i = b.registryIndex, last = Bodies.Count - 1;
+        Bodies[i] = Bodies[last];
+        Bodies[i].registryIndex = i;
+        Bodies.RemoveAt(last);
+        b.registryIndex = -1;
+    }
+
+    public static void Clear()
+    {
+        foreach (var c in Colliders) c.registryIndex = -1;
+        foreach (var b in Bodies) b.registryIndex = -1;
+        Colliders.Clear();
+        Bodies.Clear();
+    }
+}

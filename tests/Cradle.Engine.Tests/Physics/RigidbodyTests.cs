@@ -1,0 +1,102 @@
+using System.Numerics;
+using Cradle.Engine;
+using static Cradle.Engine.Tests.Physics.PhysicsScene;
+
+namespace Cradle.Engine.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Fact]
+    public void FallsUnderGravityAndRestsOnTheGround()
+    {
+        Reset();
+        var ball = Add<SphereCollider>("ball", new Vector3(0, 0.5f + 4.905f, 0));
+        var rb = Body(ball);
+
+        Frames(50); // one second of free fall: ~4.9 units, then rest
+        Frames(50);
+
+        Assert.Equal(0.5f, ball.transform.position.Y, 3);
+        Assert.Equal(0f, rb.velocity.Y, 3);
+    }
+
+    [Fact]
+    public void KinematicAndGravityFreeBodiesStayPut()
+    {
+        Reset();
+        var kin = Body(Add<SphereCollider>("kinematic", new Vector3(0, 3, 0)), kinematic: true);
+        var floating = Body(Add<SphereCollider>("floating", new Vector3(5, 3, 0)), gravity: false);
+        Frames(20);
+
+        Assert.Equal(3f, kin.position.Y);
+        Assert.Equal(3f, floating.position.Y);
+    }
+
+    [Fact]
+    public void VelocityForcesDragAndConstraintsMoveTheBody()
+    {
+        Reset();
+        var rb = Body(Add<SphereCollider>("puck", new Vector3(0, 0.5f, 0)), gravity: false);
+        rb.velocity = new Vector3(1, 0, 0);
+        rb.AddForce(new Vector3(0, 0, 2), ForceMode.VelocityChange);
+        rb.constraints = RigidbodyConstraints.FreezePositionZ;
+        Frames(50);
+        Assert.Equal(new Vector3(1, 0.5f, 0), rb.position, new Vec3Comparer(1e-3f));
+
+        rb.drag = 1000f;
+        Frames(5);
+        Assert.True(rb.velocity.Length() < 1e-3f);
+    }
+
+    [Fact]
+    public void MovePositionTakesEffectOnTheNextStep()
+    {
+        Reset();
+        var rb = Body(Add<BoxCollider>("player", Vector3.Zero), kinematic: true);
+        rb.MovePosition(new Vector3(2, 0, 1));
+        Assert.Equal(Vector3.Zero, rb.position);
+        Frames(1);
+        Assert.Equal(new Vector3(2, 0, 1), rb.position);
+    }
+
+    [Fact]
+    public void DynamicBodyLandsOnASolidAndHearsCollisionEnterOnce()
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        var table = Add<BoxCollider>("table", new Vector3(0, 0.5f, 0));
+        table.gameObject.AddComponent<ContactLog>();
+        var coin = Add<SphereCollider>("coin", new Vector3(0, 2f, 0), c => c.radius = 0.25f);
+        coin.gameObject.AddComponent<ContactLog>();
+        Body(coin);
+
+        Frames(100);
+
+        Assert.Equal(1.25f, coin.transform.position.Y, 2);
+        Assert.Equal(["table: hit coin", "coin: hit table"], ContactLog.Lines);
+    }
+
+    [Fact]
+    public void KinematicBodyPushesADynamicOneAside()
+    {
+        Reset();
+        var pusher = Body(Add<BoxCollider>("pusher", new Vector3(-1.2f, 0.5f, 0)), kinematic: true);
+        var crate = Add<BoxCollider>("crate", new Vector3(0, 0.5f, 0));
+        Body(crate);
+
+        for (int i = 0; i < 10; i++)
+        {
+            pusher.MovePosition(pusher.position + new Vector3(0.1f, 0, 0));
+            Frames(1);
+        }
+
+        // The pusher's right face ends at x = 0.3; the crate has been moved to sit just beyond it.
+        Assert.True(crate.transform.position.X >= 0.8f - 1e-3f, $"crate at {crate.transform.position}");
+    }
+}
+
+internal sealed class Vec3Comparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+    public int GetHashCode(Vector3 v) => 0;
+}
