@@ -89,7 +89,8 @@ public sealed class Sequence : Tween
             bool wasForward = loopType != LoopType.Yoyo || (_lastLoop & 1) == 0;
             Pass(_lastTime, wasForward ? duration : 0);
             if (!active) return;
-            if (loopType == LoopType.Yoyo) _lastTime = wasForward ? duration : 0;
+            // A forward loop begins before time 0, so that callbacks placed at 0 run again.
+            if (loopType == LoopType.Yoyo) _lastTime = wasForward ? duration : -1;
             else Rewind();
         }
         _lastLoop = loop;

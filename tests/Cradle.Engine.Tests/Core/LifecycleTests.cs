@@ -17,6 +17,21 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Object_created_during_an_update_wakes_at_once_and_starts_before_its_first_update_next_frame()
+    {
+        var a = AddProbe(new GameObject("a"));
+        host.Step();
+        a.onUpdate = () => { if (World.Find("b") is null) AddProbe(new GameObject("b")); };
+        Log.Clear();
+
+        host.Step(2);
+
+        Assert.Equal(
+            ["a.Update", "b.Awake", "b.OnEnable", "a.LateUpdate", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"],
+            Steps("FixedUpdate"));
+    }
+
+    [Fact]
     public void Inactive_object_gets_no_creation_step_until_activated_and_only_once()
     {
         var go = new GameObject("a", active: false);
