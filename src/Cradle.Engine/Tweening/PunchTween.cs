@@ -47,10 +47,6 @@ internal sealed class PunchTween : Tween
         _segmentEnds[n - 1] = duration;
     }
 
-    /// <summary>Segment end times (seconds from the start), for inspection.</summary>
-    internal IReadOnlyList<float> SegmentEnds => _segmentEnds;
-    internal IReadOnlyList<Vector3> Offsets => _offsets;
-
     private static Vector3 ClampLength(Vector3 v, float max)
     {
         float len = v.Length();

@@ -81,4 +81,18 @@ public sealed class PathTweenTests : TweenTest
         Near(new Vector3(4, 3, 0), t.localPosition);
         Near(new Vector3(14, 3, 0), t.position);
     }
+
+    [Fact]
+    public void Jump_hops_above_the_straight_line_and_lands_on_the_end()
+    {
+        var t = NewTransform();
+        t.DOJump(new Vector3(4, 0, 0), power: 1f, jumps: 2, duration: 1f).SetEase(Ease.Linear);
+
+        Play(0.25f); // top of the first hop
+        Near(new Vector3(1, 1, 0), t.position);
+        Play(0.25f); // between hops
+        Near(new Vector3(2, 0, 0), t.position);
+        Play(0.5f);
+        Near(new Vector3(4, 0, 0), t.position);
+    }
 }
