@@ -18,7 +18,14 @@ public static class Time
         set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
-    public static float deltaTime { get; private set; }
+    private static float _deltaTime;
+
+    /// <summary>Scaled frame delta; inside fixed steps it reads the fixed step.</summary>
+    public static float deltaTime
+    {
+        get => inFixedTimeStep ? fixedDeltaTime : _deltaTime;
+        private set => _deltaTime = value;
+    }
     public static float unscaledDeltaTime { get; private set; }
     public static float time { get; private set; }
     public static float unscaledTime { get; private set; }
@@ -44,11 +51,11 @@ public static class Time
         unscaledDeltaTime = realDelta;
         deltaTime = realDelta * _timeScale;
         unscaledTimeAsDouble += realDelta;
-        timeAsDouble += deltaTime;
+        timeAsDouble += _deltaTime;
         unscaledTime = (float)unscaledTimeAsDouble;
         time = (float)timeAsDouble;
         frameCount++;
-        _fixedAccumulator += deltaTime;
+        _fixedAccumulator += _deltaTime;
     }
 
     /// <summary>How many fixed steps this frame owes (none while the time scale is 0).</summary>

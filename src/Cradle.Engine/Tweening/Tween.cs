@@ -1,0 +1,154 @@
+namespace Cradle.Engine;
+
+/// <summary>
+/// A running interpolation, advanced once a frame by <see cref="Tweens"/>. Set it up with the fluent calls of
+/// <see cref="TweenSettings"/> right after creating it: it reads its start value on its first update after its
+/// delay, not when it is created. A tween whose target is a destroyed engine object is dropped on its next update,
+/// without callbacks.
+/// </summary>
+public abstract class Tween
+{
+    public object? target { get; internal set; }
+    public Ease ease { get; internal set; } = Ease.OutQuad;
+    /// <summary>Seconds per loop. While speed-based it holds the speed until the tween starts, then the seconds.</summary>
+    public float duration { get; internal set; }
+    public float delay { get; internal set; }
+    public bool isRealTime { get; internal set; }
+    public bool isSpeedBased { get; internal set; }
+    public bool isRelative { get; internal set; }
+    /// <summary>Number of loops; -1 loops for ever.</summary>
+    public int loops { get; internal set; } = 1;
+    public LoopType loopType { get; internal set; }
+
+    internal Action? onComplete;
+    internal Action? onUpdate;
+    internal Action? onKill;
+
+    internal bool active = true;
+    internal bool started;
+    /// <summary>The sequence that plays this tween; such a tween is not run (or killed) on its own.</summary>
+    internal Sequence? parent;
+    private float _position;
+
+    private protected Tween(float duration)
+    {
+        this.duration = duration;
+        Tweens.Add(this);
+    }
+
+    /// <summary>False once the tween has completed or been killed.</summary>
+    public bool IsActive() => active;
+
+    /// <summary>Seconds played so far in the tween's own time base, its delay included.</summary>
+    public float elapsed => _position;
+
+    /// <summary>Stops where it is (running its kill callback); with <paramref name="complete"/> it completes instead.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!active || parent is not null) return;
+        if (complete) { Complete(); return; }
+        active = false;
+        OnEnded();
+        onKill?.Invoke();
+    }
+
+    /// <summary>
+    /// Jumps to the end value and runs the completion, then the kill callback. A tween that loops for ever ends
+    /// at the end of its current loop.
+    /// </summary>
+    public void Complete()
+    {
+        if (!active || parent is not null) return;
+        if (IsTargetGone) { Drop(); return; }
+        Startup();
+        float end = FullDuration;
+        if (float.IsPositiveInfinity(end)) end = delay + duration * (LoopAt(_position - delay) + 1);
+        _position = end;
+        Render(end);
+        if (active) Finish();
+    }
+
+    // Subclass hooks -----------------------------------------------------------------------------------------
+
+    /// <summary>Reads the start values; runs once, on the first update after the delay (or on completion).</summary>
+    private protected abstract void OnStart();
+
+    /// <summary>Shows the state <paramref name="time"/> seconds into loop <paramref name="loop"/> (a yoyo's way back is already mirrored).</summary>
+    private protected abstract void Apply(float time, int loop);
+
+    /// <summary>Called once when the tween stops for whatever reason.</summary>
+    private protected virtual void OnEnded() { }
+
+    /// <summary>Turns the speed held in <see cref="duration"/> into seconds for the given distance.</summary>
+    private protected void ResolveSpeed(float distance)
+    {
+        if (!isSpeedBased) return;
+        float speed = duration;
+        duration = speed > 0 ? distance / speed : 0;
+        isSpeedBased = false;
+    }
+
+    // Playback -------------------------------------------------------------------------------------------------
+
+    internal bool IsTargetGone => target is EngineObject o && o.IsDestroyed;
+
+    /// <summary>Delay plus every loop; infinite for endless loops.</summary>
+    internal float FullDuration =>
+        duration <= 0 ? delay : loops < 0 ? float.PositiveInfinity : delay + duration * Math.Max(loops, 1);
+
+    internal void Startup()
+    {
+        if (started) return;
+        started = true;
+        OnStart();
+    }
+
+    /// <summary>One frame of a tween run by the runner.</summary>
+    internal void Tick(float dt)
+    {
+        if (IsTargetGone) { Drop(); return; }
+        _position += dt;
+        Render(_position);
+        if (!active || !started) return;
+        onUpdate?.Invoke();
+        if (active && _position >= FullDuration) Finish();
+    }
+
+    /// <summary>Shows the state at <paramref name="position"/> seconds from the beginning (delay included).</summary>
+    internal void Render(float position)
+    {
+        if (position < delay)
+        {
+            if (started) Apply(0, 0);
+            return;
+        }
+        Startup();
+        if (duration <= 0) { Apply(0, 0); return; }
+        float t = position - delay;
+        int loop = LoopAt(t);
+        float lt;
+        if (loops > 0 && loop >= loops) { loop = loops - 1; lt = duration; }
+        else lt = Math.Clamp(t - loop * duration, 0, duration);
+        if (loopType == LoopType.Yoyo && (loop & 1) == 1) lt = duration - lt;
+        Apply(lt, loop);
+    }
+
+    // The end of a loop belongs to that loop, so the last frame shows the end value.
+    private int LoopAt(float t) => t <= 0 || duration <= 0 ? 0 : Math.Max(0, (int)MathF.Ceiling(t / duration) - 1);
+
+    internal void Finish()
+    {
+        active = false;
+        OnEnded();
+        onComplete?.Invoke();
+        onKill?.Invoke();
+    }
+
+    /// <summary>Stops without callbacks (destroyed target, reset, failure).</summary>
+    internal void Drop()
+    {
+        if (!active) return;
+        active = false;
+        OnEnded();
+    }
+}

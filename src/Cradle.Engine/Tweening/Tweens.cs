@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+/// <summary>
+/// The tween runner: advances every tween once a frame (game or real time), and creates the generic tweens.
+/// Callbacks may start or kill tweens while it runs; tweens started then get their first update next frame.
+/// </summary>
+public static class Tweens
+{
+    private static readonly List<Tween> Running = new();
+
+    internal static void Add(Tween tween) => Running.Add(tween);
+
+    /// <summary>Tweens playing on their own (a sequence counts once, its tweens not at all).</summary>
+    public static int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in Running)
+                if (IsRunnable(t)) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Advances every tween; called once a frame by the loop.</summary>
+    public static void Update(float deltaTime, float unscaledDeltaTime)
+    {
+        int n = Running.Count;
+        for (int i = 0; i < n && i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (!IsRunnable(t)) continue;
+            try
+            {
+                t.Tick(t.isRealTime ? unscaledDeltaTime : deltaTime);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"Tween on '{t.target}' failed: {e}");
+                t.Drop();
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Forgets every tween without running callbacks (a new run).</summary>
+    public static void Reset()
+    {
+        foreach (var t in Running) t.active = false;
+        Running.Clear();
+    }
+
+    /// <summary>Kills every tween of the target; with <paramref name="complete"/> they complete instead.</summary>
+    public static int Kill(object target, bool complete = false)
+    {
+        int killed = 0;
+        int n = Running.Count; // tweens started by the callbacks are left alone
+        for (int i = 0; i < n && i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (!IsRunnable(t) || !ReferenceEquals(t.target, target)) continue;
+            t.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    /// <summary>Completes every tween of the target: each jumps to its end and runs its completion.</summary>
+    public static int Complete(object target) => Kill(target, complete: true);
+
+    public static bool IsTweening(object target)
+    {
+        foreach (var t in Running)
+            if (IsRunnable(t) && ReferenceEquals(t.target, target)) return true;
+        return false;
+    }
+
+    /// <summary>Kills every tween (without completing them).</summary>
+    public static void KillAll()
+    {
+        int n = Running.Count;
+        for (int i = 0; i < n && i < Running.Count; i++)
+            if (IsRunnable(Running[i])) Running[i].Kill();
+    }
+
+    private static bool IsRunnable(Tween t) => t.active && t.parent is null;
+
+    private static void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (IsRunnable(t)) Running[w++] = t;
+        }
+        if (w < Running.Count) Running.RemoveRange(w, Running.Count - w);
+    }
+
+    // Creation -------------------------------------------------------------------------------------------------
+
+    public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        new DelegateTween<float>(FloatMath.Instance, getter, setter, end, duration);
+
+    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        new DelegateTween<Vector2>(Vector2Math.Instance, getter, setter, end, duration);
+
+    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        new DelegateTween<Vector3>(Vector3Math.Instance, getter, setter, end, duration);
+
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        new DelegateTween<Color>(ColorMath.Instance, getter, setter, end, duration);
+
+    // Bound to an object, which becomes the target. With static lambdas, e.g.
+    // Tweens.To(image, static i => i.fillAmount, static (i, v) => i.fillAmount = v, 1f, 0.3f),
+    // nothing is captured and the tween is the only allocation.
+
+    public static ValueTween<float> To<TObject>(TObject obj, Func<TObject, float> getter, Action<TObject, float> setter, float end, float duration)
+        where TObject : class =>
+        new BoundTween<TObject, float>(FloatMath.Instance, obj, getter, setter, end, duration);
+
+    public static ValueTween<Vector2> To<TObject>(TObject obj, Func<TObject, Vector2> getter, Action<TObject, Vector2> setter, Vector2 end, float duration)
+        where TObject : class =>
+        new BoundTween<TObject, Vector2>(Vector2Math.Instance, obj, getter, setter, end, duration);
+
+    public static ValueTween<Vector3> To<TObject>(TObject obj, Func<TObject, Vector3> getter, Action<TObject, Vector3> setter, Vector3 end, float duration)
+        where TObject : class =>
+        new BoundTween<TObject, Vector3>(Vector3Math.Instance, obj, getter, setter, end, duration);
+
+    public static ValueTween<Color> To<TObject>(TObject obj, Func<TObject, Color> getter, Action<TObject, Color> setter, Color end, float duration)
+        where TObject : class =>
+        new BoundTween<TObject, Color>(ColorMath.Instance, obj, getter, setter, end, duration);
+
+    /// <summary>An empty timeline to append tweens, intervals and callbacks to.</summary>
+    public static Sequence Sequence() => new();
+
+    /// <summary>Runs <paramref name="callback"/> after <paramref name="seconds"/> (game time unless set to real time).</summary>
+    public static Tween DelayedCall(float seconds, Action callback) => new IntervalTween(seconds).OnComplete(callback);
+}

@@ -1,0 +1,82 @@
+namespace Cradle.Engine;
+
+/// <summary>A tween of one value (number, vector, colour) from the value it finds at start to an end value.</summary>
+public abstract class ValueTween<T> : Tween where T : struct
+{
+    private readonly ITweenMath<T> _math;
+    private readonly T _endSetting;
+    private T _change;
+
+    /// <summary>The value read at start (default until the tween has started).</summary>
+    public T startValue { get; private set; }
+    /// <summary>The value it ends on (the end given, or start + end when relative, once started).</summary>
+    public T endValue { get; private set; }
+
+    private protected ValueTween(ITweenMath<T> math, T end, float duration) : base(duration)
+    {
+        _math = math;
+        _endSetting = end;
+        endValue = end;
+    }
+
+    private protected abstract T Read();
+    private protected abstract void Write(T value);
+
+    /// <summary>The change from start to end; rotations override it to go the shortest way.</summary>
+    private protected virtual T ChangeBetween(T start, T end) => _math.Sub(end, start);
+
+    private protected override void OnStart()
+    {
+        startValue = Read();
+        endValue = isRelative ? _math.Add(startValue, _endSetting) : _endSetting;
+        _change = isRelative ? _endSetting : ChangeBetween(startValue, endValue);
+        ResolveSpeed(_math.Length(_change));
+    }
+
+    private protected override void Apply(float time, int loop)
+    {
+        float e = Eases.Evaluate(ease, duration > 0 ? time / duration : 1);
+        if (loopType == LoopType.Incremental) e += loop;
+        else if (e >= 1) { Write(_math.Add(startValue, _change)); return; }
+        Write(_math.Add(startValue, _math.Scale(_change, e)));
+    }
+}
+
+/// <summary>A value tween over a getter and a setter (usually lambdas).</summary>
+internal sealed class DelegateTween<T> : ValueTween<T> where T : struct
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+
+    public DelegateTween(ITweenMath<T> math, Func<T> getter, Action<T> setter, T end, float duration) : base(math, end, duration)
+    {
+        _getter = getter;
+        _setter = setter;
+    }
+
+    private protected override T Read() => _getter();
+    private protected override void Write(T value) => _setter(value);
+}
+
+/// <summary>
+/// A value tween over accessors that take their object as an argument: with static lambdas nothing is captured,
+/// so creating one allocates only the tween. The object becomes the tween's target.
+/// </summary>
+internal sealed class BoundTween<TObject, T> : ValueTween<T> where TObject : class where T : struct
+{
+    private readonly TObject _object;
+    private readonly Func<TObject, T> _getter;
+    private readonly Action<TObject, T> _setter;
+
+    public BoundTween(ITweenMath<T> math, TObject obj, Func<TObject, T> getter, Action<TObject, T> setter, T end, float duration)
+        : base(math, end, duration)
+    {
+        _object = obj;
+        _getter = getter;
+        _setter = setter;
+        target = obj;
+    }
+
+    private protected override T Read() => _getter(_object);
+    private protected override void Write(T value) => _setter(_object, value);
+}
