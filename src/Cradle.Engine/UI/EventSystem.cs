@@ -76,7 +76,8 @@ public static partial class EventSystem
             var go = t.gameObject;
             var b = go.GetComponent<Button>();
             if (b is not null && b.enabled) return b;
-            if (go.GetComponent<Canvas>() is not null && UiLayout.IsRootCanvas(go.GetComponent<Canvas>()!)) return null;
+            var canvas = go.GetComponent<Canvas>();
+            if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return null;
         }
         return null;
     }
