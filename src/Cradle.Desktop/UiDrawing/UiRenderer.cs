@@ -1,14 +1,28 @@
+using Cradle.Engine;
+
 namespace Cradle.Desktop;
 
-/// <summary>Draws every interface canvas over the 3D scene. CONTRACT: the window calls these three.</summary>
+/// <summary>Draws every interface canvas over the 3D scene. The window calls these three.</summary>
 public static class UiRenderer
 {
-    /// <summary>After the window exists: fonts and icon textures.</summary>
-    public static void Load() { }
+    /// <summary>After the window exists: the font.</summary>
+    public static void Load() => UiFont.Load();
 
     /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing.</summary>
-    public static void Draw() { }
+    public static void Draw()
+    {
+        var items = UiDrawList.Build();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            switch (item.graphic)
+            {
+                case Cradle.Engine.Image image: ImagePainter.Draw(image, item); break;
+                case Text text: TextPainter.Draw(text, item); break;
+            }
+        }
+    }
 
     /// <summary>Before the window closes.</summary>
-    public static void Unload() { }
+    public static void Unload() => UiFont.Unload();
 }

@@ -1,19 +1,21 @@
 namespace Cradle.Engine;
 
-// CONTRACT (filled in by the interface module).
-
-/// <summary>The interface's event system: routes presses to buttons, answers "is the pointer over the interface".</summary>
+/// <summary>
+/// The interface's event system: routes a press to the top-most element under the pointer and clicks a button
+/// when the press is released over it; answers "is the pointer over an interface element".
+/// </summary>
 public static partial class EventSystem
 {
-}
-
-public static partial class EventSystem
-{
+    /// <summary>Once a frame, before the updates: the pointer's press and release this frame.</summary>
     internal static void Process() { ProcessCore(); }
     static partial void ProcessCore();
+
     public static void Reset() { ResetCore(); }
     static partial void ResetCore();
 
     /// <summary>Whether the pointer is over an interface element that takes pointer input.</summary>
-    public static bool IsPointerOverGameObject() => false;
+    public static bool IsPointerOverGameObject() => Raycast(Input.mousePosition) is not null;
+
+    /// <summary>The same for one touch; the desktop's only pointer is the mouse, whatever the finger.</summary>
+    public static bool IsPointerOverGameObject(int pointerId) => IsPointerOverGameObject();
 }

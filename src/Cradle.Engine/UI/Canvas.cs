@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+/// <summary>
+/// The root of a tree of interface elements. A screen canvas covers the window and scales its reference
+/// resolution to it (by the smaller of the two ratios, so a portrait layout stays whole in any window). A world
+/// canvas follows its 3D transform through the camera: its canvas units are world units times the transform's
+/// scale (0.01 makes 100 units one metre), and it is drawn facing the screen, so its text never mirrors.
+/// </summary>
+public sealed class Canvas : Component
+{
+    internal static readonly List<Canvas> Active = new();
+    private static int _nextRegistration;
+
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Higher draws later (on top) and wins presses. Screen canvases draw over world canvases of equal order.</summary>
+    public int sortingOrder;
+
+    public Vector2 referenceResolution = new(1080, 1920);
+
+    /// <summary>The camera a world canvas is seen through; null means the main camera.</summary>
+    public Camera? worldCamera;
+
+    internal int registration;
+
+    public RectTransform rectTransform => RectTransform.Of(gameObject);
+
+    /// <summary>Screen pixels per canvas unit of a screen canvas (1 for a world canvas, whose scale depends on depth).</summary>
+    public float scaleFactor =>
+        renderMode == RenderMode.WorldSpace ? 1f
+        : MathF.Max(1e-4f, MathF.Min(Screen.width / referenceResolution.X, Screen.height / referenceResolution.Y));
+
+    /// <summary>Size in canvas units: the window over the scale factor, or a world canvas's own rect.</summary>
+    public Vector2 size => renderMode == RenderMode.WorldSpace
+        ? rectTransform.sizeDelta
+        : new Vector2(Screen.width / scaleFactor, Screen.height / scaleFactor);
+
+    /// <summary>The camera that sees a world canvas.</summary>
+    public Camera? eventCamera => worldCamera is not null && !worldCamera.IsDestroyed ? worldCamera : Camera.main;
+
+    protected internal override void Awake() => RectTransform.Of(gameObject);
+
+    protected internal override void OnEnable()
+    {
+        registration = _nextRegistration++;
+        if (!Active.Contains(this)) Active.Add(this);
+    }
+
+    protected internal override void OnDisable() => Active.Remove(this);
+
+    /// <summary>
+    /// Moves an element under this canvas keeping where it is in the world, at unit scale (a panel built beside a
+    /// figure and handed to the world canvas).
+    /// </summary>
+    public void AdoptKeepingWorldPosition(Transform element)
+    {
+        element.SetParent(transform, worldPositionStays: true);
+        element.localScale = Vector3.One;
+        element.localRotation = Quaternion.Identity;
+    }
+
+    internal static void ResetAll()
+    {
+        Active.Clear();
+        _nextRegistration = 0;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+public static partial class EventSystem
+{
+    private static Button? _pressed;
+    private static bool _wasHeld;
+
+    /// <summary>The button the pointer went down on and has not yet been released from.</summary>
+    public static Button? pressedButton => _pressed;
+
+    /// <summary>The top-most graphic under a screen point that catches presses, or null.</summary>
+    public static Graphic? Raycast(Vector2 screenPosition) =>
+        RaycastItem(UiDrawList.Build(), screenPosition, out var item) ? item.graphic : null;
+
+    static partial void ProcessCore()
+    {
+        if (_pressed is not null && _pressed.IsDestroyed) _pressed = null;
+        // Edges from the held state: a host that leaves the pointer untouched between frames repeats no press.
+        bool held = Input.pointerHeld;
+        bool down = held && !_wasHeld, up = !held && _wasHeld;
+        _wasHeld = held;
+        if (!down && !up) return;
+
+        var items = UiDrawList.Build();
+        Button? under = null;
+        if (RaycastItem(items, Input.mousePosition, out var hit) && hit.interactable)
+            under = ButtonAbove(hit.graphic);
+        if (under is not null && !under.IsInteractable()) under = null;
+
+        if (down)
+        {
+            _pressed?.PointerUp();
+            _pressed = under;
+            _pressed?.PointerDown();
+        }
+        else
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed is null) return;
+            pressed.PointerUp();
+            if (pressed == under) pressed.onClick.Invoke();
+        }
+    }
+
+    static partial void ResetCore()
+    {
+        _pressed = null;
+        _wasHeld = false;
+        Canvas.ResetAll();
+        UiDrawList.Clear();
+    }
+
+    private static bool RaycastItem(IReadOnlyList<UiDrawItem> items, Vector2 p, out UiDrawItem hit)
+    {
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.raycastable && item.screenRect.Contains(p))
+            {
+                hit = item;
+                return true;
+            }
+        }
+        hit = default;
+        return false;
+    }
+
+    /// <summary>The nearest enabled button on the hit graphic's object or above it within its canvas.</summary>
+    private static Button? ButtonAbove(Graphic g)
+    {
+        for (var t = g.transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            var b = go.GetComponent<Button>();
+            if (b is not null && b.enabled) return b;
+            var canvas = go.GetComponent<Canvas>();
+            if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return null;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Cradle.Engine;
+
+/// <summary>Where a text block sits inside its rect.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}

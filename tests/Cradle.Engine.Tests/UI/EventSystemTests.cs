@@ -1,0 +1,147 @@
+using System.Numerics;
+using Cradle.Engine;
+
+namespace Cradle.Engine.Tests.UI;
+
+public class EventSystemTests
+{
+    // Canvas centre (540, 960 canvas units) is the screen centre (270, 480 px) on the 540 × 960 window.
+    private static readonly Vector2 Centre = new(270, 480);
+
+    [Fact]
+    public void A_tap_clicks_the_button_once()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (_, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+
+        scene.host.Tap(Centre);
+        scene.host.Step(3);
+        Assert.Equal(1, clicks.count);
+
+        // Holding the pointer over several frames is still one press.
+        scene.host.Press(Centre);
+        scene.host.Step(5);
+        scene.host.Release(Centre);
+        scene.host.Step(3);
+        Assert.Equal(2, clicks.count);
+    }
+
+    [Fact]
+    public void Releasing_away_from_the_button_does_not_click()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (_, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+
+        scene.host.Press(Centre);
+        scene.host.Release(new Vector2(10, 10));
+
+        Assert.Equal(0, clicks.count);
+    }
+
+    [Fact]
+    public void The_top_most_element_wins_by_sibling_order_then_by_sorting_order()
+    {
+        var scene = new UiTestScene();
+        var high = UiTestScene.ScreenCanvas(sortingOrder: 5, name: "Popup");
+        var low = UiTestScene.ScreenCanvas(sortingOrder: 0, name: "Hud");
+        var (_, under) = UiTestScene.ClickableBox(low.transform, Vector2.Zero, new Vector2(300, 300), "Under");
+        var (_, over) = UiTestScene.ClickableBox(low.transform, Vector2.Zero, new Vector2(300, 300), "Over");
+
+        scene.host.Tap(Centre);
+        Assert.Equal((0, 1), (under.count, over.count));
+
+        var (_, popup) = UiTestScene.ClickableBox(high.transform, Vector2.Zero, new Vector2(300, 300), "Popup");
+        scene.host.Tap(Centre);
+        Assert.Equal((0, 1, 1), (under.count, over.count, popup.count));
+        Assert.Equal("Popup", EventSystem.Raycast(Centre)!.gameObject.name);
+    }
+
+    [Fact]
+    public void A_group_that_does_not_block_raycasts_lets_the_press_through()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (_, under) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 300), "Under");
+        var overlay = RectTransform.Create("Overlay", canvas.transform).Stretch();
+        var group = overlay.gameObject.AddComponent<CanvasGroup>();
+        var (_, over) = UiTestScene.ClickableBox(overlay.transform, Vector2.Zero, new Vector2(300, 300), "Over");
+
+        scene.host.Tap(Centre);
+        Assert.Equal((0, 1), (under.count, over.count));
+
+        group.blocksRaycasts = false;
+        scene.host.Tap(Centre);
+        Assert.Equal((1, 1), (under.count, over.count));
+    }
+
+    [Fact]
+    public void A_button_that_cannot_be_pressed_swallows_the_tap_without_clicking()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (_, under) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 300), "Under");
+        var (button, over) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 300), "Over");
+        button.interactable = false;
+
+        scene.host.Tap(Centre);
+        Assert.Equal((0, 0), (under.count, over.count));
+
+        // A non-interactable canvas group above has the same effect; the button becomes pressable again without it.
+        button.interactable = true;
+        var group = button.gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        scene.host.Tap(Centre);
+        Assert.Equal(0, over.count);
+
+        group.interactable = true;
+        scene.host.Tap(Centre);
+        Assert.Equal(1, over.count);
+    }
+
+    [Fact]
+    public void Pointer_over_counts_only_elements_that_catch_presses()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var image = UiTestScene.Box(canvas.transform, Vector2.Zero, new Vector2(200, 200));
+        var label = RectTransform.Create("Label", canvas.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 600), new Vector2(400, 100));
+        label.gameObject.AddComponent<Text>().text = "+1.5K";
+
+        Input.SetPointer(Centre, false);
+        Assert.True(EventSystem.IsPointerOverGameObject());
+
+        Input.SetPointer(new Vector2(270, 180), false); // over the label only
+        Assert.False(EventSystem.IsPointerOverGameObject());
+
+        Input.SetPointer(new Vector2(20, 900), false);
+        Assert.False(EventSystem.IsPointerOverGameObject());
+
+        image.gameObject.SetActive(false);
+        Input.SetPointer(Centre, false);
+        Assert.False(EventSystem.IsPointerOverGameObject());
+        scene.host.Step();
+    }
+
+    [Fact]
+    public void A_press_dips_the_button_and_the_release_brings_it_back()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (button, _) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        scene.host.Step();
+        float full = button.rectTransform.GetScreenRect().width;
+
+        Time.timeScale = 0; // buttons answer while the game is paused
+        scene.host.Press(Centre);
+        Assert.True(button.isPressed);
+        scene.host.Advance(0.5f);
+        Assert.Equal(full * button.pressedScale, button.rectTransform.GetScreenRect().width, 1);
+
+        scene.host.Release(Centre);
+        scene.host.Advance(1f);
+        Assert.Equal(full, button.rectTransform.GetScreenRect().width, 2);
+        Assert.Equal(Vector3.One, button.transform.localScale);
+    }
+}
