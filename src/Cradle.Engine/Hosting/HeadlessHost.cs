@@ -22,11 +22,15 @@ public sealed class HeadlessHost
 
     public void LoadScene(string name) => SceneManager.LoadSceneImmediate(name);
 
-    public void Step() => GameLoop.Step(frameTime);
+    public void Step()
+    {
+        GameLoop.Step(frameTime);
+        Input.ClearEdges();
+    }
 
     public void Step(int frames)
     {
-        for (int i = 0; i < frames; i++) GameLoop.Step(frameTime);
+        for (int i = 0; i < frames; i++) Step();
     }
 
     /// <summary>Steps frames until at least <paramref name="seconds"/> of real time have passed.</summary>

@@ -50,6 +50,14 @@ public static class Input
         KeysHeld[i] = held;
     }
 
+    /// <summary>Clears this frame's press and release edges (a headless host holds the pointer across frames).</summary>
+    public static void ClearEdges()
+    {
+        pointerDown = pointerUp = false;
+        scrollDelta = 0;
+        Array.Clear(KeysDown); Array.Clear(KeysUp);
+    }
+
     public static void Reset()
     {
         Array.Clear(KeysHeld); Array.Clear(KeysDown); Array.Clear(KeysUp);
