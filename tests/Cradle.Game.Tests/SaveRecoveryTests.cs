@@ -10,34 +10,35 @@ public class SaveRecoveryTests
 
     public static TheoryData<string, string> BrokenFiles() => new()
     {
-        { "empty file", "" },
-        { "cut off", ValidText()[..(ValidText().Length / 2)] },
-        { "not JSON", "SaveData v2 \u0001\u0002" },
-        { "array root", "[1,2,3]" },
-        { "NaN literal", "{\"moneyCount\":NaN}" },
-        { "NaN as text", "{\"moneyCount\":\"NaN\"}" },
-        { "Infinity as text", "{\"coinsCount\":\"Infinity\"}" },
-        { "float overflow", "{\"moneyCount\":1e39}" },
-        { "float overflow in a level", "{\"levelsDatas\":[{\"moneyCountOnButton\":-3.5e38}]}" },
-        { "int overflow", "{\"crystalsCount\":2147483648}" },
-        { "fraction in an int", "{\"completedQuests\":1.5}" },
-        { "long overflow", "{\"playTime\":9223372036854775808}" },
-        { "number for a bool", "{\"firstMoneyCollected\":1}" },
-        { "null for an array", "{\"levelsDatas\":null}" },
-        { "object for an array", "{\"metaZonesCurrentCosts\":{}}" },
-        { "string in an int array", "{\"levelsDatas\":[{\"girlsLevels\":[1,\"2\"]}]}" },
-        { "huge list", "{\"metaZonesCurrentCosts\":[" + string.Join(",", Enumerable.Repeat("0", 100_000)) + "]}" },
-        { "level index out of range", "{\"levelNumber\":20}" },
-        { "negative level index", "{\"levelNumber\":-1}" },
-        { "unknown quest type", "{\"currentQuestType\":9}" },
-        { "impossible date", "{\"levelsDatas\":[{\"permissionStartDates\":[{\"year\":2025,\"month\":2,\"day\":30}]}]}" },
-        { "impossible rest date", "{\"metaRestPointsDatas\":[{\"restStartDate\":{\"year\":2000,\"month\":13,\"day\":1}}]}" },
-        { "too deep", new string('[', 200) + new string(']', 200) },
+        { "the file is empty", "" },
+        { "not valid JSON", ValidText()[..(ValidText().Length / 2)] },
+        { "not valid JSON", "SaveData v2 \u0001\u0002" },
+        { "the root: expected an object, found an array", "[1,2,3]" },
+        { "not valid JSON", "{\"moneyCount\":NaN}" },
+        { "moneyCount: expected a number, found a string", "{\"moneyCount\":\"NaN\"}" },
+        { "coinsCount: expected a number, found a string", "{\"coinsCount\":\"Infinity\"}" },
+        { "moneyCount: 1e39 is out of the float range", "{\"moneyCount\":1e39}" },
+        { "levelsDatas[0].moneyCountOnButton: -3.5e38 is out of the float range", "{\"levelsDatas\":[{\"moneyCountOnButton\":-3.5e38}]}" },
+        { "crystalsCount: 2147483648 is not a 32-bit integer", "{\"crystalsCount\":2147483648}" },
+        { "completedQuests: 1.5 is not a 32-bit integer", "{\"completedQuests\":1.5}" },
+        { "playTime: 9223372036854775808 is not a 64-bit integer", "{\"playTime\":9223372036854775808}" },
+        { "firstMoneyCollected: expected true or false, found a number", "{\"firstMoneyCollected\":1}" },
+        { "levelsDatas: expected an array, found null", "{\"levelsDatas\":null}" },
+        { "metaZonesCurrentCosts: expected an array, found an object", "{\"metaZonesCurrentCosts\":{}}" },
+        { "levelsDatas[1].girlsLevels[1]: expected a number, found a string", "{\"levelsDatas\":[{},{\"girlsLevels\":[1,\"2\"]}]}" },
+        { "metaZonesCurrentCosts: 100000 elements, more than 1000", "{\"metaZonesCurrentCosts\":[" + string.Join(",", Enumerable.Repeat("0", 100_000)) + "]}" },
+        { "levelNumber: 20 is not a level index", "{\"levelNumber\":20}" },
+        { "levelNumber: -1 is not a level index", "{\"levelNumber\":-1}" },
+        { "currentQuestType: 9 is not a quest type", "{\"currentQuestType\":9}" },
+        { "levelsDatas[0].permissionStartDates[0]: 2025-02-30 00:00:00 is not a valid date", "{\"levelsDatas\":[{\"permissionStartDates\":[{\"year\":2025,\"month\":2,\"day\":30}]}]}" },
+        { "metaRestPointsDatas[0].restStartDate: 2000-13-01 00:00:00 is not a valid date", "{\"metaRestPointsDatas\":[{\"restStartDate\":{\"year\":2000,\"month\":13,\"day\":1}}]}" },
+        { "metaUpgrades[1]: expected an object, found a number", "{\"metaUpgrades\":[{},3]}" },
+        { "The maximum configured depth", new string('[', 200) + new string(']', 200) },
     };
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void Broken_file_is_kept_aside_and_a_default_record_takes_its_place(string why, string content)
+    public void Broken_file_is_kept_aside_and_a_default_record_takes_its_place(string reason, string content)
     {
         using var t = new GameTestHost();
         File.WriteAllText(t.SavePath, content);
@@ -46,13 +47,14 @@ public class SaveRecoveryTests
 
         Assert.Equal(10, SaveLoad.GameData.crystalsCount);
         Assert.Equal(1, SaveLoad.GameData.levelNumber);
-        Assert.False(File.Exists(t.SavePath), why);
+        Assert.False(File.Exists(t.SavePath));
         var broken = Assert.Single(t.BrokenFiles());
         Assert.Equal("SaveData.json.broken-20250314-092653", Path.GetFileName(broken));
         Assert.Equal(content, File.ReadAllText(broken));
         var lines = Debug.Captured;
         Assert.Equal(2, lines.Count);
         Assert.Contains("SaveData.json.broken-20250314-092653", lines[0]);
+        Assert.Contains(reason, lines[0]);
         Assert.Contains("new record", lines[0]);
         Assert.Equal("<color=green>Game Data loaded</color>", lines[1]);
 

@@ -36,8 +36,10 @@ public static class DataSaveLoadSystem
                 stream.Write(text);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path)) File.Copy(path, path + BackupSuffix, overwrite: true);
-            File.Move(tmp, path, overwrite: true);
+            // Replace renames the new file over the old one and keeps the old one as the backup (on Unix a hard
+            // link, so no copy); with no old file it is a plain rename.
+            if (File.Exists(path)) File.Replace(tmp, path, path + BackupSuffix, ignoreMetadataErrors: true);
+            else File.Move(tmp, path, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -9,11 +9,18 @@ using System.Text.Json;
 /// </summary>
 public static class GameDataWriter
 {
+    // Reused between saves; per thread, because two game copies in one process (tests) may save at once.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _buffer;
+    [ThreadStatic] private static Utf8JsonWriter? _writer;
+
     public static byte[] ToUtf8(GameData data)
     {
-        var buffer = new ArrayBufferWriter<byte>(16 * 1024);
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
-            Write(w, data);
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>(32 * 1024);
+        buffer.ResetWrittenCount();
+        var w = _writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false });
+        w.Reset(buffer);
+        Write(w, data);
+        w.Flush();
         return buffer.WrittenSpan.ToArray();
     }
 
@@ -22,42 +29,42 @@ public static class GameDataWriter
     public static void Write(Utf8JsonWriter w, GameData d)
     {
         w.WriteStartObject();
-        w.WriteNumber("secondsInGame", d.secondsInGame);
-        w.WriteNumber("levelNumber", d.levelNumber);
-        w.WriteNumber("moneyCount", d.moneyCount);
-        w.WriteNumber("coinsCount", d.coinsCount);
-        w.WriteNumber("crystalsCount", d.crystalsCount);
-        w.WriteNumber("playTime", d.playTime);
-        w.WriteBoolean("firstMoneyCollected", d.firstMoneyCollected);
-        w.WriteBoolean("isGirlInMetaRestPoint", d.isGirlInMetaRestPoint);
-        w.WriteStartArray("levelsDatas");
+        w.WriteNumber("secondsInGame"u8, d.secondsInGame);
+        w.WriteNumber("levelNumber"u8, d.levelNumber);
+        w.WriteNumber("moneyCount"u8, d.moneyCount);
+        w.WriteNumber("coinsCount"u8, d.coinsCount);
+        w.WriteNumber("crystalsCount"u8, d.crystalsCount);
+        w.WriteNumber("playTime"u8, d.playTime);
+        w.WriteBoolean("firstMoneyCollected"u8, d.firstMoneyCollected);
+        w.WriteBoolean("isGirlInMetaRestPoint"u8, d.isGirlInMetaRestPoint);
+        w.WriteStartArray("levelsDatas"u8);
         foreach (var level in d.levelsDatas) WriteLevel(w, level);
         w.WriteEndArray();
-        w.WriteBoolean("metaWasOpen", d.metaWasOpen);
-        w.WriteBoolean("metaZoneOpened", d.metaZoneOpened);
-        w.WriteBoolean("metaPointOpened", d.metaPointOpened);
-        w.WriteBoolean("metaCoinsCollected", d.metaCoinsCollected);
-        w.WriteBoolean("metaPointCleared", d.metaPointCleared);
-        w.WriteBoolean("metaZoneUpgraded", d.metaZoneUpgraded);
-        w.WriteBoolean("speedWasActivated", d.speedWasActivated);
-        w.WriteBoolean("autoClickBonusWasActivated", d.autoClickBonusWasActivated);
-        w.WriteNumber("currentQuestType", (int)d.currentQuestType);
-        w.WriteNumber("currentQuestProgress", d.currentQuestProgress);
-        w.WriteNumber("currentQuestTarget", d.currentQuestTarget);
-        w.WriteNumber("completedQuests", d.completedQuests);
-        w.WriteBoolean("upgradesOpened", d.upgradesOpened);
-        w.WriteStartArray("metaZonesCurrentCosts");
+        w.WriteBoolean("metaWasOpen"u8, d.metaWasOpen);
+        w.WriteBoolean("metaZoneOpened"u8, d.metaZoneOpened);
+        w.WriteBoolean("metaPointOpened"u8, d.metaPointOpened);
+        w.WriteBoolean("metaCoinsCollected"u8, d.metaCoinsCollected);
+        w.WriteBoolean("metaPointCleared"u8, d.metaPointCleared);
+        w.WriteBoolean("metaZoneUpgraded"u8, d.metaZoneUpgraded);
+        w.WriteBoolean("speedWasActivated"u8, d.speedWasActivated);
+        w.WriteBoolean("autoClickBonusWasActivated"u8, d.autoClickBonusWasActivated);
+        w.WriteNumber("currentQuestType"u8, (int)d.currentQuestType);
+        w.WriteNumber("currentQuestProgress"u8, d.currentQuestProgress);
+        w.WriteNumber("currentQuestTarget"u8, d.currentQuestTarget);
+        w.WriteNumber("completedQuests"u8, d.completedQuests);
+        w.WriteBoolean("upgradesOpened"u8, d.upgradesOpened);
+        w.WriteStartArray("metaZonesCurrentCosts"u8);
         foreach (var cost in d.metaZonesCurrentCosts) w.WriteNumberValue(cost);
         w.WriteEndArray();
-        w.WriteStartArray("metaRestPointsDatas");
+        w.WriteStartArray("metaRestPointsDatas"u8);
         foreach (var point in d.metaRestPointsDatas) WriteRestPoint(w, point);
         w.WriteEndArray();
-        w.WriteBoolean("isFortuneWheelActivated", d.isFortuneWheelActivated);
-        w.WriteStartArray("metaUpgrades");
+        w.WriteBoolean("isFortuneWheelActivated"u8, d.isFortuneWheelActivated);
+        w.WriteStartArray("metaUpgrades"u8);
         foreach (var zone in d.metaUpgrades)
         {
             w.WriteStartObject();
-            WriteInts(w, "upgradesLevels", zone.upgradesLevels);
+            WriteInts(w, "upgradesLevels"u8, zone.upgradesLevels);
             w.WriteEndObject();
         }
         w.WriteEndArray();
@@ -67,51 +74,51 @@ public static class GameDataWriter
     private static void WriteLevel(Utf8JsonWriter w, GameData.LevelData l)
     {
         w.WriteStartObject();
-        w.WriteNumber("moneyCountOnButton", l.moneyCountOnButton);
-        w.WriteNumber("starsCount", l.starsCount);
-        WriteInts(w, "girlsLevels", l.girlsLevels);
-        WriteInts(w, "girlsPrestige", l.girlsPrestige);
-        WriteBools(w, "girlsPermissionsActivated", l.girlsPermissionsActivated);
-        WriteBools(w, "girlsFirstBabyBorn", l.girlsFirstBabyBorn);
-        w.WriteStartArray("permissionStartDates");
+        w.WriteNumber("moneyCountOnButton"u8, l.moneyCountOnButton);
+        w.WriteNumber("starsCount"u8, l.starsCount);
+        WriteInts(w, "girlsLevels"u8, l.girlsLevels);
+        WriteInts(w, "girlsPrestige"u8, l.girlsPrestige);
+        WriteBools(w, "girlsPermissionsActivated"u8, l.girlsPermissionsActivated);
+        WriteBools(w, "girlsFirstBabyBorn"u8, l.girlsFirstBabyBorn);
+        w.WriteStartArray("permissionStartDates"u8);
         foreach (var date in l.permissionStartDates) WriteDate(w, date);
         w.WriteEndArray();
-        WriteInts(w, "upgradesLevels", l.upgradesLevels);
-        w.WriteBoolean("nextLevelOpened", l.nextLevelOpened);
+        WriteInts(w, "upgradesLevels"u8, l.upgradesLevels);
+        w.WriteBoolean("nextLevelOpened"u8, l.nextLevelOpened);
         w.WriteEndObject();
     }
 
     private static void WriteRestPoint(Utf8JsonWriter w, GameData.MetaRestPointData p)
     {
         w.WriteStartObject();
-        w.WritePropertyName("restStartDate");
+        w.WritePropertyName("restStartDate"u8);
         WriteDate(w, p.restStartDate);
-        w.WriteNumber("girlIndexForRest", p.girlIndexForRest);
-        w.WriteBoolean("isDirty", p.isDirty);
-        w.WriteNumber("coinsCount", p.coinsCount);
+        w.WriteNumber("girlIndexForRest"u8, p.girlIndexForRest);
+        w.WriteBoolean("isDirty"u8, p.isDirty);
+        w.WriteNumber("coinsCount"u8, p.coinsCount);
         w.WriteEndObject();
     }
 
     private static void WriteDate(Utf8JsonWriter w, GameData.PermissionDateData d)
     {
         w.WriteStartObject();
-        w.WriteNumber("year", d.year);
-        w.WriteNumber("month", d.month);
-        w.WriteNumber("day", d.day);
-        w.WriteNumber("hour", d.hour);
-        w.WriteNumber("minute", d.minute);
-        w.WriteNumber("second", d.second);
+        w.WriteNumber("year"u8, d.year);
+        w.WriteNumber("month"u8, d.month);
+        w.WriteNumber("day"u8, d.day);
+        w.WriteNumber("hour"u8, d.hour);
+        w.WriteNumber("minute"u8, d.minute);
+        w.WriteNumber("second"u8, d.second);
         w.WriteEndObject();
     }
 
-    private static void WriteInts(Utf8JsonWriter w, string name, int[] values)
+    private static void WriteInts(Utf8JsonWriter w, ReadOnlySpan<byte> name, int[] values)
     {
         w.WriteStartArray(name);
         foreach (var v in values) w.WriteNumberValue(v);
         w.WriteEndArray();
     }
 
-    private static void WriteBools(Utf8JsonWriter w, string name, bool[] values)
+    private static void WriteBools(Utf8JsonWriter w, ReadOnlySpan<byte> name, bool[] values)
     {
         w.WriteStartArray(name);
         foreach (var v in values) w.WriteBooleanValue(v);
