@@ -1,1 +1,71 @@
+using System.Diagnostics;
+using System.Numerics;
+using Cradle.Bench;
+using Cradle.Engine;
+
+// Save/load of a long-played record and the headless frame loop. Plain Stopwatch timings; run in Release.
+string dataPath = Path.Combine(Path.GetTempPath(), "cradle-bench-" + Environment.ProcessId);
+Directory.CreateDirectory(dataPath);
+try
+{
+    var host = new HeadlessHost(dataPath);
+    var rows = new List<(string what, string value)>();
+
+    var record = BenchRecords.LongPlayed();
+    byte[] utf8 = GameDataWriter.ToUtf8(record);
+    rows.Add(("save file size", $"{utf8.Length:N0} bytes"));
+    rows.Add(("serialise record (in memory)", Micros(20_000, () => GameDataWriter.ToUtf8(record))));
+    rows.Add(("parse + validate record (in memory)", Micros(20_000, () => GameDataReader.TryRead(utf8, out _))));
+
+    string floorPath = Path.Combine(dataPath, "floor.tmp");
+    rows.Add(("write + fsync of the same bytes (disk floor)", Micros(2_000, () =>
+    {
+        using var f = new FileStream(floorPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        f.Write(utf8);
+        f.Flush(flushToDisk: true);
+    })));
+
+    SaveLoad.GameData = record;
+    rows.Add(("SaveLoad.Save (lock, temp, fsync, .bak, rename)", Micros(2_000, SaveLoad.Save)));
+    rows.Add(("SaveLoad.Load (read, parse, validate)", Micros(2_000, SaveLoad.Load)));
+    Cradle.Engine.Debug.ClearCaptured();
+
+    var (perFrame, bytesPerFrame) = FrameLoop(host, components: 2_000, warmup: 300, frames: 3_000);
+    rows.Add(("frame, 2,000 updating components", $"{perFrame:F1} us"));
+    rows.Add(("allocated per frame (steady state)", $"{bytesPerFrame:F1} bytes"));
+
+    int width = rows.Max(r => r.what.Length);
+    Console.WriteLine($"{"measure".PadRight(width)}  value");
+    Console.WriteLine(new string('-', width + 16));
+    foreach (var (what, value) in rows) Console.WriteLine($"{what.PadRight(width)}  {value}");
+}
+finally
+{
+    Directory.Delete(dataPath, recursive: true);
+}
 return 0;
+
+static string Micros(int iterations, Action action)
+{
+    for (int i = 0; i < Math.Min(iterations / 10, 200); i++) action();
+    var sw = Stopwatch.StartNew();
+    for (int i = 0; i < iterations; i++) action();
+    sw.Stop();
+    return $"{sw.Elapsed.TotalMicroseconds / iterations:F1} us mean of {iterations:N0}";
+}
+
+static (double microsPerFrame, double bytesPerFrame) FrameLoop(HeadlessHost host, int components, int warmup, int frames)
+{
+    using (World.Build())
+    {
+        for (int i = 0; i < components; i++)
+            new GameObject("Mover " + i).AddComponent<Mover>().transform.localPosition = new Vector3(i * 0.01f, 0, 0);
+    }
+    host.Step(warmup);
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    var sw = Stopwatch.StartNew();
+    host.Step(frames);
+    sw.Stop();
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+    return (sw.Elapsed.TotalMicroseconds / frames, (double)allocated / frames);
+}

@@ -1,0 +1,127 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
+/// <summary>
+/// Writes the saved fields of <see cref="GameData"/> as compact JSON, in declaration order, by hand: the member set
+/// and order are part of the file format, so they are spelled out here rather than left to reflection.
+/// Floats are written in their shortest round-trip form.
+/// </summary>
+public static class GameDataWriter
+{
+    // Reused between saves; per thread, because two game copies in one process (tests) may save at once.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _buffer;
+    [ThreadStatic] private static Utf8JsonWriter? _writer;
+
+    public static byte[] ToUtf8(GameData data)
+    {
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>(32 * 1024);
+        buffer.ResetWrittenCount();
+        var w = _writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false });
+        w.Reset(buffer);
+        Write(w, data);
+        w.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    public static string ToJson(GameData data) => Encoding.UTF8.GetString(ToUtf8(data));
+
+    public static void Write(Utf8JsonWriter w, GameData d)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("secondsInGame"u8, d.secondsInGame);
+        w.WriteNumber("levelNumber"u8, d.levelNumber);
+        w.WriteNumber("moneyCount"u8, d.moneyCount);
+        w.WriteNumber("coinsCount"u8, d.coinsCount);
+        w.WriteNumber("crystalsCount"u8, d.crystalsCount);
+        w.WriteNumber("playTime"u8, d.playTime);
+        w.WriteBoolean("firstMoneyCollected"u8, d.firstMoneyCollected);
+        w.WriteBoolean("isGirlInMetaRestPoint"u8, d.isGirlInMetaRestPoint);
+        w.WriteStartArray("levelsDatas"u8);
+        foreach (var level in d.levelsDatas) WriteLevel(w, level);
+        w.WriteEndArray();
+        w.WriteBoolean("metaWasOpen"u8, d.metaWasOpen);
+        w.WriteBoolean("metaZoneOpened"u8, d.metaZoneOpened);
+        w.WriteBoolean("metaPointOpened"u8, d.metaPointOpened);
+        w.WriteBoolean("metaCoinsCollected"u8, d.metaCoinsCollected);
+        w.WriteBoolean("metaPointCleared"u8, d.metaPointCleared);
+        w.WriteBoolean("metaZoneUpgraded"u8, d.metaZoneUpgraded);
+        w.WriteBoolean("speedWasActivated"u8, d.speedWasActivated);
+        w.WriteBoolean("autoClickBonusWasActivated"u8, d.autoClickBonusWasActivated);
+        w.WriteNumber("currentQuestType"u8, (int)d.currentQuestType);
+        w.WriteNumber("currentQuestProgress"u8, d.currentQuestProgress);
+        w.WriteNumber("currentQuestTarget"u8, d.currentQuestTarget);
+        w.WriteNumber("completedQuests"u8, d.completedQuests);
+        w.WriteBoolean("upgradesOpened"u8, d.upgradesOpened);
+        w.WriteStartArray("metaZonesCurrentCosts"u8);
+        foreach (var cost in d.metaZonesCurrentCosts) w.WriteNumberValue(cost);
+        w.WriteEndArray();
+        w.WriteStartArray("metaRestPointsDatas"u8);
+        foreach (var point in d.metaRestPointsDatas) WriteRestPoint(w, point);
+        w.WriteEndArray();
+        w.WriteBoolean("isFortuneWheelActivated"u8, d.isFortuneWheelActivated);
+        w.WriteStartArray("metaUpgrades"u8);
+        foreach (var zone in d.metaUpgrades)
+        {
+            w.WriteStartObject();
+            WriteInts(w, "upgradesLevels"u8, zone.upgradesLevels);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
+    private static void WriteLevel(Utf8JsonWriter w, GameData.LevelData l)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("moneyCountOnButton"u8, l.moneyCountOnButton);
+        w.WriteNumber("starsCount"u8, l.starsCount);
+        WriteInts(w, "girlsLevels"u8, l.girlsLevels);
+        WriteInts(w, "girlsPrestige"u8, l.girlsPrestige);
+        WriteBools(w, "girlsPermissionsActivated"u8, l.girlsPermissionsActivated);
+        WriteBools(w, "girlsFirstBabyBorn"u8, l.girlsFirstBabyBorn);
+        w.WriteStartArray("permissionStartDates"u8);
+        foreach (var date in l.permissionStartDates) WriteDate(w, date);
+        w.WriteEndArray();
+        WriteInts(w, "upgradesLevels"u8, l.upgradesLevels);
+        w.WriteBoolean("nextLevelOpened"u8, l.nextLevelOpened);
+        w.WriteEndObject();
+    }
+
+    private static void WriteRestPoint(Utf8JsonWriter w, GameData.MetaRestPointData p)
+    {
+        w.WriteStartObject();
+        w.WritePropertyName("restStartDate"u8);
+        WriteDate(w, p.restStartDate);
+        w.WriteNumber("girlIndexForRest"u8, p.girlIndexForRest);
+        w.WriteBoolean("isDirty"u8, p.isDirty);
+        w.WriteNumber("coinsCount"u8, p.coinsCount);
+        w.WriteEndObject();
+    }
+
+    private static void WriteDate(Utf8JsonWriter w, GameData.PermissionDateData d)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("year"u8, d.year);
+        w.WriteNumber("month"u8, d.month);
+        w.WriteNumber("day"u8, d.day);
+        w.WriteNumber("hour"u8, d.hour);
+        w.WriteNumber("minute"u8, d.minute);
+        w.WriteNumber("second"u8, d.second);
+        w.WriteEndObject();
+    }
+
+    private static void WriteInts(Utf8JsonWriter w, ReadOnlySpan<byte> name, int[] values)
+    {
+        w.WriteStartArray(name);
+        foreach (var v in values) w.WriteNumberValue(v);
+        w.WriteEndArray();
+    }
+
+    private static void WriteBools(Utf8JsonWriter w, ReadOnlySpan<byte> name, bool[] values)
+    {
+        w.WriteStartArray(name);
+        foreach (var v in values) w.WriteBooleanValue(v);
+        w.WriteEndArray();
+    }
+}

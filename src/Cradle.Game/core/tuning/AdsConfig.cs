@@ -1,0 +1,22 @@
+namespace _CLIENT.Scripts.Config;
+
+/// <summary>Advertising and bonus timing.</summary>
+public sealed class AdsConfig
+{
+    public int interCooldown;
+    public float interSecondsIncome;
+    public float firstBonusAfterMiniGameSpawnDelay;
+    public float itemSpawnCooldown;
+    public float itemHideTime;
+    public float itemMovementSpeed;
+    public float itemWaitingTime;
+    public float speedWorkingTime;
+    public float speedMultiplier;
+    public float moneyWorkingTime;
+    public float moneyMultiplier;
+    public float goldBabySpawnCooldown;
+    public float goldBabySecondsIncome;
+    public float autoClickWorkingTime;
+    public float autoClickClickingDelay;
+    public float autoClickTimeSkip;
+}

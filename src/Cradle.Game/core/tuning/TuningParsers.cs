@@ -1,0 +1,185 @@
+namespace _CLIENT.Scripts.Config;
+
+/// <summary>
+/// The JSON form of the tuning assets: every member is required unless it has a stated default, and each value is
+/// checked against what the game relies on (no negative times, upgrade lists within the save record's limits...).
+/// </summary>
+public static class TuningParsers
+{
+    public static MainConfig ReadMain(TuningReader r)
+    {
+        var c = new MainConfig
+        {
+            prestigeMultipliers = r.IntArray("prestigeMultipliers", min: 0),
+            upgradesMultipliers = r.IntArray("upgradesMultipliers", min: 0),
+            prestigeViews = r.StringArray("prestigeViews"),
+            firstBirthTime = r.Float("firstBirthTime", min: 0),
+            birthTimeSettings = r.Array("birthTimeSettings", ReadBirthTime),
+            conveyorTextureSpeed = r.Float("conveyorTextureSpeed", min: 0),
+            conveyorSpeed = r.Float("conveyorSpeed", min: 0),
+            girlClickCooldown = r.Float("girlClickCooldown", min: 0),
+            tap1TimeSkip = r.Float("tap1TimeSkip", min: 0),
+            tap2TimeSkip = r.Float("tap2TimeSkip", min: 0),
+            sliderPointerMovementTime = r.Float("sliderPointerMovementTime", min: 0, defaultValue: 1f),
+            cameraMovementSpeed = r.Float("cameraMovementSpeed", min: 0),
+            cameraRotationTime = r.Float("cameraRotationTime", min: 0),
+        };
+        if (c.birthTimeSettings.Length == 0) throw r.Fail("birthTimeSettings", "needs at least one entry");
+        if (c.sliderPointerMovementTime <= 0) throw r.Fail("sliderPointerMovementTime", "must be above 0");
+        return c;
+    }
+
+    private static BirthTimesSettings ReadBirthTime(TuningReader r)
+    {
+        var range = r.Object("girlsLevelRange");
+        var s = new BirthTimesSettings
+        {
+            girlsLevelRange = new IntPair(range.Int("x", min: 0), range.Int("y", min: 1)),
+            birthTime = r.Float("birthTime", min: 0),
+        };
+        if (s.birthTime <= 0) throw r.Fail(r.path + ".birthTime", "must be above 0");
+        return s;
+    }
+
+    public static LevelConfig ReadLevel(TuningReader r)
+    {
+        var c = new LevelConfig
+        {
+            girlsSettings = r.Array("girlsSettings", ReadGirl),
+            upgradesSettings = r.Array("upgradesSettings", ReadUpgrade),
+        };
+        if (c.girlsSettings.Length == 0) throw r.Fail("girlsSettings", "needs at least one girl");
+        if (c.girlsSettings.Length > SaveLimits.GirlsPerLevel)
+            throw r.Fail("girlsSettings", $"{c.girlsSettings.Length} girls, more than the {SaveLimits.GirlsPerLevel} the save keeps");
+        if (c.upgradesSettings.Length > SaveLimits.UpgradesPerLevel)
+            throw r.Fail("upgradesSettings", $"{c.upgradesSettings.Length} upgrades, more than the {SaveLimits.UpgradesPerLevel} the save keeps");
+        return c;
+    }
+
+    private static GirlSettings ReadGirl(TuningReader r) => new()
+    {
+        name = r.String("name"),
+        babyKind = r.String("babyKind"),
+        starsLevelForOpen = r.Int("starsLevelForOpen", min: 0),
+        openPrice = r.Float("openPrice", min: 0),
+        levelUpPrice = r.Float("levelUpPrice", min: 0),
+        levelUpPriceStep = r.Float("levelUpPriceStep", min: 0),
+        maxLevel = r.Int("maxLevel", min: 1),
+        maxPrestige = r.Int("maxPrestige", min: 0),
+        babyPriceStart = r.Float("babyPriceStart", min: 0),
+        babyPriceStep = r.Float("babyPriceStep", min: 0),
+    };
+
+    private static UpgradeSettings ReadUpgrade(TuningReader r) => new()
+    {
+        upgradeStep = r.Float("upgradeStep", min: 0),
+        startPrice = r.Float("startPrice", min: 0),
+        priceMultiplierStepEach1 = r.Float("priceMultiplierStepEach1", min: 0),
+        priceMultiplierStepEach5 = r.Float("priceMultiplierStepEach5", min: 0),
+        maxLevel = r.Int("maxLevel", min: 0),
+    };
+
+    public static StarsConfig ReadStars(TuningReader r)
+    {
+        var c = new StarsConfig
+        {
+            starsForLevel = r.IntArray("starsForLevel", min: 0),
+            moneyRewardForLevel = r.IntArray("moneyRewardForLevel", min: 0),
+            starsForGirlUnlock = r.Int("starsForGirlUnlock", min: 0),
+            starsForFirstBaby = r.Int("starsForFirstBaby", min: 0),
+            starsForPrestigeLevel = r.Int("starsForPrestigeLevel", min: 0),
+            starsLevelForUpgradeScreen = r.Int("starsLevelForUpgradeScreen", min: 0),
+            starsLevelsForUpgrades = r.IntArray("starsLevelsForUpgrades", min: 0),
+            starsLevelForLevelPart = r.Int("starsLevelForLevelPart", min: 0),
+        };
+        for (int i = 1; i < c.starsForLevel.Length; i++)
+            if (c.starsForLevel[i] < c.starsForLevel[i - 1]) throw r.Fail($"starsForLevel[{i}]", "must not be below the entry before it");
+        if (c.moneyRewardForLevel.Length < c.starsForLevel.Length)
+            throw r.Fail("moneyRewardForLevel", "needs an entry for every stars level");
+        if (c.starsLevelsForUpgrades.Length > SaveLimits.UpgradesPerLevel)
+            throw r.Fail("starsLevelsForUpgrades", $"more than {SaveLimits.UpgradesPerLevel} entries");
+        return c;
+    }
+
+    public static AdsConfig ReadAds(TuningReader r)
+    {
+        var c = new AdsConfig
+        {
+            interCooldown = r.Int("interCooldown", min: 0),
+            interSecondsIncome = r.Float("interSecondsIncome", min: 0),
+            firstBonusAfterMiniGameSpawnDelay = r.Float("firstBonusAfterMiniGameSpawnDelay", min: 0),
+            itemSpawnCooldown = r.Float("itemSpawnCooldown", min: 0),
+            itemHideTime = r.Float("itemHideTime", min: 0),
+            itemMovementSpeed = r.Float("itemMovementSpeed", min: 0),
+            itemWaitingTime = r.Float("itemWaitingTime", min: 0),
+            speedWorkingTime = r.Float("speedWorkingTime", min: 0),
+            speedMultiplier = r.Float("speedMultiplier", min: 0),
+            moneyWorkingTime = r.Float("moneyWorkingTime", min: 0),
+            moneyMultiplier = r.Float("moneyMultiplier", min: 0),
+            goldBabySpawnCooldown = r.Float("goldBabySpawnCooldown", min: 0),
+            goldBabySecondsIncome = r.Float("goldBabySecondsIncome", min: 0),
+            autoClickWorkingTime = r.Float("autoClickWorkingTime", min: 0),
+            autoClickClickingDelay = r.Float("autoClickClickingDelay", min: 0),
+            autoClickTimeSkip = r.Float("autoClickTimeSkip", min: 0),
+        };
+        // Divisors and repeat periods: zero would stall or divide by zero.
+        if (c.speedMultiplier <= 0) throw r.Fail("speedMultiplier", "must be above 0");
+        if (c.autoClickClickingDelay <= 0) throw r.Fail("autoClickClickingDelay", "must be above 0");
+        return c;
+    }
+
+    public static MetaConfig ReadMeta(TuningReader r)
+    {
+        var c = new MetaConfig
+        {
+            girlsForMetaSceneUnlock = r.Int("girlsForMetaSceneUnlock", min: 1, max: SaveLimits.GirlsPerLevel),
+            playerCharacterMovementSpeed = r.Float("playerCharacterMovementSpeed", min: 0),
+            playerCharacterRotationSpeed = r.Float("playerCharacterRotationSpeed", min: 0),
+            girlsMovementSpeed = r.Float("girlsMovementSpeed", min: 0),
+            girlsRotationSpeed = r.Float("girlsRotationSpeed", min: 0),
+            zonesUpgrades = r.Array("zonesUpgrades", ReadZone),
+            minutesStepToUpdateReward = r.Int("minutesStepToUpdateReward", min: 1),
+            spinTime = r.Int("spinTime", min: 0),
+            fortuneWheelVariants = r.Array("fortuneWheelVariants", ReadVariant),
+            clearPointTime = r.Float("clearPointTime", min: 0),
+        };
+        if (c.zonesUpgrades.Length > SaveLimits.MetaZones)
+            throw r.Fail("zonesUpgrades", $"{c.zonesUpgrades.Length} zones, more than the {SaveLimits.MetaZones} the save keeps");
+        if (c.fortuneWheelVariants.Length == 0) throw r.Fail("fortuneWheelVariants", "needs at least one piece");
+        float total = 0;
+        foreach (var v in c.fortuneWheelVariants) total += v.chance;
+        if (total <= 0) throw r.Fail("fortuneWheelVariants", "the chances add up to 0");
+        return c;
+    }
+
+    private static ZoneUpgradesConfig ReadZone(TuningReader r)
+    {
+        var z = new ZoneUpgradesConfig { upgrades = r.Array("upgrades", ReadZoneUpgrade) };
+        if (z.upgrades.Length != SaveLimits.UpgradesPerMetaZone)
+            throw r.Fail(r.path + ".upgrades", $"needs exactly {SaveLimits.UpgradesPerMetaZone} entries (coin income, rest time)");
+        return z;
+    }
+
+    private static UpgradeConfig ReadZoneUpgrade(TuningReader r) => new()
+    {
+        startValue = r.Float("startValue"),
+        stepValue = r.Float("stepValue"),
+        startPrice = r.Float("startPrice", min: 0),
+        priceMultiplierStepEach1 = r.Float("priceMultiplierStepEach1", min: 0),
+        priceMultiplierStepEach5 = r.Float("priceMultiplierStepEach5", min: 0),
+        maxLevel = r.Int("maxLevel", min: 0),
+    };
+
+    private static FortuneWheelVariant ReadVariant(TuningReader r) => new()
+    {
+        name = r.String("name"),
+        icon = r.String("icon"),
+        chance = r.Float("chance", min: 0),
+        startValue = r.Float("startValue", min: 0),
+    };
+
+    public static QuestsConfig ReadQuests(TuningReader r) => new()
+    {
+        girlNumberForQuestsUnlock = r.Int("girlNumberForQuestsUnlock", min: 1, max: SaveLimits.GirlsPerLevel),
+    };
+}

@@ -1,0 +1,107 @@
+using System.Text.Json;
+
+namespace _CLIENT.Scripts.Config;
+
+/// <summary>
+/// The tuning assets, read once at start from the "tuning" folder of the assets and never written. Any problem
+/// stops the start with an <see cref="InvalidDataException"/> naming the file and what is wrong with it.
+/// </summary>
+public static class TuningTables
+{
+    public const string FolderName = "tuning";
+    public const string MainFile = "MainConfig.json";
+    public const string StarsFile = "StarsConfig.json";
+    public const string AdsFile = "AdsConfig.json";
+    public const string MetaFile = "MetaConfig.json";
+    public const string QuestsFile = "QuestsConfig.json";
+
+    private static MainConfig? _main;
+    private static LevelConfig[]? _levels;
+    private static StarsConfig? _stars;
+    private static AdsConfig? _ads;
+    private static MetaConfig? _meta;
+    private static QuestsConfig? _quests;
+
+    public static bool IsLoaded => _main is not null;
+
+    public static MainConfig Main => _main ?? throw NotLoaded();
+    /// <summary>One entry per level: index 0 is "LevelConfig.Level1.json".</summary>
+    public static LevelConfig[] Levels => _levels ?? throw NotLoaded();
+    public static StarsConfig Stars => _stars ?? throw NotLoaded();
+    public static AdsConfig Ads => _ads ?? throw NotLoaded();
+    public static MetaConfig Meta => _meta ?? throw NotLoaded();
+    public static QuestsConfig Quests => _quests ?? throw NotLoaded();
+
+    public static string LevelFile(int levelNumberFromOne) => $"LevelConfig.Level{levelNumberFromOne}.json";
+
+    /// <summary>Reads every tuning file; on failure nothing already loaded is replaced.</summary>
+    public static void Load(string assetsDir)
+    {
+        string dir = Path.Combine(assetsDir, FolderName);
+        var main = Read(dir, MainFile, TuningParsers.ReadMain);
+
+        var levels = new List<LevelConfig> { Read(dir, LevelFile(1), TuningParsers.ReadLevel) };
+        for (int n = 2; n <= SaveLimits.Levels && File.Exists(Path.Combine(dir, LevelFile(n))); n++)
+            levels.Add(Read(dir, LevelFile(n), TuningParsers.ReadLevel));
+
+        var stars = Read(dir, StarsFile, TuningParsers.ReadStars);
+        var ads = Read(dir, AdsFile, TuningParsers.ReadAds);
+        var meta = Read(dir, MetaFile, TuningParsers.ReadMeta);
+        var quests = Read(dir, QuestsFile, TuningParsers.ReadQuests);
+
+        CheckRanks(main, levels);
+
+        _main = main; _levels = levels.ToArray(); _stars = stars; _ads = ads; _meta = meta; _quests = quests;
+    }
+
+    /// <summary>Forgets the loaded tables (tests).</summary>
+    public static void Reset()
+    {
+        _main = null; _levels = null; _stars = null; _ads = null; _meta = null; _quests = null;
+    }
+
+    // Each girl's prestige rank indexes the main config's per-rank tables.
+    private static void CheckRanks(MainConfig main, List<LevelConfig> levels)
+    {
+        int maxPrestige = 0;
+        foreach (var level in levels)
+            foreach (var girl in level.girlsSettings)
+                maxPrestige = Math.Max(maxPrestige, girl.maxPrestige);
+        int needed = maxPrestige + 1;
+        if (main.prestigeMultipliers.Length < needed)
+            throw new InvalidDataException($"{MainFile}: prestigeMultipliers: {main.prestigeMultipliers.Length} entries, the girls' ranks 0..{maxPrestige} need {needed}");
+        if (main.upgradesMultipliers.Length < needed)
+            throw new InvalidDataException($"{MainFile}: upgradesMultipliers: {main.upgradesMultipliers.Length} entries, the girls' ranks 0..{maxPrestige} need {needed}");
+        if (main.prestigeViews.Length < needed)
+            throw new InvalidDataException($"{MainFile}: prestigeViews: {main.prestigeViews.Length} entries, the girls' ranks 0..{maxPrestige} need {needed}");
+    }
+
+    private static T Read<T>(string dir, string file, Func<TuningReader, T> parse)
+    {
+        string path = Path.Combine(dir, file);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new InvalidDataException($"{file}: file not found in {dir}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{file}: cannot be read: {e.Message}");
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return parse(new TuningReader(doc.RootElement, file, ""));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{file}: not valid JSON: {e.Message}");
+        }
+    }
+
+    private static InvalidOperationException NotLoaded() => new("The tuning tables are not loaded; GameBootstrap.Initialize loads them.");
+}

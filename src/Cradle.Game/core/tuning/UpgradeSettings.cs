@@ -1,0 +1,12 @@
+namespace _CLIENT.Scripts.Config;
+
+/// <summary>One global upgrade of a level.</summary>
+public sealed class UpgradeSettings
+{
+    /// <summary>Percent gained per level: factor = upgradeStep / 100 × level + 1.</summary>
+    public float upgradeStep;
+    public float startPrice;
+    public float priceMultiplierStepEach1;
+    public float priceMultiplierStepEach5;
+    public int maxLevel;
+}

@@ -1,0 +1,39 @@
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Cradle.Game.Tests;
+
+/// <summary>A fresh engine on a temporary data folder, with a fake local clock; removes the folder afterwards.</summary>
+public sealed class GameTestHost : IDisposable
+{
+    public readonly string dataPath;
+    public readonly HeadlessHost host;
+    public readonly FakeTimeProvider clock = new(new DateTimeOffset(2025, 3, 14, 9, 26, 53, TimeSpan.Zero));
+
+    public static string AssetsDir => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public GameTestHost()
+    {
+        dataPath = Path.Combine(Path.GetTempPath(), "cradle-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataPath);
+        host = new HeadlessHost(dataPath);
+        SceneManager.ClearRegistrations();
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        LocalClock.Provider = clock;
+        UpgradesMultipliers.Reset();
+        AnalyticsInit.Reset();
+        TuningTables.Reset();
+        SaveLoad.GameData = null!;
+    }
+
+    public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);
+
+    public string[] BrokenFiles() => Directory.GetFiles(dataPath, "SaveData.json.broken-*");
+
+    public void Dispose()
+    {
+        LocalClock.Provider = TimeProvider.System;
+        try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+    }
+}
