@@ -20,7 +20,11 @@ public static class World
     /// <summary>Clears every object without running teardown callbacks.</summary>
     public static void Reset()
     {
-        foreach (var go in AllObjects) go.IsDestroyed = true;
+        foreach (var go in AllObjects)
+        {
+            go.IsDestroyed = true;
+            foreach (var c in go.components) c.IsDestroyed = true;
+        }
         AllObjects.Clear(); Updatables.Clear(); StartQueue.Clear(); PendingAwake.Clear();
         DestroyQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
         Routines.Clear();

@@ -9,7 +9,7 @@ public sealed class GirlSettings
     /// <summary>Which baby model she gives birth to; the scene turns it into <see cref="babyTemplate"/>.</summary>
     public string babyKind = "";
     /// <summary>Filled by the scene builder from <see cref="babyKind"/>; templates are code, not data.</summary>
-    public Template<Component>? babyTemplate;
+    public Template<Baby>? babyTemplate;
     public int starsLevelForOpen;
     public float openPrice;
     public float levelUpPrice;

@@ -1,0 +1,4 @@
+// SKELETON (owner: ads).
+public partial class GoldBaby : Baby
+{
+}

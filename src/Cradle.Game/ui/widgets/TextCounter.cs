@@ -1,0 +1,8 @@
+using Cradle.Engine;
+
+// SKELETON (owner: transport).
+public partial class TextCounter : Component
+{
+    public virtual void SetCount(float count, bool animate) { }
+    public virtual void SetCount(float count) { }
+}
