@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Cradle.Desktop.Rendering;
+
+/// <summary>A mesh renderer as the renderer draws it this frame.</summary>
+public struct DrawItem
+{
+    public Engine.Material material;
+    public Engine.PrimitiveShape shape;
+    /// <summary>Shape fit, mesh scale and object transform, in System.Numerics order.</summary>
+    public Matrix4x4 world;
+    /// <summary>Distance along the camera's view.</summary>
+    public float depth;
+    /// <summary>The transform mirrors the mesh (an odd number of negative scales), so its faces wind the other way.</summary>
+    public bool mirrored;
+}
+
+/// <summary>Back to front: farthest first.</summary>
+public sealed class FarthestFirst : IComparer<DrawItem>, IComparer<Sprite>
+{
+    public static readonly FarthestFirst Instance = new();
+    public int Compare(DrawItem a, DrawItem b) => b.depth.CompareTo(a.depth);
+    public int Compare(Sprite a, Sprite b) => b.depth.CompareTo(a.depth);
+}
