@@ -13,6 +13,8 @@ public struct DrawItem
     public float depth;
     /// <summary>The transform mirrors the mesh (an odd number of negative scales), so its faces wind the other way.</summary>
     public bool mirrored;
+    /// <summary>Groups draws that share a material.</summary>
+    public int materialKey;
 }
 
 /// <summary>Back to front: farthest first.</summary>
@@ -21,4 +23,18 @@ public sealed class FarthestFirst : IComparer<DrawItem>, IComparer<Sprite>
     public static readonly FarthestFirst Instance = new();
     public int Compare(DrawItem a, DrawItem b) => b.depth.CompareTo(a.depth);
     public int Compare(Sprite a, Sprite b) => b.depth.CompareTo(a.depth);
+}
+
+/// <summary>Opaque draws grouped by material (one upload per group), then by mesh, then nearest first.</summary>
+public sealed class ByMaterial : IComparer<DrawItem>
+{
+    public static readonly ByMaterial Instance = new();
+
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        int c = a.materialKey.CompareTo(b.materialKey);
+        if (c != 0) return c;
+        c = a.shape.CompareTo(b.shape);
+        return c != 0 ? c : a.depth.CompareTo(b.depth);
+    }
 }

@@ -3,9 +3,15 @@ using Raylib_cs;
 
 namespace Cradle.Desktop.Rendering;
 
-/// <summary>Meshes raylib does not generate: a capsule and a quad. Built once and uploaded.</summary>
+/// <summary>Meshes raylib does not generate (a capsule, a quad) or generates unindexed (a sphere). Built once and uploaded.</summary>
 public static class MeshBuilder
 {
+    /// <summary>
+    /// An indexed sphere. raylib's own sphere repeats every shared vertex, which costs a software renderer several
+    /// times the vertex work.
+    /// </summary>
+    public static Mesh Sphere(float radius, int slices = 24, int rings = 16) => Capsule(radius, radius * 2f, slices, rings / 2);
+
     /// <summary>A capsule along y: <paramref name="radius"/> round, <paramref name="height"/> tall from tip to tip.</summary>
     public static unsafe Mesh Capsule(float radius, float height, int slices = 24, int capRings = 8)
     {

@@ -24,7 +24,7 @@ public sealed class PrimitiveMeshes
     {
         if (_loaded) return;
         Put(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), new Vector3(1, 1, 1));
-        Put(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 18, 24), new Vector3(1, 1, 1));
+        Put(PrimitiveShape.Sphere, MeshBuilder.Sphere(0.5f), new Vector3(1, 1, 1));
         Put(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 28), new Vector3(1, 1, 1));
         Put(PrimitiveShape.Capsule, MeshBuilder.Capsule(0.5f, 2f), new Vector3(1, 2, 1));
         Put(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1));

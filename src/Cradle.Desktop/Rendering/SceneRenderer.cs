@@ -21,6 +21,7 @@ public sealed class SceneRenderer
     private readonly DrawBuffer<Sprite> _sprites = new(256);
     private Light? _light;
 
+
     public bool UsesFallbackShader => _shader.IsFallback;
 
     /// <summary>What the last frame drew (for the log and benchmarks).</summary>
@@ -52,6 +53,7 @@ public sealed class SceneRenderer
         Raylib.BeginMode3D(CameraAdapter.ToRaylib(camera));
         try
         {
+            _opaque.Sort(ByMaterial.Instance);
             DrawMeshes(_opaque);
             Rlgl.DisableDepthMask();
             DrawShadows();
@@ -109,6 +111,7 @@ public sealed class SceneRenderer
         item.world = shape.fit * objectMatrix;
         item.depth = Vector3.Dot(objectMatrix.Translation - eye, forward);
         item.mirrored = objectMatrix.GetDeterminant() < 0;
+        item.materialKey = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
 
         if (r.castShadows && !transparent && r.shape != PrimitiveShape.Plane &&
             BlobShadow.TryPlace(objectMatrix, shape.halfExtents, out var disc, out float alpha))

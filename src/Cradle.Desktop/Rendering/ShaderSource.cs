@@ -32,12 +32,14 @@ public static class ShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
 
-        uniform vec4 u_color;
-        uniform vec4 u_patternColor;
-        uniform vec4 u_pattern;   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
-        uniform vec4 u_scale;     // pattern scale.xy, -, -
-        uniform vec4 u_surface;   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite), sprite shape
-        uniform vec3 u_emission;
+        // One array, so that a draw changes its material with a single upload.
+        uniform vec4 u_material[6];
+        #define u_color u_material[0]
+        #define u_patternColor u_material[1]
+        #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
+        #define u_scale u_material[3]     // pattern scale.xy, -, -
+        #define u_surface u_material[4]   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite), sprite shape
+        #define u_emission u_material[5].rgb
         uniform vec3 u_lightDir;
         uniform vec3 u_lightColor;
         uniform vec3 u_ambient;

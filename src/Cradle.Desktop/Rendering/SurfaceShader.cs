@@ -16,8 +16,10 @@ public sealed unsafe class SurfaceShader
 
     private Shader _shader;
     private RlMaterial _material;
-    private int _color, _patternColor, _pattern, _scale, _surface, _emission;
+    private int _materialLoc;
     private int _lightDir, _lightColor, _ambient, _viewPos;
+    private readonly Vector4[] _values = new Vector4[6];
+    private EngineMaterial? _current;
 
     /// <summary>True when the custom shader failed and raylib's default one draws instead.</summary>
     public bool IsFallback { get; private set; }
@@ -35,12 +37,7 @@ public sealed unsafe class SurfaceShader
             return;
         }
         _material.Shader = _shader;
-        _color = Raylib.GetShaderLocation(_shader, "u_color");
-        _patternColor = Raylib.GetShaderLocation(_shader, "u_patternColor");
-        _pattern = Raylib.GetShaderLocation(_shader, "u_pattern");
-        _scale = Raylib.GetShaderLocation(_shader, "u_scale");
-        _surface = Raylib.GetShaderLocation(_shader, "u_surface");
-        _emission = Raylib.GetShaderLocation(_shader, "u_emission");
+        _materialLoc = Raylib.GetShaderLocation(_shader, "u_material");
         _lightDir = Raylib.GetShaderLocation(_shader, "u_lightDir");
         _lightColor = Raylib.GetShaderLocation(_shader, "u_lightColor");
         _ambient = Raylib.GetShaderLocation(_shader, "u_ambient");
@@ -57,6 +54,7 @@ public sealed unsafe class SurfaceShader
 
     public void SetFrame(Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
     {
+        _current = null;
         if (IsFallback) return;
         Set3(_lightDir, lightDir);
         Set3(_lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
@@ -64,41 +62,53 @@ public sealed unsafe class SurfaceShader
         Set3(_viewPos, viewPos);
     }
 
+    /// <summary>
+    /// Uploads a material for the next draws. The same material twice in a row is uploaded once; materials are
+    /// not expected to change between the draws of one frame.
+    /// </summary>
     public void SetSurface(EngineMaterial m)
     {
+        if (ReferenceEquals(m, _current)) return;
+        _current = m;
         if (IsFallback) { Tint(m.color); return; }
-        Set4(_color, m.color);
-        Set4(_patternColor, m.patternColor);
-        Set4(_pattern, new Vector4((float)m.pattern, m.mainTextureOffset.X, m.mainTextureOffset.Y, 0));
-        Set4(_scale, new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, 0, 0));
-        Set4(_surface, new Vector4(m.gloss, m.unlit ? 1 : 0, ModeSurface, 0));
-        Set3(_emission, new Vector3(m.emission.r, m.emission.g, m.emission.b));
+        _values[0] = ToVector(m.color);
+        _values[1] = ToVector(m.patternColor);
+        _values[2] = new Vector4((float)m.pattern, m.mainTextureOffset.X, m.mainTextureOffset.Y, 0);
+        _values[3] = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, 0, 0);
+        _values[4] = new Vector4(m.gloss, m.unlit ? 1 : 0, ModeSurface, 0);
+        _values[5] = ToVector(m.emission);
+        Upload();
     }
 
     public void SetBlobShadow(Engine.Color color)
     {
+        _current = null;
         if (IsFallback) { Tint(color); return; }
-        Set4(_color, color);
-        Set4(_surface, new Vector4(0, 1, ModeBlob, 0));
+        _values[0] = ToVector(color);
+        _values[4] = new Vector4(0, 1, ModeBlob, 0);
+        Upload();
     }
 
     public void SetSprite(Engine.Color color, SpriteShape shape)
     {
+        _current = null;
         if (IsFallback) { Tint(color); return; }
-        Set4(_color, color);
-        Set4(_surface, new Vector4(0, 1, ModeSprite, (float)shape));
+        _values[0] = ToVector(color);
+        _values[4] = new Vector4(0, 1, ModeSprite, (float)shape);
+        Upload();
     }
+
+    private void Upload()
+    {
+        if (_materialLoc < 0) return;
+        fixed (Vector4* p = _values) Raylib.SetShaderValueV(_shader, _materialLoc, p, ShaderUniformDataType.Vec4, _values.Length);
+    }
+
+    private static Vector4 ToVector(Engine.Color c) => new(c.r, c.g, c.b, c.a);
 
     private void Tint(Engine.Color c)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(c);
-    }
-
-    private void Set4(int loc, Engine.Color c) => Set4(loc, new Vector4(c.r, c.g, c.b, c.a));
-
-    private void Set4(int loc, Vector4 v)
-    {
-        if (loc >= 0) Raylib.SetShaderValue(_shader, loc, &v, ShaderUniformDataType.Vec4);
     }
 
     private void Set3(int loc, Vector3 v)
