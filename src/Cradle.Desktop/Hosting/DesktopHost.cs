@@ -22,6 +22,8 @@ public sealed class DesktopHost
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
     private bool _screenshotWritten;
+    /// <summary>Frames after which a scene counts as settled (for the allocation figure in the log).</summary>
+    private const int WarmUpFrames = 30;
 
     public DesktopHost(HostOptions options)
     {
@@ -118,6 +120,7 @@ public sealed class DesktopHost
     private int Loop()
     {
         var watch = Stopwatch.StartNew();
+        long allocatedAtWarmUp = 0;
         while (!Raylib.WindowShouldClose() && !Application.quitRequested)
         {
             _guard.BeginFrame();
@@ -128,6 +131,7 @@ public sealed class DesktopHost
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             _guard.EndFrame();
+            if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
             if (_guard.GaveUp)
             {
@@ -138,6 +142,8 @@ public sealed class DesktopHost
         }
         double seconds = watch.Elapsed.TotalSeconds;
         Debug.Log($"{FrameCount} frames in {seconds:0.00} s ({FrameCount / Math.Max(seconds, 1e-6):0.0} fps).");
+        if (FrameCount > WarmUpFrames)
+            Debug.Log($"Steady frames allocated {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (FrameCount - WarmUpFrames)} bytes each.");
         // A smoke run that asked for a picture and got none has failed, even if every frame ran.
         bool missedScreenshot = _options.ScreenshotPath is not null && !_screenshotWritten;
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
@@ -147,7 +153,8 @@ public sealed class DesktopHost
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
-        _pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            Debug.Log(Application.isPaused ? "Window in the background: game paused." : "Window back: game resumed.");
         InputReader.Poll();
     }
 

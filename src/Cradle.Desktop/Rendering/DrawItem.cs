@@ -18,23 +18,21 @@ public struct DrawItem
 }
 
 /// <summary>Back to front: farthest first.</summary>
-public sealed class FarthestFirst : IComparer<DrawItem>, IComparer<Sprite>
+public readonly struct FarthestFirst : IComparer<DrawItem>, IComparer<Sprite>
 {
-    public static readonly FarthestFirst Instance = new();
     public int Compare(DrawItem a, DrawItem b) => b.depth.CompareTo(a.depth);
     public int Compare(Sprite a, Sprite b) => b.depth.CompareTo(a.depth);
 }
 
 /// <summary>Opaque draws grouped by material (one upload per group), then by mesh, then nearest first.</summary>
-public sealed class ByMaterial : IComparer<DrawItem>
+public readonly struct ByMaterial : IComparer<DrawItem>
 {
-    public static readonly ByMaterial Instance = new();
 
     public int Compare(DrawItem a, DrawItem b)
     {
         int c = a.materialKey.CompareTo(b.materialKey);
         if (c != 0) return c;
-        c = a.shape.CompareTo(b.shape);
+        c = ((int)a.shape).CompareTo((int)b.shape); // enum CompareTo would box
         return c != 0 ? c : a.depth.CompareTo(b.depth);
     }
 }

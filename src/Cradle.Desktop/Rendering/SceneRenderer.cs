@@ -53,11 +53,11 @@ public sealed class SceneRenderer
         Raylib.BeginMode3D(CameraAdapter.ToRaylib(camera));
         try
         {
-            _opaque.Sort(ByMaterial.Instance);
+            _opaque.Sort(default(ByMaterial));
             DrawMeshes(_opaque);
             Rlgl.DisableDepthMask();
             DrawShadows();
-            _transparent.Sort(FarthestFirst.Instance);
+            _transparent.Sort(default(FarthestFirst));
             DrawMeshes(_transparent);
             DrawSprites(forward, up);
         }
@@ -151,7 +151,7 @@ public sealed class SceneRenderer
     private void DrawSprites(Vector3 forward, Vector3 up)
     {
         if (_sprites.Count == 0) return;
-        _sprites.Sort(FarthestFirst.Instance);
+        _sprites.Sort(default(FarthestFirst));
         var right = Vector3.Normalize(Vector3.Cross(forward, up));
         var material = _shader.Material;
         var quad = _meshes.Quad;
