@@ -65,6 +65,12 @@ public sealed class DesktopHost
             failure = ExitCode.BadData;
             return false;
         }
+        catch (Exception e)
+        {
+            Debug.LogError($"The game could not start: {e}");
+            failure = ExitCode.Failed;
+            return false;
+        }
         if (!SceneManager.HasScene(scene))
         {
             string known = string.Join(", ", SceneManager.SceneNames);

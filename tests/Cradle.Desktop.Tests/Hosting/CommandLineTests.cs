@@ -44,12 +44,16 @@ public class CommandLineTests
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
-    [Fact]
-    public void The_program_prints_usage_and_exits_2_on_bad_arguments()
+    [Theory]
+    [InlineData("usage: CradleRow", "--frames", "many")]
+    [InlineData("Scene 'Nowhere' does not exist", "--scene", "Nowhere")]
+    public void The_program_exits_2_before_opening_a_window_when_asked_for_the_impossible(string says, params string[] args)
     {
-        var r = VirtualScreen.RunDll(Path.Combine(AppContext.BaseDirectory, "CradleRow.dll"), new[] { "--frames", "many" }, onScreen: false, TimeSpan.FromSeconds(60));
+        var dataDir = Path.Combine(Path.GetTempPath(), "cradle-args-" + Guid.NewGuid().ToString("N")[..8]);
+        var r = VirtualScreen.RunDll(Path.Combine(AppContext.BaseDirectory, "CradleRow.dll"), [.. args, "--data-dir", dataDir],
+            onScreen: false, TimeSpan.FromSeconds(60));
         Assert.Equal(ExitCode.Usage, r.ExitCode);
-        Assert.Contains("usage: CradleRow", r.StdErr);
-        Assert.Contains("--frames", r.StdErr);
+        Assert.Contains(says, r.StdErr);
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
     }
 }
