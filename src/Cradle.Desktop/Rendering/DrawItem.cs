@@ -18,10 +18,10 @@ public struct DrawItem
 }
 
 /// <summary>Back to front: farthest first.</summary>
-public readonly struct FarthestFirst : IComparer<DrawItem>, IComparer<Sprite>
+public readonly struct FarthestFirst : IComparer<DrawItem>, IComparer<Billboard>
 {
     public int Compare(DrawItem a, DrawItem b) => b.depth.CompareTo(a.depth);
-    public int Compare(Sprite a, Sprite b) => b.depth.CompareTo(a.depth);
+    public int Compare(Billboard a, Billboard b) => b.depth.CompareTo(a.depth);
 }
 
 /// <summary>Opaque draws grouped by material (one upload per group), then by mesh, then nearest first.</summary>

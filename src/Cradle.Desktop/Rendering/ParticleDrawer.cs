@@ -8,19 +8,23 @@ namespace Cradle.Desktop.Rendering;
 /// </summary>
 public static class ParticleDrawer
 {
-    // TODO(merge): wire the engine's ParticleEmitter once it lands, along these lines:
-    //   if (component is not ParticleEmitter emitter) return false;
-    //   var live = emitter.particles;                       // its live particle structs
-    //   for (int i = 0; i < live.Count; i++)
-    //   {
-    //       ref var s = ref into.Add();
-    //       s.position = live[i].position; s.size = live[i].size; s.color = live[i].color;
-    //       s.rotation = live[i].rotation;                    // degrees; convert if the emitter keeps radians
-    //       s.shape = (SpriteShape)(int)live[i].shape;        // the enums share their order
-    //   }
-    //   return true;
-    public static bool TryCollect(Component component, DrawBuffer<Sprite> into)
+    public static bool TryCollect(Component component, DrawBuffer<Billboard> into)
     {
+        if (component is ParticleEmitter emitter)
+        {
+            var live = emitter.Particles;
+            var shape = (SpriteShape)(int)emitter.shape; // the two enums share their order
+            for (int i = 0; i < live.Length; i++)
+            {
+                ref var s = ref into.Add();
+                s.position = emitter.ToWorld(live[i].position);
+                s.size = live[i].size;
+                s.color = live[i].color;
+                s.rotation = live[i].rotation;
+                s.shape = shape;
+            }
+            return true;
+        }
         if (component is not ISpriteSource source) return false;
         source.CollectSprites(into);
         return true;

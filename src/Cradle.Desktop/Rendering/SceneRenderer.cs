@@ -18,7 +18,7 @@ public sealed class SceneRenderer
     private readonly DrawBuffer<DrawItem> _opaque = new(512);
     private readonly DrawBuffer<DrawItem> _transparent = new(128);
     private readonly DrawBuffer<DrawItem> _shadows = new(256);
-    private readonly DrawBuffer<Sprite> _sprites = new(256);
+    private readonly DrawBuffer<Billboard> _sprites = new(256);
     private Light? _light;
 
 

@@ -156,7 +156,7 @@ public sealed class SpriteShowcase : Component, ISpriteSource
         (SpriteShape.Circle, Color.Hex("#9AD0F5")), (SpriteShape.Confetti, Color.Hex("#B69CFF")),
     };
 
-    public void CollectSprites(DrawBuffer<Sprite> into)
+    public void CollectSprites(DrawBuffer<Billboard> into)
     {
         for (int i = 0; i < Kinds.Length; i++)
         {

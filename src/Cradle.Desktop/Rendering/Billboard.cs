@@ -6,7 +6,7 @@ namespace Cradle.Desktop.Rendering;
 public enum SpriteShape { Heart, Sparkle, Star, Coin, Circle, Confetti }
 
 /// <summary>One camera-facing particle to draw this frame.</summary>
-public struct Sprite
+public struct Billboard
 {
     public Vector3 position;
     /// <summary>Width and height in world units.</summary>
