@@ -29,7 +29,7 @@ public class StartupTests
         t.host.LoadScene("Level 1");
 
         var registry = GlobalReferencesManager.Instance!;
-        var state = registry.GetReference<SceneSaveState>();
+        var state = registry.GetReference<LevelController>();
         Assert.NotNull(state);
         Assert.Equal(321f, SaveLoad.GameData.moneyCount);
         Assert.Equal(Level1Scene.LevelIndex, SaveLoad.GameData.levelNumber);

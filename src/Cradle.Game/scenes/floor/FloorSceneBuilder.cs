@@ -23,9 +23,6 @@ public static class FloorSceneBuilder
 
         scene.registry = new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
         var registrator = new GameObject("ReferencesRegistrator").AddComponent<ReferencesRegistrator>();
-        var saveState = new GameObject("LevelState").AddComponent<SceneSaveState>();
-        saveState._levelNumber = levelIndex;
-        scene.AddReference(saveState);
         scene.levelController = new GameObject("LevelController").AddComponent<LevelController>();
         scene.uiManager = new GameObject("UIManager").AddComponent<UIManager>();
         scene.starsData = new GameObject("StarsData").AddComponent<StarsData>();
@@ -63,7 +60,9 @@ public static class FloorSceneBuilder
         }
         var transport = TransportBuilder.Build(girls);
 
-        FloorWiring.Wire(scene, transport, rig, camera);
+        var popups = PopupsBuilder.Build(scene.hud.popupLayer.transform, scene.girls);
+
+        FloorWiring.Wire(scene, transport, popups, rig, camera);
 
         foreach (var extra in ExtraBuilders) extra(scene);
         registrator._links = scene.references.ToArray();

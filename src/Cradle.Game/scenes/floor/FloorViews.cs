@@ -13,6 +13,7 @@ public sealed class GirlPanelView
     public Text upgradeLabel = null!;
     public Text upgradePriceText = null!;
     public Image upgradeCoin = null!;
+    public Image pricePill = null!;
     public Button prestigeButton = null!;
     public GameObject maxText = null!;
     public Text incomeText = null!;
@@ -28,6 +29,7 @@ public sealed class UnlockButtonView
     public Text starsLevelText = null!;
     public GameObject moneyView = null!;
     public Text priceText = null!;
+    public Image pricePill = null!;
     public Text label = null!;
 }
 
@@ -49,6 +51,8 @@ public sealed class GirlStation
     public RectTransform progressRoot = null!;
     public Image progressFg = null!;
     public GirlPanelView panel = null!;
+    public GirlUpgradePanel upgradePanel = null!;
+    public GirlUnlockButton unlockButton = null!;
     public UnlockButtonView unlock = null!;
     public Text floatingText = null!;
     public GameObject tapHint = null!;

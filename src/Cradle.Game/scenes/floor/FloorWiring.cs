@@ -1,25 +1,281 @@
 using System.Numerics;
 using Cradle.Engine;
+using _CLIENT.Scripts.Config;
+using _CLIENT.Scripts.Quests;
 
-/// <summary>Sets the editor fields of the floor's components on the objects the builders made.</summary>
+/// <summary>
+/// Adds the floor's game components to the objects the builders made and sets their editor fields. Runs inside the
+/// scene's build scope, after the registry, the registrator and the level controller have been added.
+/// </summary>
 public static class FloorWiring
 {
-    public static void Wire(FloorScene scene, TransportView transport, GameObject rig, Camera camera)
+    public const float SlideTime = 0.55f;
+    public const float CarrierSpeed = 7f;
+
+    private static readonly Color UnaffordableFace = UiColors.Unaffordable;
+    private static readonly Color UnaffordablePill = Color.Hex("#9C95A3");
+
+    public static void Wire(FloorScene scene, TransportView transport, PopupsView popups, GameObject rig, Camera camera)
     {
+        var main = scene.mainConfig;
+        var stars = TuningTables.Stars;
+        var hud = scene.hud;
+
+        scene.starsData.starsConfig = stars;
+
+        var lc = scene.levelController;
+        lc._levelConfig = scene.levelConfig;
+        lc._levelNumber = scene.levelIndex;
+        lc._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
+        lc._uiManager = scene.uiManager;
+
+        WireHud(scene, popups, stars);
+
+        var containerTemplate = FloorTemplates.Container();
+        var producers = new BabyProducer[scene.girls.Count];
+        for (int i = 0; i < scene.girls.Count; i++)
+        {
+            var s = scene.girls[i];
+            WireGirl(s, main, containerTemplate);
+            producers[i] = s.producer;
+        }
+        lc._babyProducers = producers;
+
+        WireTransport(transport, main);
+
+        var controller = rig.AddComponent<CameraController>();
+        controller._camera = camera;
+        float last = FloorLayout.CarrierX(scene.girls.Count);
+        controller._xPositionRange = new Vector2(FloorLayout.GirlX(0) - 0.6f, last + 0.6f);
+
+        var uiCamera = camera.gameObject.AddComponent<UICamera>();
+        uiCamera.camera = camera;
+
         scene.AddReference(scene.uiManager);
         scene.AddReference(scene.levelController);
         scene.AddReference(scene.starsData);
         scene.AddReference(scene.bonusesController);
         scene.AddReference(scene.analyticsController);
-
-        foreach (var s in scene.girls)
-        {
-            s.producer = s.producerObject.AddComponent<BabyProducer>();
-            s.girl = s.girlObject.AddComponent<Girl>();
-        }
+        scene.AddReference(uiCamera);
     }
 
-    public static void SetupBaby(Baby baby, Vector3[] poses) { }
+    private static void WireHud(FloorScene scene, PopupsView popups, StarsConfig stars)
+    {
+        var hud = scene.hud;
+        var ui = scene.uiManager;
 
-    public static void SetupContainer(BabyContainer container, Rigidbody body, Collider[] colliders) { }
+        ui._moneyCounter = Counter(hud.moneyText);
+        ui._crystalsCounter = Counter(hud.crystalsText);
+        ui._incomePerSecond = hud.incomeText;
+        ui._worldCanvas = scene.worldCanvas;
+        ui._mainScreenCanvasGroup = hud.mainScreenGroup;
+        ui._starsConfig = stars;
+        ui._bonusesController = scene.bonusesController;
+
+        var moneyMover = hud.mainScreen.gameObject.AddComponent<ResourcesMoverUI>();
+        moneyMover._baseImage = hud.flyingCoinImage;
+        moneyMover._object3D = hud.flyingCoin3D;
+
+        var collect = hud.collectButtonObject.AddComponent<CollectMoneyButton>();
+        collect._button = hud.collectButton;
+        collect._counter = Counter(hud.collectMoneyText);
+        collect._moneyMover = moneyMover;
+        collect._moneyEndPos = hud.moneyIcon.transform;
+        hud.collectButton.onClick.AddListener(collect.CollectMoney);
+        hud.collectButtonObject.SetActive(false);
+        ui._collectMoneyButton = collect;
+
+        var upgrades = Ui.Stretch(hud.popupLayer, "UpgradesScreen").gameObject.AddComponent<UpgradesScreen>();
+        upgrades._levelConfig = scene.levelConfig;
+        upgrades.gameObject.SetActive(false);
+        ui._upgradesScreen = upgrades;
+
+        // The stars bar and the stars flight stay out of sight while stars are switched off.
+        var starsBar = Ui.Node(hud.mainScreen, "StarsProgress", Ui.Top, new Vector2(0, -170), new Vector2(420, 60));
+        ui._starsProgress = starsBar.gameObject.AddComponent<StarsProgress>();
+        var starIcon = Ui.Icon(hud.mainScreen, "FlyingStar", Sprite.Star, Ui.Center, Vector2.Zero, 80, UiColors.Gold);
+        starIcon.gameObject.SetActive(false);
+        var starsMover = Ui.Stretch(hud.mainScreen, "StarsMover").gameObject.AddComponent<ResourcesMoverUI>();
+        starsMover._baseImage = starIcon;
+        starsMover._object3D = starIcon.gameObject;
+        var giver = Ui.Node(hud.mainScreen, "StarsGiver", Ui.Center, Vector2.Zero, new Vector2(10, 10)).gameObject.AddComponent<StarsGiver>();
+        giver._startPos = giver.transform;
+        giver._endPos = starsBar.transform;
+        giver._starsMover = starsMover;
+        ui._starsGiver = giver;
+
+        var quests = Ui.Node(hud.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -260), new Vector2(420, 120));
+        ui._questPanel = quests.gameObject.AddComponent<QuestPanel>();
+        quests.gameObject.SetActive(false);
+
+        ui._firstBabyMiniGameScreen = popups.miniGameScreen.AddComponent<FirstBabyMiniGameScreen>();
+
+        var newGirl = popups.newGirlPopup.AddComponent<NewGirlPopup>();
+        newGirl._uiManager = ui;
+        popups.newGirlButton.onClick.AddListener(newGirl.AddStars);
+        ui._newGirlPopup = newGirl;
+        ui._newGirlName = popups.newGirlName;
+        var girlRenderer = popups.newGirlRenderer.AddComponent<NewGirlPopupRenderer>();
+        girlRenderer._girls = popups.newGirlPortraits;
+        ui._newGirlPopupRenderer = girlRenderer;
+
+        var newBaby = popups.newBabyPopup.AddComponent<NewBabyPopup>();
+        popups.newBabyButton.onClick.AddListener(newBaby.Close);
+        ui._newBabyPopup = newBaby;
+        ui._newBabyPopupRenderer = popups.newBabyRenderer.AddComponent<NewBabyPopupRenderer>();
+
+        ui._prestigePopup = WirePrestigePopup(scene, hud.prestige, stars);
+    }
+
+    private static PrestigePopup WirePrestigePopup(FloorScene scene, PrestigePopupView v, StarsConfig stars)
+    {
+        var popup = v.root.AddComponent<PrestigePopup>();
+        popup._uiManager = scene.uiManager;
+        popup._mainConfig = scene.mainConfig;
+        popup._starsConfig = stars;
+        popup._bg = v.bg;
+        popup._top = v.top;
+        popup._circle = v.circle;
+        popup._sunShines = v.sunShines;
+        popup._medal = v.medal;
+        popup._starBorder = v.starBorder;
+        popup._prestigeText = v.prestigeText;
+        popup._plusStarsText = v.plusStarsText;
+        popup._starsCountText = v.starsCountText;
+        popup._incomeText = v.incomeText;
+        popup._collectMoneyButton = scene.hud.collectButtonObject;
+        popup._bonusesController = scene.bonusesController;
+        popup._viewVariantsInfos = PrestigeLooks.All;
+        v.confirmButton.onClick.AddListener(popup.Confirm);
+        v.closeButton.onClick.AddListener(popup.Close);
+        return popup;
+    }
+
+    private static void WireGirl(GirlStation s, MainConfig main, Template<BabyContainer> containerTemplate)
+    {
+        // The unlock button and the panel come before the girl: they look up and subscribe in their creation step.
+        s.unlockButton = s.unlock.root.gameObject.AddComponent<GirlUnlockButton>();
+        var ub = s.unlockButton;
+        ub._starsView = s.unlock.starsView;
+        ub._starsLevelText = s.unlock.starsLevelText;
+        ub._moneyView = s.unlock.moneyView;
+        ub._counter = Counter(s.unlock.priceText);
+        ub._button = s.unlock.button;
+        ub._buttonView = View(s.unlock.button, s.unlock.buttonImage, s.unlock.pricePill, s.unlock.priceText);
+
+        s.upgradePanel = s.panel.root.gameObject.AddComponent<GirlUpgradePanel>();
+        var p = s.upgradePanel;
+        p._levelText = s.panel.levelText;
+        p._sliderFg = s.panel.sliderFg;
+        p._stars = s.panel.stars;
+        p._starsBorders = s.panel.starsBorders;
+        p._starsDisabledColor = UiColors.StarOff;
+        p._starsEnabledColor = UiColors.StarOn;
+        p._buttonView = View(s.panel.upgradeButton, s.panel.upgradeImage, s.panel.pricePill, s.panel.upgradePriceText);
+        p._upgradeButton = s.panel.upgradeButton;
+        p._upgradePriceText = s.panel.upgradePriceText;
+        p._prestigeButton = s.panel.prestigeButton;
+        p._maxText = s.panel.maxText;
+        p._incomePerSecondText = s.panel.incomeText;
+        p._incomeAdditionalText = GirlPanelBuilder.IncomePrefix;
+
+        var fade = s.floatingText.gameObject.AddComponent<TextFade>();
+        fade._text = s.floatingText;
+
+        var progress = s.progressRoot.gameObject.AddComponent<GirlBabyProgressSlider>();
+        progress._fg = s.progressFg;
+
+        var slider = s.sliderObject.AddComponent<BabySlider>();
+        slider._movementTime = SlideTime;
+        slider._movingPositions = s.slidePath;
+
+        var miniGame = Shapes.Empty(s.producerObject.transform, "FirstBabyMiniGame").AddComponent<FirstBabyMiniGame>();
+
+        var hand = s.autoClickHandObject.AddComponent<AutoClickHand>();
+
+        s.producer = s.producerObject.AddComponent<BabyProducer>();
+        s.producer._mainConfig = main;
+        s.producer._heartsFx = s.hearts;
+        s.producer._heartsFxMinigame = s.heartsMiniGame;
+        s.producer._collider = s.tapCollider;
+        s.producer._autoClickHand = hand;
+        s.producer._tutorialGirlTap = s.tapHint;
+
+        s.girl = s.girlObject.AddComponent<Girl>();
+        var g = s.girl;
+        var f = s.figure;
+        g._head = f.head;
+        g._eyesMeshRenderer = f.eyes;
+        g._eyesBlendShapeIndex = GirlFigureParts.EyesBlendShape;
+        g._isWithFaceFade = false;
+        g._normalFaceMaterialIndex = GirlFigureParts.FaceMaterialIndex;
+        g._redFaceMaterial = f.redFace;
+        g._normalMaterial = f.normalFace;
+        g._mainConfig = main;
+        g._babyContainerTemplate = containerTemplate;
+        g._skinnedMeshRenderer = f.body;
+        g._bellyBlendShapeIndex = GirlFigureParts.BellyBlendShape;
+        g._spawnPos = f.spawnPos;
+        g._girlUnlockButton = ub;
+        g._girlUpgradePanel = p;
+        g._textFade = fade;
+        g._babyProgressSlider = progress;
+        g._firstBabyMiniGame = miniGame;
+        g._permissionPanel = null;
+    }
+
+    private static void WireTransport(TransportView t, MainConfig main)
+    {
+        var conveyor = t.conveyor.AddComponent<Conveyor>();
+        conveyor._mainConfig = main;
+        conveyor._conveyorMaterial = t.beltMaterial;
+
+        var carriers = new BabiesCarrier[2];
+        for (int k = 0; k < 2; k++)
+        {
+            carriers[k] = t.carriers[k].AddComponent<BabiesCarrier>();
+            carriers[k]._movementSpeed = CarrierSpeed;
+            carriers[k]._isFirstCarrier = k == 0;
+            carriers[k]._collider = t.carrierTriggers[k];
+            carriers[k]._positions = t.seats[k];
+            carriers[k]._carrierPositions = t.route;
+        }
+        carriers[0]._otherCarrier = carriers[1];
+        carriers[1]._otherCarrier = carriers[0];
+        // The partner waits out of sight with its trigger off until it is called back.
+        t.carrierTriggers[1].enabled = false;
+    }
+
+    public static void SetupBaby(Baby baby, Vector3[] poses) => baby._localPositions = poses;
+
+    public static void SetupContainer(BabyContainer container, Rigidbody body, Collider[] colliders)
+    {
+        container._rigidbody = body;
+        container._colliders = colliders;
+    }
+
+    private static TextCounter Counter(Text text)
+    {
+        var c = text.gameObject.AddComponent<TextCounter>();
+        c._text = text;
+        return c;
+    }
+
+    /// <summary>Green with a dark-green price pill when it can be bought, grey when it cannot.</summary>
+    private static ButtonView View(Button button, Image face, Image pill, Text price)
+    {
+        button.greyWhenDisabled = false;
+        var v = button.gameObject.AddComponent<ButtonView>();
+        v._button = button;
+        v._buttonImage = face;
+        v._enabledButtonColor = UiColors.Buy;
+        v._disabledButtonColor = UnaffordableFace;
+        v._iconBg = pill;
+        v._iconBgEnabledColor = pill.color;
+        v._iconBgDisabledColor = UnaffordablePill;
+        v._text = price;
+        v._textEnabledMaterial = new FontMaterial { color = Color.White, outlineColor = Color.Hex("#1F5A2C"), outlineWidth = price.outlineWidth };
+        v._textDisabledMaterial = new FontMaterial { color = Color.White, outlineColor = Color.Hex("#6E6675"), outlineWidth = price.outlineWidth };
+        return v;
+    }
 }

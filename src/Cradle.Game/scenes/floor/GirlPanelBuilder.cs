@@ -96,6 +96,7 @@ public static class GirlPanelBuilder
         v.upgradeLabel = Ui.Label(ub, "Label", "UPGRADE", Ui.Left, new Vector2(28, 6), new Vector2(220, 70), 44, Color.White, TextAnchor.MiddleLeft, outline: 4);
         v.upgradeLabel.outlineColor = Color.Hex("#2E7D43");
         var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-16, 6), new Vector2(236, 84), Color.Hex("#2F9E4C"), 42);
+        v.pricePill = pricePill;
         v.upgradeCoin = Ui.Icon(pricePill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(8, 0), 64);
         v.upgradePriceText = Ui.Label(pricePill.transform, "Price", "0", Ui.Right, new Vector2(-14, 0), new Vector2(150, 70), 46, Color.White, TextAnchor.MiddleCenter, outline: 4);
         v.upgradePriceText.outlineColor = Color.Hex("#1F5A2C");
@@ -134,6 +135,7 @@ public static class GirlPanelBuilder
         v.label = Ui.Label(money, "Label", "UNLOCK", Ui.Center, new Vector2(0, 28), new Vector2(380, 76), 58, Color.White, outline: 5);
         v.label.outlineColor = Color.Hex("#2E7D43");
         var pill = Ui.Panel(money, "PricePill", Ui.Center, new Vector2(0, -56), new Vector2(300, 80), Color.Hex("#2F9E4C"), 40);
+        v.pricePill = pill;
         Ui.Icon(pill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(10, 0), 62);
         v.priceText = Ui.Label(pill.transform, "Price", "0", Ui.Center, new Vector2(28, 0), new Vector2(210, 70), 50, Color.White, outline: 4);
         v.priceText.outlineColor = Color.Hex("#1F5A2C");
