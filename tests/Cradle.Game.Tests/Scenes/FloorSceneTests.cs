@@ -1,4 +1,5 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
 namespace Cradle.Game.Tests.Scenes;
@@ -6,10 +7,16 @@ namespace Cradle.Game.Tests.Scenes;
 /// <summary>The real production-floor scenes, played through the pointer in the headless host.</summary>
 public class FloorSceneTests
 {
-    private static GameTestHost Start(string scene)
+    private static GameTestHost Start(string scene, Action<GameData>? prepare = null)
     {
         var t = new GameTestHost();
         GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        if (prepare is not null)
+        {
+            SaveLoad.GameData = new GameData();
+            prepare(SaveLoad.GameData);
+            SaveLoad.Save();
+        }
         t.host.LoadScene(scene);
         t.host.Step();
         return t;
@@ -18,7 +25,7 @@ public class FloorSceneTests
     private static LevelController Level => GlobalReferencesManager.Instance!.GetReference<LevelController>()!;
     private static GameData.LevelData LevelData => SaveLoad.GameData.levelsDatas[SaveLoad.GameData.levelNumber];
 
-    private static Vector2 ScreenPointOf(Graphic g) => g.rectTransform.GetScreenRect().center;
+    private static Vector2 ScreenPointOf(Component c) => RectTransform.Of(c.gameObject).GetScreenRect().center;
 
     private static Vector2 ScreenPointOf(Collider c)
     {
@@ -26,14 +33,99 @@ public class FloorSceneTests
         return new Vector2(p.X, p.Y);
     }
 
-    private static T Find<T>(string objectName) where T : Component =>
+    private static T Named<T>(string objectName) where T : class =>
         World.Find(objectName)!.GetComponent<T>()!;
 
     [Fact]
-    public void Smoke()
+    public void A_baby_goes_from_the_first_unlock_to_the_bank()
     {
         using var t = Start(Level1Scene.Name);
-        t.host.Advance(2f);
-        Assert.Equal(8, Level.girls.Count);
+        var mia = Level.girls[0];
+        Assert.False(mia.gameObject.activeSelf);
+        var unlock = mia._girlUnlockButton;
+        Assert.True(unlock.gameObject.activeInHierarchy);
+        Assert.True(SaveLoad.GameData.moneyCount >= TuningTables.Levels[0].girlsSettings[0].openPrice);
+
+        t.host.Tap(ScreenPointOf(unlock._button));
+        Assert.True(mia.gameObject.activeInHierarchy);
+        Assert.Equal(1, mia.level);
+        Assert.False(unlock.gameObject.activeSelf);
+
+        // The welcome popup covers the floor until it is closed.
+        var popup = Named<NewGirlPopup>("NewGirlPopup");
+        Assert.True(popup.gameObject.activeInHierarchy);
+        t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
+        Assert.False(popup.gameObject.activeInHierarchy);
+
+        Assert.True(t.host.RunUntil(() => LevelData.moneyCountOnButton > 0, maxSeconds: 10));
+        float price = LevelData.moneyCountOnButton;
+        Assert.Equal(mia.babyPrice, price);
+        Assert.Equal("+" + price.GetShortNumber(), mia._textFade._text.text);
+        var collect = Level._uiManager._collectMoneyButton;
+        Assert.True(collect.gameObject.activeInHierarchy);
+        Assert.Equal(price.GetShortNumber(), collect._counter._text.text);
+
+        float banked = SaveLoad.GameData.moneyCount;
+        t.host.Tap(ScreenPointOf(collect._button));
+        Assert.Equal(0f, LevelData.moneyCountOnButton);
+        Assert.Equal(banked, SaveLoad.GameData.moneyCount);
+        t.host.Advance(0.85f);
+        Assert.Equal(banked + price, SaveLoad.GameData.moneyCount);
+
+        // The baby rode the belt into the waiting carrier.
+        Assert.True(t.host.RunUntil(() => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, maxSeconds: 15));
+    }
+
+    [Fact]
+    public void A_press_on_a_girl_reaches_her_through_the_ray()
+    {
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        var mia = Level.girls[0];
+        Assert.True(mia.gameObject.activeInHierarchy);
+        t.host.Advance(0.5f);
+        float before = mia._currentBabyTimer;
+
+        t.host.Press(ScreenPointOf(Level.BabyProducers[0]._collider));
+        Assert.True(mia._currentBabyTimer >= before + TuningTables.Main.tap2TimeSkip);
+        Assert.True(Level.BabyProducers[0]._heartsFx.particleCount > 0);
+        t.host.Release(ScreenPointOf(Level.BabyProducers[0]._collider));
+    }
+
+    [Fact]
+    public void A_press_on_the_upgrade_button_buys_a_level_and_the_progress_survives_a_quit()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            d.moneyCount = 1000;
+            d.levelsDatas[0].girlsLevels[0] = 1;
+        });
+        var mia = Level.girls[0];
+        var panel = mia._girlUpgradePanel;
+        float price = panel.price;
+        Assert.True(panel._upgradeButton.IsInteractable());
+
+        t.host.Tap(ScreenPointOf(panel._upgradeButton));
+        Assert.Equal(2, mia.level);
+        Assert.Equal(1000 - price, SaveLoad.GameData.moneyCount);
+
+        t.host.Quit();
+        t.host.LoadScene(Level1Scene.Name);
+        t.host.Step();
+        Assert.Equal(2, Level.girls[0].level);
+        Assert.True(Level.girls[0].gameObject.activeInHierarchy);
+        Assert.Equal(1000 - price, SaveLoad.GameData.moneyCount);
+        Assert.Contains("2", Level.girls[0]._girlUpgradePanel._levelText.text);
+    }
+
+    [Fact]
+    public void Level_2_loads_with_its_own_index_and_girls()
+    {
+        using var t = Start(Level2Scene.Name);
+        var config = TuningTables.Levels[Level2Scene.LevelIndex];
+        Assert.Equal(Level2Scene.LevelIndex, SaveLoad.GameData.levelNumber);
+        Assert.Equal(config.girlsSettings.Length, Level.girls.Count);
+        Assert.Equal(config.girlsSettings[0].name, Level.girls[0].girlName);
+        Assert.Equal(config.girlsSettings[0].babyTemplate!.name, Level.girls[0].babyName);
+        Assert.Equal(BabyKinds.Get(config.girlsSettings[0].babyKind, 0, "").name, Level.girls[0].babyName);
     }
 }

@@ -11,9 +11,9 @@ public static class Palette
     public static readonly Color Floor = Color.Hex("#FBE3D6");
     public static readonly Color FloorStripe = Color.Hex("#F6D2C2");
     public static readonly Color Wall = Color.Hex("#FFEFE6");
-    public static readonly Color Belt = Color.Hex("#5B5F77");
-    public static readonly Color BeltStripe = Color.Hex("#7D829E");
-    public static readonly Color BeltFrame = Color.Hex("#B8BED6");
+    public static readonly Color Belt = Color.Hex("#8E90B8");
+    public static readonly Color BeltStripe = Color.Hex("#A9ABD0");
+    public static readonly Color BeltFrame = Color.Hex("#FFFFFF");
     public static readonly Color Chair = Color.Hex("#FFFFFF");
     public static readonly Color Gold = Color.Hex("#FFC83D");
     public static readonly Color Crystal = Color.Hex("#FF6FB5");

@@ -89,4 +89,23 @@ public static class PropBuilders
                 seats[i++] = Shapes.Empty(t, $"Seat{i}", new(-1.65f + col * 0.41f, 0.62f, 0.85f - row * 0.42f)).transform;
         return (root, seats);
     }
+
+    /// <summary>The armchair a girl sits in, empty, with a heart cushion: a seat waiting for its girl.</summary>
+    public static GameObject EmptyArmchair(Transform parent, Color accent)
+    {
+        var root = Shapes.Empty(parent, "EmptySeat");
+        var t = root.transform;
+        var seat = Shapes.Mat(accent, 0.1f);
+        var frame = Shapes.Mat(Palette.Chair, 0.1f);
+        Shapes.Part(t, "Seat", PrimitiveShape.Cube, seat, new(0, 0.45f, -0.05f), new(1.25f, 0.28f, 1.0f), shadow: true);
+        Shapes.Part(t, "Back", PrimitiveShape.Cube, seat, new(0, 1.05f, -0.5f), new(1.25f, 1.3f, 0.22f));
+        Shapes.Part(t, "ArmL", PrimitiveShape.Cube, frame, new(-0.68f, 0.7f, -0.05f), new(0.2f, 0.35f, 1.0f));
+        Shapes.Part(t, "ArmR", PrimitiveShape.Cube, frame, new(0.68f, 0.7f, -0.05f), new(0.2f, 0.35f, 1.0f));
+        Shapes.Part(t, "Base", PrimitiveShape.Cube, frame, new(0, 0.17f, -0.05f), new(1.3f, 0.3f, 1.05f));
+        var heart = Shapes.Mat(Color.Hex("#FF8FB1"), 0.2f);
+        Shapes.Part(t, "CushionL", PrimitiveShape.Sphere, heart, new(-0.14f, 1.12f, -0.32f), new(0.34f, 0.34f, 0.16f));
+        Shapes.Part(t, "CushionR", PrimitiveShape.Sphere, heart, new(0.14f, 1.12f, -0.32f), new(0.34f, 0.34f, 0.16f));
+        Shapes.Part(t, "CushionTip", PrimitiveShape.Sphere, heart, new(0, 0.96f, -0.32f), new(0.3f, 0.3f, 0.15f), new(0, 0, 45));
+        return root;
+    }
 }

@@ -18,9 +18,10 @@ public static class FloorLayout
     /// <summary>World-canvas units per world unit: canvas sizes then read like the HUD's 1080-wide units.</summary>
     public const float WorldCanvasScale = 0.005f;
 
-    public const float CameraHeight = 6.2f;
+    public const float CameraHeight = 9.6f;
     public const float CameraDistance = 14.6f;
-    public const float CameraLookHeight = 1.05f;
+    public const float CameraLookHeight = 1.0f;
+    public const float CameraLookZ = 1.6f;
     public const float CameraFieldOfView = 40f;
 
     public static float GirlX(int index) => index * GirlSpacing;
@@ -37,7 +38,7 @@ public static class FloorLayout
     public static Vector3 CarrierReturn(int girls) => new(CarrierX(girls) + 16f, 0, BeltZ + 9f);
 
     public static Vector3 ProgressBarPosition(int i) => new(GirlX(i), 2.55f, 0f);
-    public static Vector3 PanelPosition(int i) => new(GirlX(i), -0.35f, 3.2f);
+    public static Vector3 PanelPosition(int i) => new(GirlX(i), -0.6f, 3.7f);
     public static Vector3 UnlockPosition(int i) => new(GirlX(i), 1.05f, 0.4f);
     public static Vector3 FloatingTextPosition(int i) => new(GirlX(i), 2.2f, 0.5f);
     public static Vector3 TapHintPosition(int i) => new(GirlX(i) + 0.55f, 1.1f, 0.8f);

@@ -51,6 +51,7 @@ public static class FloorSceneBuilder
             var settings = config.girlsSettings[i];
             var station = GirlStationBuilder.Build(i, settings.name, row);
             GirlPanelBuilder.Build(station, scene.worldCanvas);
+            if (settings.openPrice <= 0) GirlPanelBuilder.ShowAsFree(station.unlock);
             var (babyName, onesie) = BabyKinds.Get(settings.babyKind, i, settings.name);
             station.babyName = babyName;
             station.babyTemplate = FloorTemplates.Baby(babyName, onesie);

@@ -43,6 +43,8 @@ public sealed class GirlStation
     public GameObject girlObject = null!;
     public Girl girl = null!;
     public GirlFigureParts figure = null!;
+    /// <summary>Shown in her place until she is open.</summary>
+    public GameObject emptySeat = null!;
     public BoxCollider tapCollider = null!;
     public ParticleEmitter hearts = null!;
     public ParticleEmitter heartsMiniGame = null!;

@@ -222,6 +222,8 @@ public static class FloorWiring
         g._babyProgressSlider = progress;
         g._firstBabyMiniGame = miniGame;
         g._permissionPanel = null;
+        var emptySeat = s.emptySeat;
+        g._onOpenEvent.AddListener(() => emptySeat.SetActive(false), s.producerObject);
     }
 
     private static void WireTransport(TransportView t, MainConfig main)

@@ -64,19 +64,19 @@ public static class GirlPanelBuilder
     public static GirlPanelView BuildUpgradePanel(Transform worldCanvas, string name, Vector3 position)
     {
         var v = new GirlPanelView();
-        var root = WorldElement(worldCanvas, name, position, new Vector2(580, 330));
+        var root = WorldElement(worldCanvas, name, position, new Vector2(500, 330));
         v.root = root;
-        var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(580, 330), Color.White, 40, shadow: true);
+        var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(500, 330), Color.White, 40, shadow: true);
         card.outlineWidth = 5;
         card.outlineColor = Color.Hex("#FFD6E3");
         var c = card.transform;
 
-        v.levelText = Ui.Label(c, "LevelText", "Level 1", Ui.TopLeft, new Vector2(34, -22), new Vector2(260, 62), 46, UiColors.Ink, TextAnchor.MiddleLeft);
-        v.incomeText = Ui.Label(c, "IncomeText", IncomePrefix + "0", Ui.TopRight, new Vector2(-30, -22), new Vector2(290, 62), 40, UiColors.Money, TextAnchor.MiddleRight);
+        v.levelText = Ui.Label(c, "LevelText", "Level 1", Ui.TopLeft, new Vector2(30, -22), new Vector2(210, 62), 46, UiColors.Ink, TextAnchor.MiddleLeft);
+        v.incomeText = Ui.Label(c, "IncomeText", IncomePrefix + "0", Ui.TopRight, new Vector2(-26, -22), new Vector2(240, 62), 40, UiColors.Money, TextAnchor.MiddleRight);
         v.incomeText.richText = true;
 
         // The level bar with its five stars at the fifths.
-        var barWidth = 470f;
+        var barWidth = 410f;
         v.sliderFg = Ui.Bar(c, "LevelBar", Ui.Center, new Vector2(-14, 38), new Vector2(barWidth, 40), UiColors.BarBack, UiColors.LevelFill, 0.1f);
         v.stars = new Image[5];
         v.starsBorders = new GameObject[5];
@@ -90,19 +90,19 @@ public static class GirlPanelBuilder
         }
 
         // Upgrade: green with the price; grey when it cannot be paid.
-        v.upgradeButton = Ui.Button(c, "UpgradeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(520, 124), UiColors.Buy, 34, 12);
+        v.upgradeButton = Ui.Button(c, "UpgradeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(456, 124), UiColors.Buy, 34, 12);
         v.upgradeImage = (Image)v.upgradeButton.targetGraphic!;
         var ub = v.upgradeButton.transform;
-        v.upgradeLabel = Ui.Label(ub, "Label", "UPGRADE", Ui.Left, new Vector2(28, 6), new Vector2(220, 70), 44, Color.White, TextAnchor.MiddleLeft, outline: 4);
+        v.upgradeLabel = Ui.Label(ub, "Label", "UPGRADE", Ui.Left, new Vector2(22, 6), new Vector2(196, 70), 42, Color.White, TextAnchor.MiddleLeft, outline: 4);
         v.upgradeLabel.outlineColor = Color.Hex("#2E7D43");
-        var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-16, 6), new Vector2(236, 84), Color.Hex("#2F9E4C"), 42);
+        var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-14, 6), new Vector2(214, 84), Color.Hex("#2F9E4C"), 42);
         v.pricePill = pricePill;
         v.upgradeCoin = Ui.Icon(pricePill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(8, 0), 64);
-        v.upgradePriceText = Ui.Label(pricePill.transform, "Price", "0", Ui.Right, new Vector2(-14, 0), new Vector2(150, 70), 46, Color.White, TextAnchor.MiddleCenter, outline: 4);
+        v.upgradePriceText = Ui.Label(pricePill.transform, "Price", "0", Ui.Right, new Vector2(-10, 0), new Vector2(140, 70), 46, Color.White, TextAnchor.MiddleCenter, outline: 4);
         v.upgradePriceText.outlineColor = Color.Hex("#1F5A2C");
 
         // Prestige: gold, the same place.
-        v.prestigeButton = Ui.Button(c, "PrestigeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(520, 124), UiColors.Prestige, 34, 12);
+        v.prestigeButton = Ui.Button(c, "PrestigeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(456, 124), UiColors.Prestige, 34, 12);
         var pb = v.prestigeButton.transform;
         Ui.Icon(pb, "Star", Sprite.Star, Ui.Left, new Vector2(26, 6), 74, Color.White);
         var pl = Ui.Label(pb, "Label", "PRESTIGE", Ui.Center, new Vector2(34, 6), new Vector2(360, 76), 50, Color.White, outline: 5);
@@ -118,6 +118,16 @@ public static class GirlPanelBuilder
         v.maxText = max.gameObject;
         max.gameObject.SetActive(false);
         return v;
+    }
+
+    /// <summary>A girl who costs nothing: no price pill, a bigger word instead.</summary>
+    public static void ShowAsFree(UnlockButtonView v)
+    {
+        v.pricePill.gameObject.SetActive(false);
+        v.label.text = "FREE!";
+        v.label.fontSize = 76;
+        v.label.rectTransform.anchoredPosition = new Vector2(0, -14);
+        v.label.rectTransform.sizeDelta = new Vector2(380, 110);
     }
 
     public static UnlockButtonView BuildUnlockButton(Transform worldCanvas, string name, Vector3 position)

@@ -24,6 +24,8 @@ public static class GirlStationBuilder
         Shapes.Part(pt, "Rug", PrimitiveShape.Cylinder, Shapes.Mat(accent), new(0, 0.01f, 0.1f), new(2.3f, 0.02f, 1.7f));
         Shapes.Part(pt, "RugRim", PrimitiveShape.Cylinder, Shapes.Mat(dress), new(0, 0.005f, 0.1f), new(2.5f, 0.015f, 1.9f));
 
+        s.emptySeat = PropBuilders.EmptyArmchair(pt, accent);
+
         var girlGo = new GameObject(name);
         girlGo.transform.SetParent(pt, worldPositionStays: false);
         s.girlObject = girlGo;
@@ -46,8 +48,10 @@ public static class GirlStationBuilder
         s.slidePath = new[]
         {
             Shapes.Empty(slider.transform, "Point0", spawn + new Vector3(0, 0.25f, 0.35f)).transform,
-            Shapes.Empty(slider.transform, "Point1", new Vector3(0, 1.05f, (spawn.Z + FloorLayout.BeltZ) / 2 + 0.2f)).transform,
-            Shapes.Empty(slider.transform, "Point2", new Vector3(0, FloorLayout.BeltTop + 0.06f, FloorLayout.BeltZ)).transform,
+            Shapes.Empty(slider.transform, "Point1", new Vector3(0.05f, 0.95f, FloorLayout.BeltZ - 0.1f)).transform,
+            // The last stretch runs along the belt, so the cradle lands facing the way the belt goes.
+            Shapes.Empty(slider.transform, "Point2", new Vector3(0.35f, FloorLayout.BeltTop + 0.04f, FloorLayout.BeltZ)).transform,
+            Shapes.Empty(slider.transform, "Point3", new Vector3(0.8f, FloorLayout.BeltTop + 0.04f, FloorLayout.BeltZ)).transform,
         };
         return s;
     }

@@ -42,14 +42,14 @@ public static class RoomBuilder
         float x = FloorLayout.GirlX(i);
         var (_, dress, accent) = Palette.Girls[i % Palette.Girls.Length];
         var frame = Shapes.Mat(Color.White, 0.3f);
-        Shapes.Part(room, "Frame", PrimitiveShape.Cube, frame, new(x, 3.6f, -1.72f), new(1.3f, 1.0f, 0.08f));
-        Shapes.Part(room, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(x, 3.6f, -1.67f), new(1.1f, 0.8f, 0.04f));
-        Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(x - 0.2f, 3.7f, -1.64f), new(0.34f, 0.34f, 0.04f));
-        Shapes.Part(room, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#9FDDB0")), new(x + 0.15f, 3.3f, -1.63f), new(0.8f, 0.3f, 0.04f));
+        Shapes.Part(room, "Frame", PrimitiveShape.Cube, frame, new(x, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
+        Shapes.Part(room, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(x, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
+        Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(x - 0.2f, 3.25f, -1.64f), new(0.34f, 0.34f, 0.04f));
+        Shapes.Part(room, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#9FDDB0")), new(x + 0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
         // Wall hearts between the pictures.
         var heart = Shapes.Mat(Color.Hex("#FFB3C9"));
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, heart, new(x + 1.5f, 3.1f, -1.72f), new(0.22f, 0.22f, 0.05f));
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(x + 1.5f, 4.2f, -1.72f), new(0.16f, 0.16f, 0.05f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, heart, new(x + 1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(x + 1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
     }
 
     private static void AddPlant(Transform room, Vector3 at, int i)
@@ -72,7 +72,7 @@ public static class RoomBuilder
         cam.fieldOfView = FloorLayout.CameraFieldOfView;
         cam.backgroundColor = Color.Hex("#FFE9EF");
         cam.farClipPlane = 200f;
-        camGo.transform.LookAt(new Vector3(startX, FloorLayout.CameraLookHeight, 0.9f));
+        camGo.transform.LookAt(new Vector3(startX, FloorLayout.CameraLookHeight, FloorLayout.CameraLookZ));
         return (rig, cam);
     }
 }
