@@ -40,6 +40,9 @@ public sealed class LocalAdsService : IAdsService
     /// <summary>Loads stay pending until <see cref="CompleteLoad"/> says how they end.</summary>
     public bool manualLoads;
 
+    /// <summary>Some networks report the reward only after the close; this one then does too.</summary>
+    public bool rewardAfterClose;
+
     /// <summary>The next show request fails to open (a broken creative).</summary>
     public bool failNextShow;
 
@@ -132,10 +135,15 @@ public sealed class LocalAdsService : IAdsService
     {
         if (!canClose) return;
         var format = showing;
+        string placement = showingPlacement;
         showing = null;
         showingPlacement = "";
         if (format == AdFormat.Interstitial) InterstitialClosed(_interInfo);
-        else RewardedClosed(_rvInfo);
+        else
+        {
+            RewardedClosed(_rvInfo);
+            if (rewardAfterClose) Rewarded(PlacementOf(placement), _rvInfo);
+        }
     }
 
     /// <summary>A press on the playing ad, or on the banner when no ad plays.</summary>
@@ -216,7 +224,7 @@ public sealed class LocalAdsService : IAdsService
 
     private void OnCountdownDone()
     {
-        if (showing == AdFormat.Rewarded) Rewarded(PlacementOf(showingPlacement), _rvInfo);
+        if (showing == AdFormat.Rewarded && !rewardAfterClose) Rewarded(PlacementOf(showingPlacement), _rvInfo);
     }
 
     private static AdPlacement PlacementOf(string name) => new(name, "reward", 1);
