@@ -2,5 +2,15 @@ namespace Cradle.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"CradleRow: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCode.Usage;
+        }
+        return new DesktopHost(options).Run();
+    }
 }

@@ -43,13 +43,19 @@ public sealed class Camera : Component
     public Matrix4x4 projectionMatrix =>
         Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathUtil.Deg2Rad, aspect, nearClipPlane, farClipPlane);
 
+    /// <summary>
+    /// The screen's right in the world. Looking along +z with y up in a right-handed world, that is the
+    /// transform's left (−x), as in <see cref="viewMatrix"/> and the renderer.
+    /// </summary>
+    private Vector3 screenRight => Vector3.Cross(transform.forward, transform.up);
+
     /// <summary>A ray from the camera through a screen point.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
         float ndcX = screen.X / Screen.width * 2f - 1f;
         float ndcY = 1f - screen.Y / Screen.height * 2f;
         float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathUtil.Deg2Rad);
-        var dir = transform.forward + transform.right * (ndcX * tanHalf * aspect) + transform.up * (ndcY * tanHalf);
+        var dir = transform.forward + screenRight * (ndcX * tanHalf * aspect) + transform.up * (ndcY * tanHalf);
         return new Ray(transform.position, Vector3.Normalize(dir));
     }
 
@@ -58,7 +64,7 @@ public sealed class Camera : Component
     {
         var rel = world - transform.position;
         float z = Vector3.Dot(rel, transform.forward);
-        float x = Vector3.Dot(rel, transform.right);
+        float x = Vector3.Dot(rel, screenRight);
         float y = Vector3.Dot(rel, transform.up);
         float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathUtil.Deg2Rad);
         float depth = MathF.Abs(z) < 1e-5f ? 1e-5f : z;

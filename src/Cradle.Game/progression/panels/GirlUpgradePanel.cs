@@ -1,10 +1,136 @@
+using System.Globalization;
 using Cradle.Engine;
 
-// SKELETON (owner: girls).
-public partial class GirlUpgradePanel : Component
+/// <summary>
+/// A girl's level and prestige panel: level line, level bar with five stars, income line, and the button that sells
+/// her next level (or starts the prestige at her last level, or shows the max mark at her last rank).
+/// </summary>
+public class GirlUpgradePanel : Component
 {
-    public virtual float price => 0;
-    public virtual void Initialize(float levelUpPrice, float levelUpPriceStep, int maxLevel, int maxPrestige, Girl girl) { }
-    public virtual void UpdateView() { }
-    public virtual void UpdateIncomePerSecond() { }
+    private const string LevelTerm = "Level";
+    private const string PrestigeLevelFormat = "<color=#FFD600>P{0}</color> {1} {2}";
+    private const float SliderTweenTime = 0.25f;
+    private const float StarRatioTolerance = 0.01f;
+    private static readonly float[] StarThresholds = { 0.2f, 0.4f, 0.6f, 0.8f, 1f };
+
+    // Editor-set.
+    public Text _levelText = null!;
+    public Image _sliderFg = null!;
+    public Image[] _stars = Array.Empty<Image>();
+    public GameObject[] _starsBorders = Array.Empty<GameObject>();
+    public Color _starsDisabledColor = Color.White;
+    public Color _starsEnabledColor = Color.White;
+    public ButtonView _buttonView = null!;
+    public Button _upgradeButton = null!;
+    public Text _upgradePriceText = null!;
+    public Button _prestigeButton = null!;
+    public GameObject _maxText = null!;
+    public Text _incomePerSecondText = null!;
+    public string _incomeAdditionalText = "";
+
+    private Girl _girl = null!;
+    private float _levelUpPrice;
+    private float _levelUpPriceStep;
+    private int _maxLevel;
+    private int _maxPrestige;
+    private UIManager? _uiManager;
+
+    /// <summary>The price of her next level.</summary>
+    public float price =>
+        (_levelUpPrice + _levelUpPriceStep * (_girl.level - 1)) * (float)_girl.mainConfig.upgradesMultipliers[_girl.prestige];
+
+    public void Initialize(float levelUpPrice, float levelUpPriceStep, int maxLevel, int maxPrestige, Girl girl)
+    {
+        _levelUpPrice = levelUpPrice;
+        _levelUpPriceStep = levelUpPriceStep;
+        _maxLevel = maxLevel;
+        _maxPrestige = maxPrestige;
+        _girl = girl;
+        _upgradeButton.onClick.AddListener(AddLevel);
+        _prestigeButton.onClick.AddListener(AddPrestige);
+        SaveLoad.GameData.onMoneyChangedEvent.AddListener(UpdateView);
+        _uiManager = GlobalReferencesManager.Instance?.GetReference<UIManager>();
+    }
+
+    public void UpdateView()
+    {
+        UpdateLevelAndPrestige();
+        UpdateSlider();
+        UpdateButton();
+        UpdateIncomePerSecond();
+    }
+
+    private void UpdateLevelAndPrestige()
+    {
+        int p = _girl.prestige;
+        string level = _girl.level.ToString(CultureInfo.InvariantCulture);
+        _levelText.text = p <= 0
+            ? Localization.Get(LevelTerm) + " " + level
+            : string.Format(CultureInfo.InvariantCulture, PrestigeLevelFormat, p, Localization.Get(LevelTerm), level);
+    }
+
+    private void UpdateSlider()
+    {
+        float fill = _girl.level / (float)_maxLevel;
+        _sliderFg.DOFillAmount(fill, SliderTweenTime);
+        foreach (var star in _stars) star.color = _starsDisabledColor;
+        foreach (var border in _starsBorders) border.SetActive(false);
+        for (int i = 0; i < StarThresholds.Length; i++)
+        {
+            if (fill < StarThresholds[i]) continue;
+            _stars[i].color = _starsEnabledColor;
+            _starsBorders[i].SetActive(true);
+        }
+    }
+
+    private void UpdateButton()
+    {
+        if (_girl.level < _maxLevel)
+        {
+            _upgradeButton.gameObject.SetActive(true);
+            _prestigeButton.gameObject.SetActive(false);
+            float p = price;
+            _upgradePriceText.text = p.GetShortNumber();
+            bool affordable = SaveLoad.GameData.moneyCount >= p;
+            if (affordable) _buttonView.SetEnabled();
+            else _buttonView.SetDisabled();
+            _upgradeButton.interactable = affordable;
+        }
+        else if (_girl.prestige < _maxPrestige)
+        {
+            _upgradeButton.gameObject.SetActive(false);
+            _prestigeButton.gameObject.SetActive(true);
+        }
+        else
+        {
+            _upgradeButton.gameObject.SetActive(false);
+            _prestigeButton.gameObject.SetActive(false);
+            _maxText.SetActive(true);
+        }
+    }
+
+    public void UpdateIncomePerSecond()
+    {
+        long income = (long)(_girl.babyPrice / _girl.GetBirthTime());
+        _incomePerSecondText.text = _incomeAdditionalText + ((float)income).GetShortNumber();
+    }
+
+    /// <summary>Buys her next level; a fifth of her maximum level reached on a whole level grants a star.</summary>
+    public void AddLevel()
+    {
+        float p = price;
+        if (SaveLoad.GameData.moneyCount < p) return;
+        SaveLoad.GameData.AddMoney(-p);
+        _girl.AddLevel();
+        float ratio = _girl.level / (float)_maxLevel;
+        for (int i = 0; i < StarThresholds.Length; i++)
+        {
+            if (MathF.Abs(ratio - StarThresholds[i]) >= StarRatioTolerance) continue;
+            _uiManager?.AddStars(1, _stars[i].transform.position, true, false);
+            break;
+        }
+    }
+
+    /// <summary>Opens the prestige popup; a prestige costs no money.</summary>
+    public void AddPrestige() => _girl.AddPrestigeForRv();
 }

@@ -1,8 +1,100 @@
+using System.Globalization;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
-// SKELETON (owner: girls).
-public partial class PrestigePopup : Component
+/// <summary>
+/// Announces the prestige rank a girl is about to reach, in one of three looks by rank, and performs the prestige
+/// when the player confirms.
+/// </summary>
+public class PrestigePopup : Component
 {
-    public virtual void Show(int level, Action callback) { }
-    public virtual void Callback() { }
+    /// <summary>One look of the popup (ranks 1–3, 4–7, 8–10).</summary>
+    public struct ViewVariantInfo
+    {
+        public Color bgColor;
+        public Color topColor;
+        public Color circleColor;
+        public Color sunShinesColor;
+        public Color starBorderColor;
+        public Color plusStarsTextColor;
+        public Color incomeTextColor;
+        public Sprite? medalSprite;
+        public string prestigeLevelText;
+
+        public readonly string GetPrestigeLevelText() => Localization.Get("PRESTIGE") + " " + prestigeLevelText;
+    }
+
+    // Editor-set.
+    public UIManager _uiManager = null!;
+    public MainConfig _mainConfig = null!;
+    public StarsConfig _starsConfig = null!;
+    public Image _bg = null!;
+    public Image _top = null!;
+    public Image _circle = null!;
+    public Image _sunShines = null!;
+    public Image _medal = null!;
+    public Image _starBorder = null!;
+    public Text _prestigeText = null!;
+    public Text _plusStarsText = null!;
+    public Text _starsCountText = null!;
+    public Text _incomeText = null!;
+    public ViewVariantInfo[] _viewVariantsInfos = Array.Empty<ViewVariantInfo>();
+    public GameObject _collectMoneyButton = null!;
+    /// <summary>Shows the bonus items again when the popup closes; looked up in the registry when not set.</summary>
+    public BonusesController? _bonusesController;
+
+    private Action? _prestigeCallback;
+
+    public void Show(int level, Action callback)
+    {
+        _prestigeCallback = callback;
+        _collectMoneyButton.SetActive(false);
+        int look = level switch
+        {
+            >= 1 and <= 3 => 0,
+            >= 4 and <= 7 => 1,
+            >= 8 and <= 10 => 2,
+            _ => -1, // keeps the last look
+        };
+        if (look >= 0) UpdateView(level, _viewVariantsInfos[look]);
+    }
+
+    private void UpdateView(int level, in ViewVariantInfo info)
+    {
+        int stars = _starsConfig.starsForPrestigeLevel;
+        _incomeText.text = Localization.Get("INCOME") + " +" + _mainConfig.prestigeViews[level];
+        _plusStarsText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", stars);
+        _starsCountText.text = stars.ToString(CultureInfo.InvariantCulture);
+        _prestigeText.text = info.GetPrestigeLevelText();
+        _medal.sprite = info.medalSprite;
+        _bg.color = info.bgColor;
+        _top.color = info.topColor;
+        _circle.color = info.circleColor;
+        _sunShines.color = info.sunShinesColor;
+        _starBorder.color = info.starBorderColor;
+        _plusStarsText.color = info.plusStarsTextColor;
+        _incomeText.color = info.incomeTextColor;
+    }
+
+    /// <summary>Performs the prestige and grants its stars from the star border.</summary>
+    public void Callback()
+    {
+        _prestigeCallback?.Invoke();
+        _uiManager.AddStars(_starsConfig.starsForPrestigeLevel, _starBorder.transform.position, false, true);
+    }
+
+    /// <summary>The confirm control: the prestige, then the popup closes.</summary>
+    public void Confirm()
+    {
+        Callback();
+        Close();
+    }
+
+    /// <summary>Hides the popup and brings back what opening it hid.</summary>
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        _collectMoneyButton.SetActive(true);
+        (_bonusesController ?? GlobalReferencesManager.Instance?.GetReference<BonusesController>())?.ShowAllBonuses();
+    }
 }

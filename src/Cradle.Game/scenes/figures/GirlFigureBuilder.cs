@@ -44,14 +44,14 @@ public static class GirlFigureBuilder
         // Legs: thighs forward on the seat, shins down to the floor
         foreach (float x in new[] { -0.17f, 0.17f })
         {
-            Shapes.Part(t, "Thigh", PrimitiveShape.Capsule, dress, new(x, 0.68f, 0.2f), new(0.24f, 0.5f, 0.24f), new(90, 0, 0));
-            Shapes.Part(t, "Shin", PrimitiveShape.Capsule, skin, new(x, 0.35f, 0.5f), new(0.17f, 0.5f, 0.17f));
+            Shapes.Part(t, "Thigh", PrimitiveShape.Capsule, dress, new(x, 0.68f, 0.2f), new(0.24f, 0.25f, 0.24f), new(90, 0, 0));
+            Shapes.Part(t, "Shin", PrimitiveShape.Capsule, skin, new(x, 0.35f, 0.5f), new(0.17f, 0.25f, 0.17f));
             Shapes.Part(t, "Shoe", PrimitiveShape.Sphere, dress, new(x, 0.08f, 0.58f), new(0.2f, 0.12f, 0.3f));
         }
 
         // Torso (the body mesh carries the belly blend shape and the face material)
         var torso = Shapes.Empty(t, "Torso", new(0, 1.12f, -0.08f));
-        torso.transform.localScale = new(0.52f, 0.62f, 0.4f);
+        torso.transform.localScale = new(0.52f, 0.31f, 0.4f); // capsules are two units tall
         var bodyRenderer = torso.AddComponent(new SkinnedMeshRenderer(2) { shape = PrimitiveShape.Capsule });
         parts.normalFace = Shapes.Mat(Color.Hex("#FFB9C6"));
         parts.redFace = Shapes.Mat(Palette.Blush);
@@ -65,7 +65,7 @@ public static class GirlFigureBuilder
 
         foreach (float s in new[] { -1f, 1f })
         {
-            Shapes.Part(t, "UpperArm", PrimitiveShape.Capsule, skin, new(0.31f * s, 1.14f, 0.0f), new(0.13f, 0.34f, 0.13f), new(20, 0, 14 * s));
+            Shapes.Part(t, "UpperArm", PrimitiveShape.Capsule, skin, new(0.31f * s, 1.14f, 0.0f), new(0.13f, 0.17f, 0.13f), new(20, 0, 14 * s));
             Shapes.Part(t, "Hand", PrimitiveShape.Sphere, skin, new(0.25f * s, 0.9f, 0.28f), new(0.13f, 0.12f, 0.13f));
         }
 
@@ -115,15 +115,15 @@ public static class GirlFigureBuilder
                 Shapes.Part(head, "BunR", PrimitiveShape.Sphere, hair, new(0.26f, 0.26f, -0.05f), new(0.22f, 0.22f, 0.22f));
                 break;
             case 1: // ponytail with a bow
-                Shapes.Part(head, "Tail", PrimitiveShape.Capsule, hair, new(0, -0.05f, -0.36f), new(0.2f, 0.42f, 0.2f), new(-25, 0, 0));
+                Shapes.Part(head, "Tail", PrimitiveShape.Capsule, hair, new(0, -0.05f, -0.36f), new(0.2f, 0.21f, 0.2f), new(-25, 0, 0));
                 Shapes.Part(head, "Bow", PrimitiveShape.Sphere, accent, new(0, 0.22f, -0.3f), new(0.22f, 0.12f, 0.1f));
                 break;
             case 2: // long hair
-                Shapes.Part(head, "Long", PrimitiveShape.Capsule, hair, new(0, -0.3f, -0.16f), new(0.6f, 0.55f, 0.3f));
+                Shapes.Part(head, "Long", PrimitiveShape.Capsule, hair, new(0, -0.3f, -0.16f), new(0.6f, 0.275f, 0.3f));
                 break;
             default: // pigtails
-                Shapes.Part(head, "TailL", PrimitiveShape.Capsule, hair, new(-0.32f, -0.12f, -0.06f), new(0.16f, 0.34f, 0.16f), new(0, 0, -20));
-                Shapes.Part(head, "TailR", PrimitiveShape.Capsule, hair, new(0.32f, -0.12f, -0.06f), new(0.16f, 0.34f, 0.16f), new(0, 0, 20));
+                Shapes.Part(head, "TailL", PrimitiveShape.Capsule, hair, new(-0.32f, -0.12f, -0.06f), new(0.16f, 0.17f, 0.16f), new(0, 0, -20));
+                Shapes.Part(head, "TailR", PrimitiveShape.Capsule, hair, new(0.32f, -0.12f, -0.06f), new(0.16f, 0.17f, 0.16f), new(0, 0, 20));
                 break;
         }
     }

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using Cradle.Desktop.Rendering;
+using Cradle.Engine;
+using Cradle.Game;
+using Raylib_cs;
+using Debug = Cradle.Engine.Debug;
+
+namespace Cradle.Desktop;
+
+/// <summary>
+/// The desktop window around the game: starts the game, runs the frame loop (input, pause, one game step, draw),
+/// and on the way out tells the game it is quitting so that it saves, whatever happened before.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string Title = "Cradle Row";
+    private static readonly Engine.Color NoCameraBackground = new(1f, 0.93f, 0.88f);
+
+    private readonly HostOptions _options;
+    private readonly SceneRenderer _renderer = new();
+    private readonly PauseWatcher _pause = new();
+    private readonly FrameGuard _guard = new();
+    private readonly FrameClock _clock;
+    private bool _screenshotWritten;
+    /// <summary>Frames after which a scene counts as settled (for the allocation figure in the log).</summary>
+    private const int WarmUpFrames = 30;
+
+    public DesktopHost(HostOptions options)
+    {
+        _options = options;
+        _clock = new FrameClock(options.FixedStep);
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FrameCount { get; private set; }
+
+    public int Run()
+    {
+        Application.persistentDataPath = _options.DataDir;
+        Directory.CreateDirectory(_options.DataDir);
+        Debug.OpenLogFile(Path.Combine(_options.DataDir, "log.txt"));
+        try
+        {
+            if (!StartGame(out string scene, out int failure)) return failure;
+            return RunWindow(scene);
+        }
+        finally
+        {
+            Debug.CloseLogFile();
+        }
+    }
+
+    private bool StartGame(out string scene, out int failure)
+    {
+        scene = _options.Scene ?? GameBootstrap.FirstScene;
+        failure = ExitCode.Ok;
+        try
+        {
+            GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogError(e.Message);
+            if (!Debug.echoToConsole) Console.Error.WriteLine(e.Message);
+            failure = ExitCode.BadData;
+            return false;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The game could not start: {e}");
+            failure = ExitCode.Failed;
+            return false;
+        }
+        if (!SceneManager.HasScene(scene))
+        {
+            string known = string.Join(", ", SceneManager.SceneNames);
+            string message = $"Scene '{scene}' does not exist (scenes: {(known.Length == 0 ? "none" : known)}).";
+            Debug.LogError(message);
+            if (!Debug.echoToConsole) Console.Error.WriteLine(message);
+            failure = ExitCode.Usage;
+            return false;
+        }
+        return true;
+    }
+
+    private int RunWindow(string scene)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Debug.LogError("The window could not be opened.");
+            return ExitCode.Failed;
+        }
+
+        int exitCode = ExitCode.Ok;
+        try
+        {
+            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            if (_options.TargetFps > 0) Raylib.SetTargetFPS(_options.TargetFps);
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _renderer.Load();
+            UiRenderer.Load();
+            Debug.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, first scene '{scene}'.");
+            SceneManager.LoadSceneImmediate(scene);
+            exitCode = Loop();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The game stopped: {e}");
+            exitCode = ExitCode.Failed;
+        }
+        finally
+        {
+            try { Application.NotifyQuit(); }
+            catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
+            UiRenderer.Unload();
+            _renderer.Unload();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private int Loop()
+    {
+        var watch = Stopwatch.StartNew();
+        long allocatedAtWarmUp = 0;
+        while (!Raylib.WindowShouldClose() && !Application.quitRequested)
+        {
+            _guard.BeginFrame();
+            bool last = _options.Frames > 0 && FrameCount + 1 >= _options.Frames;
+            ReadWindow();
+            try { GameLoop.Step(_clock.Next(Raylib.GetFrameTime())); }
+            catch (Exception e) { _guard.Report("Game step", e); }
+            DrawFrame(last ? _options.ScreenshotPath : null);
+            FrameCount++;
+            _guard.EndFrame();
+            if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+
+            if (_guard.GaveUp)
+            {
+                Debug.LogError($"Giving up after {FrameGuard.GiveUpAfter} failing frames in a row.");
+                return ExitCode.Failed;
+            }
+            if (last) break;
+        }
+        double seconds = watch.Elapsed.TotalSeconds;
+        Debug.Log($"{FrameCount} frames in {seconds:0.00} s ({FrameCount / Math.Max(seconds, 1e-6):0.0} fps).");
+        if (FrameCount > WarmUpFrames)
+            Debug.Log($"Steady frames allocated {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (FrameCount - WarmUpFrames)} bytes each.");
+        // A smoke run that asked for a picture and got none has failed, even if every frame ran.
+        bool missedScreenshot = _options.ScreenshotPath is not null && !_screenshotWritten;
+        return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
+    }
+
+    private void ReadWindow()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
+        if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            Debug.Log(Application.isPaused ? "Window in the background: game paused." : "Window back: game resumed.");
+        InputReader.Poll();
+    }
+
+    private void DrawFrame(string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            var camera = Engine.Camera.main;
+            bool hasCamera = camera is not null && camera.isActiveAndEnabled;
+            Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));
+            if (hasCamera)
+            {
+                try { _renderer.Draw(camera!); }
+                catch (Exception e) { _guard.Report("Drawing the scene", e); }
+            }
+            try { UiRenderer.Draw(); }
+            catch (Exception e) { _guard.Report("Drawing the interface", e); }
+
+            if (screenshotPath is not null)
+            {
+                _screenshotWritten = Screenshot.Capture(screenshotPath);
+                if (_screenshotWritten) Debug.Log($"Screenshot written to {screenshotPath}.");
+                else Debug.LogError($"The screenshot could not be written to {screenshotPath}.");
+            }
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Raylib_cs;
+using EngineInput = Cradle.Engine.Input;
+using Key = Cradle.Engine.Key;
+
+namespace Cradle.Desktop;
+
+/// <summary>Copies the mouse (the left button is the pointer) and the game's keys into the engine's input.</summary>
+public static class InputReader
+{
+    private static readonly (Key key, KeyboardKey raylib)[] Keys =
+    {
+        (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
+        (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5),
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape),
+    };
+
+    public static void Poll()
+    {
+        EngineInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        for (int i = 0; i < Keys.Length; i++)
+            EngineInput.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib));
+    }
+}

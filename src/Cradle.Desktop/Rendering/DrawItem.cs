@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Cradle.Desktop.Rendering;
+
+/// <summary>A mesh renderer as the renderer draws it this frame.</summary>
+public struct DrawItem
+{
+    public Engine.Material material;
+    public Engine.PrimitiveShape shape;
+    /// <summary>Shape fit, mesh scale and object transform, in System.Numerics order.</summary>
+    public Matrix4x4 world;
+    /// <summary>Distance along the camera's view.</summary>
+    public float depth;
+    /// <summary>The transform mirrors the mesh (an odd number of negative scales), so its faces wind the other way.</summary>
+    public bool mirrored;
+    /// <summary>Groups draws that share a material.</summary>
+    public int materialKey;
+}
+
+/// <summary>Back to front: farthest first.</summary>
+public readonly struct FarthestFirst : IComparer<DrawItem>, IComparer<Billboard>
+{
+    public int Compare(DrawItem a, DrawItem b) => b.depth.CompareTo(a.depth);
+    public int Compare(Billboard a, Billboard b) => b.depth.CompareTo(a.depth);
+}
+
+/// <summary>Opaque draws grouped by material (one upload per group), then by mesh, then nearest first.</summary>
+public readonly struct ByMaterial : IComparer<DrawItem>
+{
+
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        int c = a.materialKey.CompareTo(b.materialKey);
+        if (c != 0) return c;
+        c = ((int)a.shape).CompareTo((int)b.shape); // enum CompareTo would box
+        return c != 0 ? c : a.depth.CompareTo(b.depth);
+    }
+}

@@ -1,0 +1,192 @@
+namespace Cradle.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every 3D draw goes through. A mode picks what the fragment does: a lit surface with an optional
+/// procedural pattern, a soft blob shadow, or a particle sprite cut out of a quad by a distance field.
+/// </summary>
+public static class ShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+
+        // One array, so that a draw changes its material with a single upload.
+        uniform vec4 u_material[6];
+        #define u_color u_material[0]
+        #define u_patternColor u_material[1]
+        #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
+        #define u_scale u_material[3]     // pattern scale.xy, -, -
+        #define u_surface u_material[4]   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite), sprite shape
+        #define u_emission u_material[5].rgb
+        uniform vec3 u_lightDir;
+        uniform vec3 u_lightColor;
+        uniform vec3 u_ambient;
+        uniform vec3 u_viewPos;
+
+        out vec4 finalColor;
+
+        float dot2(vec2 v) { return dot(v, v); }
+
+        // 1 on the outer half of every unit cell, with an edge one pixel soft.
+        float band(float x)
+        {
+            float w = max(fwidth(x), 1e-4);
+            float t = abs(fract(x) - 0.5);
+            return smoothstep(0.25 - w, 0.25 + w, t);
+        }
+
+        float patternMask(vec2 uv, int kind)
+        {
+            if (kind == 1) return band(uv.x);
+            if (kind == 2) { float a = band(uv.x); float b = band(uv.y); return a + b - 2.0 * a * b; }
+            if (kind == 3)
+            {
+                float d = length(fract(uv) - 0.5);
+                float w = max(fwidth(d), 1e-4);
+                return 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
+            }
+            return 0.0;
+        }
+
+        float sdHeart(vec2 p)
+        {
+            p.x = abs(p.x);
+            if (p.y + p.x > 1.0) return sqrt(dot2(p - vec2(0.25, 0.75))) - sqrt(2.0) / 4.0;
+            return sqrt(min(dot2(p - vec2(0.00, 1.00)), dot2(p - 0.5 * max(p.x + p.y, 0.0)))) * sign(p.x - p.y);
+        }
+
+        float sdStar5(vec2 p, float r, float rf)
+        {
+            const vec2 k1 = vec2(0.809016994375, -0.587785252292);
+            const vec2 k2 = vec2(-k1.x, k1.y);
+            p.x = abs(p.x);
+            p -= 2.0 * max(dot(k1, p), 0.0) * k1;
+            p -= 2.0 * max(dot(k2, p), 0.0) * k2;
+            p.x = abs(p.x);
+            p.y -= r;
+            vec2 ba = rf * vec2(-k1.y, k1.x) - vec2(0, 1);
+            float h = clamp(dot(p, ba) / dot(ba, ba), 0.0, r);
+            return length(p - ba * h) * sign(p.y * ba.x - p.x * ba.y);
+        }
+
+        float cover(float d)
+        {
+            float w = max(fwidth(d), 1e-4);
+            return clamp(0.5 - d / w, 0.0, 1.0);
+        }
+
+        vec4 sprite(vec2 p, int shape)
+        {
+            vec3 c = u_color.rgb;
+            float a;
+            if (shape == 0)        // heart
+            {
+                float d = sdHeart(p * 0.62 + vec2(0.0, 0.55));
+                a = cover(d);
+                c = mix(c, vec3(1.0), 0.45 * smoothstep(0.25, 0.0, length(p - vec2(-0.35, 0.35))));
+            }
+            else if (shape == 1)   // four-pointed sparkle with a glow
+            {
+                vec2 q = abs(p);
+                float d = sqrt(q.x) + sqrt(q.y) - 1.0;
+                a = max(cover(d * 0.6), 0.55 * exp(-5.0 * length(p)));
+                c = mix(c, vec3(1.0), smoothstep(0.5, 0.0, length(p)));
+            }
+            else if (shape == 2)   // star
+            {
+                float d = sdStar5(vec2(p.x, -p.y - 0.08), 0.92, 0.5);
+                a = cover(d);
+                c *= 0.85 + 0.3 * clamp(p.y * 0.5 + 0.5, 0.0, 1.0);
+            }
+            else if (shape == 3)   // coin: rim, face, shine
+            {
+                float r = length(p);
+                a = cover(r - 0.92);
+                c *= mix(1.0, 0.78, smoothstep(0.66, 0.70, r) * (1.0 - smoothstep(0.74, 0.78, r)));
+                c = mix(c, vec3(1.0), 0.5 * smoothstep(0.3, 0.0, length(p - vec2(-0.32, 0.38))));
+            }
+            else if (shape == 5)   // confetti strip
+            {
+                vec2 q = abs(p) - vec2(0.85, 0.42);
+                a = cover(length(max(q, 0.0)) + min(max(q.x, q.y), 0.0));
+            }
+            else                   // round dot
+            {
+                a = cover(length(p) - 0.9);
+                c = mix(c, vec3(1.0), 0.3 * smoothstep(0.5, 0.0, length(p - vec2(-0.3, 0.3))));
+            }
+            return vec4(c, a * u_color.a);
+        }
+
+        void main()
+        {
+            int mode = int(u_surface.z + 0.5);
+            if (mode == 1)
+            {
+                float r = length(fragTexCoord * 2.0 - 1.0);
+                float a = u_color.a * (1.0 - smoothstep(0.15, 1.0, r));
+                if (a <= 0.002) discard;
+                finalColor = vec4(u_color.rgb, a);
+                return;
+            }
+            if (mode == 2)
+            {
+                vec4 s = sprite(fragTexCoord * 2.0 - 1.0, int(u_surface.w + 0.5));
+                if (s.a <= 0.002) discard;
+                finalColor = s;
+                return;
+            }
+
+            vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
+            float m = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
+            vec3 albedo = mix(u_color.rgb, u_patternColor.rgb, m);
+
+            vec3 col;
+            if (u_surface.y > 0.5)
+            {
+                col = albedo;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                vec3 l = normalize(-u_lightDir);
+                vec3 v = normalize(u_viewPos - fragPosition);
+                float gloss = u_surface.x;
+                // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
+                float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
+                float sky = 0.88 + 0.12 * n.y;
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+                // Lit faces show the authored colour; faces turned away fall to the ambient level.
+                vec3 ambient = u_ambient * sky;
+                col = albedo * (ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse)
+                    + u_lightColor * spec
+                    + rim * 0.22 * mix(vec3(1.0), albedo, 0.4);
+            }
+            finalColor = vec4(min(col + u_emission, vec3(1.0)), u_color.a);
+        }
+        """;
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Cradle.Desktop.Rendering;
+using Cradle.Engine;
+
+namespace Cradle.Desktop.Tests.Demo;
+
+/// <summary>
+/// Scenes the renderer is checked against without the game: a small production floor built from primitives, and a
+/// crowd of cubes and spheres for measuring frame rates.
+/// </summary>
+public static class DemoScenes
+{
+    public const string Floor = "Demo Floor";
+    public const string Crowd = "Demo Crowd";
+
+    public static void Register()
+    {
+        SceneManager.Register(Floor, BuildFloor);
+        SceneManager.Register(Crowd, BuildCrowd);
+    }
+
+    private static readonly Color Cream = Color.Hex("#FFF1E6");
+    private static readonly Color Skin = Color.Hex("#FFD9C2");
+
+    private static void BuildFloor()
+    {
+        AddCamera(new Vector3(0, 4.2f, 12f), new Vector3(0, 1.2f, 0), 40f, Color.Hex("#FFE4D6"));
+        AddLight();
+
+        Shape("Floor", PrimitiveShape.Plane, new Vector3(0, 0, 0), new Vector3(14, 1, 10), new Material(Color.Hex("#FBE3EC")), shadows: false);
+        Shape("Back wall", PrimitiveShape.Cube, new Vector3(0, 2.5f, -3f), new Vector3(14, 5, 0.2f),
+            new Material(Cream) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#FDE8DA"), mainTextureScale = new Vector2(14, 1) });
+
+        var beltMaterial = new Material(Color.Hex("#7A8596"))
+        {
+            pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#A9B4C4"), mainTextureScale = new Vector2(16, 1),
+        };
+        var belt = Shape("Belt", PrimitiveShape.Cube, new Vector3(0, 0.25f, 1.9f), new Vector3(8, 0.22f, 1.1f), beltMaterial, shadows: false);
+        belt.gameObject.AddComponent(new BeltScroll { material = beltMaterial, speed = 0.8f });
+        Shape("Belt frame", PrimitiveShape.Cube, new Vector3(0, 0.12f, 1.9f), new Vector3(8.2f, 0.2f, 1.3f), new Material(Color.Hex("#5B6475")), shadows: false);
+
+        Color[] dresses = { Color.Hex("#FF8FB1"), Color.Hex("#B69CFF"), Color.Hex("#7FD8BE") };
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -1.7f + i * 1.7f;
+            var girl = new GameObject("Girl");
+            girl.transform.position = new Vector3(x, 0, 0);
+            Part(girl, PrimitiveShape.Capsule, new Vector3(0, 0.75f, 0), new Vector3(0.62f, 0.75f, 0.55f), new Material(dresses[i]));
+            Part(girl, PrimitiveShape.Sphere, new Vector3(0, 0.72f, 0.22f), new Vector3(0.56f, 0.56f, 0.5f), new Material(dresses[i]) { gloss = 0.2f });
+            Part(girl, PrimitiveShape.Sphere, new Vector3(0, 1.78f, 0), new Vector3(0.62f, 0.62f, 0.62f), new Material(Skin));
+            Part(girl, PrimitiveShape.Sphere, new Vector3(0, 1.9f, -0.05f), new Vector3(0.68f, 0.5f, 0.62f), new Material(Color.Hex("#6B4A3A")));
+            Part(girl, PrimitiveShape.Sphere, new Vector3(-0.12f, 1.8f, 0.29f), new Vector3(0.07f, 0.09f, 0.05f), new Material(Color.Hex("#2E2A33")) { gloss = 0.8f });
+            Part(girl, PrimitiveShape.Sphere, new Vector3(0.12f, 1.8f, 0.29f), new Vector3(0.07f, 0.09f, 0.05f), new Material(Color.Hex("#2E2A33")) { gloss = 0.8f });
+
+            var carrier = new GameObject("Carrier");
+            carrier.transform.position = new Vector3(x * 1.2f - 0.3f, 0.38f, 1.9f);
+            Part(carrier, PrimitiveShape.Cube, new Vector3(0, 0.08f, 0), new Vector3(0.5f, 0.22f, 0.36f), new Material(Color.Hex("#FFFFFF")));
+            Part(carrier, PrimitiveShape.Sphere, new Vector3(0, 0.26f, 0), new Vector3(0.26f, 0.26f, 0.26f), new Material(Skin));
+        }
+
+        Shape("Coin", PrimitiveShape.Cylinder, new Vector3(1.9f, 0.75f, 3.2f), new Vector3(0.5f, 0.1f, 0.5f),
+            new Material(Color.Hex("#FFC83D")) { gloss = 0.9f }, rotation: new Vector3(80, 0, 0));
+        Shape("Crystal", PrimitiveShape.Cone, new Vector3(-1.9f, 0.45f, 3.2f), new Vector3(0.45f, 0.9f, 0.45f),
+            new Material(Color.Hex("#FF7AC8")) { gloss = 0.7f });
+        Shape("Ring", PrimitiveShape.Torus, new Vector3(2.2f, 2.6f, -0.6f), new Vector3(0.8f, 0.8f, 0.8f),
+            new Material(Color.Hex("#FFB347")), rotation: new Vector3(70, 0, 0));
+        Shape("Checker box", PrimitiveShape.Cube, new Vector3(-2.3f, 0.35f, 3.6f), new Vector3(0.7f, 0.7f, 0.7f),
+            new Material(Color.White) { pattern = SurfacePattern.Checker, patternColor = Color.Hex("#9AD0F5"), mainTextureScale = new Vector2(3, 3) },
+            rotation: new Vector3(0, 30, 0));
+        Shape("Dotted ball", PrimitiveShape.Sphere, new Vector3(0.4f, 0.35f, 3.6f), new Vector3(0.7f, 0.7f, 0.7f),
+            new Material(Color.Hex("#FFE08A")) { pattern = SurfacePattern.Dots, patternColor = Color.Hex("#FF8FB1"), mainTextureScale = new Vector2(8, 4) });
+        Shape("Bubble", PrimitiveShape.Sphere, new Vector3(-2.2f, 2.6f, -0.6f), new Vector3(0.7f, 0.7f, 0.7f),
+            new Material(Color.Hex("#9AD0F5").WithAlpha(0.45f)) { gloss = 1f });
+
+        var sprites = new GameObject("Sprites");
+        sprites.AddComponent<SpriteShowcase>();
+    }
+
+    private static void BuildCrowd()
+    {
+        AddCamera(new Vector3(0, 9, 22), new Vector3(0, 0, 0), 50f, Color.Hex("#FFE4D6"));
+        AddLight();
+        var cube = new Material(Color.Hex("#FF8FB1"));
+        var sphere = new Material(Color.Hex("#7FD8BE"));
+        for (int i = 0; i < 400; i++)
+        {
+            int col = i % 20, row = i / 20;
+            var pos = new Vector3(-9.5f + col, 0.5f, -9.5f + row);
+            bool isCube = (col + row) % 2 == 0;
+            Shape(isCube ? "Cube" : "Sphere", isCube ? PrimitiveShape.Cube : PrimitiveShape.Sphere, pos, new Vector3(0.7f), isCube ? cube : sphere)
+                .gameObject.AddComponent<Spin>();
+        }
+    }
+
+    private static void AddCamera(Vector3 position, Vector3 target, float fov, Color background)
+    {
+        var go = new GameObject("Main Camera");
+        go.transform.position = position;
+        go.transform.LookAt(target);
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = fov;
+        cam.backgroundColor = background;
+    }
+
+    private static void AddLight()
+    {
+        var go = new GameObject("Light");
+        var light = go.AddComponent<Light>();
+        light.direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
+        light.ambient = new Color(0.62f, 0.6f, 0.64f);
+    }
+
+    private static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Material material,
+        Vector3 rotation = default, bool shadows = true)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.transform.localScale = scale;
+        go.transform.localEulerAngles = rotation;
+        var r = go.AddComponent(new MeshRenderer(shape, material));
+        r.castShadows = shadows;
+        return r;
+    }
+
+    private static void Part(GameObject parent, PrimitiveShape shape, Vector3 localPosition, Vector3 scale, Material material)
+    {
+        var go = new GameObject(parent.name + " part");
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localScale = scale;
+        go.AddComponent(new MeshRenderer(shape, material));
+    }
+}
+
+/// <summary>Scrolls a belt's stripes.</summary>
+public sealed class BeltScroll : Component
+{
+    public Material material = null!;
+    public float speed = 1f;
+
+    protected override void Update() => material.mainTextureOffset.X -= speed * Time.deltaTime;
+}
+
+public sealed class Spin : Component
+{
+    protected override void Update() => transform.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Time.deltaTime);
+}
+
+/// <summary>One of each sprite shape floating above the floor.</summary>
+public sealed class SpriteShowcase : Component, ISpriteSource
+{
+    private static readonly (SpriteShape shape, Color color)[] Kinds =
+    {
+        (SpriteShape.Heart, Color.Hex("#FF5C8A")), (SpriteShape.Sparkle, Color.Hex("#FFE27A")),
+        (SpriteShape.Star, Color.Hex("#FFC83D")), (SpriteShape.Coin, Color.Hex("#FFC83D")),
+        (SpriteShape.Circle, Color.Hex("#9AD0F5")), (SpriteShape.Confetti, Color.Hex("#B69CFF")),
+    };
+
+    public void CollectSprites(DrawBuffer<Billboard> into)
+    {
+        for (int i = 0; i < Kinds.Length; i++)
+        {
+            ref var s = ref into.Add();
+            s.position = new Vector3(-2.0f + i * 0.8f, 3.4f + 0.1f * MathF.Sin(Time.time * 3 + i), 1.5f);
+            s.size = 0.55f;
+            s.color = Kinds[i].color;
+            s.rotation = Kinds[i].shape == SpriteShape.Confetti ? 25f : 0f;
+            s.shape = Kinds[i].shape;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Cradle.Desktop.Tests.Demo;
+using Cradle.Desktop.Tests.Support;
+using Cradle.Engine;
+using Cradle.Game;
+using Xunit.Abstractions;
+
+namespace Cradle.Desktop.Tests.Window;
+
+/// <summary>The real window on a virtual screen: frames render, the screenshot shows the scene, quitting saves.</summary>
+public class WindowSmokeTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(150);
+    private readonly ITestOutputHelper _out;
+
+    public WindowSmokeTests(ITestOutputHelper output) { _out = output; }
+
+    private static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
+
+    private static string NewDataDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "cradle-window-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    private VirtualScreen.Result RunSmoke(string dll, string dataDir, params string[] extra)
+    {
+        Assert.True(VirtualScreen.Unavailable is null, $"No virtual screen under CI: {VirtualScreen.Unavailable}");
+        var args = new List<string> { "--data-dir", dataDir, "--frames", "120", "--fixed-step", "--screenshot", Path.Combine(dataDir, "shot.png") };
+        args.AddRange(extra);
+        var result = VirtualScreen.RunDll(Beside(dll), args, onScreen: true, Timeout);
+        _out.WriteLine($"exit {result.ExitCode}\n--- stdout\n{result.StdOut}\n--- stderr\n{result.StdErr}");
+        return result;
+    }
+
+    [WindowFact]
+    public void Demo_floor_draws_every_figure_where_the_game_sees_it()
+    {
+        var dataDir = NewDataDir();
+        var result = RunSmoke("Cradle.Desktop.Tests.dll", dataDir, "--scene", DemoScenes.Floor);
+        Assert.Equal(0, result.ExitCode);
+
+        var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        PictureCheck.AssertNotBlank(png);
+
+        // Each dress shows at the pixel where the engine's camera projects that girl's body.
+        _ = new HeadlessHost(dataDir, 540, 960);
+        DemoScenes.Register();
+        SceneManager.LoadSceneImmediate(DemoScenes.Floor);
+        var camera = Camera.main!;
+        var girls = World.FindObjectsOfType<Transform>().FindAll(t => t.gameObject.name == "Girl");
+        Assert.Equal(3, girls.Count);
+        var dresses = girls.ConvertAll(g => g.GetChild(0).GetComponent<MeshRenderer>()!.material.color);
+        for (int i = 0; i < girls.Count; i++)
+        {
+            var body = girls[i].GetChild(0).position + new Vector3(0, 0.25f, 0);
+            var screen = camera.WorldToScreenPoint(body);
+            var (r, g, b, _) = png[(int)screen.X, (int)screen.Y];
+            int nearest = Nearest(dresses, r / 255f, g / 255f, b / 255f);
+            Assert.True(nearest == i, $"girl {i} at pixel ({screen.X:0}, {screen.Y:0}) shows rgb({r}, {g}, {b}), nearest to dress {nearest}");
+        }
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [GameWindowFact]
+    public void The_game_runs_draws_and_saves_when_the_window_closes()
+    {
+        Assert.True(GameScenes.FirstSceneExists, $"The game registers no '{GameBootstrap.FirstScene}' scene.");
+        var dataDir = NewDataDir();
+        var result = RunSmoke("CradleRow.dll", dataDir);
+        Assert.Equal(0, result.ExitCode);
+        PictureCheck.AssertNotBlank(PngImage.Load(Path.Combine(dataDir, "shot.png")));
+        Assert.True(File.Exists(Path.Combine(dataDir, "SaveData.json")), "no save file after quitting");
+        Assert.True(File.Exists(Path.Combine(dataDir, "log.txt")), "no log file");
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    private static int Nearest(List<Color> colours, float r, float g, float b)
+    {
+        int best = -1;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < colours.Count; i++)
+        {
+            var c = colours[i];
+            float d = (c.r - r) * (c.r - r) + (c.g - g) * (c.g - g) + (c.b - b) * (c.b - b);
+            if (d < bestD) { bestD = d; best = i; }
+        }
+        return best;
+    }
+}
+
+/// <summary>
+/// A window test of the game itself: skipped, saying why, while the game has no first scene or no virtual screen
+/// can be had; under CI neither is a reason to skip.
+/// </summary>
+public sealed class GameWindowFactAttribute : FactAttribute
+{
+    public GameWindowFactAttribute()
+    {
+        if (VirtualScreen.UnderCi) return;
+        if (VirtualScreen.Unavailable is { } reason) Skip = $"No virtual screen: {reason}.";
+        else if (!GameScenes.FirstSceneExists) Skip = $"The game registers no '{GameBootstrap.FirstScene}' scene yet.";
+    }
+}
+
+/// <summary>Whether the game, started as the desktop starts it, has its first scene.</summary>
+public static class GameScenes
+{
+    private static readonly Lazy<bool> Exists = new(() =>
+    {
+        try { GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets")); }
+        catch (Exception) { return true; } // let the window run show what is wrong
+        return SceneManager.HasScene(GameBootstrap.FirstScene);
+    });
+
+    public static bool FirstSceneExists => Exists.Value;
+}
