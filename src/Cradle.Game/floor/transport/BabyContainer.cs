@@ -1,12 +1,48 @@
 using Cradle.Engine;
+using Random = Cradle.Engine.Random;
 
-// SKELETON (owner: transport).
-public partial class BabyContainer : Component
+/// <summary>
+/// The physical carrier of a newborn: a body and two alternative colliders, because a lying baby and a sitting one
+/// need different shapes.
+/// </summary>
+public class BabyContainer : Component
 {
-    public virtual Baby? baby => null;
-    public virtual void Initialize(Baby baby) { }
-    public virtual void SetAnimation(int number) { }
-    public virtual void SetKinematic(bool kinematic) { }
-    public virtual void Kill() { }
-    public virtual void ActivateCollider(bool enable) { }
+    public Rigidbody _rigidbody = null!;
+    /// <summary>Entry 0 fits poses 2 and 3, entry 1 poses 0 and 1.</summary>
+    public Collider[] _colliders = Array.Empty<Collider>();
+    public Baby? _baby;
+    public int _enabledCollider;
+
+    public virtual Baby? baby => _baby;
+
+    public virtual void Initialize(Baby baby)
+    {
+        _baby = baby;
+        int pose = Random.Range(0, 4);
+        if (pose is 0 or 1)
+        {
+            _colliders[0].enabled = false;
+            _colliders[1].enabled = true;
+            _enabledCollider = 1;
+        }
+        SetAnimation(pose);
+    }
+
+    public virtual void SetAnimation(int number) => _baby?.SetAnimation(number);
+
+    public virtual void SetKinematic(bool kinematic) => _rigidbody.isKinematic = kinematic;
+
+    /// <summary>Takes the container out of play: no collider, no running move.</summary>
+    public virtual void Kill()
+    {
+        ActivateCollider(false);
+        Tweens.Kill(transform);
+        Tweens.Kill(_rigidbody);
+    }
+
+    public virtual void ActivateCollider(bool enable)
+    {
+        for (int i = 0; i < _colliders.Length; i++) _colliders[i].enabled = false;
+        _colliders[_enabledCollider].enabled = enable;
+    }
 }

@@ -1,8 +1,32 @@
 using Cradle.Engine;
 
-// SKELETON (owner: transport).
-public partial class ButtonView : Component
+/// <summary>The enabled and disabled looks of a purchase button.</summary>
+public class ButtonView : Component
 {
-    public virtual void SetEnabled() { }
-    public virtual void SetDisabled() { }
+    public Button _button = null!;
+    public Image _buttonImage = null!;
+    /// <summary>Null keeps the plain shape; the colour below tints it.</summary>
+    public Sprite? _enabledButtonSprite;
+    public Sprite? _disabledButtonSprite;
+    public Color _enabledButtonColor = Color.White;
+    public Color _disabledButtonColor = Color.White;
+    public Image? _iconBg;
+    public Color _iconBgEnabledColor = Color.White;
+    public Color _iconBgDisabledColor = Color.White;
+    public Text _text = null!;
+    public FontMaterial _textEnabledMaterial = new();
+    public FontMaterial _textDisabledMaterial = new();
+
+    public virtual void SetEnabled() => Apply(true, _enabledButtonSprite, _enabledButtonColor, _iconBgEnabledColor, _textEnabledMaterial);
+
+    public virtual void SetDisabled() => Apply(false, _disabledButtonSprite, _disabledButtonColor, _iconBgDisabledColor, _textDisabledMaterial);
+
+    private void Apply(bool interactable, Sprite? sprite, Color buttonColor, Color iconBgColor, FontMaterial font)
+    {
+        _button.interactable = interactable;
+        _buttonImage.sprite = sprite;
+        _buttonImage.color = buttonColor;
+        if (_iconBg is not null) _iconBg.color = iconBgColor;
+        font.ApplyTo(_text);
+    }
 }

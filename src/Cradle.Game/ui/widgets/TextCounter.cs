@@ -1,8 +1,40 @@
+using System.Collections;
 using Cradle.Engine;
 
-// SKELETON (owner: transport).
-public partial class TextCounter : Component
+/// <summary>
+/// A number label that can count up or down to a new value in a quarter of a second of real time (so it also
+/// counts while the game is paused). Overlapping counts are not cancelled: each ends by showing its own target.
+/// </summary>
+public class TextCounter : Component
 {
-    public virtual void SetCount(float count, bool animate) { }
-    public virtual void SetCount(float count) { }
+    private const float CountTime = 0.25f;
+
+    public Text _text = null!;
+    /// <summary>Written before the number; may be empty.</summary>
+    public string _additionalText = "";
+    public float _count;
+
+    public float count => _count;
+
+    public virtual void SetCount(float count, bool animate)
+    {
+        if (animate && isActiveAndEnabled) StartCoroutine(Count(_count, count));
+        else SetCount(count);
+        _count = count;
+    }
+
+    public virtual void SetCount(float count) => _text.text = _additionalText + count.GetShortNumber();
+
+    private IEnumerator Count(float from, float to)
+    {
+        float timer = 0f;
+        do
+        {
+            float shown = from + (to - from) * MathUtil.Clamp01(timer / CountTime);
+            _text.text = _additionalText + shown.GetShortNumber();
+            timer += Time.unscaledDeltaTime;
+            yield return null;
+        } while (timer <= CountTime);
+        SetCount(to);
+    }
 }

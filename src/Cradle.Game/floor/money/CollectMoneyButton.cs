@@ -1,0 +1,110 @@
+using System.Collections;
+using Cradle.Engine;
+
+/// <summary>
+/// The collect button: empties the button money at once and banks it when its coins reach the HUD counter.
+/// Money still flying when the scene ends or the game closes is banked then and saved, so that it is never lost.
+/// </summary>
+public sealed class CollectMoneyButton : Component
+{
+    private const int Coins = 10;
+
+    public Button _button = null!;
+    public TextCounter _counter = null!;
+    public ResourcesMoverUI _moneyMover = null!;
+    /// <summary>Where the coins fly to: the HUD money counter.</summary>
+    public Transform _moneyEndPos = null!;
+
+    public float _moneyCount;
+    public float _lastMoneyCount;
+
+    /// <summary>Collections removed from the button whose coins have not arrived yet, oldest first.</summary>
+    private readonly List<MoneyInFlight> _inFlight = new();
+    private readonly WaitForSeconds _offWait = new(1f);
+
+    public float moneyInFlight
+    {
+        get
+        {
+            float sum = 0;
+            for (int i = 0; i < _inFlight.Count; i++) sum += _inFlight[i].amount;
+            return sum;
+        }
+    }
+
+    protected override void Awake()
+    {
+        SaveLoad.GameData.onButtonMoneyChangedEvent.AddListener(UpdateView);
+        UpdateView();
+    }
+
+    public void SetMoneyCount(float count, bool animate)
+    {
+        _moneyCount = count;
+        _counter.SetCount(count, animate);
+    }
+
+    public void UpdateView()
+    {
+        var data = SaveLoad.GameData;
+        _button.interactable = data.levelsDatas[data.levelNumber].moneyCountOnButton > 0;
+    }
+
+    public void CollectMoney()
+    {
+        float amount = _moneyCount;
+        _lastMoneyCount = amount;
+        var flight = new MoneyInFlight(amount);
+        _inFlight.Add(flight);
+        _moneyMover.Move(Coins, FlightSpace.PointOf(transform), _moneyEndPos, () => Bank(flight),
+            localStartPos: false, randomize: true, move3D: true);
+        SaveLoad.GameData.AddMoneyOnButton(-amount);
+    }
+
+    /// <summary>Locks the button for a second (for binding to its click).</summary>
+    public void OffButton() => StartCoroutine(OffButtonRoutine());
+
+    private IEnumerator OffButtonRoutine()
+    {
+        _button.interactable = false;
+        yield return _offWait;
+        _button.interactable = true;
+    }
+
+    private void Bank(MoneyInFlight flight)
+    {
+        // Already banked by a teardown: a flight that outlives the button must not pay twice.
+        if (!_inFlight.Remove(flight)) return;
+        SaveLoad.GameData.AddMoney(flight.amount);
+    }
+
+    /// <summary>Banks every collection still in flight; true when there was any.</summary>
+    private bool BankInFlight()
+    {
+        if (_inFlight.Count == 0 || SaveLoad.GameData is null) return false;
+        for (int i = 0; i < _inFlight.Count; i++) SaveLoad.GameData.AddMoney(_inFlight[i].amount);
+        _inFlight.Clear();
+        return true;
+    }
+
+    // The scene-state owner saves on quit too, and quit notices go out in creation order, so its save may already
+    // have run: saving again here after banking holds in either order. The file is written only when money was
+    // actually in flight.
+    protected override void OnApplicationQuit()
+    {
+        if (BankInFlight()) SaveLoad.Save();
+    }
+
+    // A scene change saves before the old scene is torn down and the next scene reads the file, so money banked
+    // here must be saved here. After a quit the list is already empty.
+    protected override void OnDestroy()
+    {
+        if (BankInFlight()) SaveLoad.Save();
+    }
+
+    private sealed class MoneyInFlight
+    {
+        public readonly float amount;
+        public MoneyInFlight(float amount) { this.amount = amount; }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using Cradle.Engine;
+
+/// <summary>
+/// One of the two carriers at the end of the belt. The waiting one seats arriving babies; when its last seat is
+/// taken it drives off and its partner comes back empty to take its place.
+/// </summary>
+public sealed class BabiesCarrier : Component
+{
+    public const int Seats = 45;
+    private const float SeatTime = 0.1f;
+
+    public float _movementSpeed;
+    public bool _isFirstCarrier;
+    /// <summary>The carrier's trigger.</summary>
+    public Collider _collider = null!;
+    /// <summary>The seats in filling order; at least 45.</summary>
+    public Transform[] _positions = Array.Empty<Transform>();
+    /// <summary>0: where a returning carrier reappears; 1: the loading position; 2: where a full carrier drives to.</summary>
+    public Transform[] _carrierPositions = Array.Empty<Transform>();
+    public BabiesCarrier _otherCarrier = null!;
+
+    public readonly List<BabyContainer> _babies = new();
+    public bool _isWaiting;
+
+    private readonly WaitForSeconds _seatWait = new(SeatTime);
+
+    public bool isWaiting => _isWaiting;
+    public IReadOnlyList<BabyContainer> babies => _babies;
+
+    protected override void Awake()
+    {
+        if (_isFirstCarrier) _isWaiting = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var container = other.GetComponent<BabyContainer>();
+        if (container is null || _babies.Contains(container)) return;
+        int seat = _babies.Count;
+        if (seat <= Seats - 1) StartCoroutine(Seat(container, seat));
+    }
+
+    private IEnumerator Seat(BabyContainer container, int seat)
+    {
+        _babies.Add(container);
+        container.Kill();
+        container.SetKinematic(true);
+        var seatTransform = _positions[seat];
+        container.transform.SetParent(seatTransform);
+        container.SetAnimation(1);
+        container.transform.DOLocalRotate(System.Numerics.Vector3.Zero, SeatTime);
+        container.transform.DOMove(seatTransform.position, SeatTime);
+        yield return _seatWait;
+        if (seat == Seats - 1)
+        {
+            MoveAtEnd();
+            _otherCarrier.MoveAtWait();
+        }
+    }
+
+    public void MoveAtEnd()
+    {
+        _isWaiting = false;
+        Tweens.Kill(transform);
+        DriveTo(_carrierPositions[2]);
+    }
+
+    public void MoveAtWait()
+    {
+        StopAllCoroutines();
+        Tweens.Kill(transform);
+        _collider.enabled = false;
+        transform.position = _carrierPositions[0].position;
+        for (int i = 0; i < _babies.Count; i++)
+            if (_babies[i]) Destroy(_babies[i].gameObject);
+        _babies.Clear();
+        DriveTo(_carrierPositions[1]).OnComplete(OnArrivedAtLoading);
+    }
+
+    /// <summary>Sends a waiting carrier off early (a control or an animation event).</summary>
+    public void MoveOut()
+    {
+        if (!_isWaiting) return;
+        MoveAtEnd();
+        _otherCarrier.MoveAtWait();
+    }
+
+    private ValueTween<System.Numerics.Vector3> DriveTo(Transform target) =>
+        transform.DOMove(target.position, _movementSpeed).SetSpeedBased().SetEase(Ease.Linear);
+
+    private void OnArrivedAtLoading()
+    {
+        _isWaiting = true;
+        _collider.enabled = true;
+    }
+}

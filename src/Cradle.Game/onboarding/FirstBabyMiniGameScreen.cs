@@ -1,0 +1,8 @@
+using Cradle.Engine;
+
+// STAND-IN (owner: transport): the mini game comes with the onboarding work.
+/// <summary>The HUD screen that holds the first-baby mini game.</summary>
+public class FirstBabyMiniGameScreen : Component
+{
+    public virtual void Activate(Action onTapAction, Action onCompleteAction) { }
+}

@@ -1,0 +1,13 @@
+using Cradle.Engine;
+
+// STAND-IN (owner: transport).
+/// <summary>The 3D view of the new-baby popup: one figure per baby kind, named after its template.</summary>
+public class NewBabyPopupRenderer : Component
+{
+    public GameObject[] _babies = Array.Empty<GameObject>();
+
+    public virtual void ShowBaby(string name)
+    {
+        for (int i = 0; i < _babies.Length; i++) _babies[i].SetActive(_babies[i].name == name);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>
+/// The camera rig of the production floor: one-finger sideways drag within bounds, and a wider field of view on
+/// screens taller than 16:9 so that the same width of the row stays in view.
+/// </summary>
+public sealed class CameraController : Component
+{
+    private const float ReferenceAspect = 1.77f;
+    private const float FollowRate = 100f;
+
+    /// <summary>The camera whose field of view is adapted.</summary>
+    public Camera _camera = null!;
+    public Camera? _mainCamera;
+    /// <summary>Open interval of allowed rig x: x is the minimum, y the maximum.</summary>
+    public Vector2 _xPositionRange;
+    public float _startY;
+    public float _startZ;
+    public Vector3 _hitPosition;
+    public Vector3 _currentPosition;
+    public Vector3 _cameraPosition;
+
+    protected override void Awake()
+    {
+        _mainCamera = Camera.main ?? _camera;
+        var p = transform.position;
+        _startY = p.Y;
+        _startZ = p.Z;
+        float aspect = Screen.height / (float)Screen.width;
+        if (aspect > ReferenceAspect) _camera.fieldOfView *= aspect / ReferenceAspect;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            _hitPosition = new Vector3(Input.mousePosition, 0f);
+            _cameraPosition = transform.position;
+        }
+        if (Input.GetMouseButton(0) && !Extensions.IsMouseOverUI())
+        {
+            _currentPosition = new Vector3(Input.mousePosition, 0f);
+            Drag();
+        }
+    }
+
+    private void Drag()
+    {
+        if (_mainCamera is null) return;
+        float depth = _cameraPosition.Y;
+        float currentX = _mainCamera.ScreenToWorldPoint(new Vector3(_currentPosition.X, _currentPosition.Y, depth)).X;
+        float pressX = _mainCamera.ScreenToWorldPoint(new Vector3(_hitPosition.X, _hitPosition.Y, depth)).X;
+        float targetX = _cameraPosition.X - (currentX - pressX);
+        if (targetX <= _xPositionRange.X || targetX >= _xPositionRange.Y) return;
+        float fraction = MathF.Min(Time.deltaTime * FollowRate, 1f);
+        transform.position = Vector3.Lerp(transform.position, new Vector3(targetX, _startY, _startZ), fraction);
+    }
+}
