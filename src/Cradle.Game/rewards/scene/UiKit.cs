@@ -11,10 +11,10 @@ public static class UiKit
     public static readonly Color Free = Color.Hex("#4CC46B");
     public static readonly Color CloseGrey = Color.Hex("#B9B2C4");
 
-    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
-        RectTransform.Create(name, parent).Place(anchor, position, size);
+    public static RectTransform Rect(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        RectTransform.Create(name, parent.transform).Place(anchor, position, size);
 
-    public static RectTransform Fill(Transform parent, string name) => RectTransform.Create(name, parent).Stretch();
+    public static RectTransform Fill(Component parent, string name) => RectTransform.Create(name, parent.transform).Stretch();
 
     public static Canvas ScreenCanvas(string name, int sortingOrder, Transform? parent = null)
     {
@@ -25,14 +25,14 @@ public static class UiKit
     }
 
     /// <summary>A full-screen dimmed backdrop that swallows presses.</summary>
-    public static Image Backdrop(Transform parent, string name = "Bg")
+    public static Image Backdrop(Component parent, string name = "Bg")
     {
         var img = Fill(parent, name).gameObject.AddComponent<Image>();
         img.color = Dim;
         return img;
     }
 
-    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0, bool shadow = false)
+    public static Image Panel(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0, bool shadow = false)
     {
         var img = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
         img.color = color;
@@ -41,7 +41,7 @@ public static class UiKit
         return img;
     }
 
-    public static Image Icon(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, float size, Color color)
+    public static Image Icon(Component parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, float size, Color color)
     {
         var img = Rect(parent, name, anchor, position, new Vector2(size, size)).gameObject.AddComponent<Image>();
         img.sprite = sprite;
@@ -50,7 +50,7 @@ public static class UiKit
         return img;
     }
 
-    public static Text Label(Transform parent, string name, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, float outline = 0)
+    public static Text Label(Component parent, string name, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, float outline = 0)
     {
         var t = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Text>();
         t.text = text;
@@ -63,7 +63,7 @@ public static class UiKit
     }
 
     /// <summary>A chunky rounded button with a label and, optionally, an icon to the left of it.</summary>
-    public static Button ChunkyButton(Transform parent, string name, string label, Color face, Vector2 anchor, Vector2 position, Vector2 size, Sprite? icon = null)
+    public static Button ChunkyButton(Component parent, string name, string label, Color face, Vector2 anchor, Vector2 position, Vector2 size, Sprite? icon = null)
     {
         var img = Panel(parent, name, anchor, position, size, face, radius: size.Y * 0.3f, shadow: true);
         img.lipHeight = 12;
@@ -81,7 +81,7 @@ public static class UiKit
     }
 
     /// <summary>A round grey close button with a cross.</summary>
-    public static Button CloseButton(Transform parent, Vector2 anchor, Vector2 position, float size = 96)
+    public static Button CloseButton(Component parent, Vector2 anchor, Vector2 position, float size = 96)
     {
         var img = Panel(parent, "CloseButton", anchor, position, new Vector2(size, size), CloseGrey, radius: size * 0.5f, shadow: true);
         Icon(img.transform, "Cross", Sprite.Close, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.5f, Color.White);
