@@ -21,5 +21,6 @@ public static class GameBootstrap
         Localization.LoadFromFile(Path.Combine(assetsDir, LocalisationFile));
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(Level1Scene.Name, Level1Scene.Build);
+        SceneManager.Register(Level2Scene.Name, Level2Scene.Build);
     }
 }

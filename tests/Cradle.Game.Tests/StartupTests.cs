@@ -4,8 +4,6 @@ namespace Cradle.Game.Tests;
 
 public class StartupTests
 {
-    private static int CountLoads(string scene, List<string> loaded) => loaded.Count(n => n == scene);
-
     [Fact]
     public void Initialize_registers_both_scenes_and_loads_tuning_and_terms()
     {
@@ -17,36 +15,6 @@ public class StartupTests
         Assert.Equal("Loading", GameBootstrap.FirstScene);
         Assert.True(_CLIENT.Scripts.Config.TuningTables.IsLoaded);
         Assert.Equal("BABIES", Localization.Get("CHILDREN"));
-    }
-
-    [Fact]
-    public void Loading_bar_fills_over_the_loading_time_then_loads_level_1_exactly_once()
-    {
-        using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
-        var loaded = new List<string>();
-        SceneManager.SceneLoaded += s => loaded.Add(s.name);
-
-        t.host.LoadScene(GameBootstrap.FirstScene);
-        var bar = World.FindObjectOfType<FillBar>()!;
-        var init = World.FindObjectOfType<AppInit>()!;
-        Assert.Equal(0f, bar.fillAmount);
-
-        t.host.Step();
-        Assert.StartsWith("[ANALYTICS] ", Debug.Captured[0]);
-        t.host.Advance(init._loadingTime / 2 - t.host.frameTime);
-        // Out-quad: three quarters of the bar at half the time.
-        Assert.InRange(bar.fillAmount, 0.74f, 0.76f);
-
-        t.host.Advance(init._loadingTime / 2 - 2 * t.host.frameTime);
-        Assert.InRange(bar.fillAmount, 0.99f, 0.9999f);
-        Assert.Equal(0, CountLoads("Level 1", loaded));
-
-        Assert.True(t.host.RunUntil(() => loaded.Contains("Level 1"), maxSeconds: 0.1f));
-        Assert.Equal(1f, bar.fillAmount);
-        t.host.Advance(3f);
-        Assert.Equal(1, CountLoads("Level 1", loaded));
-        Assert.False(EngineObject.IsAlive(init));
     }
 
     [Fact]

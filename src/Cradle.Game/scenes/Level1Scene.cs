@@ -1,9 +1,4 @@
-using Cradle.Engine;
-
-/// <summary>
-/// The first production-floor level. Creation order matters: the registry, then the registrators, then the
-/// owner of the save record, then everything that reads it.
-/// </summary>
+/// <summary>The first production-floor level.</summary>
 public static class Level1Scene
 {
     public const string Name = "Level 1";
@@ -11,16 +6,5 @@ public static class Level1Scene
     /// <summary>The level's index in <see cref="GameData.levelsDatas"/>.</summary>
     public const int LevelIndex = 0;
 
-    public static void Build()
-    {
-        // Creation steps wait for the scope to close, so every field below is set before anything wakes.
-        using var scope = World.Build();
-        new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
-        var registrator = new GameObject("References").AddComponent<ReferencesRegistrator>();
-
-        var state = new GameObject("LevelState").AddComponent<SceneSaveState>();
-        state._levelNumber = LevelIndex;
-
-        registrator._links = new EngineObject[] { state };
-    }
+    public static void Build() => FloorSceneBuilder.Build(LevelIndex);
 }

@@ -1,6 +1,7 @@
+using System.Numerics;
 using Cradle.Engine;
 
-/// <summary>The first scene: the title, the loading bar and the start-up component.</summary>
+/// <summary>The first scene: a warm title card, the loading bar and the start-up component.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -11,14 +12,58 @@ public static class LoadingScene
     {
         // Creation steps wait for the scope to close, so every field below is set before anything wakes.
         using var scope = World.Build();
-        // The title text and the bar's images are drawn by the interface layer; these objects carry their data.
-        new GameObject(Title);
-        var bar = new GameObject("LoadingBar");
-        var fill = new GameObject("ProgressBarFg").AddComponent<FillBar>();
-        fill.transform.SetParent(bar.transform, worldPositionStays: false);
+        var canvas = Ui.ScreenCanvas("LoadingCanvas");
+        var root = canvas.transform;
+
+        var bg = Ui.Stretch(root, "Background").gameObject.AddComponent<Image>();
+        bg.color = Color.Hex("#FFE3EC");
+        bg.raycastTarget = false;
+        var glow = Ui.Panel(root, "Glow", Ui.Center, new Vector2(0, 260), new Vector2(900, 900), Color.Hex("#FFF3F7"), 450);
+        glow.alpha = 0.9f;
+        // Soft confetti of hearts and stars around the title.
+        AddSprinkle(root, Sprite.Heart, new(-380, 760), 90, Color.Hex("#FF9CC0"), -12);
+        AddSprinkle(root, Sprite.Star, new(390, 700), 80, Color.Hex("#FFD36B"), 10);
+        AddSprinkle(root, Sprite.Heart, new(330, -640), 70, Color.Hex("#FFB3CF"), 14);
+        AddSprinkle(root, Sprite.Star, new(-360, -560), 64, Color.Hex("#FFD36B"), -8);
+        AddSprinkle(root, Sprite.Heart, new(-120, 860), 48, Color.Hex("#FFC7DA"), 6);
+
+        BuildCradleBadge(root, new Vector2(0, 380));
+
+        var title = Ui.Label(root, Title, Title, Ui.Center, new Vector2(0, 20), new Vector2(980, 220), 150, Color.White, outline: 12);
+        title.outlineColor = Color.Hex("#D6457E");
+        Ui.Label(root, "Tagline", "Tiny babies, big smiles", Ui.Center, new Vector2(0, -110), new Vector2(900, 80), 54, Color.Hex("#B0527E"));
+
+        var barBack = Ui.Panel(root, "LoadingBar", Ui.Center, new Vector2(0, -420), new Vector2(760, 84), Color.White, 42, shadow: true);
+        barBack.outlineWidth = 6;
+        barBack.outlineColor = Color.Hex("#F7B6CD");
+        var fill = Ui.Panel(barBack.transform, "ProgressBarFg", Ui.Center, Vector2.Zero, new Vector2(724, 52), Color.Hex("#FF79AC"), 26);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        Ui.Label(root, "LoadingText", "Loading...", Ui.Center, new Vector2(0, -520), new Vector2(600, 70), 48, Color.Hex("#B0527E"));
 
         var init = new GameObject("AppInit").AddComponent<AppInit>();
         init._progressBarFg = fill;
         init._loadingTime = LoadingTime;
+    }
+
+    private static void AddSprinkle(Transform root, Sprite sprite, Vector2 position, float size, Color tint, float angle)
+    {
+        var img = Ui.Icon(root, sprite.name, sprite, Ui.Center, position, size, tint);
+        img.transform.localEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>A round badge with a heart over a little cradle shape: the game's emblem.</summary>
+    private static void BuildCradleBadge(Transform root, Vector2 position)
+    {
+        var badge = Ui.Panel(root, "Badge", Ui.Center, position, new Vector2(300, 300), Color.White, 150, shadow: true);
+        badge.outlineWidth = 8;
+        badge.outlineColor = Color.Hex("#FFC2D6");
+        var b = badge.transform;
+        Ui.Panel(b, "Cradle", Ui.Center, new Vector2(0, -50), new Vector2(190, 70), Color.Hex("#E9C48F"), 35);
+        Ui.Panel(b, "Blanket", Ui.Center, new Vector2(0, -22), new Vector2(170, 26), Color.Hex("#FFB7CE"), 13);
+        Ui.Panel(b, "BabyHead", Ui.Center, new Vector2(-30, 6), new Vector2(70, 66), Palette.Skin, 33);
+        Ui.Panel(b, "BabyHat", Ui.Center, new Vector2(-30, 30), new Vector2(72, 34), Color.Hex("#A8DCF0"), 17);
+        Ui.Icon(b, "Heart", Sprite.Heart, Ui.Center, new Vector2(48, 56), 96, Color.Hex("#FF6F9F"));
     }
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Cradle.Engine;
+using _CLIENT.Scripts.Config;
+
+/// <summary>
+/// Builds a production-floor scene. Creation steps run in the order components are added, so the registry comes
+/// first, then the registrator, then the level controller (which loads the save), then the HUD and the rest.
+/// </summary>
+public static class FloorSceneBuilder
+{
+    /// <summary>
+    /// Builders of other parts of the floor (the bonus layer, ads), run after the floor is built and before anything
+    /// wakes. They add their objects under <see cref="HudView.bonusLayer"/> and the like, fill the fields of
+    /// <see cref="FloorScene.bonusesController"/>, and register what they look up with <see cref="FloorScene.AddReference"/>.
+    /// </summary>
+    public static readonly List<Action<FloorScene>> ExtraBuilders = new();
+
+    public static FloorScene Build(int levelIndex)
+    {
+        using var scope = World.Build();
+        var config = TuningTables.Levels[levelIndex];
+        var scene = new FloorScene { levelIndex = levelIndex, levelConfig = config, mainConfig = TuningTables.Main };
+
+        scene.registry = new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
+        var registrator = new GameObject("ReferencesRegistrator").AddComponent<ReferencesRegistrator>();
+        var saveState = new GameObject("LevelState").AddComponent<SceneSaveState>();
+        saveState._levelNumber = levelIndex;
+        scene.AddReference(saveState);
+        scene.levelController = new GameObject("LevelController").AddComponent<LevelController>();
+        scene.uiManager = new GameObject("UIManager").AddComponent<UIManager>();
+        scene.starsData = new GameObject("StarsData").AddComponent<StarsData>();
+        scene.analyticsController = new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
+        scene.bonusesController = new GameObject("BonusesController").AddComponent<BonusesController>();
+
+        int girls = config.girlsSettings.Length;
+        var (rig, camera) = RoomBuilder.CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2);
+        Camera.main = camera;
+        scene.mainCamera = camera;
+        RoomBuilder.Build(girls);
+
+        var worldCanvasGo = new GameObject("WorldCanvas");
+        RectTransform.Of(worldCanvasGo).sizeDelta = Vector2.Zero;
+        worldCanvasGo.transform.localScale = new Vector3(FloorLayout.WorldCanvasScale);
+        var worldCanvas = worldCanvasGo.AddComponent<Canvas>();
+        worldCanvas.renderMode = RenderMode.WorldSpace;
+        worldCanvas.worldCamera = camera;
+        scene.worldCanvas = worldCanvasGo.transform;
+
+        scene.hud = HudBuilder.Build();
+
+        var row = Shapes.Empty(null, "Girls").transform;
+        for (int i = 0; i < girls; i++)
+        {
+            var settings = config.girlsSettings[i];
+            var station = GirlStationBuilder.Build(i, settings.name, row);
+            GirlPanelBuilder.Build(station, scene.worldCanvas);
+            var (babyName, onesie) = BabyKinds.Get(settings.babyKind, i, settings.name);
+            station.babyName = babyName;
+            station.babyTemplate = FloorTemplates.Baby(babyName, onesie);
+            // The scene owns the templates: the tuning table names the kind, the scene gives it a body.
+            settings.babyTemplate = station.babyTemplate;
+            scene.girls.Add(station);
+        }
+        var transport = TransportBuilder.Build(girls);
+
+        FloorWiring.Wire(scene, transport, rig, camera);
+
+        foreach (var extra in ExtraBuilders) extra(scene);
+        registrator._links = scene.references.ToArray();
+        return scene;
+    }
+}

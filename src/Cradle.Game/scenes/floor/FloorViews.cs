@@ -1,0 +1,59 @@
+using Cradle.Engine;
+
+/// <summary>The interface pieces of one girl's upgrade panel, as built; the panel component is wired onto them.</summary>
+public sealed class GirlPanelView
+{
+    public RectTransform root = null!;
+    public Text levelText = null!;
+    public Image sliderFg = null!;
+    public Image[] stars = Array.Empty<Image>();
+    public GameObject[] starsBorders = Array.Empty<GameObject>();
+    public Button upgradeButton = null!;
+    public Image upgradeImage = null!;
+    public Text upgradeLabel = null!;
+    public Text upgradePriceText = null!;
+    public Image upgradeCoin = null!;
+    public Button prestigeButton = null!;
+    public GameObject maxText = null!;
+    public Text incomeText = null!;
+}
+
+/// <summary>A locked girl's unlock button: the stars view and the price view.</summary>
+public sealed class UnlockButtonView
+{
+    public RectTransform root = null!;
+    public Button button = null!;
+    public Image buttonImage = null!;
+    public GameObject starsView = null!;
+    public Text starsLevelText = null!;
+    public GameObject moneyView = null!;
+    public Text priceText = null!;
+    public Text label = null!;
+}
+
+/// <summary>Everything built for one girl.</summary>
+public sealed class GirlStation
+{
+    public int index;
+    public string name = "";
+    public GameObject producerObject = null!;
+    public BabyProducer producer = null!;
+    public GameObject girlObject = null!;
+    public Girl girl = null!;
+    public GirlFigureParts figure = null!;
+    public BoxCollider tapCollider = null!;
+    public ParticleEmitter hearts = null!;
+    public ParticleEmitter heartsMiniGame = null!;
+    public GameObject sliderObject = null!;
+    public Transform[] slidePath = Array.Empty<Transform>();
+    public RectTransform progressRoot = null!;
+    public Image progressFg = null!;
+    public GirlPanelView panel = null!;
+    public UnlockButtonView unlock = null!;
+    public Text floatingText = null!;
+    public GameObject tapHint = null!;
+    public GameObject autoClickHandObject = null!;
+    public GameObject autoClickHandView = null!;
+    public Template<Baby> babyTemplate = null!;
+    public string babyName = "";
+}

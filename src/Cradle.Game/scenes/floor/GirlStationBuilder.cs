@@ -1,0 +1,75 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>
+/// One girl's place in the row: her producer (the tap target), the girl with her figure, the slide down to the belt,
+/// the heart effects and the auto-click hand's anchor. Her interface lives on the world canvas (GirlPanelBuilder).
+/// </summary>
+public static class GirlStationBuilder
+{
+    public static GirlStation Build(int index, string name, Transform parent)
+    {
+        var s = new GirlStation { index = index, name = name };
+        float x = FloorLayout.GirlX(index);
+
+        var producerGo = new GameObject($"BabyProducer {index} {name}");
+        producerGo.transform.SetParent(parent, worldPositionStays: false);
+        producerGo.transform.position = new Vector3(x, 0, 0);
+        producerGo.layer = FloorLayout.GirlsLayer;
+        s.producerObject = producerGo;
+        var pt = producerGo.transform;
+
+        // A round rug that stays when the girl is away: the row keeps its rhythm with locked seats too.
+        var (_, dress, accent) = Palette.Girls[index % Palette.Girls.Length];
+        Shapes.Part(pt, "Rug", PrimitiveShape.Cylinder, Shapes.Mat(accent), new(0, 0.01f, 0.1f), new(2.3f, 0.02f, 1.7f));
+        Shapes.Part(pt, "RugRim", PrimitiveShape.Cylinder, Shapes.Mat(dress), new(0, 0.005f, 0.1f), new(2.5f, 0.015f, 1.9f));
+
+        var girlGo = new GameObject(name);
+        girlGo.transform.SetParent(pt, worldPositionStays: false);
+        s.girlObject = girlGo;
+        s.figure = GirlFigureBuilder.Build(girlGo.transform, index);
+
+        // The tap target covers her whole figure and chair, not the slide in front of her.
+        s.tapCollider = producerGo.AddComponent<BoxCollider>();
+        s.tapCollider.isTrigger = true;
+        s.tapCollider.center = new Vector3(0, 1.1f, -0.05f);
+        s.tapCollider.size = new Vector3(1.5f, 2.3f, 1.1f);
+
+        s.hearts = AddHearts(pt, "HeartsFx", 1, 0);
+        s.heartsMiniGame = AddHearts(pt, "HeartsFxMinigame", 0, 6);
+
+        // The slide: from her lap, out over the edge of the rug, down onto the belt.
+        var slider = new GameObject("BabySlider");
+        slider.transform.SetParent(pt, worldPositionStays: false);
+        s.sliderObject = slider;
+        var spawn = s.figure.spawnPos.localPosition;
+        s.slidePath = new[]
+        {
+            Shapes.Empty(slider.transform, "Point0", spawn + new Vector3(0, 0.25f, 0.35f)).transform,
+            Shapes.Empty(slider.transform, "Point1", new Vector3(0, 1.05f, (spawn.Z + FloorLayout.BeltZ) / 2 + 0.2f)).transform,
+            Shapes.Empty(slider.transform, "Point2", new Vector3(0, FloorLayout.BeltTop + 0.06f, FloorLayout.BeltZ)).transform,
+        };
+        return s;
+    }
+
+    private static ParticleEmitter AddHearts(Transform parent, string name, int burst, int miniGameBurst)
+    {
+        var go = Shapes.Empty(parent, name, new Vector3(0, 1.55f, 0.45f));
+        var fx = go.AddComponent<ParticleEmitter>();
+        fx.shape = ParticleShape.Heart;
+        fx.startColor = Color.Hex("#FF5C93");
+        fx.startColorMax = Color.Hex("#FFA3C4");
+        fx.startSize = new ParticleRange(0.28f, 0.42f);
+        fx.startSpeed = new ParticleRange(1.6f, 2.6f);
+        fx.lifetime = new ParticleRange(0.8f, 1.1f);
+        fx.gravity = -0.6f;
+        fx.drag = 1.2f;
+        fx.spreadAngle = 35f;
+        fx.direction = Vector3.Normalize(new Vector3(0, 1f, 0.35f));
+        fx.endSizeMultiplier = 0.7f;
+        fx.fadeOut = 0.4f;
+        fx.burstCount = Math.Max(burst, miniGameBurst);
+        fx.maxParticles = 48;
+        return fx;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>
+/// The floor's screen interface (1080 × 1920 reference): counters along the top, the collect button at the bottom
+/// centre, an empty bonus layer, and the popups above it.
+/// </summary>
+public static class HudBuilder
+{
+    public static HudView Build()
+    {
+        var v = new HudView();
+        v.canvas = Ui.ScreenCanvas("HUD", sortingOrder: 10);
+        var root = v.canvas.transform;
+
+        v.mainScreen = Ui.Stretch(root, "MainScreen");
+        v.mainScreenGroup = v.mainScreen.gameObject.AddComponent<CanvasGroup>();
+        var main = v.mainScreen.transform;
+
+        // Money: a white pill with a big coin.
+        var moneyPill = Ui.Panel(main, "MoneyCounter", Ui.TopLeft, new Vector2(56, -44), new Vector2(400, 104), Color.White, 52, shadow: true);
+        moneyPill.outlineWidth = 5;
+        moneyPill.outlineColor = Color.Hex("#FFE08A");
+        v.moneyIcon = Ui.Icon(main, "MoneyIcon", Sprite.Coin, Ui.TopLeft, new Vector2(22, -30), 132).rectTransform;
+        ((Image)v.moneyIcon.gameObject.GetComponent<Image>()!).shadow = true;
+        v.moneyText = Ui.Label(moneyPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(250, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
+
+        // Crystals: a pink pill on the right.
+        var crystalPill = Ui.Panel(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 52, shadow: true);
+        crystalPill.outlineWidth = 5;
+        crystalPill.outlineColor = Color.Hex("#FFC2DF");
+        v.crystalsIcon = Ui.Icon(main, "CrystalsIcon", Sprite.Crystal, Ui.TopRight, new Vector2(-272, -34), 122, UiColors.Crystal).rectTransform;
+        v.crystalsText = Ui.Label(crystalPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(170, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
+
+        // Income per second under the money, outlined over the wall.
+        var incomePill = Ui.Panel(main, "IncomePerSecond", Ui.TopLeft, new Vector2(70, -164), new Vector2(330, 76), Color.Hex("#3B2340").WithAlpha(0.35f), 38);
+        v.incomeText = Ui.Label(incomePill.transform, "Text", "<size=130%><sprite=0></size> 0/s", Ui.Center, Vector2.Zero, new Vector2(300, 70), 48, Color.White, outline: 5);
+
+        BuildCollectButton(v, main);
+
+        v.bonusLayer = Ui.Stretch(root, "BonusLayer");
+        v.popupLayer = Ui.Stretch(root, "Popups");
+        v.prestige = PrestigePopupBuilder.Build(v.popupLayer.transform);
+        return v;
+    }
+
+    private static void BuildCollectButton(HudView v, Transform main)
+    {
+        var button = Ui.Button(main, "CollectMoneyButton", Ui.Bottom, new Vector2(0, 84), new Vector2(620, 200), UiColors.Buy, 60, 16);
+        var img = (Image)button.targetGraphic!;
+        img.outlineWidth = 6;
+        img.outlineColor = Color.White;
+        v.collectButton = button;
+        v.collectButtonObject = button.gameObject;
+        var b = button.transform;
+        var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 140);
+        coin.shadow = true;
+        var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 44), new Vector2(380, 60), 46, Color.Hex("#E8FFE9"), outline: 4);
+        label.outlineColor = Color.Hex("#2E7D43");
+        v.collectMoneyText = Ui.Label(b, "Count", "0", Ui.Center, new Vector2(70, -22), new Vector2(400, 100), 86, Color.White, outline: 7);
+        v.collectMoneyText.outlineColor = Color.Hex("#1F5A2C");
+
+        // Templates of the flying coins: copies are made next to them.
+        v.flyingCoinImage = Ui.Icon(main, "FlyingCoin", Sprite.Coin, Ui.Bottom, new Vector2(0, 184), 92);
+        v.flyingCoinImage.gameObject.SetActive(false);
+        var coin3D = Ui.Icon(main, "FlyingCoin3D", Sprite.Coin, Ui.Bottom, new Vector2(0, 184), 92);
+        coin3D.shadow = true;
+        v.flyingCoin3D = coin3D.gameObject;
+        v.flyingCoin3D.SetActive(false);
+    }
+}

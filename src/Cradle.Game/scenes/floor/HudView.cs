@@ -1,0 +1,35 @@
+using Cradle.Engine;
+
+/// <summary>The production floor's screen interface, as built.</summary>
+public sealed class HudView
+{
+    public Canvas canvas = null!;
+    public CanvasGroup mainScreenGroup = null!;
+    public RectTransform mainScreen = null!;
+    public Text moneyText = null!;
+    public RectTransform moneyIcon = null!;
+    public Text crystalsText = null!;
+    public RectTransform crystalsIcon = null!;
+    public Text incomeText = null!;
+    public GameObject collectButtonObject = null!;
+    public Button collectButton = null!;
+    public Text collectMoneyText = null!;
+    /// <summary>Where a flat flying icon is copied from (hidden template), and the 3D coin template's parent.</summary>
+    public Image flyingCoinImage = null!;
+    public GameObject flyingCoin3D = null!;
+    /// <summary>An empty full-screen layer above the main screen for the bonus items, timers and screens.</summary>
+    public RectTransform bonusLayer = null!;
+    /// <summary>Popups go here, above the bonus layer.</summary>
+    public RectTransform popupLayer = null!;
+    public PrestigePopupView prestige = null!;
+}
+
+/// <summary>The prestige popup's pieces.</summary>
+public sealed class PrestigePopupView
+{
+    public GameObject root = null!;
+    public Image bg = null!, top = null!, circle = null!, sunShines = null!, medal = null!, starBorder = null!;
+    public Text prestigeText = null!, plusStarsText = null!, starsCountText = null!, incomeText = null!;
+    public Button confirmButton = null!;
+    public Button closeButton = null!;
+}

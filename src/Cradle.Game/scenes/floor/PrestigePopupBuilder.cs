@@ -1,0 +1,49 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>The prestige popup: a card with a medal in a sunburst, the rank's name, the income gain and the stars.</summary>
+public static class PrestigePopupBuilder
+{
+    public static PrestigePopupView Build(Transform layer)
+    {
+        var v = new PrestigePopupView();
+        var root = Ui.Stretch(layer, "PrestigePopup");
+        v.root = root.gameObject;
+        var dim = root.gameObject.AddComponent<Image>();
+        dim.color = UiColors.Dim;
+        dim.raycastTarget = true; // nothing under the popup can be pressed
+
+        v.bg = Ui.Panel(root, "Bg", Ui.Center, new Vector2(0, 40), new Vector2(880, 1120), Color.Hex("#FFF7FB"), 64, shadow: true);
+        v.bg.outlineWidth = 8;
+        v.bg.outlineColor = Color.White;
+        var card = v.bg.transform;
+        v.top = Ui.Panel(card, "Top", Ui.Top, new Vector2(0, 0), new Vector2(880, 200), Color.Hex("#FFB92E"), 64);
+        v.prestigeText = Ui.Label(v.top.transform, "PrestigeText", "PRESTIGE I", Ui.Center, new Vector2(0, 4), new Vector2(760, 130), 92, Color.White, outline: 8);
+
+        v.sunShines = Ui.Panel(card, "SunShines", Ui.Center, new Vector2(0, 150), new Vector2(560, 560), Color.Hex("#FFE7A0").WithAlpha(0.7f), 280);
+        v.circle = Ui.Panel(card, "Circle", Ui.Center, new Vector2(0, 150), new Vector2(380, 380), Color.Hex("#FFD25E"), 190, shadow: true);
+        v.circle.outlineWidth = 10;
+        v.circle.outlineColor = Color.White;
+        v.medal = Ui.Icon(card, "Medal", Sprite.Star, Ui.Center, new Vector2(0, 150), 270, Color.White);
+        v.medal.shadow = true;
+
+        v.incomeText = Ui.Label(card, "IncomeText", "INCOME +x2", Ui.Center, new Vector2(0, -140), new Vector2(760, 100), 76, UiColors.Money, outline: 6);
+        v.incomeText.outlineColor = Color.White;
+
+        v.starBorder = Ui.Panel(card, "StarBorder", Ui.Center, new Vector2(-70, -265), new Vector2(120, 120), Color.Hex("#FFC83D"), 60, shadow: true);
+        Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 84, Color.White);
+        v.starsCountText = Ui.Label(v.starBorder.transform, "StarsCount", "0", Ui.Center, new Vector2(0, -4), new Vector2(90, 60), 40, Color.Hex("#A8661A"));
+        v.plusStarsText = Ui.Label(card, "PlusStarsText", "+0", Ui.Center, new Vector2(70, -265), new Vector2(220, 100), 76, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
+        v.plusStarsText.outlineColor = Color.Hex("#A8661A");
+
+        v.confirmButton = Ui.Button(card, "ConfirmButton", Ui.Bottom, new Vector2(0, 56), new Vector2(600, 170), UiColors.Prestige, 56, 16);
+        var cl = Ui.Label(v.confirmButton.transform, "Label", "PRESTIGE!", Ui.Center, new Vector2(0, 6), new Vector2(540, 110), 74, Color.White, outline: 7);
+        cl.outlineColor = Color.Hex("#A8661A");
+
+        v.closeButton = Ui.Button(card, "CloseButton", Ui.TopRight, new Vector2(24, 24), new Vector2(120, 120), UiColors.Close, 60, 10);
+        Ui.Icon(v.closeButton.transform, "X", Sprite.Close, Ui.Center, new Vector2(0, 4), 64, Color.White);
+
+        root.gameObject.SetActive(false);
+        return v;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>The nursery the row stands in: floor, back wall, soft decor, the key light and the camera rig.</summary>
+public static class RoomBuilder
+{
+    public static void Build(int girls)
+    {
+        var room = Shapes.Empty(null, "Room").transform;
+        float left = -8f, right = FloorLayout.CarrierX(girls) + 12f;
+        float width = right - left, cx = (left + right) / 2;
+
+        var floor = new Material(Palette.Floor) { pattern = SurfacePattern.Checker, patternColor = Palette.FloorStripe, mainTextureScale = new Vector2(width / 2.5f, 30 / 2.5f) };
+        Shapes.Part(room, "Floor", PrimitiveShape.Cube, floor, new(cx, -0.1f, 8f), new(width, 0.2f, 30f));
+
+        // Back wall: a pastel wall with a white wainscot and a striped paper above it.
+        var paper = new Material(Palette.Wall) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#FFE3EA"), mainTextureScale = new Vector2(width / 0.8f, 1) };
+        Shapes.Part(room, "Wall", PrimitiveShape.Cube, paper, new(cx, 5f, -1.9f), new(width, 10f, 0.3f), new(0, 0, 0));
+        Shapes.Part(room, "Wainscot", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFFFFF"), 0.2f), new(cx, 0.6f, -1.7f), new(width, 1.2f, 0.12f));
+        Shapes.Part(room, "Rail", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFC4D4"), 0.3f), new(cx, 1.22f, -1.62f), new(width, 0.1f, 0.1f));
+        Shapes.Part(room, "Skirting", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#F5B3C6")), new(cx, 0.06f, -1.62f), new(width, 0.12f, 0.1f));
+
+        for (int i = 0; i < girls; i++) AddWallDecor(room, i);
+        for (int i = 0; i <= girls; i++) AddPlant(room, new Vector3(FloorLayout.GirlX(i) - FloorLayout.GirlSpacing / 2, 0, -0.9f), i);
+
+        // The loading bay behind the carriers: a soft garage door.
+        float bay = FloorLayout.CarrierX(girls);
+        Shapes.Part(room, "BayDoor", PrimitiveShape.Cube, new Material(Color.Hex("#E4E8F6")) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#D2D8EE"), mainTextureScale = new Vector2(1, 8) },
+            new(bay, 1.9f, -1.72f), new(5.2f, 3.8f, 0.1f), new(0, 0, 90));
+        Shapes.Part(room, "BaySign", PrimitiveShape.Cube, Shapes.Mat(Palette.Gold, 0.3f), new(bay, 4.15f, -1.66f), new(3.2f, 0.5f, 0.08f));
+
+        var lightGo = new GameObject("Directional Light");
+        var light = lightGo.AddComponent<Light>();
+        light.color = Color.Hex("#FFF6EE");
+        light.ambient = new Color(0.62f, 0.58f, 0.62f);
+        light.direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
+    }
+
+    /// <summary>A framed picture and a little shelf with toys above each girl; colours follow her palette.</summary>
+    private static void AddWallDecor(Transform room, int i)
+    {
+        float x = FloorLayout.GirlX(i);
+        var (_, dress, accent) = Palette.Girls[i % Palette.Girls.Length];
+        var frame = Shapes.Mat(Color.White, 0.3f);
+        Shapes.Part(room, "Frame", PrimitiveShape.Cube, frame, new(x, 3.6f, -1.72f), new(1.3f, 1.0f, 0.08f));
+        Shapes.Part(room, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(x, 3.6f, -1.67f), new(1.1f, 0.8f, 0.04f));
+        Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(x - 0.2f, 3.7f, -1.64f), new(0.34f, 0.34f, 0.04f));
+        Shapes.Part(room, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#9FDDB0")), new(x + 0.15f, 3.3f, -1.63f), new(0.8f, 0.3f, 0.04f));
+        // Wall hearts between the pictures.
+        var heart = Shapes.Mat(Color.Hex("#FFB3C9"));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, heart, new(x + 1.5f, 3.1f, -1.72f), new(0.22f, 0.22f, 0.05f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(x + 1.5f, 4.2f, -1.72f), new(0.16f, 0.16f, 0.05f));
+    }
+
+    private static void AddPlant(Transform room, Vector3 at, int i)
+    {
+        var pot = Shapes.Mat(i % 2 == 0 ? Color.Hex("#FFD1A6") : Color.Hex("#C9E7FF"), 0.2f);
+        var leaf = Shapes.Mat(Color.Hex("#8FD6A0"), 0.1f);
+        Shapes.Part(room, "Pot", PrimitiveShape.Cylinder, pot, at + new Vector3(0, 0.22f, 0), new(0.42f, 0.22f, 0.42f), shadow: true);
+        Shapes.Part(room, "Leaves", PrimitiveShape.Sphere, leaf, at + new Vector3(0, 0.7f, 0), new(0.6f, 0.7f, 0.6f));
+        Shapes.Part(room, "Leaves", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#A6E3B3")), at + new Vector3(0.12f, 1.0f, 0.05f), new(0.38f, 0.42f, 0.38f));
+    }
+
+    /// <summary>The rig the player drags; the camera sits on it, looking at the row from the front and above.</summary>
+    public static (GameObject rig, Camera camera) CameraRig(float startX)
+    {
+        var rig = new GameObject("CameraRig");
+        rig.transform.position = new Vector3(startX, FloorLayout.CameraHeight, FloorLayout.CameraDistance);
+        var camGo = new GameObject("Main Camera");
+        camGo.transform.SetParent(rig.transform, worldPositionStays: false);
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = FloorLayout.CameraFieldOfView;
+        cam.backgroundColor = Color.Hex("#FFE9EF");
+        cam.farClipPlane = 200f;
+        camGo.transform.LookAt(new Vector3(startX, FloorLayout.CameraLookHeight, 0.9f));
+        return (rig, cam);
+    }
+}
