@@ -1,13 +1,159 @@
+using System.Collections;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
-// SKELETON (owner: ads).
-public partial class BonusesController : Component
+/// <summary>
+/// The floor's bonus spawner: the one-off tutorial item that introduces auto-click, then a cycle of items (speed,
+/// auto-click, money) shown one at a time at the widgets position, and a gold baby every so often. Screens that
+/// cover the floor hide the whole bonus layer through it and show it again when they close.
+/// </summary>
+public class BonusesController : Component
 {
-    public virtual void SpawnAutoClickItem() { }
-    public virtual void SpawnNextItem() { }
-    public virtual void ActivateCurrentBonusScreen() { }
-    public virtual void SpawnGoldBaby() { }
-    public virtual void ActivateGoldBabyScreen() { }
-    public virtual void HideAllBonuses() { }
-    public virtual void ShowAllBonuses() { }
+    private static readonly WaitForSeconds ItemShowDelay = new(0.1f);
+
+    public AdsConfig _adsConfig = null!;
+    /// <summary>In this order: 0 speed, 1 auto-click, 2 money.</summary>
+    public List<ItemForOpenBonusScreen> _items = new();
+    public Template<Baby> _goldBaby = null!;
+    public Transform _startPos = null!;
+    public List<Transform> _movingPositionsRight = new();
+    public List<Transform> _movingPositionsLeft = new();
+    public BonusSpeed _bonusSpeed = null!;
+    public BonusAutoClick _bonusAutoClick = null!;
+    public BonusMoney _bonusMoney = null!;
+    public BonusGoldBaby _bonusGoldBaby = null!;
+    public GameObject? _autoClickItemTutor;
+    public List<GameObject> _timers = new();
+    public List<Image> _timersFg = new();
+    public GameObject? _autoClickCloseButton;
+    public GameObject? _screenBlock;
+    public GameObject? _bg;
+
+    private LevelController? _levelController;
+    private Girl? _firstGirl;
+    private int _currentItemIndex = -1;
+
+    public int currentItemIndex => _currentItemIndex;
+
+    protected override void Start()
+    {
+        _levelController = GlobalReferencesManager.Instance?.GetReference<LevelController>();
+        if (_levelController is null || _levelController.girls.Count == 0)
+        {
+            Debug.LogError("Bonuses: no level controller with girls in this scene; no bonus will appear");
+            return;
+        }
+        _firstGirl = _levelController.girls[0];
+
+        foreach (var item in _items)
+            item.Initialize(ActivateCurrentBonusScreen, _startPos, _movingPositionsRight, _movingPositionsLeft, _adsConfig.itemMovementSpeed, _adsConfig.itemWaitingTime);
+
+        _bonusSpeed.Initialize(this, _levelController, _adsConfig.speedWorkingTime, _adsConfig.speedMultiplier);
+        _bonusAutoClick.Initialize(this, _levelController, _adsConfig.autoClickWorkingTime, _adsConfig.autoClickClickingDelay, _adsConfig.autoClickTimeSkip);
+        _bonusMoney.Initialize(this, _levelController, _adsConfig.moneyWorkingTime, _adsConfig.moneyMultiplier);
+        _bonusGoldBaby.Initialize(this, _levelController, _adsConfig.goldBabySecondsIncome);
+
+        // A returning player who has had the tutorial bonus goes straight to the cycle.
+        if (_firstGirl.firstBabyBorn && SaveLoad.GameData.autoClickBonusWasActivated)
+        {
+            SpawnNextItem();
+            StartCoroutine(GoldBabyLoop());
+        }
+    }
+
+    public virtual void SpawnAutoClickItem() => StartCoroutine(Tutorial());
+
+    public virtual void SpawnNextItem() => StartCoroutine(NextItem());
+
+    public virtual void ActivateCurrentBonusScreen()
+    {
+        StopAllCoroutines();
+        StartCoroutine(GoldBabyLoop());
+        switch (_currentItemIndex)
+        {
+            case 0: _bonusSpeed.GetBonus(); break;
+            case 1:
+                _screenBlock?.SetActive(false);
+                _bg?.SetActive(false);
+                _bonusAutoClick.GetBonus();
+                break;
+            case 2: _bonusMoney.GetBonus(); break;
+        }
+    }
+
+    /// <summary>The last active girl of a row gets the gold baby; with every girl active nobody does.</summary>
+    public virtual void SpawnGoldBaby()
+    {
+        if (_levelController is null) return;
+        var girls = _levelController.girls;
+        for (int i = 1; i < girls.Count; i++)
+        {
+            if (girls[i].gameObject.activeInHierarchy) continue;
+            // An inactive girl ignores the request; skipping her here spares the engine a routine it would refuse.
+            var previous = girls[i - 1];
+            if (previous.gameObject.activeInHierarchy) previous.SpawnGoldBaby(_goldBaby);
+        }
+    }
+
+    public virtual void ActivateGoldBabyScreen() => _bonusGoldBaby.EnableScreen();
+
+    public virtual void HideAllBonuses()
+    {
+        foreach (var item in _items) item.ShowView(false);
+        foreach (var timer in _timers) timer.SetActive(false);
+    }
+
+    public virtual void ShowAllBonuses()
+    {
+        foreach (var item in _items) item.ShowView(true);
+        for (int i = 0; i < _timers.Count && i < _timersFg.Count; i++)
+            if (_timersFg[i].fillAmount > 0) _timers[i].SetActive(true);
+    }
+
+    private IEnumerator Tutorial()
+    {
+        yield return new WaitForSeconds(_adsConfig.firstBonusAfterMiniGameSpawnDelay);
+        _autoClickCloseButton?.SetActive(false);
+        _screenBlock?.SetActive(true);
+        _bg?.SetActive(true);
+        _currentItemIndex = 1;
+        var item = _items[1];
+        item.Move(UiPoint.LocalOf(_startPos), null);
+        item.gameObject.SetActive(true);
+        item.ActivateTutorial();
+        _autoClickItemTutor?.SetActive(true);
+        StartCoroutine(GoldBabyLoop());
+    }
+
+    private IEnumerator NextItem()
+    {
+        yield return new WaitForSeconds(_adsConfig.itemSpawnCooldown);
+        Debug.Log("item spawn");
+        _autoClickItemTutor?.SetActive(false);
+        _currentItemIndex++;
+        if (_currentItemIndex >= _items.Count) _currentItemIndex = 0;
+        var item = _items[_currentItemIndex];
+        item.Move(UiPoint.LocalOf(_startPos), null);
+        item.gameObject.SetActive(true);
+        yield return ItemShowDelay;
+        item.Activate();
+        StartCoroutine(HideItem());
+    }
+
+    private IEnumerator HideItem()
+    {
+        yield return new WaitForSeconds(_adsConfig.itemHideTime);
+        if (_currentItemIndex >= 0 && _currentItemIndex < _items.Count) _items[_currentItemIndex].Stop();
+        SpawnNextItem();
+    }
+
+    private IEnumerator GoldBabyLoop()
+    {
+        var wait = new WaitForSeconds(_adsConfig.goldBabySpawnCooldown);
+        while (true)
+        {
+            yield return wait;
+            SpawnGoldBaby();
+        }
+    }
 }

@@ -32,7 +32,6 @@ internal sealed class HudScene
     public NewGirlPopupRenderer newGirlRenderer = null!;
     public NewBabyPopup newBabyPopup = null!;
     public FirstBabyMiniGameScreen miniGame = null!;
-    public PrestigePopup prestige = null!;
     public UpgradesScreen upgrades = null!;
 
     /// <summary>Registers the scene; <paramref name="prepare"/> edits a fresh record that is saved before the load.</summary>
@@ -96,7 +95,6 @@ internal sealed class HudScene
         s.newGirlRenderer = Hidden<NewGirlPopupRenderer>("NewGirlRenderer", null);
         s.newBabyPopup = Hidden<NewBabyPopup>("NewBabyPopup", canvas.transform);
         s.miniGame = Hidden<FirstBabyMiniGameScreen>("MiniGame", canvas.transform);
-        s.prestige = Hidden<PrestigePopup>("Prestige", canvas.transform);
         s.upgrades = Hidden<UpgradesScreen>("Upgrades", canvas.transform);
 
         var ui = s.ui = new GameObject("HUD").AddComponent<UIManager>();
@@ -116,7 +114,7 @@ internal sealed class HudScene
         ui._newGirlName = s.newGirlName;
         ui._newGirlPopupRenderer = s.newGirlRenderer;
         ui._newBabyPopupRenderer = Hidden<NewBabyPopupRenderer>("NewBabyRenderer", null);
-        ui._prestigePopup = s.prestige;
+        // The prestige popup is tested with its own fixture; here only the entry point matters.
         ui._questPanel = Hidden<_CLIENT.Scripts.Quests.QuestPanel>("Quests", canvas.transform);
 
         registrator._links = new EngineObject[] { state, ui };

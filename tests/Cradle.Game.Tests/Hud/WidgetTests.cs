@@ -116,9 +116,9 @@ public class WidgetTests
         view._iconBgDisabledColor = new Color(0.3f, 0.3f, 0.3f);
 
         view.SetDisabled();
-        Assert.False(view._button.interactable);
-        Assert.Same(view._disabledButtonSprite, view._buttonImage.sprite);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), view._text.color);
+        Assert.False(view._button!.interactable);
+        Assert.Same(view._disabledButtonSprite, view._buttonImage!.sprite);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), view._text!.color);
         Assert.Equal(withIconBg ? new Color(0.3f, 0.3f, 0.3f) : Color.Black, iconBg.color);
 
         view.SetEnabled();

@@ -15,11 +15,14 @@ public class BabyContainer : Component
 
     public virtual Baby? baby => _baby;
 
+    // A bare container (a prototype without physics) still carries its baby.
+    protected override void Awake() => _rigidbody ??= GetComponent<Rigidbody>()!;
+
     public virtual void Initialize(Baby baby)
     {
         _baby = baby;
         int pose = Random.Range(0, 4);
-        if (pose is 0 or 1)
+        if (pose is 0 or 1 && _colliders.Length > 1)
         {
             _colliders[0].enabled = false;
             _colliders[1].enabled = true;
@@ -30,19 +33,22 @@ public class BabyContainer : Component
 
     public virtual void SetAnimation(int number) => _baby?.SetAnimation(number);
 
-    public virtual void SetKinematic(bool kinematic) => _rigidbody.isKinematic = kinematic;
+    public virtual void SetKinematic(bool kinematic)
+    {
+        if (_rigidbody is not null) _rigidbody.isKinematic = kinematic;
+    }
 
     /// <summary>Takes the container out of play: no collider, no running move.</summary>
     public virtual void Kill()
     {
         ActivateCollider(false);
         Tweens.Kill(transform);
-        Tweens.Kill(_rigidbody);
+        if (_rigidbody is not null) Tweens.Kill(_rigidbody);
     }
 
     public virtual void ActivateCollider(bool enable)
     {
         for (int i = 0; i < _colliders.Length; i++) _colliders[i].enabled = false;
-        _colliders[_enabledCollider].enabled = enable;
+        if (_enabledCollider < _colliders.Length) _colliders[_enabledCollider].enabled = enable;
     }
 }

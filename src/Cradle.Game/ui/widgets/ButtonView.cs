@@ -1,10 +1,13 @@
 using Cradle.Engine;
 
-/// <summary>The enabled and disabled looks of a purchase button.</summary>
+/// <summary>
+/// The enabled and disabled looks of a purchase button. The button and its image are the ones on this object
+/// unless set; the icon background and the label are optional.
+/// </summary>
 public class ButtonView : Component
 {
-    public Button _button = null!;
-    public Image _buttonImage = null!;
+    public Button? _button;
+    public Image? _buttonImage;
     /// <summary>Null keeps the plain shape; the colour below tints it.</summary>
     public Sprite? _enabledButtonSprite;
     public Sprite? _disabledButtonSprite;
@@ -13,7 +16,7 @@ public class ButtonView : Component
     public Image? _iconBg;
     public Color _iconBgEnabledColor = Color.White;
     public Color _iconBgDisabledColor = Color.White;
-    public Text _text = null!;
+    public Text? _text;
     public FontMaterial _textEnabledMaterial = new();
     public FontMaterial _textDisabledMaterial = new();
 
@@ -23,10 +26,15 @@ public class ButtonView : Component
 
     private void Apply(bool interactable, Sprite? sprite, Color buttonColor, Color iconBgColor, FontMaterial font)
     {
-        _button.interactable = interactable;
-        _buttonImage.sprite = sprite;
-        _buttonImage.color = buttonColor;
+        _button ??= GetComponent<Button>();
+        _buttonImage ??= GetComponent<Image>();
+        if (_button is not null) _button.interactable = interactable;
+        if (_buttonImage is not null)
+        {
+            _buttonImage.sprite = sprite;
+            _buttonImage.color = buttonColor;
+        }
         if (_iconBg is not null) _iconBg.color = iconBgColor;
-        font.ApplyTo(_text);
+        if (_text is not null) font.ApplyTo(_text);
     }
 }

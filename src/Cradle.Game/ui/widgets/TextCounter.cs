@@ -9,12 +9,16 @@ public class TextCounter : Component
 {
     private const float CountTime = 0.25f;
 
+    /// <summary>The label; the text on this object unless set.</summary>
     public Text _text = null!;
     /// <summary>Written before the number; may be empty.</summary>
     public string _additionalText = "";
     public float _count;
 
     public float count => _count;
+
+    // Callers may set a count before this component's creation step, so the label is found on first use.
+    private Text Label => _text ??= GetComponent<Text>() ?? gameObject.AddComponent<Text>();
 
     public virtual void SetCount(float count, bool animate)
     {
@@ -23,7 +27,7 @@ public class TextCounter : Component
         _count = count;
     }
 
-    public virtual void SetCount(float count) => _text.text = _additionalText + count.GetShortNumber();
+    public virtual void SetCount(float count) => Label.text = _additionalText + count.GetShortNumber();
 
     private IEnumerator Count(float from, float to)
     {
@@ -31,7 +35,7 @@ public class TextCounter : Component
         do
         {
             float shown = from + (to - from) * MathUtil.Clamp01(timer / CountTime);
-            _text.text = _additionalText + shown.GetShortNumber();
+            Label.text = _additionalText + shown.GetShortNumber();
             timer += Time.unscaledDeltaTime;
             yield return null;
         } while (timer <= CountTime);

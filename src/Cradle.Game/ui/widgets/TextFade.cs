@@ -4,26 +4,30 @@ using Cradle.Engine;
 /// <summary>A floating label that rises and fades (the price over a girl at each birth).</summary>
 public class TextFade : Component
 {
+    /// <summary>The label; the text on this object unless set.</summary>
     public Text _text = null!;
     public Vector3 _startPosition;
 
+    private Text Label => _text ??= GetComponent<Text>() ?? gameObject.AddComponent<Text>();
+
     protected override void Awake()
     {
+        _ = Label;
         _startPosition = transform.position;
-        _text.alpha = 0f;
+        Label.alpha = 0f;
     }
 
-    public virtual void SetText(string text) => _text.text = text;
+    public virtual void SetText(string text) => Label.text = text;
 
-    public virtual void Fade(float time) => _text.DOFade(0f, time);
+    public virtual void Fade(float time) => Label.DOFade(0f, time);
 
     public virtual void MoveUp(float distance, float time) => transform.DOMoveY(transform.position.Y + distance, time);
 
     public virtual void ResetState()
     {
-        Tweens.Kill(_text);
+        Tweens.Kill(Label);
         Tweens.Kill(transform);
         transform.position = _startPosition;
-        _text.alpha = 1f;
+        Label.alpha = 1f;
     }
 }

@@ -1,0 +1,36 @@
+using Cradle.Engine;
+
+/// <summary>
+/// Where the ad manager's analytics go. There is no analytics service behind it yet: each event is one
+/// "[ANALYTICS] " line in the developer log; the analytics layer can take these calls over unchanged.
+/// </summary>
+public static class AdAnalytics
+{
+    /// <summary>The game-analytics ad event.</summary>
+    public static void AdEvent(AdAction action, AdType type, string adNetwork, string placement) =>
+        Debug.Log($"[ANALYTICS] Ad event - Action: {Name(action)}, Ad type: {Name(type)}, Ad network: {adNetwork}, Placement: {placement}");
+
+    /// <summary>The event-reporting service's "ad_inter" event.</summary>
+    public static void ReportInterImpression() => Debug.Log("[ANALYTICS] Event: ad_inter");
+
+    /// <summary>The event-reporting service's event named by the rewarded placement.</summary>
+    public static void ReportRewardClaim(string placement) => Debug.Log($"[ANALYTICS] Event: {placement}");
+
+    private static string Name(AdAction action) => action switch
+    {
+        AdAction.Show => "show",
+        AdAction.Clicked => "clicked",
+        _ => "reward received",
+    };
+
+    private static string Name(AdType type) => type switch
+    {
+        AdType.Interstitial => "interstitial",
+        AdType.RewardedVideo => "rewarded video",
+        _ => "banner",
+    };
+}
+
+public enum AdAction { Show, Clicked, RewardReceived }
+
+public enum AdType { Interstitial, RewardedVideo, Banner }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>The gold baby's screen: a free lump sum of a number of seconds of income, paid when the flying money lands.</summary>
+public sealed class BonusGoldBaby : Component
+{
+    public const int MoneyIcons = 10;
+
+    public GameObject _view = null!;
+    public ResourcesMoverUI _moneyMover = null!;
+    public Transform _moneyStartPos = null!;
+    public Transform _moneyEndPos = null!;
+    public Text _description = null!;
+
+    private BonusesController _bonusesController = null!;
+    private LevelController _levelController = null!;
+    private float _secondsIncome;
+
+    public void Initialize(BonusesController bonusesController, LevelController levelController, float secondsIncome)
+    {
+        _bonusesController = bonusesController;
+        _levelController = levelController;
+        _secondsIncome = secondsIncome;
+    }
+
+    private float Reward => _levelController.GetIncomePerSecond() * _secondsIncome;
+
+    public void EnableScreen()
+    {
+        _view.SetActive(true);
+        _description.text = "GET " + Reward.GetShortNumber();
+        _bonusesController.HideAllBonuses();
+    }
+
+    public void Activate()
+    {
+        // The start may be an interface element: its world point is where it is seen.
+        _moneyMover.Move(MoneyIcons, FlightSpace.PointOf(_moneyStartPos), _moneyEndPos, AddMoney, localStartPos: false, randomize: true, move3D: true);
+        Close();
+    }
+
+    /// <summary>The money lands: the income is read now.</summary>
+    public void AddMoney() => SaveLoad.GameData.AddMoney(Reward);
+
+    public void Close()
+    {
+        _bonusesController.ShowAllBonuses();
+        _view.SetActive(false);
+    }
+}

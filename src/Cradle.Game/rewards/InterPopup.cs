@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>
+/// The card that precedes every interstitial: it pauses the game and offers "+" a few seconds of income. When the
+/// interstitial opens, five coins spread out, fly to the money counter, and the amount (read again then) is paid.
+/// </summary>
+public sealed class InterPopup : Component
+{
+    public const int CoinCount = 5;
+    public const float SpreadTime = 0.25f;
+    public const float FlyTime = 0.5f;
+    private static readonly WaitForSecondsRealtime SpreadWait = new(SpreadTime);
+    private static readonly WaitForSecondsRealtime FlyWait = new(FlyTime);
+
+    public List<Transform> _coins = new();
+    public List<Transform> _coinsPositions = new();
+    /// <summary>The money counter the coins converge on; unset, the coins do not fly.</summary>
+    public Transform? _coinsEndPos;
+    public GameObject _view = null!;
+    public Text _moneyCount = null!;
+    public List<GameObject> _blockingObjects = new();
+
+    private readonly Vector3[] _coinsStartPositions = new Vector3[CoinCount];
+    private LevelController? _levelController;
+
+    public bool isShown => _view.activeSelf;
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < CoinCount && i < _coins.Count; i++) _coinsStartPositions[i] = UiPoint.LocalOf(_coins[i]);
+        _levelController = GlobalReferencesManager.Instance?.GetReference<LevelController>();
+    }
+
+    /// <summary>What <paramref name="moneySeconds"/> of play are worth now: the level's income, or in the resort a play-time figure.</summary>
+    public float GetAmount(float moneySeconds)
+    {
+        if (_levelController is not null && IsAlive(_levelController)) return _levelController.GetIncomePerSecond() * moneySeconds;
+        return SaveLoad.GameData.secondsInGame / 60f * 10000f;
+    }
+
+    public void Show(float moneySeconds)
+    {
+        Time.timeScale = 0f;
+        _moneyCount.text = "+" + GetAmount(moneySeconds).GetShortNumber();
+        _view.SetActive(true);
+    }
+
+    public void GetCoinsAndDisable(float time)
+    {
+        Time.timeScale = 1f;
+        StartCoroutine(GettingCoins(time));
+    }
+
+    public void GetCoins(float moneySeconds) => StartCoroutine(GettingCoins(moneySeconds));
+
+    private IEnumerator GettingCoins(float moneySeconds)
+    {
+        if (_coinsEndPos is not null && IsAlive(_coinsEndPos))
+        {
+            for (int i = 0; i < _coins.Count; i++)
+            {
+                _coins[i].gameObject.SetActive(true);
+                if (i < _coinsPositions.Count) UiPoint.MoveOnScreen(_coins[i], UiPoint.ScreenOf(_coinsPositions[i]), SpreadTime);
+            }
+            yield return SpreadWait;
+            var end = UiPoint.ScreenOf(_coinsEndPos);
+            for (int i = 0; i < _coins.Count; i++)
+            {
+                _coins[i].gameObject.SetActive(true);
+                UiPoint.MoveOnScreen(_coins[i], end, FlyTime).SetEase(Ease.InQuad);
+            }
+        }
+        yield return FlyWait;
+        DisableView();
+        // Read now, not when the popup opened: income may have grown meanwhile.
+        SaveLoad.GameData.AddMoney(GetAmount(moneySeconds));
+        for (int i = 0; i < _coins.Count; i++)
+        {
+            Tweens.Kill(_coins[i]);
+            _coins[i].gameObject.SetActive(false);
+            if (i < CoinCount) UiPoint.SetLocal(_coins[i], _coinsStartPositions[i]);
+        }
+    }
+
+    public void DisableView()
+    {
+        Time.timeScale = 1f;
+        _view.SetActive(false);
+    }
+
+    public bool CanShow()
+    {
+        for (int i = 0; i < _blockingObjects.Count; i++)
+            if (_blockingObjects[i] is { } o && IsAlive(o) && o.activeSelf) return false;
+        return true;
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+
+/// <summary>
+/// Builds the floor's bonus layer into the HUD's bonus layer: the three items at the widgets position, the tutorial
+/// blocker, dimmer and pointer, the countdown widgets, the four bonus screens, the gold-baby template and the
+/// auto-click hands; fills the fields of the scene's <see cref="BonusesController"/>, then adds the ads layer.
+/// </summary>
+public static class BonusLayerBuilder
+{
+    public const string SpeedPlacement = "bonus_speed";
+    public const string AutoClickPlacement = "bonus_autoclick";
+    public const string MoneyPlacement = "bonus_money";
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 WidgetsPoint = new(130, -400);
+    private static readonly Vector2 StartPoint = new(-220, -400);
+
+    /// <summary>The floor's extra builder: the bonus layer, the auto-click hands, then the ads layer over it.</summary>
+    public static void Build(FloorScene scene)
+    {
+        var blocking = BuildLayer(scene.bonusesController, scene.hud.bonusLayer, scene.hud.moneyIcon.transform, TuningTables.Ads);
+        foreach (var station in scene.girls) AttachHand(station);
+        var adsLayer = AdsLayerBuilder.Build(TuningTables.Ads, scene.hud.moneyIcon.transform, blocking);
+        foreach (var reference in adsLayer.references) scene.AddReference(reference);
+    }
+
+    /// <summary>
+    /// The bonus layer alone, into <paramref name="layer"/> (a full-screen element): fills the controller's fields and
+    /// returns the screens during which no interstitial popup should be offered.
+    /// </summary>
+    public static GameObject[] BuildLayer(BonusesController bonuses, Component layer, Transform moneyCounter, AdsConfig ads)
+    {
+        bonuses._adsConfig = ads;
+        // Drawn first, so the tutorial item sits above the blocker and the dimmer.
+        var block = UiKit.Fill(layer, "ScreenBlock").gameObject.AddComponent<Image>();
+        block.color = Color.Clear;
+        bonuses._screenBlock = block.gameObject;
+        var dim = UiKit.Backdrop(layer, "TutorialBg");
+        bonuses._bg = dim.gameObject;
+        block.gameObject.SetActive(false);
+        dim.gameObject.SetActive(false);
+
+        var itemsRoot = UiKit.Fill(layer, "Items");
+        bonuses._startPos = UiKit.Rect(itemsRoot, "StartPos", TopLeft, StartPoint, new Vector2(10, 10)).transform;
+        var widgets = UiKit.Rect(itemsRoot, "WidgetsPos", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
+        var left = UiKit.Rect(itemsRoot, "Left", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
+        var right = UiKit.Rect(itemsRoot, "Right", TopLeft, WidgetsPoint + new Vector2(820, 0), new Vector2(10, 10)).transform;
+        for (int i = 0; i < 3; i++)
+        {
+            bonuses._movingPositionsLeft.Add(UiKit.Rect(itemsRoot, $"WanderLeft{i}", TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
+            bonuses._movingPositionsRight.Add(UiKit.Rect(itemsRoot, $"WanderRight{i}", TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
+        }
+        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, Color.Hex("#38B6FF"), "SPEED", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, Color.Hex("#FF8A3D"), "AUTO", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, Color.Hex("#4CC46B"), "x2", widgets, left, right));
+
+        var tutor = UiKit.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
+        tutor.shadow = true;
+        tutor.gameObject.AddComponent<AutoClickItemTutor>();
+        bonuses._autoClickItemTutor = tutor.gameObject;
+        tutor.gameObject.SetActive(false);
+
+        var timersRoot = UiKit.Fill(layer, "Timers");
+        var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, Color.Hex("#38B6FF"), 0, bonuses);
+        var autoTimer = Timer(timersRoot, "AutoClickTimer", Sprite.Hand, Color.Hex("#FF8A3D"), 1, bonuses);
+        var moneyTimer = Timer(timersRoot, "MoneyTimer", Sprite.Money, Color.Hex("#4CC46B"), 2, bonuses);
+
+        var screens = UiKit.Fill(layer, "BonusScreens").transform;
+        bonuses._bonusSpeed = SpeedScreen(screens, speedTimer, ads);
+        bonuses._bonusAutoClick = AutoClickScreen(screens, autoTimer, ads);
+        bonuses._bonusMoney = MoneyScreen(screens, moneyTimer, ads);
+        bonuses._autoClickCloseButton = bonuses._bonusAutoClick._closeButton;
+        bonuses._bonusGoldBaby = GoldBabyScreen(screens, moneyCounter);
+        bonuses._goldBaby = GoldBabyTemplate();
+        return new[] { bonuses._bonusSpeed._view, bonuses._bonusAutoClick._view, bonuses._bonusMoney._view, bonuses._bonusGoldBaby._view, block.gameObject };
+    }
+
+    private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
+    {
+        var root = UiKit.Rect(parent, name, TopLeft, StartPoint, new Vector2(190, 190));
+        var item = root.gameObject.AddComponent<ItemForOpenBonusScreen>();
+        var view = UiKit.Panel(root, "View", Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true);
+        view.outlineWidth = 8;
+        view.outlineColor = color;
+        UiKit.Icon(view.transform, "Icon", icon, Center, new Vector2(0, 14), 120, color);
+        var tag = UiKit.Panel(view.transform, "Tag", new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(150, 54), color, radius: 27);
+        tag.raycastTarget = false;
+        UiKit.Label(tag.transform, "Text", label, 36, Color.White, Center, new Vector2(0, 2), new Vector2(136, 46), outline: 3);
+        item._view = view.gameObject;
+        item._widgetsPos = widgets;
+        item._left = left;
+        item._right = right;
+        root.gameObject.SetActive(false);
+        return item;
+    }
+
+    private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
+    {
+        var back = UiKit.Panel(parent, name, TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true);
+        var fg = UiKit.Panel(back.transform, "Fill", Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68);
+        fg.type = ImageType.Filled;
+        fg.fillMethod = FillMethod.Radial360;
+        fg.fillOrigin = 2;
+        fg.fillAmount = 0f;
+        UiKit.Panel(back.transform, "Inner", Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52);
+        UiKit.Icon(back.transform, "Icon", icon, Center, Vector2.Zero, 72, color);
+        back.gameObject.SetActive(false);
+        bonuses._timers.Add(back.gameObject);
+        bonuses._timersFg.Add(fg);
+        return (back.gameObject, fg);
+    }
+
+    private sealed class ScreenParts
+    {
+        public GameObject view = null!, bg = null!;
+        public Transform card = null!;
+        public Button close = null!;
+    }
+
+    private static ScreenParts Screen(Transform parent, string name, string title, Sprite icon, Color color, string description)
+    {
+        var p = new ScreenParts();
+        var root = UiKit.Fill(parent, name);
+        p.view = root.gameObject;
+        p.bg = UiKit.Backdrop(root, "Bg").gameObject;
+        var card = UiKit.Panel(root, "Card", Center, new Vector2(0, 40), new Vector2(860, 1080), UiKit.Card, radius: 60, shadow: true);
+        p.card = card.transform;
+        UiKit.Label(p.card, "Title", title, 84, UiKit.Ink, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(760, 120));
+        var halo = UiKit.Panel(p.card, "Halo", Center, new Vector2(0, 150), new Vector2(360, 360), color.WithAlpha(0.18f), radius: 180);
+        halo.raycastTarget = false;
+        UiKit.Icon(p.card, "Icon", icon, Center, new Vector2(0, 150), 260, color);
+        UiKit.Label(p.card, "Description", description, 52, UiKit.Ink.WithAlpha(0.8f), Center, new Vector2(0, -110), new Vector2(760, 130));
+        p.close = UiKit.CloseButton(p.card, TopRight, new Vector2(-36, -36), 100);
+        root.gameObject.SetActive(false);
+        return p;
+    }
+
+    private static readonly Vector2 ButtonSize = new(600, 170);
+    private static readonly Vector2 ButtonPos = new(0, 150);
+
+    private static (GameObject rv, RewardedButton offer, GameObject free) Buttons(Transform card, string placement, string paidLabel, string freeLabel)
+    {
+        var offer = RewardedButtonBuilder.Build(card, "RvButton", paidLabel, placement, new Vector2(0.5f, 0f), ButtonPos, ButtonSize);
+        var free = UiKit.ChunkyButton(card, "DefaultButton", freeLabel, UiKit.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        free.gameObject.SetActive(false);
+        return (offer.gameObject, offer, free.gameObject);
+    }
+
+    private static BonusSpeed SpeedScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
+    {
+        var p = Screen(parent, "BonusSpeed", "SPEED BOOST", Sprite.Speed, Color.Hex("#38B6FF"),
+            $"Babies come x{ads.speedMultiplier:0.#} faster for {ads.speedWorkingTime:0} s");
+        var holder = new GameObject("BonusSpeedScreen");
+        holder.transform.SetParent(parent, worldPositionStays: false);
+        var bonus = holder.AddComponent<BonusSpeed>();
+        var (rv, offer, free) = Buttons(p.card, SpeedPlacement, "BOOST", "GET FREE");
+        Wire(bonus, p, timer, offer);
+        bonus._rvButton = rv;
+        bonus._defaultButton = free;
+        free.GetComponent<Button>()!.onClick.AddListener(bonus.Activate);
+        return bonus;
+    }
+
+    private static BonusAutoClick AutoClickScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
+    {
+        var p = Screen(parent, "BonusAutoClick", "AUTO TAP", Sprite.Hand, Color.Hex("#FF8A3D"),
+            $"Every girl is tapped for you for {ads.autoClickWorkingTime:0} s");
+        var holder = new GameObject("BonusAutoClickScreen");
+        holder.transform.SetParent(parent, worldPositionStays: false);
+        var bonus = holder.AddComponent<BonusAutoClick>();
+        var (rv, offer, free) = Buttons(p.card, AutoClickPlacement, "AUTO TAP", "GET FREE");
+        Wire(bonus, p, timer, offer);
+        bonus._rvButton = rv;
+        bonus._defaultButton = free;
+        bonus._closeButton = p.close.gameObject;
+        bonus._bg = p.bg;
+        free.GetComponent<Button>()!.onClick.AddListener(bonus.Activate);
+        return bonus;
+    }
+
+    private static BonusMoney MoneyScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
+    {
+        var p = Screen(parent, "BonusMoney", "MONEY x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), Sprite.Money, Color.Hex("#4CC46B"),
+            $"Babies sell for x{ads.moneyMultiplier:0.#} for {ads.moneyWorkingTime:0} s");
+        var holder = new GameObject("BonusMoneyScreen");
+        holder.transform.SetParent(parent, worldPositionStays: false);
+        var bonus = holder.AddComponent<BonusMoney>();
+        var offer = RewardedButtonBuilder.Build(p.card, "RvButton", "GET x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), MoneyPlacement, new Vector2(0.5f, 0f), ButtonPos, ButtonSize);
+        Wire(bonus, p, timer, offer);
+        return bonus;
+    }
+
+    private static void Wire(TimedBonus bonus, ScreenParts p, (GameObject timer, Image fg) timer, RewardedButton offer)
+    {
+        bonus._view = p.view;
+        bonus._timer = timer.timer;
+        bonus._timerFg = timer.fg;
+        bonus._rewardedButton = offer;
+        offer._rvDoneEvent.AddListener(bonus.Activate);
+        p.close.onClick.AddListener(bonus.Close);
+    }
+
+    private static BonusGoldBaby GoldBabyScreen(Transform parent, Transform moneyCounter)
+    {
+        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, Color.Hex("#FFC83D"), "");
+        var holder = new GameObject("BonusGoldBabyScreen");
+        holder.transform.SetParent(parent, worldPositionStays: false);
+        var bonus = holder.AddComponent<BonusGoldBaby>();
+        bonus._view = p.view;
+        bonus._description = p.card.Find("Description")!.GetComponent<Text>()!;
+        bonus._moneyStartPos = p.card.Find("Icon")!;
+        bonus._moneyEndPos = moneyCounter;
+
+        var take = UiKit.ChunkyButton(p.card, "TakeButton", "TAKE", UiKit.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        take.onClick.AddListener(bonus.Activate);
+        p.close.onClick.AddListener(bonus.Close);
+
+        // Its own flying icons, copies of these hidden templates.
+        var mover = holder.AddComponent<ResourcesMoverUI>();
+        var moverRoot = UiKit.Fill(parent, "GoldMoneyFlight");
+        var flat = UiKit.Icon(moverRoot, "MoneyIcon", Sprite.Money, Center, Vector2.Zero, 90, Color.Hex("#4CC46B"));
+        flat.gameObject.SetActive(false);
+        var coin = UiKit.Icon(moverRoot, "Coin3D", Sprite.Coin, Center, Vector2.Zero, 90, Color.White);
+        coin.gameObject.SetActive(false);
+        mover._baseImage = flat;
+        mover._object3D = coin.gameObject;
+        bonus._moneyMover = mover;
+        return bonus;
+    }
+
+    private static Template<Baby> GoldBabyTemplate() => new("GoldBaby", () =>
+    {
+        var root = PropBuilders.Baby("GoldBaby", Color.Hex("#FFC83D"), gold: true);
+        return root.AddComponent<GoldBaby>();
+    });
+
+    /// <summary>The girl's auto-click hand on the element the floor built for it.</summary>
+    private static void AttachHand(GirlStation station)
+    {
+        var hand = station.autoClickHandObject.AddComponent<AutoClickHand>();
+        hand._view = station.autoClickHandView.transform;
+        hand._startrotation = Vector3.Zero;
+        hand._endrotation = new Vector3(0, 0, -30);
+        station.producer._autoClickHand = hand;
+    }
+}

@@ -1,0 +1,1 @@
+public enum AdFormat { Interstitial, Rewarded, Banner }

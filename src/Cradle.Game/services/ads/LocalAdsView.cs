@@ -1,0 +1,135 @@
+using System.Numerics;
+using Cradle.Engine;
+
+/// <summary>
+/// Draws the local ad service: the full-screen placeholder ad with its real-time countdown and close button, and
+/// the banner strip. It drives the service's clock, in real time so that ads play while the game is paused.
+/// </summary>
+public sealed class LocalAdsView : Component
+{
+    /// <summary>Above every game screen and popup.</summary>
+    public const int SortingOrder = 30000;
+    public const float BannerHeight = 110;
+
+    private LocalAdsService _service = null!;
+    private GameObject _screen = null!;
+    private GameObject _banner = null!;
+    private Text _title = null!;
+    private Text _countdown = null!;
+    private Text _caption = null!;
+    private Image _ring = null!;
+    private GameObject _close = null!;
+    private int _shownSeconds = -1;
+    private AdFormat? _shownFormat;
+
+    public GameObject screen => _screen;
+    public GameObject banner => _banner;
+    public Button closeButton => _close.GetComponent<Button>()!;
+    public Text countdownText => _countdown;
+
+    public static LocalAdsView Create(LocalAdsService service)
+    {
+        using (World.Build())
+        {
+            var canvas = UiKit.ScreenCanvas("LocalAds", SortingOrder);
+            var view = canvas.gameObject.AddComponent<LocalAdsView>();
+            view._service = service;
+            view.BuildScreen(canvas.transform);
+            view.BuildBanner(canvas.transform);
+            EngineObject.DontDestroyOnLoad(canvas.gameObject);
+            return view;
+        }
+    }
+
+    private void BuildScreen(Transform parent)
+    {
+        var center = new Vector2(0.5f, 0.5f);
+        var bg = UiKit.Fill(parent, "AdScreen").gameObject.AddComponent<Image>();
+        bg.color = Color.Hex("#1E1726").WithAlpha(0.97f);
+        _screen = bg.gameObject;
+        // A press anywhere on the ad is a click on it, as on a real creative.
+        bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
+
+        var card = UiKit.Panel(bg.transform, "Card", center, new Vector2(0, 40), new Vector2(860, 1180), UiKit.Card, radius: 56, shadow: true);
+        card.raycastTarget = false;
+        var tag = UiKit.Panel(card.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 86), UiKit.Rewarded, radius: 43);
+        tag.raycastTarget = false;
+        UiKit.Label(tag.transform, "TagText", "SPONSORED", 40, Color.White, center, new Vector2(0, 2), new Vector2(260, 60));
+        UiKit.Label(card.transform, "AdLabel", "Ad", 260, UiKit.Ink, new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(700, 300));
+        _title = UiKit.Label(card.transform, "Format", "", 56, UiKit.Ink.WithAlpha(0.7f), new Vector2(0.5f, 1f), new Vector2(0, -530), new Vector2(760, 80));
+
+        var ringBack = UiKit.Panel(card.transform, "RingBack", center, new Vector2(0, -110), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150);
+        ringBack.raycastTarget = false;
+        _ring = UiKit.Panel(ringBack.transform, "Ring", center, Vector2.Zero, new Vector2(300, 300), UiKit.Rewarded, radius: 150);
+        _ring.type = ImageType.Filled;
+        _ring.fillMethod = FillMethod.Radial360;
+        _ring.fillOrigin = 2;
+        _ring.raycastTarget = false;
+        var inner = UiKit.Panel(ringBack.transform, "Inner", center, Vector2.Zero, new Vector2(230, 230), UiKit.Card, radius: 115);
+        inner.raycastTarget = false;
+        _countdown = UiKit.Label(inner.transform, "Countdown", "5", 130, UiKit.Ink, center, new Vector2(0, 4), new Vector2(200, 160));
+        _caption = UiKit.Label(card.transform, "Caption", "", 50, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(760, 120));
+        UiKit.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", 34, UiKit.Ink.WithAlpha(0.5f), new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(760, 60));
+
+        var close = UiKit.CloseButton(card.transform, new Vector2(1f, 1f), new Vector2(-30, -30), 110);
+        close.onClick.AddListener(_service.Close, this);
+        _close = close.gameObject;
+        _screen.SetActive(false);
+    }
+
+    private void BuildBanner(Transform parent)
+    {
+        var strip = RectTransform.Create("Banner", parent);
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = new Vector2(1, 0);
+        strip.pivot = new Vector2(0.5f, 0);
+        strip.anchoredPosition = Vector2.Zero;
+        strip.sizeDelta = new Vector2(0, BannerHeight);
+        var img = strip.gameObject.AddComponent<Image>();
+        img.color = Color.Hex("#2D2438");
+        strip.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
+        var tag = UiKit.Panel(strip.transform, "Tag", new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12);
+        tag.raycastTarget = false;
+        UiKit.Label(tag.transform, "TagText", "AD", 34, UiKit.Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(90, 46));
+        UiKit.Label(strip.transform, "Text", "Banner placeholder", 40, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(700, 70));
+        _banner = strip.gameObject;
+        _banner.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        _service.Tick(Time.unscaledDeltaTime);
+        Refresh();
+    }
+
+    /// <summary>Brings the card and the banner in line with the service.</summary>
+    public void Refresh()
+    {
+        if (_banner.activeSelf != _service.bannerVisible) _banner.SetActive(_service.bannerVisible);
+        var format = _service.showing;
+        if (format is null)
+        {
+            if (_screen.activeSelf) _screen.SetActive(false);
+            _shownFormat = null;
+            return;
+        }
+        if (!_screen.activeSelf || _shownFormat != format)
+        {
+            _screen.SetActive(true);
+            _shownFormat = format;
+            _shownSeconds = -1;
+            _title.text = format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial";
+        }
+        float length = MathF.Max(_service.settings.adLength, 1e-3f);
+        _ring.fillAmount = 1f - _service.countdownLeft / length;
+        int seconds = (int)MathF.Ceiling(_service.countdownLeft);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        bool done = seconds <= 0;
+        _countdown.text = done ? "0" : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _caption.text = done
+            ? (format == AdFormat.Rewarded ? "Reward earned! Close the ad" : "You can close the ad")
+            : (format == AdFormat.Rewarded ? "Watch to the end for your reward" : "The ad ends soon");
+        _close.SetActive(done);
+    }
+}

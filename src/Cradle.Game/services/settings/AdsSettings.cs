@@ -1,0 +1,39 @@
+/// <summary>
+/// Advertising settings: the local ad service's behaviour and the keys a real mediation service would be started
+/// with. The keys shipped in the settings file are placeholders; never log one in full (<see cref="Mask"/>).
+/// </summary>
+public sealed class AdsSettings
+{
+    /// <summary>Application key the ad service is started with.</summary>
+    public string appKey = "local-app-key";
+    public Keys androidKeys = new("local-rv-android", "local-inter-android", "local-banner-android");
+    public Keys iosKeys = new("local-rv-ios", "local-inter-ios", "local-banner-ios");
+
+    /// <summary>No format is set up and the interstitial loop never starts.</summary>
+    public bool disableAds;
+
+    /// <summary>Chance (0..1) that a load finds an ad.</summary>
+    public float fillRate = 0.9f;
+
+    /// <summary>Real seconds a load takes before it succeeds or fails.</summary>
+    public float loadLatency = 1.5f;
+
+    /// <summary>Real seconds the placeholder ad counts down before it can be closed.</summary>
+    public float adLength = 5f;
+
+    /// <summary>Seed of the fill draws, so a run can be replayed.</summary>
+    public int randomSeed = 12345;
+
+    /// <summary>Shows the placeholder banner strip at the bottom of the screen.</summary>
+    public bool showBanner = true;
+
+    public AdsSettings Clone() => (AdsSettings)MemberwiseClone();
+
+    /// <summary>The first four characters of a key and stars for the rest: enough to tell keys apart in a log.</summary>
+    public static string Mask(string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return "(none)";
+        int shown = Math.Min(4, key.Length / 2);
+        return key[..shown] + new string('*', Math.Max(4, key.Length - shown));
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text.Json;
+using Cradle.Engine;
+
+/// <summary>Copies the values present in a settings file's "ads" section onto settings; bad values are skipped with a warning.</summary>
+internal static class AdsSettingsReader
+{
+    public static void Apply(JsonElement section, AdsSettings ads, string path)
+    {
+        if (section.ValueKind != JsonValueKind.Object) return;
+        foreach (var p in section.EnumerateObject())
+        {
+            var v = p.Value;
+            bool ok = true;
+            switch (p.Name)
+            {
+                case "appKey": ok = ReadString(v, ref ads.appKey); break;
+                case "androidKeys": ok = ReadKeys(v, ref ads.androidKeys); break;
+                case "iosKeys": ok = ReadKeys(v, ref ads.iosKeys); break;
+                case "disableAds": ok = ReadBool(v, ref ads.disableAds); break;
+                case "fillRate": ok = ReadFloat(v, 0f, 1f, ref ads.fillRate); break;
+                case "loadLatency": ok = ReadFloat(v, 0f, 600f, ref ads.loadLatency); break;
+                case "adLength": ok = ReadFloat(v, 0f, 120f, ref ads.adLength); break;
+                case "randomSeed": ok = v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out ads.randomSeed); break;
+                case "showBanner": ok = ReadBool(v, ref ads.showBanner); break;
+                default: Debug.LogWarning($"{path}: ads.{p.Name}: unknown setting"); break;
+            }
+            // The value itself is not echoed: it may be a key.
+            if (!ok) Debug.LogWarning($"{path}: ads.{p.Name}: bad value, default kept");
+        }
+    }
+
+    private static bool ReadString(JsonElement v, ref string into)
+    {
+        if (v.ValueKind != JsonValueKind.String) return false;
+        into = v.GetString() ?? "";
+        return true;
+    }
+
+    private static bool ReadBool(JsonElement v, ref bool into)
+    {
+        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+        into = v.GetBoolean();
+        return true;
+    }
+
+    private static bool ReadFloat(JsonElement v, float min, float max, ref float into)
+    {
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out float f) || !float.IsFinite(f) || f < min || f > max) return false;
+        into = f;
+        return true;
+    }
+
+    private static bool ReadKeys(JsonElement v, ref Keys into)
+    {
+        if (v.ValueKind != JsonValueKind.Object) return false;
+        string rv = into.rvKey, inter = into.interKey, banner = into.bannerKey;
+        foreach (var p in v.EnumerateObject())
+        {
+            bool ok = p.Name switch
+            {
+                "rvKey" => ReadString(p.Value, ref rv),
+                "interKey" => ReadString(p.Value, ref inter),
+                "bannerKey" => ReadString(p.Value, ref banner),
+                _ => false,
+            };
+            if (!ok) return false;
+        }
+        into = new Keys(rv, inter, banner);
+        return true;
+    }
+}

@@ -1,0 +1,127 @@
+using Cradle.Engine;
+
+namespace Cradle.Game.Tests.Rewards;
+
+public class BonusCycleTests
+{
+    [Fact]
+    public void A_returning_player_sees_speed_then_auto_click_then_money_each_for_the_hide_time()
+    {
+        using var f = new BonusFloor(d => d.autoClickBonusWasActivated = true);
+        Assert.Equal(-1, f.ShownItem());
+        f.host.Advance(f.config.itemSpawnCooldown + 0.2f);
+        Assert.Equal(0, f.ShownItem());
+        var widgets = UiPoint.LocalOf(f.Item(0)._widgetsPos);
+        Assert.Equal(widgets, UiPoint.LocalOf(f.Item(0).transform));
+
+        f.host.Advance(f.config.itemHideTime);
+        Assert.Equal(-1, f.ShownItem());
+        f.host.Advance(f.config.itemSpawnCooldown + 0.1f);
+        Assert.Equal(1, f.ShownItem());
+        f.host.Advance(f.config.itemHideTime + f.config.itemSpawnCooldown + 0.1f);
+        Assert.Equal(2, f.ShownItem());
+    }
+
+    [Fact]
+    public void After_the_tutorial_item_is_tapped_the_free_auto_click_runs_and_the_next_item_is_money()
+    {
+        using var f = new BonusFloor();
+        f.host.Advance(30f);
+        Assert.Equal(-1, f.ShownItem()); // a new player waits for the tutorial
+
+        f.bonuses.SpawnAutoClickItem();
+        f.host.Advance(f.config.firstBonusAfterMiniGameSpawnDelay + 0.1f);
+        Assert.Equal(1, f.ShownItem());
+        Assert.True(f.bonuses._screenBlock!.activeSelf);
+        f.host.Advance(20f);
+        Assert.Equal(1, f.ShownItem()); // the tutorial item has no hide timer
+
+        f.TapItem(1);
+        Assert.True(BonusFloor.Data.autoClickBonusWasActivated);
+        Assert.False(f.bonuses._screenBlock.activeSelf);
+        Assert.True(f.bonuses._bonusAutoClick.isRunning);
+        Assert.Null(f.ads.showing);
+
+        f.host.Advance(f.config.autoClickWorkingTime + f.config.itemSpawnCooldown + 0.2f);
+        Assert.False(f.bonuses._bonusAutoClick.isRunning);
+        Assert.Equal(2, f.ShownItem());
+    }
+
+    [Fact]
+    public void The_first_speed_bonus_is_free_and_the_second_asks_for_a_video_as_its_screen_opens()
+    {
+        using var f = new BonusFloor(d => d.autoClickBonusWasActivated = true);
+        float birth = f.floor.Girl(0).GetBirthTime();
+        f.host.Advance(f.config.itemSpawnCooldown + 0.2f);
+        f.TapItem(0);
+        Assert.True(BonusFloor.Data.speedWasActivated);
+        Assert.False(f.bonuses._bonusSpeed._view.activeSelf);
+        Assert.Equal(birth / 2, f.floor.Girl(0).GetBirthTime());
+        Assert.True(f.bonuses._timers[0].activeSelf);
+
+        f.host.Advance(f.config.speedWorkingTime + 0.1f);
+        Assert.Equal(birth, f.floor.Girl(0).GetBirthTime());
+        Assert.False(f.bonuses._timers[0].activeSelf);
+
+        // Around the cycle to speed again: this time the screen stays open and the video plays.
+        f.bonuses.ActivateCurrentBonusScreen();
+        Assert.True(f.host.RunUntil(() => f.ShownItem() == 0, 200));
+        f.host.Advance(0.2f);
+        f.TapItem(0);
+        Assert.True(f.bonuses._bonusSpeed._view.activeSelf);
+        Assert.Equal(AdFormat.Rewarded, f.ads.showing);
+        Assert.Equal(birth, f.floor.Girl(0).GetBirthTime());
+        f.ads.FinishCountdown();
+        Assert.Equal(birth / 2, f.floor.Girl(0).GetBirthTime());
+        Assert.False(f.bonuses._bonusSpeed._view.activeSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_floor_with_a_money_bonus_running_puts_prices_back()
+    {
+        using var f = new BonusFloor(d => d.autoClickBonusWasActivated = true);
+        float price = f.floor.Girl(0).babyPrice;
+        f.bonuses._bonusMoney.GetBonus();
+        f.ads.FinishCountdown();
+        Assert.Equal(price * 3, f.floor.Girl(0).babyPrice);
+
+        foreach (var go in World.Objects.Where(o => o.transform.parent is null && !World.IsPersistent(o)).ToList()) EngineObject.Destroy(go);
+        f.host.Step();
+        Assert.Equal(1f, UpgradesMultipliers.babyPriceWidgetMultiplier);
+    }
+
+    [Fact]
+    public void A_popup_hides_the_items_and_timers_and_its_close_shows_only_the_timers_still_running()
+    {
+        using var f = new BonusFloor(d => { d.autoClickBonusWasActivated = true; d.speedWasActivated = false; });
+        f.host.Advance(f.config.itemSpawnCooldown + 0.2f);
+        f.TapItem(0); // free speed: its timer runs
+        f.bonuses.HideAllBonuses();
+        Assert.False(f.bonuses._timers[0].activeSelf);
+        Assert.False(f.Item(0)._view.activeSelf);
+
+        f.host.Tap(f.Item(0).transform.GetComponent<RectTransform>()!.screenPosition);
+        f.bonuses.ShowAllBonuses();
+        Assert.True(f.bonuses._timers[0].activeSelf);
+        Assert.False(f.bonuses._timers[2].activeSelf);
+    }
+
+    [Fact]
+    public void The_gold_baby_screen_pays_its_income_once_when_the_money_lands()
+    {
+        using var f = new BonusFloor(d => d.autoClickBonusWasActivated = true);
+        float income = f.floor.controller.GetIncomePerSecond();
+        Assert.True(income > 0);
+        f.bonuses.ActivateGoldBabyScreen();
+        var screen = f.bonuses._bonusGoldBaby;
+        Assert.True(screen._view.activeSelf);
+        Assert.Equal("GET " + (income * 60).GetShortNumber(), screen._description.text);
+
+        float before = BonusFloor.Data.moneyCount;
+        screen.Activate();
+        Assert.False(screen._view.activeSelf);
+        Assert.Equal(before, BonusFloor.Data.moneyCount);
+        f.host.Advance(2f);
+        Assert.Equal(before + income * 60, BonusFloor.Data.moneyCount);
+    }
+}

@@ -1,0 +1,61 @@
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+
+namespace Cradle.Game.Tests.Rewards;
+
+/// <summary>
+/// The floor of the girls' fixture with the real bonus layer and ads layer added on top: its own controller
+/// (registered with the level controller), the local ad service with loads that end on command.
+/// </summary>
+public sealed class BonusFloor : IDisposable
+{
+    public readonly FloorFixture floor;
+    public readonly AdsConfig config = new()
+    {
+        interCooldown = 1000, interSecondsIncome = 10,
+        firstBonusAfterMiniGameSpawnDelay = 2, itemSpawnCooldown = 5, itemHideTime = 4,
+        speedWorkingTime = 10, speedMultiplier = 2, moneyWorkingTime = 10, moneyMultiplier = 3,
+        autoClickWorkingTime = 10, autoClickClickingDelay = 0.5f, autoClickTimeSkip = 1,
+        goldBabySpawnCooldown = 1000, goldBabySecondsIncome = 60,
+    };
+    public BonusesController bonuses = null!;
+    public LocalAdsService ads = null!;
+    public Canvas hud = null!;
+    public RectTransform moneyCounter = null!;
+
+    public HeadlessHost host => floor.host;
+    public static GameData Data => SaveLoad.GameData;
+
+    public BonusFloor(Action<GameData>? save = null, int girls = 3)
+    {
+        AdsServiceFactory.Override = s => ads = new LocalAdsService(s) { manualLoads = true };
+        floor = new FloorFixture(girls, level => level.girlsLevels[0] = 1);
+        save?.Invoke(Data);
+        var registry = GlobalReferencesManager.Instance!;
+        using (World.Build())
+        {
+            hud = UiKit.ScreenCanvas("HUD", 10);
+            moneyCounter = UiKit.Rect(hud, "MoneyCounter", new(0, 1), new(200, -90), new(300, 100));
+            var layer = UiKit.Fill(hud, "BonusLayer");
+            bonuses = new GameObject("RealBonuses").AddComponent<BonusesController>();
+            var blocking = BonusLayerBuilder.BuildLayer(bonuses, layer, moneyCounter.transform, config);
+            var adsLayer = AdsLayerBuilder.Build(config, moneyCounter.transform, blocking, new AdsSettings { adLength = 1 });
+            registry.AddReference(floor.controller);
+            foreach (var r in adsLayer.references) registry.AddReference(r);
+        }
+        host.Step(3);
+        ads.CompleteLoad(AdFormat.Rewarded, true);
+    }
+
+    public ItemForOpenBonusScreen Item(int i) => bonuses._items[i];
+    public int ShownItem() => bonuses._items.FindIndex(i => i.gameObject.activeSelf);
+
+    /// <summary>A pointer press on the item's visible part.</summary>
+    public void TapItem(int i) => host.Tap(Item(i)._view.GetComponent<Image>()!.rectTransform.GetScreenRect().center);
+
+    public void Dispose()
+    {
+        AdsServiceFactory.Override = null;
+        floor.Dispose();
+    }
+}
