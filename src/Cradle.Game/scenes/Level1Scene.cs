@@ -6,5 +6,5 @@ public static class Level1Scene
     /// <summary>The level's index in <see cref="GameData.levelsDatas"/>.</summary>
     public const int LevelIndex = 0;
 
-    public static void Build() => FloorSceneBuilder.Build(LevelIndex);
+    public static void Build() => FloorSceneBuilder.Build(LevelIndex, BonusLayerBuilder.Build);
 }

@@ -5,5 +5,5 @@ public static class Level2Scene
 
     public const int LevelIndex = 1;
 
-    public static void Build() => FloorSceneBuilder.Build(LevelIndex);
+    public static void Build() => FloorSceneBuilder.Build(LevelIndex, BonusLayerBuilder.Build);
 }

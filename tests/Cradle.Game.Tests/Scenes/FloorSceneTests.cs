@@ -61,7 +61,8 @@ public class FloorSceneTests
         float price = LevelData.moneyCountOnButton;
         Assert.Equal(mia.babyPrice, price);
         Assert.Equal("+" + price.GetShortNumber(), mia._textFade._text.text);
-        var collect = Level._uiManager._collectMoneyButton;
+        var collect = Level._uiManager!._collectMoneyButton;
+        Assert.NotNull(collect);
         Assert.True(collect.gameObject.activeInHierarchy);
         Assert.Equal(price.GetShortNumber(), collect._counter._text.text);
 

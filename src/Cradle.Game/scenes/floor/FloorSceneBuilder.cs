@@ -9,13 +9,12 @@ using _CLIENT.Scripts.Config;
 public static class FloorSceneBuilder
 {
     /// <summary>
-    /// Builders of other parts of the floor (the bonus layer, ads), run after the floor is built and before anything
-    /// wakes. They add their objects under <see cref="HudView.bonusLayer"/> and the like, fill the fields of
-    /// <see cref="FloorScene.bonusesController"/>, and register what they look up with <see cref="FloorScene.AddReference"/>.
+    /// Builds level <paramref name="levelIndex"/>. The extra builders (the bonus layer, ads) run after the floor is
+    /// built and before anything wakes: they add their objects under <see cref="HudView.bonusLayer"/> and the like,
+    /// fill the fields of <see cref="FloorScene.bonusesController"/> and of each station's auto-click hand, and
+    /// register what they look up with <see cref="FloorScene.AddReference"/>.
     /// </summary>
-    public static readonly List<Action<FloorScene>> ExtraBuilders = new();
-
-    public static FloorScene Build(int levelIndex)
+    public static FloorScene Build(int levelIndex, params Action<FloorScene>[] extraBuilders)
     {
         using var scope = World.Build();
         var config = TuningTables.Levels[levelIndex];
@@ -65,7 +64,7 @@ public static class FloorSceneBuilder
 
         FloorWiring.Wire(scene, transport, popups, rig, camera);
 
-        foreach (var extra in ExtraBuilders) extra(scene);
+        foreach (var extra in extraBuilders) extra(scene);
         registrator._links = scene.references.ToArray();
         return scene;
     }

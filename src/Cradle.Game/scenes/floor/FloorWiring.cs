@@ -191,14 +191,12 @@ public static class FloorWiring
 
         var miniGame = Shapes.Empty(s.producerObject.transform, "FirstBabyMiniGame").AddComponent<FirstBabyMiniGame>();
 
-        var hand = s.autoClickHandObject.AddComponent<AutoClickHand>();
-
         s.producer = s.producerObject.AddComponent<BabyProducer>();
         s.producer._mainConfig = main;
         s.producer._heartsFx = s.hearts;
         s.producer._heartsFxMinigame = s.heartsMiniGame;
         s.producer._collider = s.tapCollider;
-        s.producer._autoClickHand = hand;
+        // The auto-click hand comes with the bonus layer, which builds it on autoClickHandObject.
         s.producer._tutorialGirlTap = s.tapHint;
 
         s.girl = s.girlObject.AddComponent<Girl>();
