@@ -34,6 +34,11 @@ try
     rows.Add(("frame, 2,000 updating components", $"{perFrame:F1} us"));
     rows.Add(("allocated per frame (steady state)", $"{bytesPerFrame:F1} bytes"));
 
+    var floor = FloorBench.Run(Path.Combine(dataPath, "floor"), warmupSeconds: 90, frames: 6_000);
+    rows.Add(("busiest floor, headless: simulated s per real s", $"{floor.simSecondsPerSecond:N0}"));
+    rows.Add(("busiest floor, headless: frame", $"{floor.microsPerFrame:F1} us"));
+    rows.Add(("busiest floor, headless: allocated per frame", $"{floor.bytesPerFrame:F1} bytes"));
+
     int width = rows.Max(r => r.what.Length);
     Console.WriteLine($"{"measure".PadRight(width)}  value");
     Console.WriteLine(new string('-', width + 16));

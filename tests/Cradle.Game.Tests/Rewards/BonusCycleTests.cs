@@ -64,7 +64,6 @@ public class BonusCycleTests
         Assert.False(f.bonuses._timers[0].activeSelf);
 
         // Around the cycle to speed again: this time the screen stays open and the video plays.
-        f.bonuses.ActivateCurrentBonusScreen();
         Assert.True(f.host.RunUntil(() => f.ShownItem() == 0, 200));
         f.host.Advance(0.2f);
         f.TapItem(0);
