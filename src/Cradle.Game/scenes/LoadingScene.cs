@@ -21,11 +21,11 @@ public static class LoadingScene
         var glow = Ui.Panel(root, "Glow", Ui.Center, new Vector2(0, 260), new Vector2(900, 900), Color.Hex("#FFF3F7"), 450);
         glow.alpha = 0.9f;
         // Soft confetti of hearts and stars around the title.
-        AddSprinkle(root, Sprite.Heart, new(-380, 760), 90, Color.Hex("#FF9CC0"), -12);
-        AddSprinkle(root, Sprite.Star, new(390, 700), 80, Color.Hex("#FFD36B"), 10);
-        AddSprinkle(root, Sprite.Heart, new(330, -640), 70, Color.Hex("#FFB3CF"), 14);
-        AddSprinkle(root, Sprite.Star, new(-360, -560), 64, Color.Hex("#FFD36B"), -8);
-        AddSprinkle(root, Sprite.Heart, new(-120, 860), 48, Color.Hex("#FFC7DA"), 6);
+        AddSprinkle(root, Sprite.Heart, new(-380, 760), 90, Color.Hex("#FF9CC0"));
+        AddSprinkle(root, Sprite.Star, new(390, 700), 80, Color.Hex("#FFD36B"));
+        AddSprinkle(root, Sprite.Heart, new(330, -640), 70, Color.Hex("#FFB3CF"));
+        AddSprinkle(root, Sprite.Star, new(-360, -560), 64, Color.Hex("#FFD36B"));
+        AddSprinkle(root, Sprite.Heart, new(-120, 860), 48, Color.Hex("#FFC7DA"));
 
         BuildCradleBadge(root, new Vector2(0, 380));
 
@@ -47,11 +47,8 @@ public static class LoadingScene
         init._loadingTime = LoadingTime;
     }
 
-    private static void AddSprinkle(Transform root, Sprite sprite, Vector2 position, float size, Color tint, float angle)
-    {
-        var img = Ui.Icon(root, sprite.name, sprite, Ui.Center, position, size, tint);
-        img.transform.localEulerAngles = new Vector3(0, 0, angle);
-    }
+    private static void AddSprinkle(Transform root, Sprite sprite, Vector2 position, float size, Color tint) =>
+        Ui.Icon(root, sprite.name, sprite, Ui.Center, position, size, tint);
 
     /// <summary>A round badge with a heart over a little cradle shape: the game's emblem.</summary>
     private static void BuildCradleBadge(Transform root, Vector2 position)

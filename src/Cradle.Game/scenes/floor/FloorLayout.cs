@@ -40,6 +40,6 @@ public static class FloorLayout
     public static Vector3 ProgressBarPosition(int i) => new(GirlX(i), 2.55f, 0f);
     public static Vector3 PanelPosition(int i) => new(GirlX(i), -0.6f, 3.7f);
     public static Vector3 UnlockPosition(int i) => new(GirlX(i), 1.05f, 0.4f);
-    public static Vector3 FloatingTextPosition(int i) => new(GirlX(i), 2.2f, 0.5f);
+    public static Vector3 FloatingTextPosition(int i) => new(GirlX(i), 2.95f, 0.3f);
     public static Vector3 TapHintPosition(int i) => new(GirlX(i) + 0.55f, 1.1f, 0.8f);
 }

@@ -41,6 +41,7 @@ public static class FloorSceneBuilder
         worldCanvas.renderMode = RenderMode.WorldSpace;
         worldCanvas.worldCamera = camera;
         scene.worldCanvas = worldCanvasGo.transform;
+        RoomBuilder.BaySign(scene.worldCanvas, girls);
 
         scene.hud = HudBuilder.Build();
 

@@ -163,6 +163,10 @@ public static class FloorWiring
         ub._button = s.unlock.button;
         ub._buttonView = View(s.unlock.button, s.unlock.buttonImage, s.unlock.pricePill, s.unlock.priceText);
 
+        // The offer and the tap hint breathe, so the eye finds them.
+        Bounce(s.unlock.button.transform, 1.06f, 0.55f);
+        Bounce(s.tapHint.transform, 1.15f, 0.35f);
+
         s.upgradePanel = s.panel.root.gameObject.AddComponent<GirlUpgradePanel>();
         var p = s.upgradePanel;
         p._levelText = s.panel.levelText;
@@ -252,6 +256,14 @@ public static class FloorWiring
     {
         container._rigidbody = body;
         container._colliders = colliders;
+    }
+
+    private static void Bounce(Transform target, float scale, float time)
+    {
+        var b = target.gameObject.AddComponent<BounceAnimation>();
+        b._targets = new[] { target };
+        b._scaleMultiplier = scale;
+        b._scaleTimers = new[] { time, time };
     }
 
     private static TextCounter Counter(Text text)

@@ -7,6 +7,9 @@ using Cradle.Engine;
 /// </summary>
 public static class HudBuilder
 {
+    /// <summary>Clear of the banner strip along the bottom edge.</summary>
+    public const float CollectButtonBottom = 128;
+
     public static HudView Build()
     {
         var v = new HudView();
@@ -46,24 +49,24 @@ public static class HudBuilder
 
     private static void BuildCollectButton(HudView v, Transform main)
     {
-        var button = Ui.Button(main, "CollectMoneyButton", Ui.Bottom, new Vector2(0, 84), new Vector2(620, 200), UiColors.Buy, 60, 16);
+        var button = Ui.Button(main, "CollectMoneyButton", Ui.Bottom, new Vector2(0, CollectButtonBottom), new Vector2(600, 184), UiColors.Buy, 60, 16);
         var img = (Image)button.targetGraphic!;
         img.outlineWidth = 6;
         img.outlineColor = Color.White;
         v.collectButton = button;
         v.collectButtonObject = button.gameObject;
         var b = button.transform;
-        var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 140);
+        var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);
         coin.shadow = true;
-        var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 44), new Vector2(380, 60), 46, Color.Hex("#E8FFE9"), outline: 4);
+        var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 40), new Vector2(380, 56), 44, Color.Hex("#E8FFE9"), outline: 4);
         label.outlineColor = Color.Hex("#2E7D43");
-        v.collectMoneyText = Ui.Label(b, "Count", "0", Ui.Center, new Vector2(70, -22), new Vector2(400, 100), 86, Color.White, outline: 7);
+        v.collectMoneyText = Ui.Label(b, "Count", "0", Ui.Center, new Vector2(70, -22), new Vector2(400, 96), 82, Color.White, outline: 7);
         v.collectMoneyText.outlineColor = Color.Hex("#1F5A2C");
 
         // Templates of the flying coins: copies are made next to them.
-        v.flyingCoinImage = Ui.Icon(main, "FlyingCoin", Sprite.Coin, Ui.Bottom, new Vector2(0, 184), 92);
+        v.flyingCoinImage = Ui.Icon(main, "FlyingCoin", Sprite.Coin, Ui.Bottom, new Vector2(0, CollectButtonBottom + 92), 92);
         v.flyingCoinImage.gameObject.SetActive(false);
-        var coin3D = Ui.Icon(main, "FlyingCoin3D", Sprite.Coin, Ui.Bottom, new Vector2(0, 184), 92);
+        var coin3D = Ui.Icon(main, "FlyingCoin3D", Sprite.Coin, Ui.Bottom, new Vector2(0, CollectButtonBottom + 92), 92);
         coin3D.shadow = true;
         v.flyingCoin3D = coin3D.gameObject;
         v.flyingCoin3D.SetActive(false);

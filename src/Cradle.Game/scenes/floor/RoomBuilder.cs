@@ -25,15 +25,31 @@ public static class RoomBuilder
 
         // The loading bay behind the carriers: a soft garage door.
         float bay = FloorLayout.CarrierX(girls);
-        Shapes.Part(room, "BayDoor", PrimitiveShape.Cube, new Material(Color.Hex("#E4E8F6")) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#D2D8EE"), mainTextureScale = new Vector2(1, 8) },
-            new(bay, 1.9f, -1.72f), new(5.2f, 3.8f, 0.1f), new(0, 0, 90));
-        Shapes.Part(room, "BaySign", PrimitiveShape.Cube, Shapes.Mat(Palette.Gold, 0.3f), new(bay, 4.15f, -1.66f), new(3.2f, 0.5f, 0.08f));
+        var door = new Material(Color.Hex("#CFE6FA")) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#BBD8F2"), mainTextureScale = new Vector2(1, 6) };
+        Shapes.Part(room, "BayFrame", PrimitiveShape.Cube, Shapes.Mat(Color.White, 0.3f), new(bay, 1.65f, -1.74f), new(5.6f, 3.3f, 0.08f));
+        Shapes.Part(room, "BayDoor", PrimitiveShape.Cube, door, new(bay, 1.55f, -1.68f), new(3.0f, 5.0f, 0.06f), new(0, 0, 90));
 
         var lightGo = new GameObject("Directional Light");
         var light = lightGo.AddComponent<Light>();
         light.color = Color.Hex("#FFF6EE");
         light.ambient = new Color(0.62f, 0.58f, 0.62f);
         light.direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
+    }
+
+    /// <summary>The sign over the loading bay, on the world canvas.</summary>
+    public static void BaySign(Transform worldCanvas, int girls)
+    {
+        var sign = RectTransform.Create("BaySign", worldCanvas).Place(Ui.Center, Vector2.Zero, new Vector2(760, 150));
+        sign.transform.position = new Vector3(FloorLayout.CarrierX(girls), 3.75f, -1.6f);
+        var board = sign.gameObject.AddComponent<Image>();
+        board.color = Color.Hex("#FF8FB1");
+        board.cornerRadius = 75;
+        board.shadow = true;
+        board.raycastTarget = false;
+        board.outlineWidth = 8;
+        board.outlineColor = Color.White;
+        Ui.Icon(sign, "Heart", Sprite.Heart, Ui.Left, new Vector2(24, 0), 90, Color.White);
+        Ui.Label(sign, "Text", "BABY EXPRESS", Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Color.Hex("#C2336E");
     }
 
     /// <summary>A framed picture and a little shelf with toys above each girl; colours follow her palette.</summary>
