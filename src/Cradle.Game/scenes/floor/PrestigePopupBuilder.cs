@@ -20,23 +20,25 @@ public static class PrestigePopupBuilder
         v.top = Ui.Panel(card, "Top", Ui.Top, new Vector2(0, 0), new Vector2(880, 200), Color.Hex("#FFB92E"), 64);
         v.prestigeText = Ui.Label(v.top.transform, "PrestigeText", "PRESTIGE I", Ui.Center, new Vector2(0, 4), new Vector2(760, 130), 92, Color.White, outline: 8);
 
-        v.sunShines = Ui.Panel(card, "SunShines", Ui.Center, new Vector2(0, 150), new Vector2(560, 560), Color.Hex("#FFE7A0").WithAlpha(0.7f), 280);
-        v.circle = Ui.Panel(card, "Circle", Ui.Center, new Vector2(0, 150), new Vector2(380, 380), Color.Hex("#FFD25E"), 190, shadow: true);
+        v.sunShines = Ui.Panel(card, "SunShines", Ui.Center, new Vector2(0, 190), new Vector2(540, 540), Color.Hex("#FFE7A0").WithAlpha(0.7f), 280);
+        v.circle = Ui.Panel(card, "Circle", Ui.Center, new Vector2(0, 190), new Vector2(360, 360), Color.Hex("#FFD25E"), 190, shadow: true);
         v.circle.outlineWidth = 10;
         v.circle.outlineColor = Color.White;
-        v.medal = Ui.Icon(card, "Medal", Sprite.Star, Ui.Center, new Vector2(0, 150), 270, Color.White);
+        v.medal = Ui.Icon(card, "Medal", Sprite.Star, Ui.Center, new Vector2(0, 190), 250, Color.White);
         v.medal.shadow = true;
 
-        v.incomeText = Ui.Label(card, "IncomeText", "INCOME +x2", Ui.Center, new Vector2(0, -140), new Vector2(760, 100), 76, UiColors.Money, outline: 6);
+        v.incomeText = Ui.Label(card, "IncomeText", "INCOME +x2", Ui.Center, new Vector2(0, -90), new Vector2(760, 100), 76, UiColors.Money, outline: 6);
         v.incomeText.outlineColor = Color.White;
 
-        v.starBorder = Ui.Panel(card, "StarBorder", Ui.Center, new Vector2(-70, -265), new Vector2(120, 120), Color.Hex("#FFC83D"), 60, shadow: true);
+        v.starBorder = Ui.Panel(card, "StarBorder", Ui.Center, new Vector2(-80, -215), new Vector2(120, 120), Color.Hex("#FFC83D"), 60, shadow: true);
         Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 84, Color.White);
-        v.starsCountText = Ui.Label(v.starBorder.transform, "StarsCount", "0", Ui.Center, new Vector2(0, -4), new Vector2(90, 60), 40, Color.Hex("#A8661A"));
-        v.plusStarsText = Ui.Label(card, "PlusStarsText", "+0", Ui.Center, new Vector2(70, -265), new Vector2(220, 100), 76, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
+        // The count sits in a little bubble on the badge's corner.
+        var bubble = Ui.Panel(v.starBorder.transform, "Bubble", Ui.Right, new Vector2(34, -44), new Vector2(84, 60), Color.White, 30);
+        v.starsCountText = Ui.Label(bubble.transform, "StarsCount", "0", Ui.Center, Vector2.Zero, new Vector2(76, 54), 44, Color.Hex("#A8661A"));
+        v.plusStarsText = Ui.Label(card, "PlusStarsText", "+0", Ui.Center, new Vector2(60, -215), new Vector2(200, 100), 76, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
         v.plusStarsText.outlineColor = Color.Hex("#A8661A");
 
-        v.confirmButton = Ui.Button(card, "ConfirmButton", Ui.Bottom, new Vector2(0, 56), new Vector2(600, 170), UiColors.Prestige, 56, 16);
+        v.confirmButton = Ui.Button(card, "ConfirmButton", Ui.Bottom, new Vector2(0, 60), new Vector2(600, 160), UiColors.Prestige, 56, 16);
         var cl = Ui.Label(v.confirmButton.transform, "Label", "PRESTIGE!", Ui.Center, new Vector2(0, 6), new Vector2(540, 110), 74, Color.White, outline: 7);
         cl.outlineColor = Color.Hex("#A8661A");
 
