@@ -119,6 +119,30 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void The_prestige_button_opens_the_popup_whose_confirm_performs_the_prestige()
+    {
+        int maxLevel = TuningTables.Levels[0].girlsSettings[0].maxLevel;
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = maxLevel);
+        var mia = Level.girls[0];
+        var panel = mia._girlUpgradePanel;
+        Assert.False(panel._upgradeButton.gameObject.activeSelf);
+        var collect = Level._uiManager!._collectMoneyButton!.gameObject;
+        Assert.True(collect.activeInHierarchy);
+
+        t.host.Tap(ScreenPointOf(panel._prestigeButton));
+        var popup = Named<PrestigePopup>("PrestigePopup");
+        Assert.True(popup.gameObject.activeInHierarchy);
+        Assert.False(collect.activeInHierarchy);
+        Assert.EndsWith(PrestigeLooks.All[0].prestigeLevelText, popup._prestigeText.text);
+
+        t.host.Tap(ScreenPointOf(World.Find("ConfirmButton")!.GetComponent<Button>()!));
+        Assert.Equal((1, 1), (mia.prestige, mia.level));
+        Assert.False(popup.gameObject.activeInHierarchy);
+        Assert.True(collect.activeInHierarchy);
+        Assert.True(panel._upgradeButton.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Level_2_loads_with_its_own_index_and_girls()
     {
         using var t = Start(Level2Scene.Name);

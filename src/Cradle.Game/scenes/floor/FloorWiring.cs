@@ -19,7 +19,6 @@ public static class FloorWiring
     {
         var main = scene.mainConfig;
         var stars = TuningTables.Stars;
-        var hud = scene.hud;
 
         scene.starsData.starsConfig = stars;
 

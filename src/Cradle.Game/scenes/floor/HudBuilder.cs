@@ -24,8 +24,9 @@ public static class HudBuilder
         var moneyPill = Ui.Panel(main, "MoneyCounter", Ui.TopLeft, new Vector2(56, -44), new Vector2(400, 104), Color.White, 52, shadow: true);
         moneyPill.outlineWidth = 5;
         moneyPill.outlineColor = Color.Hex("#FFE08A");
-        v.moneyIcon = Ui.Icon(main, "MoneyIcon", Sprite.Coin, Ui.TopLeft, new Vector2(22, -30), 132).rectTransform;
-        ((Image)v.moneyIcon.gameObject.GetComponent<Image>()!).shadow = true;
+        var coin = Ui.Icon(main, "MoneyIcon", Sprite.Coin, Ui.TopLeft, new Vector2(22, -30), 132);
+        coin.shadow = true;
+        v.moneyIcon = coin.rectTransform;
         v.moneyText = Ui.Label(moneyPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(250, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
 
         // Crystals: a pink pill on the right.
