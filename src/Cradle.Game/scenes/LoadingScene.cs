@@ -6,7 +6,7 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
     public const string Title = "Cradle Row";
-    public const float LoadingTime = 2f;
+    public const float LoadingTime = 1.5f;
 
     public static void Build()
     {

@@ -49,7 +49,7 @@ public static class FloorSceneBuilder
         for (int i = 0; i < girls; i++)
         {
             var settings = config.girlsSettings[i];
-            var station = GirlStationBuilder.Build(i, settings.name, row);
+            var station = GirlStationBuilder.Build(i, LookOf(levelIndex, i), settings.name, row);
             GirlPanelBuilder.Build(station, scene.worldCanvas);
             if (settings.openPrice <= 0) GirlPanelBuilder.ShowAsFree(station.unlock);
             var (babyName, onesie) = BabyKinds.Get(settings.babyKind, i, settings.name);
@@ -69,4 +69,7 @@ public static class FloorSceneBuilder
         registrator._links = scene.references.ToArray();
         return scene;
     }
+
+    /// <summary>Each level starts further round the palette and the hair styles, so its row looks its own.</summary>
+    public static int LookOf(int levelIndex, int girlIndex) => girlIndex + levelIndex * 5;
 }

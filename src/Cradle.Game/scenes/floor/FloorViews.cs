@@ -37,6 +37,8 @@ public sealed class UnlockButtonView
 public sealed class GirlStation
 {
     public int index;
+    /// <summary>Her figure's look (hair style and palette entry).</summary>
+    public int look;
     public string name = "";
     public GameObject producerObject = null!;
     public BabyProducer producer = null!;

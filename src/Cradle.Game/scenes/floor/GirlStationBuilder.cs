@@ -7,9 +7,10 @@ using Cradle.Engine;
 /// </summary>
 public static class GirlStationBuilder
 {
-    public static GirlStation Build(int index, string name, Transform parent)
+    /// <param name="look">Which hair, dress and colours she wears (levels dress their girls differently).</param>
+    public static GirlStation Build(int index, int look, string name, Transform parent)
     {
-        var s = new GirlStation { index = index, name = name };
+        var s = new GirlStation { index = index, look = look, name = name };
         float x = FloorLayout.GirlX(index);
 
         var producerGo = new GameObject($"BabyProducer {index} {name}");
@@ -20,7 +21,7 @@ public static class GirlStationBuilder
         var pt = producerGo.transform;
 
         // A round rug that stays when the girl is away: the row keeps its rhythm with locked seats too.
-        var (_, dress, accent) = Palette.Girls[index % Palette.Girls.Length];
+        var (_, dress, accent) = Palette.Girls[look % Palette.Girls.Length];
         Shapes.Part(pt, "Rug", PrimitiveShape.Cylinder, Shapes.Mat(accent), new(0, 0.01f, 0.1f), new(2.3f, 0.02f, 1.7f));
         Shapes.Part(pt, "RugRim", PrimitiveShape.Cylinder, Shapes.Mat(dress), new(0, 0.005f, 0.1f), new(2.5f, 0.015f, 1.9f));
 
@@ -29,7 +30,7 @@ public static class GirlStationBuilder
         var girlGo = new GameObject(name);
         girlGo.transform.SetParent(pt, worldPositionStays: false);
         s.girlObject = girlGo;
-        s.figure = GirlFigureBuilder.Build(girlGo.transform, index);
+        s.figure = GirlFigureBuilder.Build(girlGo.transform, look);
 
         // The tap target covers her whole figure and chair, not the slide in front of her.
         s.tapCollider = producerGo.AddComponent<BoxCollider>();

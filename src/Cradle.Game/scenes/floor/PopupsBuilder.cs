@@ -35,7 +35,7 @@ public static class PopupsBuilder
         var renderer = Ui.Stretch(ring.transform, "NewGirlPopupRenderer");
         v.newGirlRenderer = renderer.gameObject;
         v.newGirlPortraits = new GameObject[girls.Count];
-        for (int i = 0; i < girls.Count; i++) v.newGirlPortraits[i] = Portrait(renderer, i);
+        for (int i = 0; i < girls.Count; i++) v.newGirlPortraits[i] = Portrait(renderer, girls[i].look);
         v.newGirlName = Ui.Label(card, "Name", "", Ui.Center, new Vector2(0, -210), new Vector2(700, 120), 96, UiColors.Ink);
         Ui.Icon(card, "HeartL", Sprite.Heart, Ui.Center, new Vector2(-250, -210), 70, Color.Hex("#FF79AC"));
         Ui.Icon(card, "HeartR", Sprite.Heart, Ui.Center, new Vector2(250, -210), 70, Color.Hex("#FF79AC"));
