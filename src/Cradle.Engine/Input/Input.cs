@@ -50,6 +50,9 @@ public static class Input
         KeysHeld[i] = held;
     }
 
+    /// <summary>The interface took this frame's press: world input does not see it go down.</summary>
+    public static void ConsumePress() => pointerDown = false;
+
     /// <summary>Clears this frame's press and release edges (a headless host holds the pointer across frames).</summary>
     public static void ClearEdges()
     {

@@ -18,6 +18,12 @@ public sealed class Canvas : Component
     /// <summary>Higher draws later (on top) and wins presses. Screen canvases draw over world canvases of equal order.</summary>
     public int sortingOrder;
 
+    /// <summary>
+    /// A press on one of this canvas's elements does not reach the world behind it (full-screen cards that stand
+    /// for another app's window). Ordinary interface lets presses through to the world, as the floor expects.
+    /// </summary>
+    public bool blocksWorldInput;
+
     public Vector2 referenceResolution = new(1080, 1920);
 
     /// <summary>The camera a world canvas is seen through; null means the main camera.</summary>

@@ -25,7 +25,9 @@ public static partial class EventSystem
 
         var items = UiDrawList.Build();
         Button? under = null;
-        if (RaycastItem(items, Input.mousePosition, out var hit) && hit.interactable)
+        bool overSomething = RaycastItem(items, Input.mousePosition, out var hit);
+        if (down && overSomething && hit.canvas.blocksWorldInput) Input.ConsumePress();
+        if (overSomething && hit.interactable)
             under = ButtonAbove(hit.graphic);
         if (under is not null && !under.IsInteractable()) under = null;
 

@@ -145,3 +145,32 @@ public class EventSystemTests
         Assert.Equal(Vector3.One, button.transform.localScale);
     }
 }
+
+public class WorldInputBlockingTests
+{
+    private sealed class PressWatcher : Component
+    {
+        public int presses;
+        protected override void Update() { if (Input.GetMouseButtonDown(0)) presses++; }
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Only_a_blocking_canvas_keeps_a_press_from_the_world(bool blocks, int worldPresses)
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        canvas.blocksWorldInput = blocks;
+        UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        var watcher = new GameObject("World").AddComponent<PressWatcher>();
+        scene.host.Step();
+
+        scene.host.Tap(new Vector2(270, 480));
+        Assert.Equal(worldPresses, watcher.presses);
+
+        // Away from the canvas's elements the world always hears the press.
+        scene.host.Tap(new Vector2(10, 10));
+        Assert.Equal(worldPresses + 1, watcher.presses);
+    }
+}

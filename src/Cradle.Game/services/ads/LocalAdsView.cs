@@ -32,6 +32,7 @@ public sealed class LocalAdsView : Component
         using (World.Build())
         {
             var canvas = UiKit.ScreenCanvas("LocalAds", SortingOrder);
+            canvas.blocksWorldInput = true; // the ad stands for another app's window on top of the game
             var view = canvas.gameObject.AddComponent<LocalAdsView>();
             view._service = service;
             view.BuildScreen(canvas.transform);
