@@ -128,6 +128,9 @@ public static class GirlPanelBuilder
         v.label.fontSize = 76;
         v.label.rectTransform.anchoredPosition = new Vector2(0, -14);
         v.label.rectTransform.sizeDelta = new Vector2(380, 110);
+        // The very first tap of the game gets a pointing hand.
+        var hand = Ui.Icon(v.moneyView.transform, "Hint", Sprite.Hand, Ui.Bottom, new Vector2(150, -120), 150, Color.White);
+        hand.shadow = true;
     }
 
     public static UnlockButtonView BuildUnlockButton(Transform worldCanvas, string name, Vector3 position)
