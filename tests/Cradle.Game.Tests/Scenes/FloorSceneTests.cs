@@ -78,6 +78,22 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void Closing_the_welcome_popup_brings_back_the_tutorial_item_that_opening_it_hid()
+    {
+        using var t = Start(Level1Scene.Name);
+        t.host.Tap(ScreenPointOf(Level.girls[0]._girlUnlockButton._button));
+        t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
+
+        t.host.Advance(TuningTables.Ads.firstBonusAfterMiniGameSpawnDelay + 0.5f);
+        var item = World.FindObjectOfType<BonusesController>()!._items[1];
+        Assert.True(item._view.activeInHierarchy);
+
+        // The tutorial blocks the floor until the player takes the item.
+        t.host.Tap(ScreenPointOf(item._view.GetComponent<Image>()!));
+        Assert.True(SaveLoad.GameData.autoClickBonusWasActivated);
+    }
+
+    [Fact]
     public void A_press_on_a_girl_reaches_her_through_the_ray()
     {
         using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);

@@ -112,6 +112,8 @@ public static class FloorWiring
         var newGirl = popups.newGirlPopup.AddComponent<NewGirlPopup>();
         newGirl._uiManager = ui;
         popups.newGirlButton.onClick.AddListener(newGirl.AddStars);
+        // Opening the popup hid the bonus items; closing it brings them back (the tutorial item among them).
+        popups.newGirlButton.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
         ui._newGirlPopup = newGirl;
         ui._newGirlName = popups.newGirlName;
         var girlRenderer = popups.newGirlRenderer.AddComponent<NewGirlPopupRenderer>();
@@ -120,6 +122,7 @@ public static class FloorWiring
 
         var newBaby = popups.newBabyPopup.AddComponent<NewBabyPopup>();
         popups.newBabyButton.onClick.AddListener(newBaby.Close);
+        popups.newBabyButton.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
         ui._newBabyPopup = newBaby;
         ui._newBabyPopupRenderer = popups.newBabyRenderer.AddComponent<NewBabyPopupRenderer>();
 

@@ -21,7 +21,8 @@ public static class UiColors
     public static readonly Color BarFill = Color.Hex("#FF86B4");
     public static readonly Color TimerFill = Color.Hex("#FFB1CF");
     public static readonly Color LevelFill = Color.Hex("#7FD0F5");
-    public static readonly Color StarOff = Color.Hex("#D9CCD8");
-    public static readonly Color StarOn = Color.Hex("#FFC83D");
+    // Star icons are gold already: an earned star shows as it is, one still to earn is a faint ghost of it.
+    public static readonly Color StarOff = new(1f, 1f, 1f, 0.28f);
+    public static readonly Color StarOn = Color.White;
     public static readonly Color Dim = new(0.23f, 0.12f, 0.26f, 0.55f);
 }
