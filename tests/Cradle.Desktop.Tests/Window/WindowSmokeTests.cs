@@ -74,6 +74,16 @@ public class WindowSmokeTests
         PictureCheck.AssertNotBlank(PngImage.Load(Path.Combine(dataDir, "shot.png")));
         Assert.True(File.Exists(Path.Combine(dataDir, "SaveData.json")), "no save file after quitting");
         Assert.True(File.Exists(Path.Combine(dataDir, "log.txt")), "no log file");
+
+        // The loading scene handed over to the floor, which loaded the record and saved it at quit.
+        string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("Game Data loaded", log);
+        Assert.Contains("Game Data saved", log);
+        // What was written reads back to an equal record.
+        byte[] saved = File.ReadAllBytes(Path.Combine(dataDir, "SaveData.json"));
+        var record = GameDataReader.TryRead(saved, out string error);
+        Assert.True(record is not null, error);
+        Assert.Equal(saved, GameDataWriter.ToUtf8(record));
         Directory.Delete(dataDir, recursive: true);
     }
 
