@@ -11,6 +11,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return ExitCode.Usage;
         }
+        using var signals = new TerminationSignals();
         return new DesktopHost(options).Run();
     }
 }

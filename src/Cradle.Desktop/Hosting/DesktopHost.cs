@@ -127,7 +127,7 @@ public sealed class DesktopHost
     {
         var watch = Stopwatch.StartNew();
         long allocatedAtWarmUp = 0;
-        while (!Raylib.WindowShouldClose() && !Application.quitRequested)
+        while (!Raylib.WindowShouldClose() && !Application.quitRequested && !TerminationSignals.Requested)
         {
             _guard.BeginFrame();
             bool last = _options.Frames > 0 && FrameCount + 1 >= _options.Frames;
