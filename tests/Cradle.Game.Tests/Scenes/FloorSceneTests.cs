@@ -94,6 +94,22 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void A_returning_player_sees_the_speed_item_after_the_spawn_cooldown()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            d.autoClickBonusWasActivated = d.speedWasActivated = true;
+            d.levelsDatas[0].girlsLevels[0] = 3;
+            d.levelsDatas[0].girlsFirstBabyBorn[0] = true;
+        });
+        t.host.Advance(TuningTables.Ads.itemSpawnCooldown + 0.5f);
+        var item = World.FindObjectOfType<BonusesController>()!._items[0];
+        var rect = item._view.GetComponent<Image>()!.rectTransform.GetScreenRect();
+        Assert.True(item._view.activeInHierarchy, "the speed item is not shown");
+        Assert.True(rect.x >= 0 && rect.y >= 0 && rect.x + rect.width <= Screen.width && rect.y + rect.height <= Screen.height, $"the speed item is off screen at {rect.x},{rect.y}");
+    }
+
+    [Fact]
     public void A_press_on_a_girl_reaches_her_through_the_ray()
     {
         using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
