@@ -19,8 +19,11 @@ public sealed record HostOptions
     public int TargetFps { get; init; } = 60;
     /// <summary>Waits for the screen's refresh before showing a frame; off for measuring.</summary>
     public bool VSync { get; init; } = true;
-    /// <summary>Four samples a pixel for smooth edges.</summary>
-    public bool Msaa { get; init; } = true;
+    /// <summary>
+    /// Four samples a pixel for smooth edges. Off by default: under software OpenGL it costs about 40 % of the
+    /// frame on a busy floor (--msaa turns it on where the GPU can afford it).
+    /// </summary>
+    public bool Msaa { get; init; }
 }
 
 /// <summary>Parses the command line into <see cref="HostOptions"/>.</summary>

@@ -13,7 +13,7 @@ public sealed class BakedBatch
     /// Variant i draws a batch whose bounding sphere covers fewer than this many pixels in radius; its parts are cut
     /// as finely as they need at that size (<see cref="MeshDetail"/>).
     /// </summary>
-    public static readonly float[] VariantBelowPixels = { float.MaxValue, 64f, 32f };
+    public static readonly float[] VariantBelowPixels = { float.MaxValue, 64f, 40f, 24f };
 
     public readonly string key;
     /// <summary>Mesh table indices of each variant, finest first.</summary>

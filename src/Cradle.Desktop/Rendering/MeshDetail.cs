@@ -7,12 +7,16 @@ namespace Cradle.Desktop.Rendering;
 /// </summary>
 public static class MeshDetail
 {
-    public const int Fine = 0, Coarse = 1, Tiny = 2;
-    public const int Levels = 3;
+    public const int Fine = 0, Coarse = 1, Tiny = 2, Speck = 3;
+    public const int Levels = 4;
 
-    /// <summary>Slices round the axis at each level (rings follow).</summary>
-    public static readonly int[] Slices = { 24, 12, 8 };
+    /// <summary>Slices round the axis at each level.</summary>
+    public static readonly int[] Slices = { 24, 12, 8, 6 };
 
-    /// <summary>Pixel radius from which a level is needed: 24 slices from 24 px, 12 from 10 px, 8 below.</summary>
-    public static int For(float pixelRadius) => pixelRadius >= 24f ? Fine : pixelRadius >= 10f ? Coarse : Tiny;
+    /// <summary>Rings from pole to equator of a sphere or a capsule's cap at each level.</summary>
+    public static readonly int[] CapRings = { 8, 4, 2, 1 };
+
+    /// <summary>Pixel radius from which a level is needed: 24 slices from 24 px, 12 from 12 px, 8 from 4 px, 6 below.</summary>
+    public static int For(float pixelRadius) =>
+        pixelRadius >= 24f ? Fine : pixelRadius >= 12f ? Coarse : pixelRadius >= 4f ? Tiny : Speck;
 }

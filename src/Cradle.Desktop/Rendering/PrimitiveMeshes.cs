@@ -43,14 +43,14 @@ public sealed class PrimitiveMeshes
         for (int level = 0; level < MeshDetail.Levels; level++)
         {
             var into = _levels[level];
-            int n = MeshDetail.Slices[level];
+            int n = MeshDetail.Slices[level], rings = MeshDetail.CapRings[level];
             Put(into, PrimitiveShape.Cube, cube);
             Put(into, PrimitiveShape.Plane, plane);
-            Put(into, PrimitiveShape.Sphere, MeshBuilder.Sphere(0.5f, n, n * 2 / 3));
-            Put(into, PrimitiveShape.Capsule, MeshBuilder.Capsule(0.5f, 2f, n, n / 3));
+            Put(into, PrimitiveShape.Sphere, MeshBuilder.Capsule(0.5f, 1f, n, rings));
+            Put(into, PrimitiveShape.Capsule, MeshBuilder.Capsule(0.5f, 2f, n, rings));
             Put(into, PrimitiveShape.Cylinder, MeshBuilder.Cylinder(0.5f, 1, n + n / 6));
             Put(into, PrimitiveShape.Cone, MeshBuilder.Cone(0.5f, 1, n + n / 6));
-            Put(into, PrimitiveShape.Torus, Raylib.GenMeshTorus(0.35f, 1, n + n / 3, n * 2 / 3));
+            Put(into, PrimitiveShape.Torus, Raylib.GenMeshTorus(0.35f, 1, n + n / 3, Math.Max(4, n * 2 / 3)));
         }
         _firstIndex = table.Count;
         foreach (var level in _levels)

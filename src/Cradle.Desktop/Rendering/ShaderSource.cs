@@ -35,7 +35,11 @@ public static class ShaderSource
         }
         """;
 
-    /// <summary>Lit surfaces, plain, patterned or baked. It never discards, so a software renderer can test depth before shading.</summary>
+    /// <summary>
+    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): two programs, so
+    /// that each passes only the vertex outputs it reads. It never discards, so a software renderer can test depth
+    /// before shading.
+    /// </summary>
     public const string SurfaceFragment = """
         #version 330
         in vec3 fragPosition;
@@ -82,26 +86,19 @@ public static class ShaderSource
 
         void main()
         {
-            int mode = int(u_surface.z + 0.5);
-            vec3 albedo;
-            float gloss, unlit;
-            vec3 emission;
-            if (mode == 3)
-            {
-                albedo = u_color.rgb * fragColor.rgb;
-                gloss = fragColor.a;
-                unlit = fragSurface.w;
-                emission = fragSurface.rgb;
-            }
-            else
-            {
-                vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
-                float m = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
-                albedo = mix(u_color.rgb, u_patternColor.rgb, m);
-                gloss = u_surface.x;
-                unlit = u_surface.y;
-                emission = u_emission;
-            }
+        #ifdef BAKED
+            vec3 albedo = u_color.rgb * fragColor.rgb;
+            float gloss = fragColor.a;
+            float unlit = fragSurface.w;
+            vec3 emission = fragSurface.rgb;
+        #else
+            vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
+            float m = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
+            vec3 albedo = mix(u_color.rgb, u_patternColor.rgb, m);
+            float gloss = u_surface.x;
+            float unlit = u_surface.y;
+            vec3 emission = u_emission;
+        #endif
 
             vec3 col;
             if (unlit > 0.5)
@@ -128,6 +125,9 @@ public static class ShaderSource
             finalColor = vec4(min(col + emission, vec3(1.0)), u_color.a);
         }
         """;
+
+    /// <summary>The surface program for baked batches.</summary>
+    public static readonly string BakedFragment = SurfaceFragment.Replace("#version 330\n", "#version 330\n#define BAKED\n");
 
     /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
     public const string SpriteFragment = """

@@ -17,13 +17,16 @@ public sealed unsafe class SurfaceShader
     /// <summary>Stands for the baked state in <see cref="_current"/>, so that a run of batches uploads it once.</summary>
     private static readonly EngineMaterial BakedMarker = new(Engine.Color.White, "baked");
 
-    private ShaderProgram _surface, _sprite;
+    private ShaderProgram _surface, _baked, _sprite;
     private RlMaterial _material;
     private readonly Vector4[] _values = new Vector4[6];
     private EngineMaterial? _current;
     private Matrix4x4 _viewProjection;
-    /// <summary>Inside a run of draws, and whether the sprite program is the one bound.</summary>
-    private bool _inPass, _spriteBound;
+    private bool _inPass;
+    /// <summary>The program bound inside a run of draws.</summary>
+    private Kind _bound;
+
+    private enum Kind { Surface, Baked, Sprite }
 
     /// <summary>True when a program failed and raylib's default shader draws instead.</summary>
     public bool IsFallback { get; private set; }
@@ -32,8 +35,9 @@ public sealed unsafe class SurfaceShader
     {
         _material = Raylib.LoadMaterialDefault();
         _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SurfaceFragment));
+        _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.BakedFragment));
         _sprite = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SpriteFragment));
-        IsFallback = !_surface.IsValid || !_sprite.IsValid;
+        IsFallback = !_surface.IsValid || !_baked.IsValid || !_sprite.IsValid;
         if (IsFallback) Engine.Debug.LogWarning("The scene shaders did not compile; drawing flat colours with the default shader.");
     }
 
@@ -41,21 +45,27 @@ public sealed unsafe class SurfaceShader
     {
         // The default material's map array and default texture are raylib's to keep; our programs are ours.
         if (_surface.IsValid) Raylib.UnloadShader(_surface.shader);
+        if (_baked.IsValid) Raylib.UnloadShader(_baked.shader);
         if (_sprite.IsValid) Raylib.UnloadShader(_sprite.shader);
         if (_material.Maps != null) Raylib.UnloadMaterial(_material);
         _material = default;
-        _surface = _sprite = default;
+        _surface = _baked = _sprite = default;
     }
 
     public void SetFrame(Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
     {
         _current = null;
         if (IsFallback) return;
-        var shader = _surface.shader;
-        Set3(shader, _surface.lightDir, lightDir);
-        Set3(shader, _surface.lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
-        Set3(shader, _surface.ambient, new Vector3(ambient.r, ambient.g, ambient.b));
-        Set3(shader, _surface.viewPos, viewPos);
+        SetLight(_surface, lightDir, lightColor, ambient, viewPos);
+        SetLight(_baked, lightDir, lightColor, ambient, viewPos);
+    }
+
+    private static void SetLight(in ShaderProgram p, Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
+    {
+        Set3(p.shader, p.lightDir, lightDir);
+        Set3(p.shader, p.lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
+        Set3(p.shader, p.ambient, new Vector3(ambient.r, ambient.g, ambient.b));
+        Set3(p.shader, p.viewPos, viewPos);
     }
 
     /// <summary>Binds the surface program for a run of <see cref="Draw"/> calls, inside BeginMode3D.</summary>
@@ -64,7 +74,7 @@ public sealed unsafe class SurfaceShader
         Rlgl.DrawRenderBatchActive();
         _viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
         _inPass = true;
-        _spriteBound = false;
+        _bound = Kind.Surface;
         _current = null;
         if (!IsFallback) Rlgl.EnableShader(_surface.shader.Id);
     }
@@ -83,7 +93,7 @@ public sealed unsafe class SurfaceShader
     public void Draw(in Mesh mesh, in Matrix4x4 world)
     {
         if (IsFallback) { Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world)); return; }
-        ref readonly var p = ref _spriteBound ? ref _sprite : ref _surface;
+        ref readonly var p = ref Program(_bound);
         Rlgl.SetUniformMatrix(p.model, Matrix4x4.Transpose(world));
         // raylib's normal matrix is the transposed inverse of its model matrix: our inverse as it stands.
         Matrix4x4.Invert(world, out var inverse);
@@ -103,14 +113,14 @@ public sealed unsafe class SurfaceShader
         if (ReferenceEquals(m, _current)) return;
         _current = m;
         if (IsFallback) { Tint(m.color); return; }
-        Bind(sprite: false);
+        Bind(Kind.Surface);
         _values[0] = ToVector(m.color);
         _values[1] = ToVector(m.patternColor);
         _values[2] = new Vector4((float)m.pattern, m.mainTextureOffset.X, m.mainTextureOffset.Y, 0);
         _values[3] = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, 0, 0);
         _values[4] = new Vector4(m.gloss, m.unlit ? 1 : 0, ModeSurface, 0);
         _values[5] = ToVector(m.emission);
-        Upload(_surface);
+        Upload(Kind.Surface);
     }
 
     /// <summary>Sets the state for baked batches: the surface comes from the vertices.</summary>
@@ -119,42 +129,50 @@ public sealed unsafe class SurfaceShader
         if (ReferenceEquals(_current, BakedMarker)) return;
         _current = BakedMarker;
         if (IsFallback) { Tint(Engine.Color.White); return; }
-        Bind(sprite: false);
+        Bind(Kind.Baked);
         _values[0] = Vector4.One;
         _values[4] = new Vector4(0, 0, ModeBaked, 0);
         _values[5] = Vector4.Zero;
-        Upload(_surface);
+        Upload(Kind.Baked);
     }
 
     public void SetBlobShadow(Engine.Color color)
     {
         _current = null;
         if (IsFallback) { Tint(color); return; }
-        Bind(sprite: true);
+        Bind(Kind.Sprite);
         _values[0] = ToVector(color);
         _values[4] = new Vector4(0, 1, ModeBlob, 0);
-        Upload(_sprite);
+        Upload(Kind.Sprite);
     }
 
     public void SetSprite(Engine.Color color, SpriteShape shape)
     {
         _current = null;
         if (IsFallback) { Tint(color); return; }
-        Bind(sprite: true);
+        Bind(Kind.Sprite);
         _values[0] = ToVector(color);
         _values[4] = new Vector4(0, 1, ModeSprite, (float)shape);
-        Upload(_sprite);
+        Upload(Kind.Sprite);
     }
 
-    private void Bind(bool sprite)
+    private ref readonly ShaderProgram Program(Kind kind)
     {
-        if (!_inPass || sprite == _spriteBound) return;
-        _spriteBound = sprite;
-        Rlgl.EnableShader((sprite ? _sprite : _surface).shader.Id);
+        if (kind == Kind.Baked) return ref _baked;
+        if (kind == Kind.Sprite) return ref _sprite;
+        return ref _surface;
     }
 
-    private void Upload(in ShaderProgram p)
+    private void Bind(Kind kind)
     {
+        if (!_inPass || kind == _bound) return;
+        _bound = kind;
+        Rlgl.EnableShader(Program(kind).shader.Id);
+    }
+
+    private void Upload(Kind kind)
+    {
+        ref readonly var p = ref Program(kind);
         if (p.material < 0) return;
         fixed (Vector4* v = _values)
         {
