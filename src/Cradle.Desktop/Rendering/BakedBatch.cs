@@ -33,6 +33,14 @@ public sealed class BakedBatch
 
     public bool HasMeshes => variants[0].Length > 0;
 
+    /// <summary>Vertices of the finest variant (for the log).</summary>
+    public int VertexCount(MeshTable table)
+    {
+        int n = 0;
+        foreach (int i in variants[0]) n += table[i].VertexCount;
+        return n;
+    }
+
     /// <summary>The roughest variant still fine enough for a batch that covers <paramref name="pixelRadius"/> pixels.</summary>
     public int[] VariantFor(float pixelRadius)
     {

@@ -28,6 +28,7 @@ public sealed class BatchCache
         {
             baked = BatchBaker.Bake(key, batch.transform, _parts, shapes, table, _owned);
             if (key.Length > 0) _byKey.Add(key, baked);
+            Engine.Debug.Log($"Baked static batch '{key}': {_parts.Count} meshes into {baked.variants[0].Length} ({baked.VertexCount(table)} vertices).");
         }
         var instance = new BatchInstance(batch, baked, Generation);
         batch.drawCache = instance;

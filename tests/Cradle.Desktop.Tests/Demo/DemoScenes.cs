@@ -23,6 +23,7 @@ public static class DemoScenes
         SceneManager.Register(BusyFloor, BusyFloorScene.Build);
         SceneManager.Register(Empty, BuildEmpty);
         SceneManager.Register(FrameBench.Scene, FrameBench.BuildScene);
+        BatchCheckScene.Register();
     }
 
     /// <summary>A camera and a light: what a frame costs before anything is drawn.</summary>
