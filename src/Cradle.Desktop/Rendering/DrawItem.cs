@@ -34,6 +34,8 @@ public readonly struct ByMaterial : IComparer<DrawItem>
     {
         int c = a.materialKey.CompareTo(b.materialKey);
         if (c != 0) return c;
+        // Baked batches share one state whatever their mesh: nearest first lets hidden pixels skip shading.
+        if (a.material is null) return a.depth.CompareTo(b.depth);
         c = a.mesh.CompareTo(b.mesh);
         return c != 0 ? c : a.depth.CompareTo(b.depth);
     }
