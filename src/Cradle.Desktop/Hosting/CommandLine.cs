@@ -17,6 +17,13 @@ public sealed record HostOptions
     public bool FixedStep { get; init; }
     /// <summary>Frame-rate cap; 0 leaves it uncapped (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
+    /// <summary>Waits for the screen's refresh before showing a frame; off for measuring.</summary>
+    public bool VSync { get; init; } = true;
+    /// <summary>
+    /// Four samples a pixel for smooth edges. Off by default: under software OpenGL it costs about 40 % of the
+    /// frame on a busy floor (--msaa turns it on where the GPU can afford it).
+    /// </summary>
+    public bool Msaa { get; init; }
 }
 
 /// <summary>Parses the command line into <see cref="HostOptions"/>.</summary>
@@ -24,7 +31,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: CradleRow [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] " +
-        "[--width W] [--height H] [--fixed-step]";
+        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa]";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -35,6 +42,8 @@ public static class CommandLine
         {
             string a = args[i];
             if (a == "--fixed-step") { o = o with { FixedStep = true }; continue; }
+            if (a == "--msaa") { o = o with { Msaa = true }; continue; }
+            if (a == "--no-msaa") { o = o with { Msaa = false }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {

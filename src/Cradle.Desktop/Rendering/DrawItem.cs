@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace Cradle.Desktop.Rendering;
 
-/// <summary>A mesh renderer as the renderer draws it this frame.</summary>
+/// <summary>A mesh renderer, or a baked static batch, as the renderer draws it this frame.</summary>
 public struct DrawItem
 {
-    public Engine.Material material;
-    public Engine.PrimitiveShape shape;
+    /// <summary>The surface; null for a baked batch, whose vertices carry theirs.</summary>
+    public Engine.Material? material;
+    /// <summary>Index into the renderer's mesh table.</summary>
+    public int mesh;
     /// <summary>Shape fit, mesh scale and object transform, in System.Numerics order.</summary>
     public Matrix4x4 world;
     /// <summary>Distance along the camera's view.</summary>
@@ -24,15 +26,17 @@ public readonly struct FarthestFirst : IComparer<DrawItem>, IComparer<Billboard>
     public int Compare(Billboard a, Billboard b) => b.depth.CompareTo(a.depth);
 }
 
-/// <summary>Opaque draws grouped by material (one upload per group), then by mesh, then nearest first.</summary>
+/// <summary>Opaque draws grouped by material (one upload per group; baked batches share one), then by mesh, then
+/// nearest first.</summary>
 public readonly struct ByMaterial : IComparer<DrawItem>
 {
-
     public int Compare(DrawItem a, DrawItem b)
     {
         int c = a.materialKey.CompareTo(b.materialKey);
         if (c != 0) return c;
-        c = ((int)a.shape).CompareTo((int)b.shape); // enum CompareTo would box
+        // Baked batches share one state whatever their mesh: nearest first lets hidden pixels skip shading.
+        if (a.material is null) return a.depth.CompareTo(b.depth);
+        c = a.mesh.CompareTo(b.mesh);
         return c != 0 ? c : a.depth.CompareTo(b.depth);
     }
 }

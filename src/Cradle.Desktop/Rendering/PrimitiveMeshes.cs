@@ -5,31 +5,56 @@ using Raylib_cs;
 namespace Cradle.Desktop.Rendering;
 
 /// <summary>
-/// One uploaded mesh per primitive shape, created once. Every shape is centred on its object and one unit across;
-/// cube, sphere, cylinder, cone and torus fit a unit box, the plane is a unit square facing up, and the capsule is
-/// one unit across and two tall (its caps stay round when only its height is scaled).
+/// Uploaded meshes for every primitive shape at every <see cref="MeshDetail"/> level, created once (a software
+/// renderer pays for every vertex, however small the object). Every shape is centred on its object and one unit
+/// across; cube, sphere, cylinder, cone and torus fit a unit box, the plane is a unit square facing up, and the
+/// capsule is one unit across and two tall (its caps stay round when only its height is scaled).
 /// </summary>
 public sealed class PrimitiveMeshes
 {
-    private readonly ShapeMesh[] _shapes = new ShapeMesh[Enum.GetValues<PrimitiveShape>().Length];
+    public static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+
+    private readonly ShapeMesh[][] _levels = new ShapeMesh[MeshDetail.Levels][];
+    private int _firstIndex;
     private Mesh _quad;
     private bool _loaded;
 
-    public ref readonly ShapeMesh this[PrimitiveShape shape] => ref _shapes[(int)shape];
+    public PrimitiveMeshes()
+    {
+        for (int i = 0; i < _levels.Length; i++) _levels[i] = new ShapeMesh[ShapeCount];
+    }
+
+    /// <summary>The finest mesh of a shape (its fit and size are every level's).</summary>
+    public ref readonly ShapeMesh this[PrimitiveShape shape] => ref _levels[MeshDetail.Fine][(int)shape];
+
+    public ref readonly ShapeMesh Get(PrimitiveShape shape, int detail) => ref _levels[detail][(int)shape];
+
+    /// <summary>The shape's mesh in the mesh table the meshes were loaded into.</summary>
+    public int MeshIndex(PrimitiveShape shape, int detail) => _firstIndex + detail * ShapeCount + (int)shape;
 
     /// <summary>A unit quad in the xy plane facing +z (sprites and shadows).</summary>
     public Mesh Quad => _quad;
 
-    public void Load()
+    public void Load(MeshTable table)
     {
         if (_loaded) return;
-        Put(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), new Vector3(1, 1, 1));
-        Put(PrimitiveShape.Sphere, MeshBuilder.Sphere(0.5f), new Vector3(1, 1, 1));
-        Put(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 28), new Vector3(1, 1, 1));
-        Put(PrimitiveShape.Capsule, MeshBuilder.Capsule(0.5f, 2f), new Vector3(1, 2, 1));
-        Put(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), new Vector3(1, 0, 1));
-        Put(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 28), new Vector3(1, 1, 1));
-        Put(PrimitiveShape.Torus, Raylib.GenMeshTorus(0.35f, 1, 32, 16), new Vector3(1, 0.35f / 1.35f, 1));
+        var cube = Raylib.GenMeshCube(1, 1, 1);
+        var plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+        for (int level = 0; level < MeshDetail.Levels; level++)
+        {
+            var into = _levels[level];
+            int n = MeshDetail.Slices[level], rings = MeshDetail.CapRings[level];
+            Put(into, PrimitiveShape.Cube, cube);
+            Put(into, PrimitiveShape.Plane, plane);
+            Put(into, PrimitiveShape.Sphere, MeshBuilder.Capsule(0.5f, 1f, n, rings));
+            Put(into, PrimitiveShape.Capsule, MeshBuilder.Capsule(0.5f, 2f, n, rings));
+            Put(into, PrimitiveShape.Cylinder, MeshBuilder.Cylinder(0.5f, 1, n + n / 6));
+            Put(into, PrimitiveShape.Cone, MeshBuilder.Cone(0.5f, 1, n + n / 6));
+            Put(into, PrimitiveShape.Torus, Raylib.GenMeshTorus(0.35f, 1, n + n / 3, Math.Max(4, n * 2 / 3)));
+        }
+        _firstIndex = table.Count;
+        foreach (var level in _levels)
+            foreach (var s in level) table.Add(s.mesh);
         _quad = MeshBuilder.Quad();
         _loaded = true;
     }
@@ -37,14 +62,27 @@ public sealed class PrimitiveMeshes
     public void Unload()
     {
         if (!_loaded) return;
-        foreach (var s in _shapes) Raylib.UnloadMesh(s.mesh);
+        for (int level = 0; level < _levels.Length; level++)
+            for (int i = 0; i < ShapeCount; i++)
+            {
+                // Cube and plane are one mesh at every level.
+                bool shared = level > 0 && _levels[level][i].mesh.VaoId == _levels[0][i].mesh.VaoId;
+                if (!shared) Raylib.UnloadMesh(_levels[level][i].mesh);
+            }
         Raylib.UnloadMesh(_quad);
         _loaded = false;
     }
 
-    /// <summary>Fits the mesh's bounds to <paramref name="size"/> around the origin (raylib puts some on their base).</summary>
-    private void Put(PrimitiveShape shape, Mesh mesh, Vector3 size)
+    /// <summary>Fits the mesh's bounds to the shape's size around the origin (raylib puts some on their base).</summary>
+    private static void Put(ShapeMesh[] into, PrimitiveShape shape, Mesh mesh)
     {
+        var size = shape switch
+        {
+            PrimitiveShape.Capsule => new Vector3(1, 2, 1),
+            PrimitiveShape.Plane => new Vector3(1, 0, 1),
+            PrimitiveShape.Torus => new Vector3(1, 0.35f / 1.35f, 1),
+            _ => Vector3.One,
+        };
         var box = Raylib.GetMeshBoundingBox(mesh);
         var extent = box.Max - box.Min;
         var centre = (box.Max + box.Min) * 0.5f;
@@ -58,7 +96,15 @@ public sealed class PrimitiveMeshes
         }
         var scale = new Vector3(Fit(size.X, extent.X), Fit(size.Y, extent.Y), Fit(size.Z, extent.Z));
         var fit = pre * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(scale);
-        _shapes[(int)shape] = new ShapeMesh(mesh, fit, size * 0.5f);
+        var half = size * 0.5f;
+        float radius = shape switch
+        {
+            PrimitiveShape.Sphere => 0.5f,
+            PrimitiveShape.Capsule => half.Y,
+            PrimitiveShape.Cylinder or PrimitiveShape.Cone => MathF.Sqrt(half.X * half.X + half.Y * half.Y),
+            _ => half.Length(),
+        };
+        into[(int)shape] = new ShapeMesh(mesh, fit, half, radius);
     }
 
     private static float Fit(float want, float have) => want <= 0 || have < 1e-5f ? 1f : want / have;

@@ -5,38 +5,49 @@ using Raylib_cs;
 namespace Cradle.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: opaque meshes, blob shadows, transparent meshes back to front, then
-/// particle sprites. Walks the world once a frame into reused buffers, so a steady scene allocates nothing.
+/// Draws the 3D scene from the main camera: opaque meshes and baked static batches, blob shadows, transparent
+/// meshes back to front, then particle sprites. Walks the world once a frame into reused buffers, skips what the
+/// camera cannot see and draws small things with coarse meshes, so a steady scene allocates nothing.
 /// </summary>
 public sealed class SceneRenderer
 {
     private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f));
     private static readonly Engine.Color ShadowColor = new(0.25f, 0.16f, 0.2f);
+    private const int BakedMaterialKey = int.MinValue;
 
+    private readonly MeshTable _table = new();
     private readonly PrimitiveMeshes _meshes = new();
+    private readonly BatchCache _batches = new();
     private readonly SurfaceShader _shader = new();
     private readonly DrawBuffer<DrawItem> _opaque = new(512);
     private readonly DrawBuffer<DrawItem> _transparent = new(128);
     private readonly DrawBuffer<DrawItem> _shadows = new(256);
     private readonly DrawBuffer<Billboard> _sprites = new(256);
     private Light? _light;
-
+    private ViewFrustum _frustum;
+    private Vector3 _eye, _forward;
+    private bool _bakedThisWalk;
 
     public bool UsesFallbackShader => _shader.IsFallback;
 
     /// <summary>What the last frame drew (for the log and benchmarks).</summary>
     public int LastDrawCount { get; private set; }
 
+    /// <summary>Batch keys baked so far.</summary>
+    public int BakedBatchCount => _batches.BakedCount;
+
     public void Load()
     {
-        _meshes.Load();
+        _meshes.Load(_table);
         _shader.Load();
     }
 
     public void Unload()
     {
         _shader.Unload();
+        _batches.Unload();
         _meshes.Unload();
+        _table.Truncate(0);
     }
 
     /// <summary>Draws the scene; call between BeginDrawing and EndDrawing, after clearing.</summary>
@@ -44,7 +55,12 @@ public sealed class SceneRenderer
     {
         var cam = camera.transform;
         Vector3 eye = cam.position, forward = cam.forward, up = cam.up;
-        Collect(eye, forward);
+        _eye = eye;
+        _forward = forward;
+        _frustum = ViewFrustum.From(camera, Engine.Screen.height);
+        Collect();
+        // A batch baked during the walk may own renderers the walk had already taken: walk again without them.
+        if (_bakedThisWalk) Collect();
 
         var light = _light;
         _shader.SetFrame(light?.direction ?? DefaultLightDir, light?.color ?? Engine.Color.White,
@@ -53,6 +69,7 @@ public sealed class SceneRenderer
         Raylib.BeginMode3D(CameraAdapter.ToRaylib(camera));
         try
         {
+            _shader.BeginDraws();
             _opaque.Sort(default(ByMaterial));
             DrawMeshes(_opaque);
             Rlgl.DisableDepthMask();
@@ -63,16 +80,18 @@ public sealed class SceneRenderer
         }
         finally
         {
+            _shader.EndDraws();
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
         }
         LastDrawCount = _opaque.Count + _transparent.Count + _shadows.Count + _sprites.Count;
     }
 
-    private void Collect(Vector3 eye, Vector3 forward)
+    private void Collect()
     {
         _opaque.Clear(); _transparent.Clear(); _shadows.Clear(); _sprites.Clear();
         _light = null;
+        _bakedThisWalk = false;
         var objects = World.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -85,52 +104,110 @@ public sealed class SceneRenderer
                 if (!component.enabled || component.IsDestroyed) continue;
                 switch (component)
                 {
-                    case MeshRenderer r: Add(r, eye, forward); break;
+                    case MeshRenderer r: Add(r); break;
+                    case StaticBatch b: Add(b); break;
                     case Light l: _light ??= l; break;
                     default: ParticleDrawer.TryCollect(component, _sprites); break;
                 }
             }
         }
         for (int i = 0; i < _sprites.Count; i++)
-            _sprites[i].depth = Vector3.Dot(_sprites[i].position - eye, forward);
+            _sprites[i].depth = Vector3.Dot(_sprites[i].position - _eye, _forward);
     }
 
-    private void Add(MeshRenderer r, Vector3 eye, Vector3 forward)
+    private void Add(MeshRenderer r)
     {
+        if (r.drawCache is BatchInstance batch && batch.generation == _batches.Generation && batch.Covers(r)) return;
         if (r.materials.Count == 0) return;
         var material = r.materials[0];
         if (material is null) return;
-        ref readonly var shape = ref _meshes[r.shape];
-        var objectMatrix = Matrix4x4.CreateScale(r.meshScale) * r.transform.localToWorldMatrix;
-        bool transparent = material.color.a < 0.995f;
         if (material.color.a <= 0.002f) return;
+        bool transparent = material.color.a < 0.995f;
+        var objectMatrix = Matrix4x4.CreateScale(r.meshScale) * r.transform.localToWorldMatrix;
+        ref readonly var shape = ref _meshes[r.shape];
 
-        ref var item = ref (transparent ? _transparent : _opaque).Add();
-        item.material = material;
-        item.shape = r.shape;
-        item.world = shape.fit * objectMatrix;
-        item.depth = Vector3.Dot(objectMatrix.Translation - eye, forward);
-        item.mirrored = objectMatrix.GetDeterminant() < 0;
-        item.materialKey = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
-
-        if (r.castShadows && !transparent && r.shape != PrimitiveShape.Plane &&
-            BlobShadow.TryPlace(objectMatrix, shape.halfExtents, out var disc, out float alpha))
+        var centre = objectMatrix.Translation;
+        float radius = shape.radius * LargestAxis(objectMatrix);
+        if (_frustum.Sees(centre, radius))
         {
-            ref var s = ref _shadows.Add();
-            s.world = disc;
-            s.depth = alpha;
+            float depth = Vector3.Dot(centre - _eye, _forward);
+            int detail = MeshDetail.For(ProjectedRadius(radius, depth));
+            ref var item = ref (transparent ? _transparent : _opaque).Add();
+            item.material = material;
+            item.mesh = _meshes.MeshIndex(r.shape, detail);
+            item.world = _meshes.Get(r.shape, detail).fit * objectMatrix;
+            item.depth = depth;
+            item.mirrored = objectMatrix.GetDeterminant() < 0;
+            item.materialKey = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
         }
+
+        if (r.castShadows && !transparent && r.shape != PrimitiveShape.Plane) AddShadow(objectMatrix, shape.halfExtents);
+    }
+
+    private void Add(StaticBatch b)
+    {
+        if (b.drawCache is not BatchInstance instance || instance.owner != b || instance.generation != _batches.Generation)
+        {
+            instance = _batches.Attach(b, _meshes, _table);
+            _bakedThisWalk = true;
+        }
+        var baked = instance.baked;
+        var root = b.transform.localToWorldMatrix;
+
+        var centre = Vector3.Transform(baked.centre, root);
+        float radius = baked.radius * LargestAxis(root);
+        if (baked.HasMeshes && _frustum.Sees(centre, radius))
+        {
+            float depth = Vector3.Dot(centre - _eye, _forward);
+            var meshes = baked.VariantFor(ProjectedRadius(radius, depth));
+            bool mirrored = root.GetDeterminant() < 0;
+            for (int i = 0; i < meshes.Length; i++)
+            {
+                ref var item = ref _opaque.Add();
+                item.material = null;
+                item.mesh = meshes[i];
+                item.world = root;
+                item.depth = depth;
+                item.mirrored = mirrored;
+                item.materialKey = BakedMaterialKey;
+            }
+        }
+
+        var casters = baked.shadowCasters;
+        for (int i = 0; i < casters.Length; i++) AddShadow(casters[i].toRoot * root, casters[i].halfExtents);
+    }
+
+    private void AddShadow(in Matrix4x4 objectMatrix, Vector3 halfExtents)
+    {
+        if (!BlobShadow.TryPlace(objectMatrix, halfExtents, out var disc, out float alpha)) return;
+        if (!_frustum.Sees(disc.Translation, disc.M11 * 0.71f)) return;
+        ref var s = ref _shadows.Add();
+        s.world = disc;
+        s.depth = alpha;
+    }
+
+    /// <summary>Radius on screen, in pixels, of a sphere at that depth (large when at or behind the eye).</summary>
+    private float ProjectedRadius(float radius, float depth) =>
+        depth <= 1e-3f ? float.MaxValue : radius * _frustum.PixelsPerUnitAtDepthOne / depth;
+
+    /// <summary>How much the matrix stretches a unit vector at most (the length of its longest axis).</summary>
+    private static float LargestAxis(in Matrix4x4 m)
+    {
+        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private void DrawMeshes(DrawBuffer<DrawItem> items)
     {
-        var material = _shader.Material;
         for (int i = 0; i < items.Count; i++)
         {
             ref var item = ref items[i];
-            _shader.SetSurface(item.material);
+            if (item.material is null) _shader.SetBaked();
+            else _shader.SetSurface(item.material);
             if (item.mirrored) Rlgl.SetCullFace(0);
-            Raylib.DrawMesh(_meshes[item.shape].mesh, material, Matrix4x4.Transpose(item.world));
+            _shader.Draw(_table[item.mesh], item.world);
             if (item.mirrored) Rlgl.SetCullFace(1);
         }
     }
@@ -138,13 +215,12 @@ public sealed class SceneRenderer
     private void DrawShadows()
     {
         if (_shader.IsFallback) return;
-        var material = _shader.Material;
         var quad = _meshes.Quad;
         for (int i = 0; i < _shadows.Count; i++)
         {
             ref var s = ref _shadows[i];
             _shader.SetBlobShadow(ShadowColor.WithAlpha(s.depth));
-            Raylib.DrawMesh(quad, material, Matrix4x4.Transpose(s.world));
+            _shader.Draw(quad, s.world);
         }
     }
 
@@ -153,7 +229,6 @@ public sealed class SceneRenderer
         if (_sprites.Count == 0) return;
         _sprites.Sort(default(FarthestFirst));
         var right = Vector3.Normalize(Vector3.Cross(forward, up));
-        var material = _shader.Material;
         var quad = _meshes.Quad;
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < _sprites.Count; i++)
@@ -170,7 +245,7 @@ public sealed class SceneRenderer
                 -forward.X, -forward.Y, -forward.Z, 0,
                 s.position.X, s.position.Y, s.position.Z, 1);
             _shader.SetSprite(s.color, s.shape);
-            Raylib.DrawMesh(quad, material, Matrix4x4.Transpose(m));
+            _shader.Draw(quad, m);
         }
         Rlgl.EnableBackfaceCulling();
     }

@@ -1,8 +1,11 @@
 namespace Cradle.Desktop.Rendering;
 
 /// <summary>
-/// The one shader every 3D draw goes through. A mode picks what the fragment does: a lit surface with an optional
-/// procedural pattern, a soft blob shadow, or a particle sprite cut out of a quad by a distance field.
+/// The shaders every 3D draw goes through: one vertex program and two fragment programs with the same uniforms.
+/// A mode picks what the fragment does: a lit surface with an optional procedural pattern (0) or a baked static
+/// batch, whose vertices carry their own surface (colour and gloss in the colour, emission and unlit in the
+/// tangent) under the material's tint (3); a soft blob shadow (1) or a particle sprite cut out of a quad by a
+/// distance field (2).
 /// </summary>
 public static class ShaderSource
 {
@@ -11,26 +14,39 @@ public static class ShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragSurface;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragSurface = vertexTangent;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): two programs, so
+    /// that each passes only the vertex outputs it reads. It never discards, so a software renderer can test depth
+    /// before shading.
+    /// </summary>
+    public const string SurfaceFragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragSurface;
 
         // One array, so that a draw changes its material with a single upload.
         uniform vec4 u_material[6];
@@ -38,7 +54,7 @@ public static class ShaderSource
         #define u_patternColor u_material[1]
         #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
         #define u_scale u_material[3]     // pattern scale.xy, -, -
-        #define u_surface u_material[4]   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite), sprite shape
+        #define u_surface u_material[4]   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite, 3 baked), sprite shape
         #define u_emission u_material[5].rgb
         uniform vec3 u_lightDir;
         uniform vec3 u_lightColor;
@@ -46,8 +62,6 @@ public static class ShaderSource
         uniform vec3 u_viewPos;
 
         out vec4 finalColor;
-
-        float dot2(vec2 v) { return dot(v, v); }
 
         // 1 on the outer half of every unit cell, with an edge one pixel soft.
         float band(float x)
@@ -69,6 +83,77 @@ public static class ShaderSource
             }
             return 0.0;
         }
+
+        void main()
+        {
+        #ifdef BAKED
+            vec3 albedo = u_color.rgb * fragColor.rgb;
+            float gloss = fragColor.a;
+            float unlit = fragSurface.w;
+            vec3 emission = fragSurface.rgb;
+        #else
+            vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
+            float m = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
+            vec3 albedo = mix(u_color.rgb, u_patternColor.rgb, m);
+            float gloss = u_surface.x;
+            float unlit = u_surface.y;
+            vec3 emission = u_emission;
+        #endif
+
+            vec3 col;
+            if (unlit > 0.5)
+            {
+                col = albedo;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                vec3 l = normalize(-u_lightDir);
+                vec3 v = normalize(u_viewPos - fragPosition);
+                // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
+                float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
+                float sky = 0.88 + 0.12 * n.y;
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+                // Lit faces show the authored colour; faces turned away fall to the ambient level.
+                vec3 ambient = u_ambient * sky;
+                col = albedo * (ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse)
+                    + u_lightColor * spec
+                    + rim * 0.22 * mix(vec3(1.0), albedo, 0.4);
+            }
+            finalColor = vec4(min(col + emission, vec3(1.0)), u_color.a);
+        }
+        """;
+
+    /// <summary>The surface program for baked batches.</summary>
+    public static readonly string BakedFragment = SurfaceFragment.Replace("#version 330\n", "#version 330\n#define BAKED\n");
+
+    /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
+    public const string SpriteFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragSurface;
+
+        // One array, so that a draw changes its material with a single upload.
+        uniform vec4 u_material[6];
+        #define u_color u_material[0]
+        #define u_patternColor u_material[1]
+        #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
+        #define u_scale u_material[3]     // pattern scale.xy, -, -
+        #define u_surface u_material[4]   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite, 3 baked), sprite shape
+        #define u_emission u_material[5].rgb
+        uniform vec3 u_lightDir;
+        uniform vec3 u_lightColor;
+        uniform vec3 u_ambient;
+        uniform vec3 u_viewPos;
+
+        out vec4 finalColor;
+
+        float dot2(vec2 v) { return dot(v, v); }
 
         float sdHeart(vec2 p)
         {
@@ -151,42 +236,10 @@ public static class ShaderSource
                 finalColor = vec4(u_color.rgb, a);
                 return;
             }
-            if (mode == 2)
-            {
-                vec4 s = sprite(fragTexCoord * 2.0 - 1.0, int(u_surface.w + 0.5));
-                if (s.a <= 0.002) discard;
-                finalColor = s;
-                return;
-            }
-
-            vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
-            float m = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
-            vec3 albedo = mix(u_color.rgb, u_patternColor.rgb, m);
-
-            vec3 col;
-            if (u_surface.y > 0.5)
-            {
-                col = albedo;
-            }
-            else
-            {
-                vec3 n = normalize(fragNormal);
-                vec3 l = normalize(-u_lightDir);
-                vec3 v = normalize(u_viewPos - fragPosition);
-                float gloss = u_surface.x;
-                // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
-                float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
-                float sky = 0.88 + 0.12 * n.y;
-                vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
-                // Lit faces show the authored colour; faces turned away fall to the ambient level.
-                vec3 ambient = u_ambient * sky;
-                col = albedo * (ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse)
-                    + u_lightColor * spec
-                    + rim * 0.22 * mix(vec3(1.0), albedo, 0.4);
-            }
-            finalColor = vec4(min(col + u_emission, vec3(1.0)), u_color.a);
+            vec4 s = sprite(fragTexCoord * 2.0 - 1.0, int(u_surface.w + 0.5));
+            if (s.a <= 0.002) discard;
+            finalColor = s;
         }
+
         """;
 }

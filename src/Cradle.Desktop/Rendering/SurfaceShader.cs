@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cradle.Engine;
 using Raylib_cs;
 using EngineMaterial = Cradle.Engine.Material;
 using RlMaterial = Raylib_cs.Material;
@@ -7,101 +6,179 @@ using RlMaterial = Raylib_cs.Material;
 namespace Cradle.Desktop.Rendering;
 
 /// <summary>
-/// The lit surface shader and the raylib material that carries it into DrawMesh. When the shader does not compile
-/// the renderer falls back to raylib's default shader tinted with the material colour (flat, but visible).
+/// The scene's shader programs (lit surfaces; shadows and sprites) and the draws through them. Draws go straight
+/// to rlgl between <see cref="BeginDraws"/> and <see cref="EndDraws"/>, with the program bound once, rather than
+/// through DrawMesh, which binds and unbinds it around every mesh. When a program does not compile the renderer
+/// falls back to raylib's default shader and DrawMesh, tinted with the material colour (flat, but visible).
 /// </summary>
 public sealed unsafe class SurfaceShader
 {
-    private const float ModeSurface = 0, ModeBlob = 1, ModeSprite = 2;
+    private const float ModeSurface = 0, ModeBlob = 1, ModeSprite = 2, ModeBaked = 3;
+    /// <summary>Stands for the baked state in <see cref="_current"/>, so that a run of batches uploads it once.</summary>
+    private static readonly EngineMaterial BakedMarker = new(Engine.Color.White, "baked");
 
-    private Shader _shader;
+    private ShaderProgram _surface, _baked, _sprite;
     private RlMaterial _material;
-    private int _materialLoc;
-    private int _lightDir, _lightColor, _ambient, _viewPos;
     private readonly Vector4[] _values = new Vector4[6];
     private EngineMaterial? _current;
+    private Matrix4x4 _viewProjection;
+    private bool _inPass;
+    /// <summary>The program bound inside a run of draws.</summary>
+    private Kind _bound;
 
-    /// <summary>True when the custom shader failed and raylib's default one draws instead.</summary>
+    private enum Kind { Surface, Baked, Sprite }
+
+    /// <summary>True when a program failed and raylib's default shader draws instead.</summary>
     public bool IsFallback { get; private set; }
-
-    public RlMaterial Material => _material;
 
     public void Load()
     {
         _material = Raylib.LoadMaterialDefault();
-        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
-        IsFallback = _shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault();
-        if (IsFallback)
-        {
-            Engine.Debug.LogWarning("The surface shader did not compile; drawing flat colours with the default shader.");
-            return;
-        }
-        _material.Shader = _shader;
-        _materialLoc = Raylib.GetShaderLocation(_shader, "u_material");
-        _lightDir = Raylib.GetShaderLocation(_shader, "u_lightDir");
-        _lightColor = Raylib.GetShaderLocation(_shader, "u_lightColor");
-        _ambient = Raylib.GetShaderLocation(_shader, "u_ambient");
-        _viewPos = Raylib.GetShaderLocation(_shader, "u_viewPos");
+        _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SurfaceFragment));
+        _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.BakedFragment));
+        _sprite = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SpriteFragment));
+        IsFallback = !_surface.IsValid || !_baked.IsValid || !_sprite.IsValid;
+        if (IsFallback) Engine.Debug.LogWarning("The scene shaders did not compile; drawing flat colours with the default shader.");
     }
 
     public void Unload()
     {
-        // Frees our shader (never raylib's default one) and the map array; the default texture stays raylib's.
+        // The default material's map array and default texture are raylib's to keep; our programs are ours.
+        if (_surface.IsValid) Raylib.UnloadShader(_surface.shader);
+        if (_baked.IsValid) Raylib.UnloadShader(_baked.shader);
+        if (_sprite.IsValid) Raylib.UnloadShader(_sprite.shader);
         if (_material.Maps != null) Raylib.UnloadMaterial(_material);
         _material = default;
-        _shader = default;
+        _surface = _baked = _sprite = default;
     }
 
     public void SetFrame(Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
     {
         _current = null;
         if (IsFallback) return;
-        Set3(_lightDir, lightDir);
-        Set3(_lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
-        Set3(_ambient, new Vector3(ambient.r, ambient.g, ambient.b));
-        Set3(_viewPos, viewPos);
+        SetLight(_surface, lightDir, lightColor, ambient, viewPos);
+        SetLight(_baked, lightDir, lightColor, ambient, viewPos);
+    }
+
+    private static void SetLight(in ShaderProgram p, Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
+    {
+        Set3(p.shader, p.lightDir, lightDir);
+        Set3(p.shader, p.lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
+        Set3(p.shader, p.ambient, new Vector3(ambient.r, ambient.g, ambient.b));
+        Set3(p.shader, p.viewPos, viewPos);
+    }
+
+    /// <summary>Binds the surface program for a run of <see cref="Draw"/> calls, inside BeginMode3D.</summary>
+    public void BeginDraws()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        _inPass = true;
+        _bound = Kind.Surface;
+        _current = null;
+        if (!IsFallback) Rlgl.EnableShader(_surface.shader.Id);
+    }
+
+    public void EndDraws()
+    {
+        if (!_inPass) return;
+        _inPass = false;
+        _current = null;
+        if (IsFallback) return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Draws an uploaded mesh at <paramref name="world"/> (System.Numerics order) with the current surface.</summary>
+    public void Draw(in Mesh mesh, in Matrix4x4 world)
+    {
+        if (IsFallback) { Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world)); return; }
+        ref readonly var p = ref Program(_bound);
+        Rlgl.SetUniformMatrix(p.model, Matrix4x4.Transpose(world));
+        // raylib's normal matrix is the transposed inverse of its model matrix: our inverse as it stands.
+        Matrix4x4.Invert(world, out var inverse);
+        Rlgl.SetUniformMatrix(p.normal, inverse);
+        Rlgl.SetUniformMatrix(p.mvp, Matrix4x4.Transpose(world * _viewProjection));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 
     /// <summary>
-    /// Uploads a material for the next draws. The same material twice in a row is uploaded once; materials are
-    /// not expected to change between the draws of one frame.
+    /// Sets a material for the next draws. The same material twice in a row is uploaded once; materials are not
+    /// expected to change between the draws of one frame.
     /// </summary>
     public void SetSurface(EngineMaterial m)
     {
         if (ReferenceEquals(m, _current)) return;
         _current = m;
         if (IsFallback) { Tint(m.color); return; }
+        Bind(Kind.Surface);
         _values[0] = ToVector(m.color);
         _values[1] = ToVector(m.patternColor);
         _values[2] = new Vector4((float)m.pattern, m.mainTextureOffset.X, m.mainTextureOffset.Y, 0);
         _values[3] = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, 0, 0);
         _values[4] = new Vector4(m.gloss, m.unlit ? 1 : 0, ModeSurface, 0);
         _values[5] = ToVector(m.emission);
-        Upload();
+        Upload(Kind.Surface);
+    }
+
+    /// <summary>Sets the state for baked batches: the surface comes from the vertices.</summary>
+    public void SetBaked()
+    {
+        if (ReferenceEquals(_current, BakedMarker)) return;
+        _current = BakedMarker;
+        if (IsFallback) { Tint(Engine.Color.White); return; }
+        Bind(Kind.Baked);
+        _values[0] = Vector4.One;
+        _values[4] = new Vector4(0, 0, ModeBaked, 0);
+        _values[5] = Vector4.Zero;
+        Upload(Kind.Baked);
     }
 
     public void SetBlobShadow(Engine.Color color)
     {
         _current = null;
         if (IsFallback) { Tint(color); return; }
+        Bind(Kind.Sprite);
         _values[0] = ToVector(color);
         _values[4] = new Vector4(0, 1, ModeBlob, 0);
-        Upload();
+        Upload(Kind.Sprite);
     }
 
     public void SetSprite(Engine.Color color, SpriteShape shape)
     {
         _current = null;
         if (IsFallback) { Tint(color); return; }
+        Bind(Kind.Sprite);
         _values[0] = ToVector(color);
         _values[4] = new Vector4(0, 1, ModeSprite, (float)shape);
-        Upload();
+        Upload(Kind.Sprite);
     }
 
-    private void Upload()
+    private ref readonly ShaderProgram Program(Kind kind)
     {
-        if (_materialLoc < 0) return;
-        fixed (Vector4* p = _values) Raylib.SetShaderValueV(_shader, _materialLoc, p, ShaderUniformDataType.Vec4, _values.Length);
+        if (kind == Kind.Baked) return ref _baked;
+        if (kind == Kind.Sprite) return ref _sprite;
+        return ref _surface;
+    }
+
+    private void Bind(Kind kind)
+    {
+        if (!_inPass || kind == _bound) return;
+        _bound = kind;
+        Rlgl.EnableShader(Program(kind).shader.Id);
+    }
+
+    private void Upload(Kind kind)
+    {
+        ref readonly var p = ref Program(kind);
+        if (p.material < 0) return;
+        fixed (Vector4* v = _values)
+        {
+            if (_inPass) Rlgl.SetUniform(p.material, v, (int)ShaderUniformDataType.Vec4, _values.Length);
+            else Raylib.SetShaderValueV(p.shader, p.material, v, ShaderUniformDataType.Vec4, _values.Length);
+        }
     }
 
     private static Vector4 ToVector(Engine.Color c) => new(c.r, c.g, c.b, c.a);
@@ -111,8 +188,8 @@ public sealed unsafe class SurfaceShader
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(c);
     }
 
-    private void Set3(int loc, Vector3 v)
+    private static void Set3(Shader shader, int loc, Vector3 v)
     {
-        if (loc >= 0) Raylib.SetShaderValue(_shader, loc, &v, ShaderUniformDataType.Vec3);
+        if (loc >= 0) Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
     }
 }

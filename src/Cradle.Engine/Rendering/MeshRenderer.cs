@@ -13,6 +13,9 @@ public class MeshRenderer : Component
 
     public bool castShadows = true;
 
+    /// <summary>The renderer's state for this mesh (the static batch that draws it, say); game code leaves it alone.</summary>
+    public object? drawCache;
+
     public MeshRenderer() { }
 
     public MeshRenderer(PrimitiveShape shape, Material material)

@@ -2,21 +2,56 @@ namespace Cradle.Desktop.Tests.Demo;
 
 /// <summary>
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
-/// "--uncapped" lifts the frame-rate cap (for measuring).
+/// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene and the busy
+/// floor in one run and prints frames per second ("--bench-frames N" frames each); "--view girls|trucks|pan" picks
+/// where the busy floor's camera looks.
 /// </summary>
 public static class DemoLauncher
 {
     public static int Main(string[] args)
     {
-        bool uncapped = Array.IndexOf(args, "--uncapped") >= 0;
-        var rest = Array.FindAll(args, static a => a != "--uncapped");
-        var options = CommandLine.Parse(rest, out string? error);
-        if (options is null)
+        var rest = new List<string>(args);
+        bool uncapped = Take(rest, "--uncapped");
+        bool bench = Take(rest, "--bench");
+        if (TakeValue(rest, "--bench-frames") is { } frames)
         {
-            Console.Error.WriteLine(error);
-            return ExitCode.Usage;
+            if (!int.TryParse(frames, out int n) || n < 1) return Fail($"--bench-frames needs a whole number of at least 1, not '{frames}'");
+            FrameBench.Frames = n;
         }
+        if (TakeValue(rest, "--view") is { } view)
+        {
+            BusyFloorScene.StartView = view switch
+            {
+                "girls" => FloorView.Girls,
+                "trucks" => FloorView.Carriers,
+                "pan" => FloorView.Pan,
+                _ => (FloorView)(-1),
+            };
+            if ((int)BusyFloorScene.StartView < 0) return Fail($"--view is girls, trucks or pan, not '{view}'");
+        }
+        if (bench) rest.AddRange(["--scene", FrameBench.Scene]);
+
+        var options = CommandLine.Parse(rest, out string? error);
+        if (options is null) return Fail(error!);
         DemoScenes.Register();
-        return new DesktopHost(uncapped ? options with { TargetFps = 0 } : options).Run();
+        if (uncapped || bench) options = options with { TargetFps = 0, VSync = false };
+        return new DesktopHost(options).Run();
+    }
+
+    private static bool Take(List<string> args, string flag) => args.Remove(flag);
+
+    private static string? TakeValue(List<string> args, string option)
+    {
+        int i = args.IndexOf(option);
+        if (i < 0 || i + 1 >= args.Count) return null;
+        string value = args[i + 1];
+        args.RemoveRange(i, 2);
+        return value;
+    }
+
+    private static int Fail(string error)
+    {
+        Console.Error.WriteLine(error);
+        return ExitCode.Usage;
     }
 }

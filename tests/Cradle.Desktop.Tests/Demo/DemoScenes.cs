@@ -5,18 +5,32 @@ using Cradle.Engine;
 namespace Cradle.Desktop.Tests.Demo;
 
 /// <summary>
-/// Scenes the renderer is checked against without the game: a small production floor built from primitives, and a
-/// crowd of cubes and spheres for measuring frame rates.
+/// Scenes the renderer is checked against without the game: a small production floor built from primitives, a
+/// crowd of cubes and spheres, the busiest production floor built from the game's figures, an empty scene, and a
+/// bench that times the last two.
 /// </summary>
 public static class DemoScenes
 {
     public const string Floor = "Demo Floor";
     public const string Crowd = "Demo Crowd";
+    public const string BusyFloor = "Demo Busy Floor";
+    public const string Empty = "Demo Empty";
 
     public static void Register()
     {
         SceneManager.Register(Floor, BuildFloor);
         SceneManager.Register(Crowd, BuildCrowd);
+        SceneManager.Register(BusyFloor, BusyFloorScene.Build);
+        SceneManager.Register(Empty, BuildEmpty);
+        SceneManager.Register(FrameBench.Scene, FrameBench.BuildScene);
+        BatchCheckScene.Register();
+    }
+
+    /// <summary>A camera and a light: what a frame costs before anything is drawn.</summary>
+    private static void BuildEmpty()
+    {
+        AddCamera(new Vector3(0, 4.2f, 12f), new Vector3(0, 1.2f, 0), 40f, Color.Hex("#FFE4D6"));
+        AddLight();
     }
 
     private static readonly Color Cream = Color.Hex("#FFF1E6");

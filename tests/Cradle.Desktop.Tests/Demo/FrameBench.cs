@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Cradle.Engine;
+using Debug = Cradle.Engine.Debug;
+
+namespace Cradle.Desktop.Tests.Demo;
+
+/// <summary>
+/// Measures frames per second of several scenes in one window run: each is loaded, drawn for a while to settle
+/// (baking, first-use costs), then timed over a fixed number of frames. Prints one line per scene and quits.
+/// </summary>
+public sealed class FrameBench : Component
+{
+    public const string Scene = "Demo Bench";
+
+    private readonly record struct Phase(string label, string scene, FloorView view);
+
+    private static readonly Phase[] Phases =
+    {
+        new("empty", DemoScenes.Empty, FloorView.Pan),
+        new("busy floor, girls", DemoScenes.BusyFloor, FloorView.Girls),
+        new("busy floor, trucks", DemoScenes.BusyFloor, FloorView.Carriers),
+        new("busy floor, panning", DemoScenes.BusyFloor, FloorView.Pan),
+    };
+
+    public static int Frames { get; set; } = 600;
+    public static int WarmUpFrames { get; set; } = 60;
+
+    private readonly Stopwatch _watch = new();
+    private int _phase = -1;
+    private int _frame;
+    private long _allocated;
+
+    public static void BuildScene()
+    {
+        var go = new GameObject("Frame bench");
+        DontDestroyOnLoad(go);
+        go.AddComponent<FrameBench>();
+        Console.WriteLine($"{"scene",-22} {"fps",7} {"ms/frame",9} {"bytes/frame",12}");
+    }
+
+    protected override void Update()
+    {
+        if (_phase < 0 || _frame == WarmUpFrames + Frames)
+        {
+            if (_phase >= 0) Report(Phases[_phase]);
+            if (++_phase == Phases.Length) { Application.Quit(); return; }
+            BusyFloorScene.StartView = Phases[_phase].view;
+            SceneManager.LoadScene(Phases[_phase].scene);
+            _frame = -1;
+        }
+        if (_frame == WarmUpFrames)
+        {
+            _allocated = GC.GetAllocatedBytesForCurrentThread();
+            _watch.Restart();
+        }
+        _frame++;
+    }
+
+    private void Report(Phase phase)
+    {
+        double seconds = _watch.Elapsed.TotalSeconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+        string line = $"{phase.label,-22} {Frames / seconds,7:0.0} {seconds * 1000 / Frames,9:0.00} {bytes / Frames,12}";
+        Console.WriteLine(line);
+        Debug.Log("bench: " + line);
+    }
+}
