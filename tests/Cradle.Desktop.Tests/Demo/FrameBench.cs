@@ -12,7 +12,7 @@ public sealed class FrameBench : Component
 {
     public const string Scene = "Demo Bench";
 
-    private readonly record struct Phase(string label, string scene, FloorView view);
+    private readonly record struct Phase(string label, string scene, FloorView view, bool game = false);
 
     private static readonly Phase[] Phases =
     {
@@ -20,7 +20,13 @@ public sealed class FrameBench : Component
         new("busy floor, girls", DemoScenes.BusyFloor, FloorView.Girls),
         new("busy floor, trucks", DemoScenes.BusyFloor, FloorView.Carriers),
         new("busy floor, panning", DemoScenes.BusyFloor, FloorView.Pan),
+        // The game's own floor with every girl open, after it has run long enough to fill the belt and a truck.
+        new("Level 1, girls", "Level 1", FloorView.Girls, game: true),
+        new("Level 1, trucks", "Level 1", FloorView.Carriers, game: true),
     };
+
+    /// <summary>Frames the game's floor runs before timing starts (births fill the belt and a carrier meanwhile).</summary>
+    public static int GameWarmUpFrames { get; set; } = 2400;
 
     public static int Frames { get; set; } = 600;
     public static int WarmUpFrames { get; set; } = 60;
@@ -40,15 +46,20 @@ public sealed class FrameBench : Component
 
     protected override void Update()
     {
-        if (_phase < 0 || _frame == WarmUpFrames + Frames)
+        if (_phase < 0 || _frame == (Phases[_phase].game ? GameWarmUpFrames : WarmUpFrames) + Frames)
         {
             if (_phase >= 0) Report(Phases[_phase]);
             if (++_phase == Phases.Length) { Application.Quit(); return; }
-            BusyFloorScene.StartView = Phases[_phase].view;
-            SceneManager.LoadScene(Phases[_phase].scene);
+            var next = Phases[_phase];
+            BusyFloorScene.StartView = next.view;
+            if (next.game) BusyGameSave.Write();
+            SceneManager.LoadScene(next.scene);
             _frame = -1;
         }
-        if (_frame == WarmUpFrames)
+        var current = Phases[_phase];
+        if (current.game && _frame == 1 && current.view == FloorView.Carriers) BusyGameSave.LookAtCarriers();
+        int warmUp = current.game ? GameWarmUpFrames : WarmUpFrames;
+        if (_frame == warmUp)
         {
             _allocated = GC.GetAllocatedBytesForCurrentThread();
             _watch.Restart();

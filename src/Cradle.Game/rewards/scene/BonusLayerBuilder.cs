@@ -235,6 +235,7 @@ public static class BonusLayerBuilder
     private static Template<Baby> GoldBabyTemplate() => new("GoldBaby", () =>
     {
         var root = PropBuilders.Baby("GoldBaby", Color.Hex("#FFC83D"), gold: true);
+        root.AddComponent(new StaticBatch("baby/gold"));
         return root.AddComponent<GoldBaby>();
     });
 

@@ -15,6 +15,7 @@ public static class FloorTemplates
         {
             var go = PropBuilders.Baby(displayName, onesie);
             go.transform.localScale = new Vector3(0.85f);
+            go.AddComponent(new StaticBatch("baby/" + displayName)); // one baked mesh per kind: a full truck is 90 of these
             var baby = go.AddComponent<Baby>();
             FloorWiring.SetupBaby(baby, BabyPoses);
             return baby;
@@ -24,6 +25,7 @@ public static class FloorTemplates
         new("BabyContainer", () =>
         {
             var go = PropBuilders.Cradle(Color.Hex("#FFE3EC"));
+            go.AddComponent(new StaticBatch("cradle")); // its baby, added as a child later, keeps its own batch
             var body = go.AddComponent<Rigidbody>();
             body.useGravity = false;
             // Entry 0 fits a sitting baby (poses 2, 3), entry 1 a lying one (poses 0, 1).

@@ -20,8 +20,11 @@ public static class RoomBuilder
         Shapes.Part(room, "Rail", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFC4D4"), 0.3f), new(cx, 1.22f, -1.62f), new(width, 0.1f, 0.1f));
         Shapes.Part(room, "Skirting", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#F5B3C6")), new(cx, 0.06f, -1.62f), new(width, 0.12f, 0.1f));
 
-        for (int i = 0; i < girls; i++) AddWallDecor(room, i);
-        for (int i = 0; i <= girls; i++) AddPlant(room, new Vector3(FloorLayout.GirlX(i) - FloorLayout.GirlSpacing / 2, 0, -0.9f), i);
+        // The decor never moves: it bakes into one mesh (patterned floor and walls stay out of the bake by themselves).
+        var decor = Shapes.Empty(room, "Decor").transform;
+        decor.gameObject.AddComponent(new StaticBatch("room/decor/" + girls));
+        for (int i = 0; i < girls; i++) AddWallDecor(decor, i);
+        for (int i = 0; i <= girls; i++) AddPlant(decor, new Vector3(FloorLayout.GirlX(i) - FloorLayout.GirlSpacing / 2, 0, -0.9f), i);
 
         // The loading bay behind the carriers: a soft garage door.
         float bay = FloorLayout.CarrierX(girls);

@@ -41,6 +41,7 @@ public static class TransportBuilder
         {
             var (truck, seats) = PropBuilders.Carrier(colours[k]);
             truck.name = $"BabiesCarrier {k + 1}";
+            truck.AddComponent(new StaticBatch("carrier/" + k)); // seated cradles are added later and draw on their own
             truck.transform.position = k == 0 ? v.route[1].position : v.route[0].position;
             v.carriers[k] = truck;
             v.seats[k] = seats;

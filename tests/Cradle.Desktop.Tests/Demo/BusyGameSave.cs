@@ -1,0 +1,32 @@
+using System.Numerics;
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+
+namespace Cradle.Desktop.Tests.Demo;
+
+/// <summary>A player well into the first level, for measuring the game's own floor: every girl open and producing.</summary>
+public static class BusyGameSave
+{
+    public static void Write()
+    {
+        var d = new GameData { moneyCount = 5_000, firstMoneyCollected = true, autoClickBonusWasActivated = true, speedWasActivated = true };
+        var level = d.levelsDatas[0];
+        var girls = TuningTables.Levels[0].girlsSettings;
+        for (int g = 0; g < girls.Length; g++)
+        {
+            level.girlsLevels[g] = Math.Max(1, girls[g].maxLevel / 2);
+            level.girlsFirstBabyBorn[g] = true;
+        }
+        DataSaveLoadSystem.SaveData(d, SaveLoad.FileName);
+    }
+
+    /// <summary>Moves the camera rig over the loading bay, where the trucks fill.</summary>
+    public static void LookAtCarriers()
+    {
+        var rig = World.Find("CameraRig");
+        var carrier = World.Find("BabiesCarrier 1");
+        if (rig is null || carrier is null) return;
+        var p = rig.transform.position;
+        rig.transform.position = new Vector3(carrier.transform.position.X, p.Y, p.Z);
+    }
+}
