@@ -59,7 +59,7 @@ public sealed class LocalAdsView : Component
         UiKit.Label(card.transform, "AdLabel", "Ad", 260, UiKit.Ink, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(700, 260));
         _title = UiKit.Label(card.transform, "Format", "", 56, UiKit.Ink.WithAlpha(0.7f), new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(760, 80));
 
-        var ringBack = UiKit.Panel(card.transform, "RingBack", center, new Vector2(0, -180), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150);
+        var ringBack = UiKit.Panel(card.transform, "RingBack", center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150);
         ringBack.raycastTarget = false;
         _ring = UiKit.Panel(ringBack.transform, "Ring", center, Vector2.Zero, new Vector2(300, 300), UiKit.Rewarded, radius: 150);
         _ring.type = ImageType.Filled;
