@@ -45,5 +45,9 @@ public class ConveyorTests
 
         Assert.Equal(x, container.transform.position.X);
         Assert.InRange(x, 0.15f, 0.5f);
+
+        // Nobody will seat it there: it is cleared away instead of piling up at the belt's end for ever.
+        t.host.Advance(Conveyor.MissedBabyLifetime);
+        Assert.False(EngineObject.IsAlive(container));
     }
 }

@@ -8,6 +8,9 @@ public sealed class Conveyor : Component
     /// <summary>Far past the carriers: the push never ends on its own, only when the body leaves the belt.</summary>
     private const float PushTargetX = 1000f;
 
+    /// <summary>Seconds a baby that missed the carriers stays at the belt's end before it is cleared away.</summary>
+    public const float MissedBabyLifetime = 1.5f;
+
     public MainConfig _mainConfig = null!;
     public Material _conveyorMaterial = null!;
 
@@ -36,5 +39,15 @@ public sealed class Conveyor : Component
         if (body is null) return;
         body.isKinematic = true;
         Tweens.Kill(body.transform);
+        // A cradle that rolled off the end without a seat (the waiting truck was full or away) would stay there for
+        // good, and the pile would grow for as long as the game runs: it shrinks away instead.
+        var container = body.GetComponent<BabyContainer>();
+        if (container is not null && container.transform.parent is null) ClearAway(container);
+    }
+
+    private static void ClearAway(BabyContainer container)
+    {
+        var t = container.transform;
+        t.DOScale(0f, 0.3f).SetDelay(MissedBabyLifetime - 0.3f).SetEase(Ease.InBack).OnComplete(() => EngineObject.Destroy(t.gameObject));
     }
 }
