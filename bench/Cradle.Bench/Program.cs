@@ -34,10 +34,17 @@ try
     rows.Add(("frame, 2,000 updating components", $"{perFrame:F1} us"));
     rows.Add(("allocated per frame (steady state)", $"{bytesPerFrame:F1} bytes"));
 
-    var floor = FloorBench.Run(Path.Combine(dataPath, "floor"), warmupSeconds: 90, frames: 6_000);
+    // First in the process: largely code the JIT has not yet optimised; then as a running game sees it.
+    string floorData = Path.Combine(dataPath, "floor");
+    var cold = FloorBench.Run(floorData, warmupSeconds: 90, frames: 6_000);
+    FloorBench.WarmUpJit(floorData, realSeconds: 4);
+    var floor = FloorBench.Run(floorData, warmupSeconds: 90, frames: 6_000);
+    var coarse = FloorBench.Run(floorData, warmupSeconds: 90, frames: 1_000, frameTime: Time.maximumDeltaTime);
     rows.Add(("busiest floor, headless: simulated s per real s", $"{floor.simSecondsPerSecond:N0}"));
     rows.Add(("busiest floor, headless: frame", $"{floor.microsPerFrame:F1} us"));
     rows.Add(("busiest floor, headless: allocated per frame", $"{floor.bytesPerFrame:F1} bytes"));
+    rows.Add(("busiest floor, first run in process (JIT cold): sim s per real s", $"{cold.simSecondsPerSecond:N0} ({cold.microsPerFrame:F1} us a frame)"));
+    rows.Add(($"busiest floor, {Time.maximumDeltaTime:0.##} s frames (5 fixed steps): sim s per real s", $"{coarse.simSecondsPerSecond:N0} ({coarse.microsPerFrame:F1} us a frame)"));
 
     int width = rows.Max(r => r.what.Length);
     Console.WriteLine($"{"measure".PadRight(width)}  value");

@@ -72,20 +72,18 @@ internal enum UpdateFlags { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 
 
 internal static class UpdateFlagsCache
 {
-    private static readonly Dictionary<Type, UpdateFlags> Cache = new();
+    // Read on every component construction (births make dozens): lock-free reads.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, UpdateFlags> Cache = new();
 
-    public static UpdateFlags For(Type type)
+    public static UpdateFlags For(Type type) => Cache.GetOrAdd(type, static t => Compute(t));
+
+    private static UpdateFlags Compute(Type type)
     {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(type, out var f)) return f;
-            f = UpdateFlags.None;
-            if (Overrides(type, "Update")) f |= UpdateFlags.Update;
-            if (Overrides(type, "FixedUpdate")) f |= UpdateFlags.FixedUpdate;
-            if (Overrides(type, "LateUpdate")) f |= UpdateFlags.LateUpdate;
-            Cache[type] = f;
-            return f;
-        }
+        var f = UpdateFlags.None;
+        if (Overrides(type, "Update")) f |= UpdateFlags.Update;
+        if (Overrides(type, "FixedUpdate")) f |= UpdateFlags.FixedUpdate;
+        if (Overrides(type, "LateUpdate")) f |= UpdateFlags.LateUpdate;
+        return f;
     }
 
     private static bool Overrides(Type type, string method)

@@ -242,7 +242,7 @@ public static class World
         }
         Routines.StopAllOn(go);
         go.IsDestroyed = true;
-        Persistent.Remove(go);
+        if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
         if (detach) go.transform.parent?.children.Remove(go.transform);
         _removedSinceCompact++;
     }

@@ -37,6 +37,7 @@ internal static class ContactTracker
     private static readonly List<ContactEvent> Events = new(256);
     private static readonly List<ContactEvent> PendingExits = new(32);
     private static readonly List<long> Stale = new(32);
+    private static readonly List<long> Extra = new(32);
     private static readonly Collision ForA = new(), ForB = new();
     private static int _stamp;
 
@@ -45,7 +46,8 @@ internal static class ContactTracker
 
     public static void Reset()
     {
-        Triggers.Clear(); Solids.Clear(); Events.Clear(); PendingExits.Clear(); Stale.Clear();
+        Triggers.Clear(); Solids.Clear(); Events.Clear(); PendingExits.Clear(); Stale.Clear(); Extra.Clear();
+        BroadPhase.Reset();
         ForA.collider = ForB.collider = null!;
     }
 
@@ -75,36 +77,47 @@ internal static class ContactTracker
         PendingExits.Clear();
 
         var list = PhysicsRegistry.Colliders;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        BroadPhase.Collect();
+        var pairs = BroadPhase.Pairs;
+        int pairCount = BroadPhase.PairCount;
+        Extra.Clear();
+        long last = -1;
+        int next = 0;
+        // Pairs in ascending key order: the broad phase's, merged with those a push has brought into overlap.
+        while (true)
         {
-            var a = list[i];
-            for (int j = i + 1; j < n; j++)
-            {
-                var b = list[j];
-                if (!ShouldPair(a, b, out bool trigger)) continue;
-                if (!a.shape.BoundsOverlap(b.shape)) continue;
-                if (!Geometry.Overlap(a.shape, b.shape, out var normal, out float depth)) continue;
+            long key;
+            int extras = Extra.Count;
+            if (next < pairCount && (extras == 0 || pairs[next] <= Extra[extras - 1])) key = pairs[next++];
+            else if (extras > 0) { key = Extra[extras - 1]; Extra.RemoveAt(extras - 1); }
+            else break;
+            if (key == last) continue;
+            last = key;
 
-                long key = Key(a, b);
-                if (trigger)
+            var a = list[BroadPhase.First(key)];
+            var b = list[BroadPhase.Second(key)];
+            if (!a.shape.BoundsOverlap(b.shape)) continue; // moved apart by an earlier push
+            if (!Geometry.Overlap(a.shape, b.shape, out var normal, out float depth)) continue;
+            bool trigger = a.isTrigger || b.isTrigger;
+
+            long pairKey = Key(a, b);
+            if (trigger)
+            {
+                ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Triggers, pairKey, out bool existed);
+                pair.stamp = _stamp;
+                if (!existed) { pair.a = a; pair.b = b; }
+                Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
+            }
+            else
+            {
+                var rel = Velocity(b) - Velocity(a);
+                PushApart(a, b, normal, depth, key);
+                ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Solids, pairKey, out bool existed);
+                pair.stamp = _stamp;
+                if (!existed)
                 {
-                    ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Triggers, key, out bool existed);
-                    pair.stamp = _stamp;
-                    if (!existed) { pair.a = a; pair.b = b; }
-                    Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
-                }
-                else
-                {
-                    var rel = Velocity(b) - Velocity(a);
-                    PushApart(a, b, normal, depth);
-                    ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Solids, key, out bool existed);
-                    pair.stamp = _stamp;
-                    if (!existed)
-                    {
-                        pair.a = a; pair.b = b;
-                        Events.Add(new ContactEvent { kind = Kind.CollisionEnter, a = a, b = b, normal = normal, relativeVelocity = rel });
-                    }
+                    pair.a = a; pair.b = b;
+                    Events.Add(new ContactEvent { kind = Kind.CollisionEnter, a = a, b = b, normal = normal, relativeVelocity = rel });
                 }
             }
         }
@@ -125,7 +138,7 @@ internal static class ContactTracker
         Stale.Clear();
     }
 
-    private static bool ShouldPair(Collider a, Collider b, out bool trigger)
+    internal static bool ShouldPair(Collider a, Collider b, out bool trigger)
     {
         trigger = a.isTrigger || b.isTrigger;
         if (a.gameObject == b.gameObject) return false;
@@ -138,12 +151,12 @@ internal static class ContactTracker
 
     private static Vector3 Velocity(Collider c) => c.body is { isDynamic: true } rb ? rb.velocity : Vector3.Zero;
 
-    private static void PushApart(Collider a, Collider b, Vector3 normal, float depth)
+    private static void PushApart(Collider a, Collider b, Vector3 normal, float depth, long current)
     {
         bool da = IsDynamic(a), db = IsDynamic(b);
         float share = da && db ? 0.5f : 1f;
-        if (da) Push(a, normal, depth * share);
-        if (db) Push(b, -normal, depth * share);
+        if (da) { Push(a, normal, depth * share); BroadPhase.AddPairsAfterMove(a, current, Extra); }
+        if (db) { Push(b, -normal, depth * share); BroadPhase.AddPairsAfterMove(b, current, Extra); }
     }
 
     private static void Push(Collider c, Vector3 normal, float distance)

@@ -6,11 +6,15 @@ internal static class PhysicsRegistry
     public static readonly List<Collider> Colliders = new(256);
     public static readonly List<Rigidbody> Bodies = new(64);
 
+    /// <summary>Bumped whenever the collider list changes (the broad phase then rebuilds its order).</summary>
+    public static int colliderVersion;
+
     public static void Add(Collider c)
     {
         if (c.registryIndex >= 0) return;
         c.registryIndex = Colliders.Count;
         Colliders.Add(c);
+        colliderVersion++;
     }
 
     public static void Remove(Collider c)
@@ -21,6 +25,7 @@ internal static class PhysicsRegistry
         Colliders[i].registryIndex = i;
         Colliders.RemoveAt(last);
         c.registryIndex = -1;
+        colliderVersion++;
         ContactTracker.OnColliderRemoved(c);
     }
 
@@ -47,5 +52,6 @@ internal static class PhysicsRegistry
         foreach (var b in Bodies) b.registryIndex = -1;
         Colliders.Clear();
         Bodies.Clear();
+        colliderVersion++;
     }
 }
