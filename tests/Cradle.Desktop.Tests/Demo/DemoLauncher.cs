@@ -3,7 +3,7 @@ namespace Cradle.Desktop.Tests.Demo;
 /// <summary>
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene and the busy
-/// floor in one run and prints frames per second ("--bench-frames N" frames each); "--view girls|trucks|pan" picks
+/// floor in one run and prints frames per second ("--bench-frames N" frames each, "--bench-game-only" only the game's floor); "--view girls|trucks|pan" picks
 /// where the busy floor's camera looks.
 /// </summary>
 public static class DemoLauncher
@@ -13,6 +13,7 @@ public static class DemoLauncher
         var rest = new List<string>(args);
         bool uncapped = Take(rest, "--uncapped");
         bool bench = Take(rest, "--bench");
+        FrameBench.GameOnly = Take(rest, "--bench-game-only");
         if (TakeValue(rest, "--bench-frames") is { } frames)
         {
             if (!int.TryParse(frames, out int n) || n < 1) return Fail($"--bench-frames needs a whole number of at least 1, not '{frames}'");
