@@ -6,7 +6,11 @@ namespace Cradle.Desktop;
 public static class UiRenderer
 {
     /// <summary>After the window exists: the font.</summary>
-    public static void Load() => UiFont.Load();
+    public static void Load()
+    {
+        UiFont.Load();
+        PictureAtlas.Load();
+    }
 
     /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing.</summary>
     public static void Draw()
@@ -21,8 +25,13 @@ public static class UiRenderer
                 case Text text: TextPainter.Draw(text, item); break;
             }
         }
+        PictureAtlas.EndShowing();
     }
 
     /// <summary>Before the window closes.</summary>
-    public static void Unload() => UiFont.Unload();
+    public static void Unload()
+    {
+        PictureAtlas.Unload();
+        UiFont.Unload();
+    }
 }
