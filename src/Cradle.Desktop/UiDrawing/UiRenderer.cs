@@ -5,11 +5,14 @@ namespace Cradle.Desktop;
 /// <summary>Draws every interface canvas over the 3D scene. The window calls these three.</summary>
 public static class UiRenderer
 {
-    /// <summary>After the window exists: the font.</summary>
+    /// <summary>Elements that hold still are drawn again from their kept pictures (off: everything draws directly, to compare).</summary>
+    public static bool KeepPictures { get; set; } = true;
+
+    /// <summary>After the window exists: the font and the picture atlas.</summary>
     public static void Load()
     {
         UiFont.Load();
-        PictureAtlas.Load();
+        if (KeepPictures) PictureAtlas.Load();
     }
 
     /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing.</summary>
