@@ -15,21 +15,49 @@ internal static class ImagePainter
         var paint = new UiPaint(item.groupAlpha, item.greyed, image.color);
         if (image.color.a * item.groupAlpha <= 0.003f) return;
         float s = item.pixelScale;
+        // Shadows and lips hang below the rect and icons overshoot it a little.
+        float margin = (image.lipHeight + 16f) * s + 0.25f * MathF.Min(r.width, r.height) + 2f;
+        if (!ScreenCull.Visible(r, margin, margin)) return;
         bool filled = image.type == ImageType.Filled;
         float fill = filled ? image.fillAmount : 1f;
         if (filled && fill <= 0) return;
 
         if (filled && image.fillMethod == FillMethod.Radial360)
         {
+            PictureAtlas.Direct();
             DrawRadial(image, r, fill, paint, s);
             return;
         }
 
         bool clip = filled && fill < 1f;
+        var use = clip || !WorthKeeping(image) ? PictureAtlas.Direct()
+            : PictureAtlas.Begin(Picture(image), KeyOf(image, item), r, margin, margin);
+        if (use == PictureUse.Shown) return;
         if (clip) BeginClip(image, r, fill);
         if (image.sprite is not null && image.sprite.shape != IconShape.None) DrawIcon(image, r, paint);
         else DrawPanel(image, r, s, paint);
         if (clip) Raylib.EndScissorMode();
+        if (use == PictureUse.Recording) PictureAtlas.EndRecording();
+    }
+
+    /// <summary>Everything but a plain rectangle is several layers or many triangles: worth one quad instead.</summary>
+    private static bool WorthKeeping(Cradle.Engine.Image image) =>
+        (image.sprite is not null && image.sprite.shape != IconShape.None)
+        || image.shadow || image.lipHeight > 0 || image.outlineWidth > 0 || image.cornerRadius > 0;
+
+    private static CachedPicture Picture(Cradle.Engine.Image image)
+    {
+        if (image.drawCache is not CachedPicture picture) image.drawCache = picture = new CachedPicture();
+        return picture;
+    }
+
+    private static PictureKey KeyOf(Cradle.Engine.Image image, in UiDrawItem item)
+    {
+        var r = item.screenRect;
+        int flags = (int)(image.sprite?.shape ?? IconShape.None) | (int)image.type << 8 | (int)image.fillMethod << 10
+            | (image.shadow ? 1 << 14 : 0) | (image.preserveAspect ? 1 << 15 : 0);
+        return new PictureKey(0, r.width, r.height, item.pixelScale, r.x - MathF.Floor(r.x), r.y - MathF.Floor(r.y),
+            item.groupAlpha, item.greyed, image.color, image.outlineColor, image.cornerRadius, image.lipHeight, image.outlineWidth, flags);
     }
 
     private static void DrawIcon(Cradle.Engine.Image image, UiRect r, in UiPaint paint)

@@ -31,6 +31,8 @@ internal sealed class TextLayout
     public readonly List<Glyph> glyphs = new();
     public readonly List<Line> lines = new();
     public float width, height;
+    /// <summary>The text's finished picture (fill, outline, icons) while it holds still.</summary>
+    public readonly CachedPicture picture = new();
 
     private int _version = -1;
     private float _boxWidth = -1, _boxHeight = -1;

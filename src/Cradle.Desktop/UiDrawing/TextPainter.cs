@@ -26,6 +26,13 @@ internal static class TextPainter
 
         float alpha = item.groupAlpha * text.color.a;
         if (alpha <= 0.003f) return;
+        // A text may overflow its rect (a long line, a centred word wider than the box); glyphs and outlines reach past their boxes.
+        float reach = (text.fontSize * 1.5f + text.outlineWidth) * scale;
+        float marginX = MathF.Max(0, layout.width * scale - rect.width) + reach;
+        float marginY = MathF.Max(0, layout.height * scale - rect.height) + reach;
+        if (!ScreenCull.Visible(rect, marginX, marginY)) return;
+        var use = PictureAtlas.Begin(layout.picture, KeyOf(text, item), rect, marginX, marginY);
+        if (use == PictureUse.Shown) return;
         var paint = new UiPaint(item.groupAlpha, item.greyed, Cradle.Engine.Color.White);
         float originY = rect.y + TextLayout.AlignY(text.alignment, boxH, layout.height) * scale;
         var font = UiFont.font;
@@ -64,6 +71,14 @@ internal static class TextPainter
             var col = g.hasColor ? paint.Plain(g.color.WithAlpha(g.color.a * text.color.a)) : fill;
             Raylib.DrawTextCodepoint(font, g.codepoint, pos, g.size * scale, col);
         }
+        if (use == PictureUse.Recording) PictureAtlas.EndRecording();
+    }
+
+    private static PictureKey KeyOf(Text text, in UiDrawItem item)
+    {
+        var r = item.screenRect;
+        return new PictureKey(text.version, r.width, r.height, item.pixelScale, r.x - MathF.Floor(r.x), r.y - MathF.Floor(r.y),
+            item.groupAlpha, item.greyed, text.color, text.outlineColor, text.outlineWidth, (float)text.alignment, 0, 0);
     }
 
     private static Vector2 GlyphPos(Text text, TextLayout layout, in TextLayout.Glyph g, float left, float top, float boxW, float scale)

@@ -5,8 +5,15 @@ namespace Cradle.Desktop;
 /// <summary>Draws every interface canvas over the 3D scene. The window calls these three.</summary>
 public static class UiRenderer
 {
-    /// <summary>After the window exists: the font.</summary>
-    public static void Load() => UiFont.Load();
+    /// <summary>Elements that hold still are drawn again from their kept pictures (off: everything draws directly, to compare).</summary>
+    public static bool KeepPictures { get; set; } = true;
+
+    /// <summary>After the window exists: the font and the picture atlas.</summary>
+    public static void Load()
+    {
+        UiFont.Load();
+        if (KeepPictures) PictureAtlas.Load();
+    }
 
     /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing.</summary>
     public static void Draw()
@@ -21,8 +28,13 @@ public static class UiRenderer
                 case Text text: TextPainter.Draw(text, item); break;
             }
         }
+        PictureAtlas.EndShowing();
     }
 
     /// <summary>Before the window closes.</summary>
-    public static void Unload() => UiFont.Unload();
+    public static void Unload()
+    {
+        PictureAtlas.Unload();
+        UiFont.Unload();
+    }
 }

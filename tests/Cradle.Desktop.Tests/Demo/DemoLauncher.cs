@@ -2,9 +2,10 @@ namespace Cradle.Desktop.Tests.Demo;
 
 /// <summary>
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
-/// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene and the busy
-/// floor in one run and prints frames per second ("--bench-frames N" frames each); "--view girls|trucks|pan" picks
-/// where the busy floor's camera looks.
+/// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
+/// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
+/// "--bench-game-only" only the game's floor); "--no-ui-pictures" draws every interface element directly;
+/// "--view girls|trucks|pan" picks where the busy floor's camera looks.
 /// </summary>
 public static class DemoLauncher
 {
@@ -13,6 +14,8 @@ public static class DemoLauncher
         var rest = new List<string>(args);
         bool uncapped = Take(rest, "--uncapped");
         bool bench = Take(rest, "--bench");
+        FrameBench.GameOnly = Take(rest, "--bench-game-only");
+        if (Take(rest, "--no-ui-pictures")) UiRenderer.KeepPictures = false;
         if (TakeValue(rest, "--bench-frames") is { } frames)
         {
             if (!int.TryParse(frames, out int n) || n < 1) return Fail($"--bench-frames needs a whole number of at least 1, not '{frames}'");

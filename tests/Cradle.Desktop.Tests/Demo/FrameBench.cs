@@ -29,6 +29,9 @@ public sealed class FrameBench : Component
     public static int GameWarmUpFrames { get; set; } = 2400;
 
     public static int Frames { get; set; } = 600;
+
+    /// <summary>Times only the game's own floor (skips the empty scene and the demo floor).</summary>
+    public static bool GameOnly { get; set; }
     public static int WarmUpFrames { get; set; } = 60;
 
     private readonly Stopwatch _watch = new();
@@ -49,7 +52,8 @@ public sealed class FrameBench : Component
         if (_phase < 0 || _frame == (Phases[_phase].game ? GameWarmUpFrames : WarmUpFrames) + Frames)
         {
             if (_phase >= 0) Report(Phases[_phase]);
-            if (++_phase == Phases.Length) { Application.Quit(); return; }
+            do _phase++; while (GameOnly && _phase < Phases.Length && !Phases[_phase].game);
+            if (_phase == Phases.Length) { Application.Quit(); return; }
             var next = Phases[_phase];
             BusyFloorScene.StartView = next.view;
             if (next.game) BusyGameSave.Write();
