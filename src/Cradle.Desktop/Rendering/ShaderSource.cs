@@ -114,12 +114,12 @@ public static class ShaderSource
                 float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
                 float sky = 0.88 + 0.12 * n.y;
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
+                float highlight = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
                 // Lit faces show the authored colour; faces turned away fall to the ambient level.
                 vec3 ambient = u_ambient * sky;
                 col = albedo * (ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse)
-                    + u_lightColor * spec
+                    + u_lightColor * highlight
                     + rim * 0.22 * mix(vec3(1.0), albedo, 0.4);
             }
             finalColor = vec4(min(col + emission, vec3(1.0)), u_color.a);
