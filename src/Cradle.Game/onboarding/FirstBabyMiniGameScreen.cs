@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-// STAND-IN (owner: transport): the mini game comes with the onboarding work.
+// Minimal for now: the mini game comes with the onboarding work.
 /// <summary>The HUD screen that holds the first-baby mini game.</summary>
 public class FirstBabyMiniGameScreen : Component
 {

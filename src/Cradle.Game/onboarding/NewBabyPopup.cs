@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-// STAND-IN (owner: transport): the popup's content comes with the onboarding work.
+// Minimal for now: the popup's content comes with the onboarding work.
 /// <summary>Shows the baby of a girl's first birth.</summary>
 public class NewBabyPopup : Component
 {

@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-// STAND-IN (owner: transport).
+// Minimal for now: shows what the popup is given; its full content comes with the onboarding work.
 /// <summary>The 3D view of the new-baby popup: one figure per baby kind, named after its template.</summary>
 public class NewBabyPopupRenderer : Component
 {

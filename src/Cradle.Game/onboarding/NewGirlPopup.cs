@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-// STAND-IN (owner: transport): the popup's content comes with the onboarding work.
+// Minimal for now: the popup's content comes with the onboarding work.
 /// <summary>Announces a newly unlocked girl.</summary>
 public class NewGirlPopup : Component
 {

@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-// STAND-IN (owner: transport).
+// Minimal for now: shows what the popup is given; its full content comes with the onboarding work.
 /// <summary>The 3D view of the new-girl popup: one figure per girl, by index.</summary>
 public class NewGirlPopupRenderer : Component
 {

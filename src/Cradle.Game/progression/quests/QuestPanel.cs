@@ -2,7 +2,7 @@ using Cradle.Engine;
 
 namespace _CLIENT.Scripts.Quests;
 
-// STAND-IN (owner: transport): the quest panel comes with the quests work.
+// Minimal for now: the quest panel comes with the quests work.
 /// <summary>The HUD's quest panel.</summary>
 public class QuestPanel : Component
 {

@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-// STAND-IN (owner: transport): the bar itself comes with the stars work; it stays hidden while stars are off.
+// Minimal for now: the bar itself comes with the stars work; it stays hidden while stars are off.
 /// <summary>The HUD's stars bar.</summary>
 public class StarsProgress : Component
 {

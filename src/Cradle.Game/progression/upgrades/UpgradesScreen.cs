@@ -1,7 +1,7 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
-// STAND-IN (owner: transport): the set-up of the factors is real; the rows and the coins counter come later.
+// Minimal for now: the set-up of the factors is real; the rows and the coins counter come later.
 /// <summary>The global-upgrades screen of a level.</summary>
 public class UpgradesScreen : Component
 {
