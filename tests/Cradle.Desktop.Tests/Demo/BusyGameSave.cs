@@ -9,6 +9,8 @@ public static class BusyGameSave
 {
     public static void Write()
     {
+        // A test may write the save before anything has started the game.
+        if (!TuningTables.IsLoaded) TuningTables.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         var d = new GameData { moneyCount = 5_000, firstMoneyCollected = true, autoClickBonusWasActivated = true, speedWasActivated = true };
         var level = d.levelsDatas[0];
         var girls = TuningTables.Levels[0].girlsSettings;
