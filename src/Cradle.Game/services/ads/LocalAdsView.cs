@@ -69,7 +69,7 @@ public sealed class LocalAdsView : Component
         var inner = UiKit.Panel(ringBack.transform, "Inner", center, Vector2.Zero, new Vector2(230, 230), UiKit.Card, radius: 115);
         inner.raycastTarget = false;
         _countdown = UiKit.Label(inner.transform, "Countdown", "5", 130, UiKit.Ink, center, new Vector2(0, 4), new Vector2(200, 160));
-        _caption = UiKit.Label(card.transform, "Caption", "", 50, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(760, 120));
+        _caption = UiKit.Label(card.transform, "Caption", "", 42, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 110));
         UiKit.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", 34, UiKit.Ink.WithAlpha(0.5f), new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(760, 60));
 
         var close = UiKit.CloseButton(card.transform, new Vector2(1f, 1f), new Vector2(-30, -30), 110);
