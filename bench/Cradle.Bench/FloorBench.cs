@@ -1,6 +1,6 @@
-using _CLIENT.Scripts.Config;
 using System.Diagnostics;
 using Cradle.Engine;
+using Cradle.Desktop.Tests.Demo;
 using Cradle.Game;
 
 namespace Cradle.Bench;
@@ -18,7 +18,7 @@ public static class FloorBench
     {
         var host = new HeadlessHost(dataPath);
         GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
-        WriteBusySave();
+        BusyGameSave.Write();
         host.LoadScene("Level 1");
         host.Advance(warmupSeconds);
         host.frameTime = frameTime;
@@ -37,20 +37,5 @@ public static class FloorBench
     {
         var sw = Stopwatch.StartNew();
         while (sw.Elapsed.TotalSeconds < realSeconds) Run(dataPath, warmupSeconds: 90, frames: 3_000);
-    }
-
-    /// <summary>A player well into the first level: every girl open at a middle level, the tutorials behind her.</summary>
-    private static void WriteBusySave()
-    {
-        var d = new GameData { moneyCount = 5_000, firstMoneyCollected = true, autoClickBonusWasActivated = true, speedWasActivated = true };
-        var level = d.levelsDatas[0];
-        var girls = TuningTables.Levels[0].girlsSettings;
-        for (int g = 0; g < girls.Length; g++)
-        {
-            level.girlsLevels[g] = Math.Max(1, girls[g].maxLevel / 2);
-            level.girlsFirstBabyBorn[g] = true;
-            level.girlsPermissionsActivated[g] = true;
-        }
-        DataSaveLoadSystem.SaveData(d, SaveLoad.FileName);
     }
 }

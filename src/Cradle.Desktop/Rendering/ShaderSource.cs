@@ -35,12 +35,8 @@ public static class ShaderSource
         }
         """;
 
-    /// <summary>
-    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): two programs, so
-    /// that each passes only the vertex outputs it reads. It never discards, so a software renderer can test depth
-    /// before shading.
-    /// </summary>
-    public const string SurfaceFragment = """
+    /// <summary>What every fragment program starts with: the vertex outputs, the material block and the light.</summary>
+    private const string FragmentHeader = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -62,6 +58,15 @@ public static class ShaderSource
         uniform vec3 u_viewPos;
 
         out vec4 finalColor;
+
+        """;
+
+    /// <summary>
+    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): two programs, so
+    /// that each passes only the vertex outputs it reads. It never discards, so a software renderer can test depth
+    /// before shading.
+    /// </summary>
+    public const string SurfaceFragment = FragmentHeader + """
 
         // 1 on the outer half of every unit cell, with an edge one pixel soft.
         float band(float x)
@@ -130,28 +135,7 @@ public static class ShaderSource
     public static readonly string BakedFragment = SurfaceFragment.Replace("#version 330\n", "#version 330\n#define BAKED\n");
 
     /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
-    public const string SpriteFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec4 fragSurface;
-
-        // One array, so that a draw changes its material with a single upload.
-        uniform vec4 u_material[6];
-        #define u_color u_material[0]
-        #define u_patternColor u_material[1]
-        #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
-        #define u_scale u_material[3]     // pattern scale.xy, -, -
-        #define u_surface u_material[4]   // gloss, unlit, mode (0 surface, 1 blob shadow, 2 sprite, 3 baked), sprite shape
-        #define u_emission u_material[5].rgb
-        uniform vec3 u_lightDir;
-        uniform vec3 u_lightColor;
-        uniform vec3 u_ambient;
-        uniform vec3 u_viewPos;
-
-        out vec4 finalColor;
+    public const string SpriteFragment = FragmentHeader + """
 
         float dot2(vec2 v) { return dot(v, v); }
 
