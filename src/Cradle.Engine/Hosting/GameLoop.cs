@@ -42,5 +42,6 @@ public static class GameLoop
         Input.Reset();
         PlayerPrefs.Reset();
         Camera.main = null;
+        NavMesh.Reset();
     }
 }
