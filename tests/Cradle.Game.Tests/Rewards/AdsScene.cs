@@ -1,6 +1,11 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Services.Settings;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.Rewards;
 

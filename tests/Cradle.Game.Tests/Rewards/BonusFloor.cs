@@ -1,5 +1,10 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Tests.Rewards;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// Adds the floor's game components to the objects the builders made and sets their editor fields. Runs inside the

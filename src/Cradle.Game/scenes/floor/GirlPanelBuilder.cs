@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// One girl's interface on the world canvas: the birth bar over her head, the upgrade panel in front of her, the

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// The floor's screen interface (1080 × 1920 reference): counters along the top, the collect button at the bottom

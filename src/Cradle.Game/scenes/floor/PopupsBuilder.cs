@@ -1,5 +1,9 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The new-girl popup (shown at every unlock) and the holders of the onboarding screens.</summary>
 public sealed class PopupsView

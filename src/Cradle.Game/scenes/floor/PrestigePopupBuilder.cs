@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The prestige popup: a card with a medal in a sunburst, the rank's name, the income gain and the stars.</summary>
 public static class PrestigePopupBuilder

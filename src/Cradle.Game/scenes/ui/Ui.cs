@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.UI;
+
 /// <summary>Builds interface elements in code: cards, labels, icons, chunky buttons and bars.</summary>
 public static class Ui
 {

@@ -1,5 +1,7 @@
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.UI;
+
 /// <summary>The interface palette: what a colour says (green buys, gold prestiges, purple pays with a video).</summary>
 public static class UiColors
 {

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Services.Ads;
 
 /// <summary>
 /// Draws the local ad service: the full-screen placeholder ad with its real-time countdown and close button, and

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Bonuses;
 
 /// <summary>The purple "watch a video" button with its play icon, wired as a rewarded offer.</summary>
 public static class RewardedButtonBuilder

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.UI;
+
 /// <summary>The few interface pieces the bonus and ad layers are made of: cards, labels, icons and chunky buttons.</summary>
 public static class UiKit
 {

@@ -1,6 +1,10 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Settings;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Ads;
 
 /// <summary>
 /// Builds a playable scene's advertising: the ad mediation manager (kept by the first scene, a copy in later ones

@@ -1,6 +1,12 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Bonuses;
 
 /// <summary>
 /// Builds the floor's bonus layer into the HUD's bonus layer: the three items at the widgets position, the tutorial
