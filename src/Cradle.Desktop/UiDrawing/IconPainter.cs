@@ -30,6 +30,7 @@ internal static class IconPainter
             case IconShape.Speed: Speed(c, r, p); break;
             case IconShape.Money: Money(c, r, p); break;
             case IconShape.Gift: Gift(c, r, p); break;
+            case IconShape.Home: Home(c, r, p); break;
             default: Raylib.DrawCircleV(c, r, p.Tinted(1, 1, 1)); break;
         }
     }
@@ -148,6 +149,19 @@ internal static class IconPainter
             Tri(P(c, r, 0, -0.9f - g), P(c, r, -0.8f - g, 0.05f + g * 0.5f), P(c, r, 0.8f + g, 0.05f + g * 0.5f), col);
             RoundedRect(c.X - r * (0.34f + g), c.Y - r * 0.05f, r * (0.68f + 2 * g), r * (0.9f + g), r * 0.1f, col);
         }
+    }
+
+    /// <summary>A little house: a roof over a walled front with a door.</summary>
+    private static void Home(Vector2 c, float r, in UiPaint p)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float g = pass == 0 ? 0.12f : 0;
+            var col = pass == 0 ? p.Tinted(0.45f, 0.25f, 0.5f) : p.Tinted(1f, 1f, 1f);
+            Tri(P(c, r, 0, -0.9f - g), P(c, r, -0.95f - g, 0.02f + g * 0.5f), P(c, r, 0.95f + g, 0.02f + g * 0.5f), col);
+            RoundedRect(c.X - r * (0.62f + g), c.Y - r * 0.1f, r * (1.24f + 2 * g), r * (0.9f + g), r * 0.1f, col);
+        }
+        RoundedRect(c.X - r * 0.18f, c.Y + r * 0.3f, r * 0.36f, r * 0.5f, r * 0.08f, p.Tinted(0.62f, 0.42f, 0.95f));
     }
 
     private static void Check(Vector2 c, float r, in UiPaint p)

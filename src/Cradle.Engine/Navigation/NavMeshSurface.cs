@@ -19,7 +19,19 @@ public sealed class NavMeshSurface : Component
 
     public NavGrid? grid { get; private set; }
 
+    private bool _rebuild;
+
     protected internal override void Start() => BuildNavMesh();
+
+    /// <summary>Rebakes on the next frame, once whatever changed the layout this frame has settled.</summary>
+    public void BuildNavMeshSoon() => _rebuild = true;
+
+    protected internal override void Update()
+    {
+        if (!_rebuild) return;
+        _rebuild = false;
+        BuildNavMesh();
+    }
 
     public void BuildNavMesh()
     {
