@@ -48,6 +48,7 @@ public static class FloorSceneBuilder
         var hud = scene.hud = HudBuilder.Build(ui, scene.worldCanvas, stars, bonuses);
         ui._prestigePopup = PrestigePopupBuilder.Build(hud.popupLayer.transform, ui, main, stars, hud.collectButtonObject, bonuses);
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
+        ResortButtonBuilder.Build(hud.mainScreen.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
 
         var row = Shapes.Empty(null, "Girls").transform;
         var containerTemplate = FloorTemplates.Container();

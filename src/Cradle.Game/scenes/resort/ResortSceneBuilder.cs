@@ -23,21 +23,19 @@ public sealed class ResortSceneParts
 }
 
 /// <summary>
-/// Builds the resort. Creation steps run in the order components are added: the registry and its registrator,
-/// the scene state (which loads the save), then the HUD, the character, the zones (which switch on what is
-/// bought), and the girls' controller (which sets up the rest points once they are switched on).
+/// Builds the resort on the playable-scene skeleton (registry, registrator, the scene state that loads the save,
+/// the ads layer). Creation steps run in the order components are added: then the HUD, the character, the zones
+/// (which switch on what is bought), and the girls' controller (which sets up the rest points once they are on).
 /// </summary>
 public static class ResortSceneBuilder
 {
-    public static ResortSceneParts Build(string[] floorScenes)
-    {
-        using var scope = World.Build();
-        var config = TuningTables.Meta;
-        var parts = new ResortSceneParts();
+    public static ResortSceneParts Build(string[] floorScenes) =>
+        PlayableScene.Build<MetaSaveLoad, ResortSceneParts>(TuningTables.Ads, (playable, saveLoad) => BuildResort(playable, saveLoad, floorScenes));
 
-        new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
-        var registrator = new GameObject("ReferencesRegistrator").AddComponent<ReferencesRegistrator>();
-        parts.saveLoad = new GameObject("MetaSaveLoad").AddComponent<MetaSaveLoad>();
+    private static ResortSceneParts BuildResort(PlayableScene playable, MetaSaveLoad saveLoad, string[] floorScenes)
+    {
+        var config = TuningTables.Meta;
+        var parts = new ResortSceneParts { saveLoad = saveLoad };
 
         var world = Shapes.Empty(null, "Resort").transform;
         var light = new GameObject("Sun").AddComponent<Light>();
@@ -46,9 +44,11 @@ public static class ResortSceneBuilder
         light.direction = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
 
         parts.hud = ResortHudBuilder.Build();
-        parts.saveLoad._uiManager = parts.hud.manager;
+        parts.saveLoad._uiManager = playable.Register(parts.hud.manager);
+        playable.Register(parts.hud.coinsTarget);
+        playable.ads.LandCoinsOn(parts.hud.coinsTarget.transform);
 
-        parts.player = PlayerBuilder.Build(config, ResortLayout.PlayerStart);
+        parts.player = playable.Register(PlayerBuilder.Build(config, ResortLayout.PlayerStart));
         var (camera, _) = PlayerBuilder.Camera(parts.player.transform);
         Camera.main = camera;
         parts.camera = camera;
@@ -72,7 +72,7 @@ public static class ResortSceneBuilder
         girls._receptionPositions = Spots(world, "Reception", ResortLayout.Reception, ResortLayout.ReceptionYaw);
         girls._girlsSpawnPosition = Spots(world, "GirlsSpawn", new[] { ResortLayout.GirlsSpawn }, 180)[0];
         girls._girlsExitPosition = Spots(world, "GirlsExit", new[] { ResortLayout.GirlsExit }, 0)[0];
-        parts.girlsController = girls;
+        parts.girlsController = playable.Register(girls);
 
         parts.exitDoor._levels = floorScenes;
         parts.exitDoor._girlsController = girls;
@@ -82,7 +82,6 @@ public static class ResortSceneBuilder
         back._girlsController = girls;
         parts.backButton = back;
 
-        registrator._links = new EngineObject[] { parts.hud.manager, parts.player, parts.hud.coinsTarget, parts.zonesController, girls };
         return parts;
     }
 
