@@ -32,6 +32,8 @@ public sealed class PlayerCharacterController : Component
         _joystick = GlobalReferencesManager.Instance?.GetReference<MetaUIManager>()?.Joystick;
         _movementSpeed = _metaConfig.playerCharacterMovementSpeed;
         _mainCamera = Camera.main;
+        // Taken once: the following camera turns a little as it catches up, and the stick must not drift with it.
+        UpdateCameraDirections();
     }
 
     public void SetMovementSpeed(float speed) => _movementSpeed = speed;
@@ -48,7 +50,6 @@ public sealed class PlayerCharacterController : Component
             _animator.SetFloat(_speedHash, 0f);
             return;
         }
-        UpdateCameraDirections();
         var stick = _joystick?.Direction ?? Vector2.Zero;
         var d = stick.X * _cameraDirectionX + stick.Y * _cameraDirectionZ;
         if (d.LengthSquared() > 1e-8f) d = Vector3.Normalize(d);
@@ -67,7 +68,9 @@ public sealed class PlayerCharacterController : Component
     private void UpdateCameraDirections()
     {
         if (_mainCamera is null || !IsAlive(_mainCamera)) return;
-        var right = _mainCamera.transform.right;
+        // Looking along its forward with y up, a camera has the screen's right on its transform's −x (the world is
+        // right-handed and an unturned object faces +z, towards the viewer).
+        var right = -_mainCamera.transform.right;
         var forward = _mainCamera.transform.forward;
         right.Y = 0;
         forward.Y = 0;

@@ -87,12 +87,12 @@ public static class ResortHudBuilder
         face.outlineColor = Color.White;
         var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, Color.Hex("#E8FFE9"), outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
-        Ui.Icon(buy, "Crystal", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
+        Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
         var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(40, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);
         cost.outlineColor = UiColors.BuyOutline;
 
         var rv = Ui.Button(view, "ButtonRv", Ui.Center, Vector2.Zero, new Vector2(520, 150), UiColors.Unaffordable, 48, 12);
-        Ui.Icon(rv, "Crystal", Sprite.Crystal, Ui.Left, new Vector2(60, 6), 70, UiColors.Crystal);
+        Ui.Icon(rv, "CrystalIcon", Sprite.Crystal, Ui.Left, new Vector2(60, 6), 70, UiColors.Crystal);
         Ui.Label(rv, "Label", "Need more crystals", Ui.Center, new Vector2(40, 6), new Vector2(380, 70), 46, Color.White, outline: 4);
         rv.interactable = false; // it opens the fortune wheel where the scene has one
 

@@ -34,7 +34,7 @@ public static class WorldUi
         var titleBack = Ui.Panel(sign, "TitleBack", Ui.Center, new Vector2(0, 64), new Vector2(300, 76), UiColors.Ink.WithAlpha(0.75f), 38);
         Ui.Label(titleBack, "Title", title, Ui.Center, Vector2.Zero, new Vector2(280, 64), 46, Color.White, outline: 0);
         var cost = Ui.Pill(sign, "Cost", Ui.Center, new Vector2(0, -30), new Vector2(230, 96), Color.White, 5, UiColors.Crystal);
-        Ui.Icon(cost, "Crystal", Sprite.Crystal, Ui.Left, new Vector2(46, 2), 70, UiColors.Crystal);
+        Ui.Icon(cost, "CrystalIcon", Sprite.Crystal, Ui.Left, new Vector2(46, 2), 70, UiColors.Crystal);
         var price = Ui.Label(cost, "Price", "0", Ui.Right, new Vector2(-28, 2), new Vector2(120, 80), 60, UiColors.Ink, TextAnchor.MiddleRight);
         var locked = Ui.Pill(sign, "Lock", Ui.Center, new Vector2(0, -30), new Vector2(110, 110), Color.White, 5, UiColors.InkSoft);
         Ui.Icon(locked, "LockIcon", Sprite.Lock, Ui.Center, Vector2.Zero, 74, UiColors.InkSoft);
