@@ -23,6 +23,7 @@ public sealed class GameTestHost : IDisposable
         LocalClock.Provider = clock;
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
+        SaveLoad.ResetLaunch();
         TuningTables.Reset();
         SaveLoad.GameData = null!;
     }

@@ -137,6 +137,7 @@ public sealed class DesktopHost
             ReadWindow();
             try { GameLoop.Step(_clock.Next(Raylib.GetFrameTime())); }
             catch (Exception e) { _guard.Report("Game step", e); }
+            SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             _guard.EndFrame();
@@ -165,6 +166,16 @@ public sealed class DesktopHost
         if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
             Debug.Log(Application.isPaused ? "Window in the background: game paused." : "Window back: game resumed.");
         InputReader.Poll();
+    }
+
+    private bool _cursorShown = true;
+
+    /// <summary>The game may hide the system pointer (a fake one for recordings); the window follows.</summary>
+    private void SyncCursor()
+    {
+        if (Engine.Cursor.visible == _cursorShown) return;
+        _cursorShown = Engine.Cursor.visible;
+        if (_cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
     }
 
     private void DrawFrame(string? screenshotPath)

@@ -11,31 +11,55 @@ public static class GameSettings
     public const string FileName = "settings.json";
 
     private static AdsSettings? _ads;
+    private static AnalyticsSettings? _analytics;
 
     /// <summary>The advertising section; read on first use from the assets beside the program and the data folder.</summary>
     public static AdsSettings ads
     {
         get
         {
-            if (_ads is null) Load(Path.Combine(AppContext.BaseDirectory, "assets"), Application.persistentDataPath);
+            if (_ads is null) LoadMissing();
             return _ads!;
         }
         set => _ads = value;
+    }
+
+    /// <summary>The analytics section (tokens, remote configuration source); read with <see cref="ads"/>.</summary>
+    public static AnalyticsSettings analytics
+    {
+        get
+        {
+            if (_analytics is null) LoadMissing();
+            return _analytics!;
+        }
+        set => _analytics = value;
     }
 
     /// <summary>Reads the shipped file, then the data folder's override (either may be missing).</summary>
     public static void Load(string assetsDir, string? dataDir)
     {
         var ads = new AdsSettings();
-        ApplyFile(Path.Combine(assetsDir, FileName), ads);
-        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads);
+        var analytics = new AnalyticsSettings();
+        ApplyFile(Path.Combine(assetsDir, FileName), ads, analytics);
+        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads, analytics);
         _ads = ads;
+        _analytics = analytics;
+    }
+
+    /// <summary>Reads the files for the sections not yet set, keeping the ones that are (set by a test or a tool).</summary>
+    private static void LoadMissing()
+    {
+        var ads = _ads;
+        var analytics = _analytics;
+        Load(Path.Combine(AppContext.BaseDirectory, "assets"), Application.persistentDataPath);
+        _ads = ads ?? _ads;
+        _analytics = analytics ?? _analytics;
     }
 
     /// <summary>Back to the built-in defaults on next use (tests).</summary>
-    public static void Reset() => _ads = null;
+    public static void Reset() { _ads = null; _analytics = null; }
 
-    private static void ApplyFile(string path, AdsSettings ads)
+    private static void ApplyFile(string path, AdsSettings ads, AnalyticsSettings analytics)
     {
         if (!File.Exists(path)) return;
         try
@@ -43,6 +67,8 @@ public static class GameSettings
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("ads", out var section))
                 AdsSettingsReader.Apply(section, ads, path);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("analytics", out var analyticsSection))
+                AnalyticsSettingsReader.Apply(analyticsSection, analytics, path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

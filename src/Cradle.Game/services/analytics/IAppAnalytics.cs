@@ -1,0 +1,5 @@
+/// <summary>The app-analytics service: an event by name with one named text parameter.</summary>
+public interface IAppAnalytics
+{
+    void LogEvent(string name, string parameterName, string parameterValue);
+}
