@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// The production floor's progression and play-time events: a girl unlocked ("Level start"), a girl at both her

@@ -1,6 +1,7 @@
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// Reads "inter_cd" from the game-analytics service's own remote configuration whenever it updates. The value is

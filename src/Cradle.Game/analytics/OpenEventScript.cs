@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// Tells the attribution service that the app was opened, and that a player came back the day after the first

@@ -1,6 +1,8 @@
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
+using Cradle.Game.Services.RemoteConfig;
 
 /// <summary>
 /// Fetches the interstitial cooldown ("inter_cd") from the remote configuration service once per launch and hands it

@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// Where the ad manager's analytics go: the game-analytics and event-reporting services, with one "[ANALYTICS] "

@@ -3,6 +3,7 @@ using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Scenes;
 

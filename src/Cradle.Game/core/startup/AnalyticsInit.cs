@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 
 /// <summary>Starts the analytics services; the first thing the game does. Safe to call again.</summary>
 public static class AnalyticsInit

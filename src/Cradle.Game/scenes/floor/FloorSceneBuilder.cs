@@ -67,6 +67,7 @@ public static class FloorSceneBuilder
         var popups = PopupsBuilder.Build(scene.hud.popupLayer.transform, scene.girls);
 
         FloorWiring.Wire(scene, transport, popups, rig, camera);
+        scene.debugMenu = DebugMenuBuilder.Build(scene);
 
         foreach (var extra in extraBuilders) extra(scene);
         registrator._links = scene.references.ToArray();

@@ -1,7 +1,9 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text;
 using Cradle.Engine;
+
+namespace Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// Where the local analytics services send their events: one JSON object per line in "analytics.jsonl" in the data

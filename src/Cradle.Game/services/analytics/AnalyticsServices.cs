@@ -1,4 +1,8 @@
 using Cradle.Engine;
+using Cradle.Game.Services.RemoteConfig;
+using Cradle.Game.Services.Settings;
+
+namespace Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// The four analytics services and the remote configuration service the game reports to. Each is the local one of

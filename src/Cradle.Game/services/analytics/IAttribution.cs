@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Analytics;
+
 /// <summary>The attribution service: an event identified by the token the service issued for it.</summary>
 public interface IAttribution
 {

@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Analytics;
+
 /// <summary>The event-reporting analytics service: an event by name, optionally with one parameter text.</summary>
 public interface IEventReporting
 {

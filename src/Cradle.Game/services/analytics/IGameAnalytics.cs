@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Analytics;
+
 /// <summary>
 /// The game-analytics service: ad and progression events, and its own remote configuration. Its notices are raised
 /// on the main thread.

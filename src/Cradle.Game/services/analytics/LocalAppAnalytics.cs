@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Analytics;
+
 /// <summary>The app-analytics service of this build: every event goes to the analytics journal.</summary>
 public sealed class LocalAppAnalytics : IAppAnalytics
 {

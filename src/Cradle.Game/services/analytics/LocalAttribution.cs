@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Analytics;
+
 /// <summary>The attribution service of this build: every tracked token goes to the analytics journal.</summary>
 public sealed class LocalAttribution : IAttribution
 {

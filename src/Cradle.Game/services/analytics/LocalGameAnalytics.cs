@@ -1,5 +1,9 @@
 using System.Globalization;
 using Cradle.Engine;
+using Cradle.Game.Services.RemoteConfig;
+using Cradle.Game.Services.Settings;
+
+namespace Cradle.Game.Services.Analytics;
 
 /// <summary>
 /// The game-analytics service of this build. Events go to the analytics journal; its own remote configuration is

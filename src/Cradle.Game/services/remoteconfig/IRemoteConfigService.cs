@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.RemoteConfig;
+
 /// <summary>
 /// A remote configuration service: defaults, fetch, activate, a value by key and what became of the last fetch.
 /// Its tasks may complete on worker threads; every member is safe to call from any thread.

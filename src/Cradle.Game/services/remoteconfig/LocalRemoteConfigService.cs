@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.RemoteConfig;
+
 /// <summary>
 /// The remote configuration service of this build. A fetch reads the local remote source (<see cref="RemoteSource"/>)
 /// on a worker thread after a short latency, the way a server answers; fetches closer together than the minimum

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Cradle.Game.Services.RemoteConfig;
+
 /// <summary>
 /// The local stand-in for a remote configuration server: a JSON object of keys and values in a file, for example
 /// {"inter_cd": 45}. A missing file is a server with no values; a file that is not such an object is an error.

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Cradle.Game.Services.RemoteConfig;
+
 /// <summary>One remote value: its text, and the number it stands for (NaN when it is no number).</summary>
 public readonly record struct RemoteValue(string text, double number)
 {

@@ -1,5 +1,7 @@
 using Cradle.Engine;
 
+namespace Cradle.Game.Services.Settings;
+
 /// <summary>
 /// Analytics and remote configuration settings: the attribution service's event tokens and where the local remote
 /// configuration comes from. The tokens ship in the settings file; with none set, those events are not tracked.
