@@ -1,5 +1,6 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cradle.Game.Tests;
@@ -23,6 +24,7 @@ public sealed class GameTestHost : IDisposable
         LocalClock.Provider = clock;
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
+        AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
         SaveLoad.ResetLaunch();
         TuningTables.Reset();
         SaveLoad.GameData = null!;

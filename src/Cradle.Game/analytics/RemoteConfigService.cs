@@ -37,7 +37,7 @@ public sealed class RemoteConfigService : Component
         _initialized = true;
         var defaults = new Dictionary<string, object> { [InterCooldownKey] = _adsConfig.interCooldown };
         Service.SetDefaultsAsync(defaults).ContinueWith(
-            _ => MainThread.Post(() => FetchDataAsync()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _ => MainThread.Post(() => FetchDataAsync()), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         Debug.Log("Remote config ready!");
     }
 
@@ -47,10 +47,13 @@ public sealed class RemoteConfigService : Component
     {
         Debug.Log("Fetching data...");
         var fetch = Service.FetchAsync(TimeSpan.Zero);
-        return fetch.ContinueWith(FetchComplete, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        return fetch.ContinueWith(FetchComplete, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    /// <summary>May run on a worker thread: it touches nothing of the game but the log and the main-thread queue.</summary>
+    /// <summary>
+    /// Runs on the thread that completed the fetch (a worker, or the caller for an answer that was ready at once): it
+    /// touches nothing of the game but the log and the main-thread queue.
+    /// </summary>
     public void FetchComplete(Task fetchTask)
     {
         if (fetchTask.IsCanceled) Debug.Log("Fetch canceled.");

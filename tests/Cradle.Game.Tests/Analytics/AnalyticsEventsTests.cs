@@ -91,7 +91,9 @@ public class AnalyticsEventsTests
         AnalyticsServices.appAnalytics.LogEvent("Zone open", "zone name", "Pool \"A\"");
         AnalyticsServices.attribution.TrackEvent("q4w7na");
 
-        var lines = File.ReadAllLines(Path.Combine(t.dataPath, "analytics.jsonl"));
+        string path = Path.Combine(t.dataPath, "analytics.jsonl");
+        Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]); // plain lines, no byte-order mark for line readers to trip on
+        var lines = File.ReadAllLines(path);
         Assert.Equal(5, lines.Length);
         var docs = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
         Assert.All(docs, d => Assert.Equal("2025-03-14T09:26:53.000+00:00", d.GetProperty("time").GetString()));

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
+using Cradle.Game.Services.Analytics;
 using Cradle.Game.Services.RemoteConfig;
+using Cradle.Game.Services.Settings;
 using Debug = Cradle.Engine.Debug;
 
 namespace Cradle.Game.Tests.Analytics;
@@ -153,6 +155,7 @@ public class RemoteConfigTests
         using var t = new GameTestHost();
         File.WriteAllText(Path.Combine(t.dataPath, "remote_config.json"), "{\"inter_cd\": 45}");
         GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        AnalyticsServices.remoteConfig = AnalyticsServices.CreateRemoteConfig(GameSettings.analytics); // the game's own, from the settings
         t.host.LoadScene(GameBootstrap.FirstScene);
 
         var watch = Stopwatch.StartNew();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Ads;
 
 namespace Cradle.Game.Scenes.Floor;
 
@@ -8,7 +9,7 @@ namespace Cradle.Game.Scenes.Floor;
 public static class DebugMenuBuilder
 {
     /// <summary>Above the HUD, its popups and the placeholder ads.</summary>
-    public const int CursorSortingOrder = 1000;
+    public const int CursorSortingOrder = LocalAdsView.SortingOrder + 1;
 
     public static DebugMenu Build(FloorScene scene)
     {

@@ -15,6 +15,7 @@ public static class AnalyticsJournal
     public const string FileName = "analytics.jsonl";
 
     private static readonly object Gate = new();
+    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static bool _warned;
 
@@ -29,7 +30,7 @@ public static class AnalyticsJournal
         {
             try
             {
-                File.AppendAllText(path, line + "\n", Encoding.UTF8);
+                File.AppendAllText(path, line + "\n", Utf8);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -57,7 +58,7 @@ public static class AnalyticsJournal
             if (parameters is null) w.WriteNullValue(); else parameters(w);
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        return Utf8.GetString(buffer.ToArray());
     }
 
     /// <summary>Warn again on the next failure (a new data folder).</summary>
