@@ -5,7 +5,10 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Cradle.Game.Tests;
 
-/// <summary>A fresh engine on a temporary data folder, with a fake local clock; removes the folder afterwards.</summary>
+/// <summary>
+/// A fresh engine and fresh game statics on a temporary data folder, with a fake local clock; removes the folder
+/// afterwards.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public readonly string dataPath;
@@ -22,12 +25,9 @@ public sealed class GameTestHost : IDisposable
         SceneManager.ClearRegistrations();
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         LocalClock.Provider = clock;
-        UpgradesMultipliers.Reset();
-        AnalyticsInit.Reset();
+        GameStatics.Reset();
+        // Remote fetches answer at once: a scene that starts one leaves nothing running into the next test.
         AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
-        SaveLoad.ResetLaunch();
-        TuningTables.Reset();
-        SaveLoad.GameData = null!;
     }
 
     public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);
