@@ -59,6 +59,7 @@ public sealed class RemoteConfigService : Component
         if (fetchTask.IsCanceled) Debug.Log("Fetch canceled.");
         else if (fetchTask.IsFaulted) Debug.Log("Fetch encountered an error.");
         else Debug.Log("Fetch completed successfully!");
+        _ = fetchTask.Exception; // seen here, so it is not reported again as unobserved
 
         var info = Service.Info;
         switch (info.lastFetchStatus)
@@ -76,7 +77,11 @@ public sealed class RemoteConfigService : Component
                 if (info.lastFetchFailureReason == FetchFailureReason.Throttled)
                     Debug.Log("Fetch throttled until " + info.throttledEndTime.ToString(CultureInfo.CurrentCulture));
                 else if (info.lastFetchFailureReason == FetchFailureReason.Error)
+                {
                     Debug.Log("Fetch failed for unknown reason");
+                    // The service knows the reason even when the game does not act on it (a broken source file).
+                    if (fetchTask.Exception?.InnerException is { } error) Debug.LogWarning("Remote configuration: " + error.Message);
+                }
                 break;
             case LastFetchStatus.Pending:
                 Debug.Log("Latest Fetch call still pending.");

@@ -119,6 +119,7 @@ public class RemoteConfigTests
         r.Pump(() => r.Logged("Fetch failed for unknown reason"));
 
         Assert.True(r.Logged("Fetch encountered an error."));
+        Assert.Contains(Debug.Captured, l => l.StartsWith("Remote configuration: ") && l.Contains("is not valid JSON"));
         Assert.Equal(0, SaveLoad.GameData.adTimer);
     }
 
