@@ -35,14 +35,24 @@ public static class GameSettings
     /// <summary>Back to the built-in defaults on next use (tests).</summary>
     public static void Reset() => _ads = null;
 
+    /// <summary>A settings file is a few hundred bytes; a larger one is not read at all.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private static void ApplyFile(string path, AdsSettings ads)
     {
+        if (Directory.Exists(path)) { Debug.LogWarning($"Settings file '{path}' ignored: it is a folder"); return; }
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("ads", out var section))
-                AdsSettingsReader.Apply(section, ads, path);
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes) { Debug.LogWarning($"Settings file '{path}' ignored: {length} bytes, more than {MaxFileBytes}"); return; }
+            byte[] bytes = File.ReadAllBytes(path);
+            using var doc = JsonDocument.Parse(bytes.AsMemory(Localization.SkipBom(bytes)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"Settings file '{path}' ignored: expected an object, found {root.ValueKind.ToString().ToLowerInvariant()}"); return; }
+            if (!root.TryGetProperty("ads", out var section)) return;
+            if (section.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"{path}: ads: expected an object, found {section.ValueKind.ToString().ToLowerInvariant()}; defaults kept"); return; }
+            AdsSettingsReader.Apply(section, ads, path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
