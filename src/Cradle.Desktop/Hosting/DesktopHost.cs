@@ -83,6 +83,7 @@ public sealed class DesktopHost
         failure = ExitCode.Ok;
         try
         {
+            GameStatics.Reset();
             GameBootstrap.Initialize(_options.AssetsDir);
         }
         catch (InvalidDataException e)

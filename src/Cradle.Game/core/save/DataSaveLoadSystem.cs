@@ -24,6 +24,14 @@ public static class DataSaveLoadSystem
     private static readonly Dictionary<string, bool> Known = new(StringComparer.Ordinal);
     private static readonly HashSet<string> ClampsReported = new(StringComparer.Ordinal);
 
+    /// <summary>Back to the real disk, knowing no file (a fresh process).</summary>
+    public static void Reset()
+    {
+        disk = SaveDisk.Real;
+        lock (Known) Known.Clear();
+        lock (ClampsReported) ClampsReported.Clear();
+    }
+
     public static string GetPath(string fileName) => Application.persistentDataPath + "/" + fileName + ".json";
 
     /// <summary>Writes the record; false (with a log line) when it could not, the old files then being untouched.</summary>
