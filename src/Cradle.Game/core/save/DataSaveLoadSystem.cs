@@ -113,7 +113,8 @@ public static class DataSaveLoadSystem
 
         bool exists = File.Exists(path), known, lastClamped;
         lock (Known) known = Known.TryGetValue(path, out lastClamped);
-        string? step = null;
+        string step = "";
+        bool inPlace = false;
         try
         {
             step = "writing " + Path.GetFileName(tmp);
@@ -130,6 +131,7 @@ public static class DataSaveLoadSystem
                 exists = false;
             }
 
+            // The old save becomes the backup, unless it holds clamped values: the last good one stays then.
             bool rotate = exists && !recovering && !lastClamped && !Directory.Exists(backup);
             if (rotate)
             {
@@ -139,8 +141,8 @@ public static class DataSaveLoadSystem
 
             step = "renaming " + Path.GetFileName(tmp) + " to " + name;
             disk.Rename(tmp, path);
+            inPlace = true;
             lock (Known) Known[path] = holdsClamped;
-            step = null;
 
             if (Directory.Exists(backup))
                 Debug.LogError($"{name}{BackupSuffix} is a folder: saved without a backup; no previous copy can be kept until it is removed");
@@ -155,8 +157,7 @@ public static class DataSaveLoadSystem
         {
             TryDelete(tmp);
             TryDelete(newBackup);
-            bool saved = step is not null && step.StartsWith("replacing", StringComparison.Ordinal);
-            if (saved)
+            if (inPlace)
             {
                 // The new save is in place; only the backup stays one save older.
                 Debug.LogWarning($"{name} saved, but {Path.GetFileName(backup)} was not updated: {e.Message}");
