@@ -111,7 +111,8 @@ public sealed class DesktopHost
 
     private int RunWindow(string scene)
     {
-        if (DisplayCheck.Problem() is { } noDisplay)
+        var display = DisplayCheck.Open(out string noDisplay);
+        if (display is null)
         {
             Report(noDisplay);
             return ExitCode.Failed;
@@ -122,6 +123,7 @@ public sealed class DesktopHost
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Report("The window could not be opened.");
