@@ -36,10 +36,13 @@ public class SaveFaultTests
         Assert.Equal(Bytes(111f), File.ReadAllBytes(t.SavePath + ".bak"));
     }
 
-    [Fact]
-    public void A_save_and_backup_both_unusable_start_a_new_record_and_keep_both_aside()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_and_backup_both_unusable_start_a_new_record_and_keep_both_aside(bool saveBroken)
     {
         using var t = new GameTestHost();
+        if (saveBroken) File.WriteAllText(t.SavePath, "[]");
         File.WriteAllText(t.SavePath + ".bak", "not a save");
 
         SaveLoad.Load();
@@ -47,6 +50,7 @@ public class SaveFaultTests
         Assert.Equal(0f, SaveLoad.GameData.moneyCount);
         Assert.False(File.Exists(t.SavePath + ".bak"));
         Assert.Equal("not a save", File.ReadAllText(Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json.bak.broken-*"))));
+        Assert.Equal(saveBroken ? 1 : 0, t.BrokenFiles().Length);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public static class DataSaveLoadSystem
                 Debug.LogError($"{name} is missing and {name}{BackupSuffix} is unusable ({backupError}); {MoveAside(backupPath, BrokenSuffix)}; starting from a new record");
                 return null;
             }
-            Debug.LogWarning($"{name} is missing; loaded {name}{BackupSuffix}, the previous save, and wrote it back as {name}");
+            Debug.LogWarning($"{name} is missing; loaded {name}{BackupSuffix}, the previous save, which is written back as {name}");
             Write(path, bytes, recovering: true, holdsClamped: false);
             return backup;
         }
@@ -82,8 +82,11 @@ public static class DataSaveLoadSystem
 
         string aside = MoveAside(path, BrokenSuffix);
         byte[] backupBytes = [];
-        GameData? fallback = File.Exists(backupPath) ? ReadFile(backupPath, out backupBytes, out _) : null;
-        string next = fallback is not null ? $"loaded {name}{BackupSuffix} instead" : "starting from a new record";
+        string backupProblem = "";
+        GameData? fallback = File.Exists(backupPath) ? ReadFile(backupPath, out backupBytes, out backupProblem) : null;
+        string next = fallback is not null ? $"loaded {name}{BackupSuffix} instead"
+            : File.Exists(backupPath) ? $"{name}{BackupSuffix} is unusable too ({backupProblem}), {MoveAside(backupPath, BrokenSuffix)}; starting from a new record"
+            : "starting from a new record";
         Debug.LogError($"Save file {name} is unusable ({error}); {aside}; {next}");
         if (fallback is not null && !File.Exists(path)) Write(path, backupBytes, recovering: true, holdsClamped: false);
         return fallback;
@@ -106,7 +109,7 @@ public static class DataSaveLoadSystem
         if (fileLock is null)
         {
             Debug.LogError(outcome == SaveFileLock.Outcome.HeldByAnotherCopy
-                ? $"{what}: {name} is locked by another copy of the game ({lockProblem})"
+                ? $"{what}: {name} is locked by another copy of the game"
                 : $"{what}: {lockProblem}; progress cannot be kept until it is fixed");
             return false;
         }
