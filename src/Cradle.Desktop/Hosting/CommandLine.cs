@@ -51,7 +51,7 @@ public static class CommandLine
           --help, -h           print this and exit
 
         Exit codes: 0 fine; 1 the data folder or the window cannot be used, or the game kept failing;
-        2 bad arguments or an unknown scene; 3 a tuning, localisation file is missing or bad;
+        2 bad arguments or an unknown scene; 3 a tuning or localisation file is missing or bad;
         4 another copy of the game is running on the same data folder.
         """;
 
