@@ -15,6 +15,7 @@ public static class GameStatics
     {
         SaveLoad.GameData = null!;
         SaveLoad.ResetLaunch();
+        DataSaveLoadSystem.Reset();
         TuningTables.Reset();
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();

@@ -37,6 +37,7 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         LocalClock.Provider = TimeProvider.System;
+        DataSaveLoadSystem.disk = SaveDisk.Real;
         try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
     }
 }

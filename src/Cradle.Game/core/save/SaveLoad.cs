@@ -30,6 +30,10 @@ public static class SaveLoad
     /// <summary>A new launch (tests): no fetched cooldown.</summary>
     public static void ResetLaunch() => _adTimer = 0;
 
+    /// <summary>Holds the save's lock for the whole run (the desktop does, so that one copy plays per data folder).</summary>
+    public static SaveFileLock? HoldForRun(out SaveFileLock.Outcome outcome, out string reason) =>
+        SaveFileLock.AcquireForRun(DataSaveLoadSystem.GetPath(FileName) + DataSaveLoadSystem.LockSuffix, out outcome, out reason);
+
     public static void Save()
     {
         if (DataSaveLoadSystem.SaveData(GameData, FileName)) Debug.Log("<color=blue>Game Data saved</color>");

@@ -61,20 +61,36 @@ public static class GameSettings
     /// <summary>Back to the built-in defaults on next use (tests).</summary>
     public static void Reset() { _ads = null; _analytics = null; }
 
+    /// <summary>A settings file is a few hundred bytes; a larger one is not read at all.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private static void ApplyFile(string path, AdsSettings ads, AnalyticsSettings analytics)
     {
+        if (Directory.Exists(path)) { Debug.LogWarning($"Settings file '{path}' ignored: it is a folder"); return; }
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("ads", out var section))
-                AdsSettingsReader.Apply(section, ads, path);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("analytics", out var analyticsSection))
-                AnalyticsSettingsReader.Apply(analyticsSection, analytics, path);
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes) { Debug.LogWarning($"Settings file '{path}' ignored: {length} bytes, more than {MaxFileBytes}"); return; }
+            byte[] bytes = File.ReadAllBytes(path);
+            using var doc = JsonDocument.Parse(bytes.AsMemory(Localization.SkipBom(bytes)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"Settings file '{path}' ignored: expected an object, found {root.ValueKind.ToString().ToLowerInvariant()}"); return; }
+            if (Section(root, "ads", path) is { } adsSection) AdsSettingsReader.Apply(adsSection, ads, path);
+            if (Section(root, "analytics", path) is { } analyticsSection) AnalyticsSettingsReader.Apply(analyticsSection, analytics, path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Settings file '{path}' ignored: {e.Message}");
         }
+    }
+
+    /// <summary>A section of the file, or null when it is absent or not an object (which is a warning).</summary>
+    private static JsonElement? Section(JsonElement root, string name, string path)
+    {
+        if (!root.TryGetProperty(name, out var section)) return null;
+        if (section.ValueKind == JsonValueKind.Object) return section;
+        Debug.LogWarning($"{path}: {name}: expected an object, found {section.ValueKind.ToString().ToLowerInvariant()}; defaults kept");
+        return null;
     }
 }
