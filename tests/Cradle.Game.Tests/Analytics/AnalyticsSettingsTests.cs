@@ -22,4 +22,16 @@ public class AnalyticsSettingsTests
         Assert.Contains(Debug.Captured, l => l.Contains("analytics.remoteFetchLatency: bad value"));
         Assert.Equal(Path.Combine(t.dataPath, "remote_config.json"), new AnalyticsSettings().RemoteSourcePath(t.dataPath));
     }
+
+    [Fact]
+    public void An_analytics_section_that_is_no_object_is_skipped_without_losing_the_ads_section()
+    {
+        using var t = new GameTestHost();
+        File.WriteAllText(Path.Combine(t.dataPath, GameSettings.FileName), """{ "analytics": 5, "ads": { "fillRate": 0.25 } }""");
+        GameSettings.Load(GameTestHost.AssetsDir, t.dataPath);
+
+        Assert.Equal(0.25f, GameSettings.ads.fillRate);
+        Assert.True(AnalyticsSettings.IsToken(GameSettings.analytics.appOpenToken)); // the shipped one
+        Assert.Contains(Debug.Captured, l => l.EndsWith("analytics: expected an object, found number; defaults kept"));
+    }
 }
