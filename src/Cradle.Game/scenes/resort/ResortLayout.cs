@@ -62,8 +62,8 @@ public static class ResortLayout
         new("Massage 1", RestKind.Massage, 2, 7, 6, 6, new Vector2(-0.8f, 2.0f)),
         new("Massage 2", RestKind.Massage, 2, 8, 8, 7, new Vector2(-0.8f, -2.0f)),
         new("Racetrack", RestKind.Racetrack, 3, 10, 8, 9, new Vector2(-0.6f, 0f)),
-        new("TV", RestKind.Tv, 4, 12, 8, 11, new Vector2(-0.9f, 2.0f)),
-        new("Yoga", RestKind.Yoga, 4, 13, 8, 11, new Vector2(-0.6f, -2.2f)),
+        new("TV", RestKind.Tv, 4, 12, 8, 11, new Vector2(-0.9f, 2.4f)),
+        new("Yoga", RestKind.Yoga, 4, 13, 8, 11, new Vector2(-0.6f, -2.4f)),
     };
 
     public const int ItemCount = 14;
