@@ -50,6 +50,7 @@ public sealed class FloorFixture : IDisposable
     public RecordingBonuses bonuses = null!;
     public Camera camera = null!;
     public readonly List<BabyProducer> producers = new();
+    private readonly Action<PermissionPanel>? _permission;
 
     public HeadlessHost host => test.host;
     public static GameData Data => SaveLoad.GameData;
@@ -86,9 +87,12 @@ public sealed class FloorFixture : IDisposable
 
     /// <param name="save">Edits the record before it is written (the level at <paramref name="levelNumber"/>).</param>
     /// <param name="withPermission">Indexes of the girls that get a permission panel.</param>
+    /// <param name="permission">Sets up each permission panel (price, time, slot, views) before anything wakes.</param>
     public FloorFixture(int girls = 4, Action<GameData.LevelData>? save = null, int levelNumber = 0,
-        MainConfig? mainConfig = null, Action<GirlSettings[]>? tune = null, params int[] withPermission)
+        MainConfig? mainConfig = null, Action<GirlSettings[]>? tune = null, Action<PermissionPanel>? permission = null,
+        params int[] withPermission)
     {
+        _permission = permission;
         main = mainConfig ?? DefaultMain();
         settings = Enumerable.Range(0, girls).Select(Settings).ToArray();
         tune?.Invoke(settings);
@@ -170,7 +174,11 @@ public sealed class FloorFixture : IDisposable
         bar._fg = bar.gameObject.AddComponent<Image>();
         girl._babyProgressSlider = bar;
         girl._firstBabyMiniGame = Child<FirstBabyMiniGame>(root, "MiniGame");
-        if (withPermission) girl._permissionPanel = Child<PermissionPanel>(root, "Permission");
+        if (withPermission)
+        {
+            girl._permissionPanel = Child<PermissionPanel>(root, "Permission");
+            _permission?.Invoke(girl._permissionPanel);
+        }
         return producer;
     }
 
