@@ -32,10 +32,11 @@ public static class FloorSceneBuilder
         scene.bonusesController = new GameObject("BonusesController").AddComponent<BonusesController>();
 
         int girls = config.girlsSettings.Length;
-        var (rig, camera) = RoomBuilder.CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2);
+        var look = RoomLook.ForLevel(levelIndex);
+        var (rig, camera) = RoomBuilder.CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2, look.background);
         Camera.main = camera;
         scene.mainCamera = camera;
-        RoomBuilder.Build(girls);
+        RoomBuilder.Build(girls, look);
 
         var worldCanvasGo = new GameObject("WorldCanvas");
         RectTransform.Of(worldCanvasGo).sizeDelta = Vector2.Zero;

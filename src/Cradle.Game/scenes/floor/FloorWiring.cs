@@ -85,10 +85,6 @@ public static class FloorWiring
         hud.collectButtonObject.SetActive(false);
         ui._collectMoneyButton = collect;
 
-        var upgrades = Ui.Stretch(hud.popupLayer, "UpgradesScreen").gameObject.AddComponent<UpgradesScreen>();
-        upgrades._levelConfig = scene.levelConfig;
-        upgrades.gameObject.SetActive(false);
-        ui._upgradesScreen = upgrades;
 
         // The stars bar and the stars flight stay out of sight while stars are switched off.
         var starsBar = Ui.Node(hud.mainScreen, "StarsProgress", Ui.Top, new Vector2(0, -170), new Vector2(420, 60));
@@ -104,9 +100,6 @@ public static class FloorWiring
         giver._starsMover = starsMover;
         ui._starsGiver = giver;
 
-        var quests = Ui.Node(hud.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -260), new Vector2(420, 120));
-        ui._questPanel = quests.gameObject.AddComponent<QuestPanel>();
-        quests.gameObject.SetActive(false);
 
         ui._firstBabyMiniGameScreen = popups.miniGameScreen.AddComponent<FirstBabyMiniGameScreen>();
 
