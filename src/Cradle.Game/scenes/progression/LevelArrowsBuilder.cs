@@ -12,7 +12,7 @@ namespace Cradle.Game.Scenes.Progression;
 /// </summary>
 public static class LevelArrowsBuilder
 {
-    private const float ArrowsY = 300;
+    private const float ArrowsY = 470;
 
     public static NextLevelButton? Build(HudView hud, int levelIndex, int levels, LevelConfig config)
     {
@@ -27,7 +27,7 @@ public static class LevelArrowsBuilder
         string nextScene = FloorLevels.SceneName(levelIndex + 1);
         var arrow = Arrow(main, "NextLevelArrow", Ui.Right, new Vector2(-16, ArrowsY), nextScene, pointsLeft: false);
 
-        var buttonRect = Ui.Node(main, "NextLevelButton", Ui.Right, new Vector2(-12, ArrowsY - 150), new Vector2(250, 104));
+        var buttonRect = Ui.Node(main, "NextLevelButton", Ui.Right, new Vector2(-12, ArrowsY - 196), new Vector2(250, 104));
         var next = buttonRect.gameObject.AddComponent<NextLevelButton>();
         next._index = config.nextLevel.slot;
         next._price = config.nextLevel.price;
@@ -46,17 +46,17 @@ public static class LevelArrowsBuilder
         next._buttonText.outlineColor = UiColors.BuyOutline;
         next._buttonText.gameObject.SetActive(false);
         buy.onClick.AddListener(next.OpenNextLevel, next);
-        next._openLevelText = Ui.Label(main, "OpenLevelText", "NEW FLOOR", Ui.Right, new Vector2(-18, ArrowsY - 230), new Vector2(250, 50), 34, Color.White, outline: 5);
+        next._openLevelText = Ui.Label(main, "OpenLevelText", "NEW FLOOR", Ui.Right, new Vector2(-18, ArrowsY - 276), new Vector2(250, 50), 34, Color.White, outline: 5);
 
         // Open: a green "GO!" that leads there, and the caption over the arrow says so.
-        var go = Ui.LabelledButton(main, "GoToNextLevel", "GO!", UiColors.Buy, Ui.Right, new Vector2(-12, ArrowsY - 150), new Vector2(250, 104));
+        var go = Ui.LabelledButton(main, "GoToNextLevel", "GO!", UiColors.Buy, Ui.Right, new Vector2(-12, ArrowsY - 196), new Vector2(250, 104));
         var load = go.gameObject.AddComponent<LoadLevelButton>();
         load._sceneName = nextScene;
         go.onClick.AddListener(load.LoadScene, load);
         Ui.Bounce(go.transform, 1.06f, 0.55f);
         next._nextLevelButton = go.gameObject;
         go.gameObject.SetActive(false);
-        var openText = Ui.Label(main, "NextLevelOpenText", "OPEN!", Ui.Right, new Vector2(-18, ArrowsY - 230), new Vector2(250, 50), 36, Color.White, outline: 5);
+        var openText = Ui.Label(main, "NextLevelOpenText", "OPEN!", Ui.Right, new Vector2(-18, ArrowsY - 276), new Vector2(250, 50), 36, Color.White, outline: 5);
         openText.outlineColor = UiColors.BuyOutline;
         next._nextLevelText = openText.gameObject;
         openText.gameObject.SetActive(false);
@@ -72,8 +72,7 @@ public static class LevelArrowsBuilder
         var img = (Image)button.targetGraphic!;
         img.outlineWidth = 6;
         img.outlineColor = Color.Hex("#FFC4D4");
-        var icon = Ui.Icon(button, "Arrow", Sprite.Arrow, Ui.Center, new Vector2(0, 6), 90, UiColors.BarFill);
-        if (pointsLeft) icon.transform.localScale = new Vector3(-1, 1, 1);
+        Ui.Icon(button, "Arrow", pointsLeft ? Sprite.Back : Sprite.Next, Ui.Center, new Vector2(0, 6), 90, UiColors.BarFill);
         Ui.Label(button, "Caption", FloorLevels.Title(sceneName), Ui.Bottom, new Vector2(0, -46), new Vector2(220, 50), 34, Color.White, outline: 5);
         var arrow = button.gameObject.AddComponent<NewLevelArrow>();
         arrow._sceneName = sceneName;
