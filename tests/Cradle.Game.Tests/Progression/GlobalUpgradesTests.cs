@@ -110,10 +110,15 @@ public class GlobalUpgradesTests
         using var s = new Screen();
         int raised = 0;
         UpgradePanel.onUpgradeEvent.AddListener(() => raised++, s.screen);
-        FloorFixture.Data.AddCoins(10);
+        FloorFixture.Data.AddCoins(30);
         s.panels[0].Upgrade();
         Assert.Equal(1.1f, UpgradesMultipliers.multipliers[0], 4);
         Assert.Equal(1, raised);
+
+        s.floor.ui.shownIncome = -1;
+        s.floor.host.Step(); // a new frame: one purchase per frame
+        s.panels[1].Upgrade();
+        Assert.Equal(s.floor.controller.GetIncomePerSecond(), s.floor.ui.shownIncome);
     }
 
     [Theory]
