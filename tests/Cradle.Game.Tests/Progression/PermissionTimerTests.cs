@@ -13,17 +13,6 @@ public class PermissionTimerTests
             p._index = 3;
             p._price = Price;
             p._time = time;
-            var go = p.gameObject;
-            p._timer = FloorFixture.Child<Text>(go, "Timer");
-            p._button = FloorFixture.Child<Button>(go, "Pay");
-            p._moneyButtonView = p._button.gameObject.AddComponent<ButtonView>();
-            p._getPermissionText = FloorFixture.Child(go, "GetPermission");
-            p._timeBg = FloorFixture.Child(go, "TimeBg");
-            p._timeBg.SetActive(false);
-            p._rewardedButton = FloorFixture.Child<RewardedButton>(go, "Skip");
-            p._rewardedButton._button = p._rewardedButton.gameObject.AddComponent<Button>();
-            p._rewardedButton._buttonImage = p._rewardedButton.gameObject.AddComponent<Image>();
-            p._rewardedButton.gameObject.SetActive(false);
         }, withPermission: 1);
 
     private static PermissionPanel Panel(FloorFixture f) => f.Girl(1)._permissionPanel!;

@@ -9,4 +9,12 @@ public sealed class LevelConfig
     public PermissionSettings[] permissions = Array.Empty<PermissionSettings>();
     /// <summary>The price and wait of opening the next level; null on the last level.</summary>
     public PermissionSettings? nextLevel;
+
+    /// <summary>A copy of this level with other girls' settings (the scene's, with their babies' templates).</summary>
+    public LevelConfig WithGirls(GirlSettings[] girls)
+    {
+        var copy = (LevelConfig)MemberwiseClone();
+        copy.girlsSettings = girls;
+        return copy;
+    }
 }
