@@ -129,12 +129,18 @@ public class FloorsProgressionSceneTests
         Assert.True(panel.gameObject.activeInHierarchy);
         Assert.False(girl._girlUnlockButton.gameObject.activeInHierarchy);
 
+        var ads = (LocalAdsService)AdMediationManager.Instance!.adsService!;
+        Assert.True(t.host.RunUntil(() => ads.IsRewardedVideoAvailable(), maxSeconds: 30), "no video loaded");
         t.host.Tap(PointOf(panel._button!));
         Assert.True(panel.isCounting);
         Assert.Equal(1e6f - p.price, Data.moneyCount);
         Assert.True(panel._rewardedButton!.gameObject.activeInHierarchy);
 
-        panel._rewardedButton._rvDoneEvent.Invoke(); // the video's reward
+        t.host.Advance(2);
+        t.host.Tap(PointOf(panel._rewardedButton._button));
+        Assert.NotNull(ads.showing);
+        ads.FinishCountdown();
+        ads.Close();
         t.host.Advance(1.05f);
         Assert.True(Data.levelsDatas[0].girlsPermissionsActivated[p.girlIndex]);
         Assert.True(girl._girlUnlockButton.gameObject.activeInHierarchy);

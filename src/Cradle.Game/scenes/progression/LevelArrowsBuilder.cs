@@ -7,76 +7,82 @@ using Cradle.Game.Scenes.UI;
 namespace Cradle.Game.Scenes.Progression;
 
 /// <summary>
-/// The arrows at the sides of the screen to the neighbouring floors. Under the arrow to the next floor hangs its
-/// price while it is closed (then its countdown); once open, a "GO!" button takes its place.
+/// The tiles in the bottom corners, beside the collect button, that lead to the neighbouring floors. The next
+/// floor's tile carries its price while it is closed (then the countdown); a press on the tile itself points at the
+/// price, and once the floor is open the tile shows a chevron and leads there.
 /// </summary>
 public static class LevelArrowsBuilder
 {
-    private const float ArrowsY = 470;
+    private static readonly Vector2 TileSize = new(160, 184);
+    private static readonly Vector2 TileInset = new(12, HudBuilder.CollectButtonBottom);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static NextLevelButton? Build(HudView hud, int levelIndex, int levels, LevelConfig config)
     {
         var main = hud.mainScreen;
         if (levelIndex > 0)
         {
-            var back = Arrow(main, "PrevLevelArrow", Ui.Left, new Vector2(16, ArrowsY), FloorLevels.SceneName(levelIndex - 1), pointsLeft: true);
+            var (back, backFace) = Tile(main, "PrevLevelArrow", BottomLeft, new Vector2(TileInset.X, TileInset.Y), FloorLevels.SceneName(levelIndex - 1));
             back._isPrevLevel = true;
+            Chevron(backFace, Sprite.Back);
         }
         if (config.nextLevel is null || levelIndex + 1 >= levels) return null;
 
         string nextScene = FloorLevels.SceneName(levelIndex + 1);
-        var arrow = Arrow(main, "NextLevelArrow", Ui.Right, new Vector2(-16, ArrowsY), nextScene, pointsLeft: false);
+        var (arrow, face) = Tile(main, "NextLevelArrow", BottomRight, new Vector2(-TileInset.X, TileInset.Y), nextScene);
 
-        var buttonRect = Ui.Node(main, "NextLevelButton", Ui.Right, new Vector2(-12, ArrowsY - 196), new Vector2(250, 104));
-        var next = buttonRect.gameObject.AddComponent<NextLevelButton>();
+        // Open: a chevron that says the tile leads there.
+        var open = Chevron(face, Sprite.Next);
+        open.SetActive(false);
+        var openText = Ui.Label(face, "OpenText", "OPEN!", Ui.Bottom, new Vector2(0, 12), new Vector2(150, 40), 30, UiColors.Buy, outline: 4);
+        openText.outlineColor = Color.White;
+        openText.gameObject.SetActive(false);
+
+        var pillRoot = Ui.Node(face, "NextLevelButton", Ui.Bottom, new Vector2(0, 14), new Vector2(146, 70));
+        var next = pillRoot.gameObject.AddComponent<NextLevelButton>();
         next._index = config.nextLevel.slot;
         next._price = config.nextLevel.price;
         next._time = config.nextLevel.time;
-        var buy = Ui.Button(buttonRect, "Button", Ui.Center, Vector2.Zero, new Vector2(250, 104), UiColors.Buy, 36, 12);
+        var buy = Ui.Button(pillRoot, "Button", Ui.Center, Vector2.Zero, new Vector2(146, 70), UiColors.Buy, 30, 8);
         next._button = buy;
-        var face = (Image)buy.targetGraphic!;
-        var pill = Ui.Panel(buy.transform, "PricePill", Ui.Center, new Vector2(0, 4), new Vector2(220, 76), UiColors.BuyPill, 38);
-        var coin = Ui.Icon(pill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(4, 0), 60);
+        var pill = (Image)buy.targetGraphic!;
+        var coin = Ui.Icon(buy.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(4, 3), 44);
         next._moneyIcon = coin.gameObject;
-        var price = Ui.Label(pill.transform, "Price", "0", Ui.Center, new Vector2(26, 0), new Vector2(150, 66), 46, Color.White, outline: 4);
+        var price = Ui.Label(buy.transform, "Price", "0", Ui.Center, new Vector2(20, 3), new Vector2(96, 54), 34, Color.White, outline: 4);
         price.outlineColor = UiColors.BuyOutline;
         next._counter = Ui.Counter(price);
-        next._buttonView = Ui.BuyButtonView(buy, face, pill, price);
-        next._buttonText = Ui.Label(pill.transform, "Countdown", "00:00", Ui.Center, Vector2.Zero, new Vector2(200, 66), 48, Color.White, outline: 4);
+        next._buttonView = Ui.BuyButtonView(buy, pill, pill, price);
+        next._buttonText = Ui.Label(buy.transform, "Countdown", "00:00", Ui.Center, new Vector2(0, 3), new Vector2(136, 54), 36, Color.White, outline: 4);
         next._buttonText.outlineColor = UiColors.BuyOutline;
         next._buttonText.gameObject.SetActive(false);
         buy.onClick.AddListener(next.OpenNextLevel, next);
-        next._openLevelText = Ui.Label(main, "OpenLevelText", "NEW FLOOR", Ui.Right, new Vector2(-18, ArrowsY - 276), new Vector2(250, 50), 34, Color.White, outline: 5);
-
-        // Open: a green "GO!" that leads there, and the caption over the arrow says so.
-        var go = Ui.LabelledButton(main, "GoToNextLevel", "GO!", UiColors.Buy, Ui.Right, new Vector2(-12, ArrowsY - 196), new Vector2(250, 104));
-        var load = go.gameObject.AddComponent<LoadLevelButton>();
-        load._sceneName = nextScene;
-        go.onClick.AddListener(load.LoadScene, load);
-        Ui.Bounce(go.transform, 1.06f, 0.55f);
-        next._nextLevelButton = go.gameObject;
-        go.gameObject.SetActive(false);
-        var openText = Ui.Label(main, "NextLevelOpenText", "OPEN!", Ui.Right, new Vector2(-18, ArrowsY - 276), new Vector2(250, 50), 36, Color.White, outline: 5);
-        openText.outlineColor = UiColors.BuyOutline;
+        // The lock hangs above the price and goes with it once the floor is open.
+        Ui.Icon(pillRoot, "Lock", Sprite.Lock, Ui.Top, new Vector2(0, 66), 50, UiColors.InkSoft);
+        next._openLevelText = price; // closed, the price is the caption; open, the chevron and "OPEN!" replace it
+        next._nextLevelButton = open;
         next._nextLevelText = openText.gameObject;
-        openText.gameObject.SetActive(false);
-
-        // Pressing the arrow while the floor is closed points at its price.
-        arrow.onOpenEvent.AddListener(() => buy.transform.DOPunchScale(new Vector3(0.15f), 0.4f), arrow);
+        arrow.onOpenEvent.AddListener(() => buy.transform.DOPunchScale(new Vector3(0.18f), 0.4f), arrow);
         return next;
     }
 
-    private static NewLevelArrow Arrow(RectTransform main, string name, Vector2 anchor, Vector2 position, string sceneName, bool pointsLeft)
+    private static (NewLevelArrow arrow, Transform face) Tile(RectTransform main, string name, Vector2 anchor, Vector2 position, string sceneName)
     {
-        var button = Ui.Button(main, name, anchor, position, new Vector2(150, 150), Color.White, 75, 10);
+        var button = Ui.Button(main, name, anchor, position, TileSize, Color.White, 36, 10);
         var img = (Image)button.targetGraphic!;
         img.outlineWidth = 6;
         img.outlineColor = Color.Hex("#FFC4D4");
-        Ui.Icon(button, "Arrow", pointsLeft ? Sprite.Back : Sprite.Next, Ui.Center, new Vector2(0, 6), 90, UiColors.BarFill);
-        Ui.Label(button, "Caption", FloorLevels.Title(sceneName), Ui.Bottom, new Vector2(0, -46), new Vector2(220, 50), 34, Color.White, outline: 5);
+        Ui.Label(button, "Caption", FloorLevels.Title(sceneName), Ui.Top, new Vector2(0, -14), new Vector2(150, 40), 30, UiColors.Ink);
         var arrow = button.gameObject.AddComponent<NewLevelArrow>();
         arrow._sceneName = sceneName;
         button.onClick.AddListener(arrow.Open, arrow);
-        return arrow;
+        return (arrow, button.transform);
+    }
+
+    private static GameObject Chevron(Transform face, Sprite sprite)
+    {
+        var badge = Ui.Panel(face, "Chevron", Ui.Center, new Vector2(0, -14), new Vector2(96, 96), UiColors.BarFill, 48);
+        Ui.Icon(badge.transform, "Icon", sprite, Ui.Center, Vector2.Zero, 64, Color.White);
+        return badge.gameObject;
     }
 }

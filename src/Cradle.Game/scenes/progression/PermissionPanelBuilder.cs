@@ -33,8 +33,11 @@ public static class PermissionPanelBuilder
         var o = opened.transform;
         var badge = Ui.Panel(o, "Badge", Ui.Top, new Vector2(0, 40), new Vector2(96, 96), Color.White, 48, shadow: true);
         Ui.Icon(badge.transform, "Lock", Sprite.Lock, Ui.Center, Vector2.Zero, 58, UiColors.BarFill);
-        Ui.Label(o, "Title", "PERMISSION", Ui.Top, new Vector2(0, -62), new Vector2(400, 60), 48, UiColors.Ink);
-        panel._getPermissionText = Ui.Label(o, "GetPermission", "She needs a little time", Ui.Top, new Vector2(0, -112), new Vector2(400, 44), 32, UiColors.InkSoft).gameObject;
+        // Before payment: what the card is about. Once paid, the time left takes its place.
+        var offer = Ui.Node(o, "GetPermission", Ui.Top, new Vector2(0, -56), new Vector2(400, 100));
+        Ui.Label(offer, "Title", "PERMISSION", Ui.Top, new Vector2(0, -6), new Vector2(400, 60), 48, UiColors.Ink);
+        Ui.Label(offer, "Text", "She needs a little time", Ui.Top, new Vector2(0, -56), new Vector2(400, 44), 32, UiColors.InkSoft);
+        panel._getPermissionText = offer.gameObject;
 
         var pay = Ui.Button(o, "PayButton", Ui.Bottom, new Vector2(0, 24), new Vector2(360, 104), UiColors.Buy, 36, 12);
         panel._button = pay;

@@ -21,16 +21,17 @@ public static class QuestPanelBuilder
         system._questsConfig = config;
         system._babyProducers = producers;
 
-        var root = Ui.Node(hud.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -262), new Vector2(560, 176));
+        // Between the income line and the bonus items' column.
+        var root = Ui.Node(hud.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -250), new Vector2(560, 144));
         var panel = root.gameObject.AddComponent<QuestPanel>();
-        var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(560, 176), Color.White, 36, shadow: true);
+        var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(560, 144), Color.White, 36, shadow: true);
         card.outlineWidth = 5;
         card.outlineColor = Color.Hex("#FFD6E3");
         var c = card.transform;
 
-        panel._description = Ui.Label(c, "Description", "", Ui.TopLeft, new Vector2(26, -16), new Vector2(390, 70), 40, UiColors.Ink,
+        panel._description = Ui.Label(c, "Description", "", Ui.TopLeft, new Vector2(26, -12), new Vector2(390, 56), 38, UiColors.Ink,
             TextAnchor.MiddleLeft, wrap: true, shrinkTo: 0.6f);
-        panel._sliderFg = Ui.Bar(c, "Bar", new Vector2(0f, 0f), new Vector2(24, 22), new Vector2(392, 62), UiColors.BarBack, UiColors.BarFill);
+        panel._sliderFg = Ui.Bar(c, "Bar", new Vector2(0f, 0f), new Vector2(24, 16), new Vector2(392, 56), UiColors.BarBack, UiColors.BarFill);
         var barBack = panel._sliderFg.transform.parent!;
         panel._progressText = Ui.Label(barBack, "Progress", "0 / 0", Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 40, Color.White, outline: 5);
 
@@ -40,11 +41,11 @@ public static class QuestPanelBuilder
         done.gameObject.SetActive(false);
 
         // The reward: five crystals.
-        var reward = Ui.Panel(c, "Reward", Ui.Right, new Vector2(-22, 0), new Vector2(110, 140), Color.Hex("#FFF1F6"), 30);
-        var crystal = Ui.Icon(reward.transform, "Crystal", Sprite.Crystal, Ui.Center, new Vector2(0, 18), 78, UiColors.Crystal);
-        var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 8), new Vector2(100, 50), 40, UiColors.Crystal, outline: 4);
+        var reward = Ui.Panel(c, "Reward", Ui.Right, new Vector2(-18, 0), new Vector2(110, 118), Color.Hex("#FFF1F6"), 30);
+        Ui.Icon(reward.transform, "Crystal", Sprite.Crystal, Ui.Center, new Vector2(0, 14), 66, UiColors.Crystal);
+        var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 4), new Vector2(100, 44), 36, UiColors.Crystal, outline: 4);
         plus.outlineColor = Color.White;
-        var check = Ui.Panel(reward.transform, "CompleteIcon", Ui.Center, new Vector2(0, 18), new Vector2(84, 84), UiColors.Buy, 42, shadow: true);
+        var check = Ui.Panel(reward.transform, "CompleteIcon", Ui.Center, new Vector2(0, 14), new Vector2(76, 76), UiColors.Buy, 38, shadow: true);
         Ui.Icon(check.transform, "Check", Sprite.Check, Ui.Center, Vector2.Zero, 56, Color.White);
         panel._completeIcon = check.gameObject;
         check.gameObject.SetActive(false);
@@ -59,7 +60,6 @@ public static class QuestPanelBuilder
         }
         panel._crystals = flying;
         panel._crystalsEndPos = hud.crystalsIcon.transform;
-        _ = crystal;
 
         root.gameObject.SetActive(false);
         return (system, panel);

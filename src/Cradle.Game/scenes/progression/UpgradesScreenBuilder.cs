@@ -14,7 +14,7 @@ namespace Cradle.Game.Scenes.Progression;
 public static class UpgradesScreenBuilder
 {
     public const string RewardedPlacement = "upgrade_level";
-    public const string LockedHint = "Visit the resort first";
+    public const string LockedHint = "Visit the resort";
     private static readonly Sprite[] RowIcons = { Sprite.Speed, Sprite.Money, Sprite.Heart, Sprite.Star };
     private static readonly string[] DefaultNames = { "Faster belts", "Baby prices", "Quick births", "Star babies" };
 
@@ -106,29 +106,28 @@ public static class UpgradesScreenBuilder
 
     private static UpgradesIndicator BuildIndicator(RectTransform main, UpgradesScreen screen, StarsConfig stars)
     {
-        var root = Ui.Node(main, "UpgradesButton", Ui.TopRight, new Vector2(-40, -170), new Vector2(300, 120));
+        var root = Ui.Node(main, "UpgradesButton", Ui.TopRight, new Vector2(-40, -158), new Vector2(300, 96));
         var indicator = root.gameObject.AddComponent<UpgradesIndicator>();
         indicator._starsConfig = stars;
         indicator._upgradePanels = screen._upgradePanels;
 
-        var button = Ui.Button(root, "Button", Ui.Center, Vector2.Zero, new Vector2(300, 120), UiColors.LevelFill, 40, 12);
+        var button = Ui.Button(root, "Button", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.LevelFill, 36, 10);
         button.greyWhenDisabled = false;
         indicator._button = button;
         button.onClick.AddListener(() => screen.gameObject.SetActive(true), indicator);
 
         var opened = Ui.Stretch(button.transform, "Opened");
-        Ui.Icon(opened, "Icon", Sprite.Arrow, Ui.Left, new Vector2(18, 4), 70, Color.White);
-        Ui.Label(opened, "Label", "UPGRADES", Ui.Center, new Vector2(36, 4), new Vector2(200, 70), 44, Color.White, outline: 4, shrinkTo: 0.6f)
+        Ui.Icon(opened, "Icon", Sprite.Arrow, Ui.Left, new Vector2(16, 4), 62, Color.White);
+        Ui.Label(opened, "Label", "UPGRADES", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
             .outlineColor = Color.Hex("#3C86B0");
         indicator._opened = opened.gameObject;
 
-        // Locked: a grey face with a lock and a hint underneath that says what opens it.
-        var closed = Ui.Panel(button.transform, "Closed", Ui.Center, Vector2.Zero, new Vector2(300, 120), UiColors.Unaffordable, 40);
-        Ui.Icon(closed.transform, "Lock", Sprite.Lock, Ui.Left, new Vector2(22, 2), 64, Color.White);
-        Ui.Label(closed.transform, "Label", "UPGRADES", Ui.Center, new Vector2(36, 2), new Vector2(200, 70), 44, Color.White, outline: 4, shrinkTo: 0.6f)
+        // Locked: a grey face with a lock, and in it what opens it.
+        var closed = Ui.Panel(button.transform, "Closed", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.Unaffordable, 36);
+        Ui.Icon(closed.transform, "Lock", Sprite.Lock, Ui.Left, new Vector2(16, 2), 56, Color.White);
+        Ui.Label(closed.transform, "Label", "UPGRADES", Ui.Center, new Vector2(30, 16), new Vector2(210, 46), 36, Color.White, outline: 4, shrinkTo: 0.6f)
             .outlineColor = UiColors.UnaffordableOutline;
-        var hint = Ui.Panel(closed.transform, "Hint", Ui.Bottom, new Vector2(0, -62), new Vector2(330, 56), Color.Hex("#3B2340").WithAlpha(0.55f), 28);
-        Ui.Label(hint.transform, "Text", LockedHint, Ui.Center, Vector2.Zero, new Vector2(310, 50), 30, Color.White, shrinkTo: 0.7f);
+        Ui.Label(closed.transform, "Hint", LockedHint, Ui.Center, new Vector2(30, -22), new Vector2(214, 34), 24, Color.White, shrinkTo: 0.7f);
         indicator._closed = closed.gameObject;
         indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
