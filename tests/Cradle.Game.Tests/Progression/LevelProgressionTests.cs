@@ -88,13 +88,21 @@ public class LevelProgressionTests
     }
 
     [Fact]
-    public void The_arrow_back_always_leads_through_after_a_save()
+    public void The_arrow_back_and_a_scene_button_always_lead_through_after_a_save()
     {
         using var l = new Levels();
         FloorFixture.Data.AddMoney(42);
         l.prev.Open();
         l.floor.host.Step();
         Assert.Equal(new[] { ("Prev", 42f) }, l.loads);
+
+        LoadLevelButton button;
+        using (World.Build()) button = new GameObject("LoadLevel").AddComponent<LoadLevelButton>();
+        button._sceneName = "Next";
+        FloorFixture.Data.AddMoney(8);
+        button.LoadScene();
+        l.floor.host.Step();
+        Assert.Equal(("Next", 50f), l.loads[^1]);
     }
 
     [Theory]

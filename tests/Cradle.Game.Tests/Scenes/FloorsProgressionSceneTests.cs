@@ -102,13 +102,14 @@ public class FloorsProgressionSceneTests
         Assert.Equal(RealTimeCountdown.Format(cfg.time), button._buttonText!.text);
         Wait(t, cfg.time + 1);
         Assert.True(Data.levelsDatas[0].nextLevelOpened);
-        var go = World.Find("GoToNextLevel")!;
-        Assert.True(go.activeInHierarchy);
-
+        Assert.True(button._nextLevelButton!.activeInHierarchy); // the tile shows that it leads there now
+        Assert.False(button.gameObject.activeInHierarchy);
         // An interstitial came up during the wait: the player closes it.
         if (AdMediationManager.Instance?.adsService is LocalAdsService ads) { ads.FinishCountdown(); ads.Close(); }
         t.host.Advance(1);
-        t.host.Tap(PointOf(go.GetComponent<Button>()!));
+
+        t.host.Tap(PointOf(Find<NewLevelArrow>(a => !a._isPrevLevel)));
+        t.host.Step();
         Assert.Equal(Level2Scene.Name, SceneManager.ActiveScene!.name);
         var saved = DataSaveLoadSystem.LoadData(SaveLoad.FileName)!;
         Assert.True(saved.levelsDatas[0].nextLevelOpened);
