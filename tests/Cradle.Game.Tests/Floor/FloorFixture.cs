@@ -59,6 +59,7 @@ public sealed class FloorFixture : IDisposable
     public Camera camera = null!;
     public readonly List<BabyProducer> producers = new();
     public readonly List<GirlStation> stations = new();
+    public Transform worldCanvas = null!;
 
     public HeadlessHost host => test.host;
     public static GameData Data => SaveLoad.GameData;
@@ -122,7 +123,7 @@ public sealed class FloorFixture : IDisposable
             starsData.starsConfig = new StarsConfig { starsForLevel = new[] { 0, 10 } };
 
             (camera, _) = RoomBuilder.Camera(girls);
-            var worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
+            var worldCanvas = this.worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
             var row = new GameObject("Girls").transform;
             var containerTemplate = FloorTemplates.Container();
             for (int i = 0; i < girls; i++)
