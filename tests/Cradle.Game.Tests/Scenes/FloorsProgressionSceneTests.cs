@@ -171,6 +171,8 @@ public class FloorsProgressionSceneTests
         u.host.Tap(PointOf(row._button!));
         Assert.Equal(1, Data.levelsDatas[0].upgradesLevels[1]);
         Assert.Equal(100 - price, Data.coinsCount, 3);
+        u.host.Advance(0.5f);
+        Assert.Equal((100 - price).GetShortNumber(), screen._coinsCounter._text.text);
 
         u.host.Tap(PointOf(World.FindObjectsOfType<Button>().First(b => b.gameObject.name == "CloseButton" && b.gameObject.activeInHierarchy && Under(b.transform, screen.transform))));
         Assert.False(screen.gameObject.activeInHierarchy);

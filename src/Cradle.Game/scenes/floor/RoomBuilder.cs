@@ -84,7 +84,7 @@ public static class RoomBuilder
     /// <summary>Soft clouds (with a little sun), or a moon and stars, on the wall above each girl.</summary>
     private static void AddSkyDecor(Transform room, float x, int i, RoomLook look)
     {
-        var white = Shapes.Mat(Color.White, 0.2f);
+        var white = Shapes.Flat(Color.White);
         var dots = Shapes.Mat(look.wallDots, 0.3f);
         if (look.decor == RoomLook.Decor.Clouds)
         {
@@ -96,11 +96,11 @@ public static class RoomBuilder
         }
         else
         {
-            var moon = Shapes.Mat(Color.Hex("#FFE9A8"), 0.3f);
             if (i % 2 == 0)
             {
-                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, moon, new(x, 3.35f, -1.72f), new(0.8f, 0.8f, 0.05f));
-                Shapes.Part(room, "MoonShade", PrimitiveShape.Sphere, Shapes.Mat(look.wall), new(x + 0.28f, 3.45f, -1.69f), new(0.66f, 0.66f, 0.05f));
+                // A full moon with a soft halo.
+                Shapes.Part(room, "MoonHalo", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFF6D6")), new(x, 3.35f, -1.73f), new(1.0f, 1.0f, 0.04f));
+                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFE08A")), new(x, 3.35f, -1.7f), new(0.74f, 0.74f, 0.05f));
             }
             else
             {
