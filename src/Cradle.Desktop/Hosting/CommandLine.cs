@@ -24,6 +24,8 @@ public sealed record HostOptions
     /// frame on a busy floor (--msaa turns it on where the GPU can afford it).
     /// </summary>
     public bool Msaa { get; init; }
+    /// <summary>Developer option: stars and the first-baby mini game switched on after every load.</summary>
+    public bool StarsAndMiniGame { get; init; }
 }
 
 /// <summary>Parses the command line into <see cref="HostOptions"/>.</summary>
@@ -31,7 +33,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: CradleRow [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] " +
-        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa]";
+        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--stars-and-mini-game]";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -44,6 +46,7 @@ public static class CommandLine
             if (a == "--fixed-step") { o = o with { FixedStep = true }; continue; }
             if (a == "--msaa") { o = o with { Msaa = true }; continue; }
             if (a == "--no-msaa") { o = o with { Msaa = false }; continue; }
+            if (a == "--stars-and-mini-game") { o = o with { StarsAndMiniGame = true }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {

@@ -57,6 +57,7 @@ public sealed class DesktopHost
         try
         {
             GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
+            DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
         }
         catch (InvalidDataException e)
         {

@@ -1,3 +1,4 @@
+using _Client.Scripts.Systems;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;

@@ -94,7 +94,9 @@ internal sealed class HudScene
         s.newGirlPopup = Hidden<NewGirlPopup>("NewGirlPopup", canvas.transform);
         s.newGirlRenderer = Hidden<NewGirlPopupRenderer>("NewGirlRenderer", null);
         s.newBabyPopup = Hidden<NewBabyPopup>("NewBabyPopup", canvas.transform);
+        s.newBabyPopup._girlNameText = RectTransform.Create("Title", s.newBabyPopup.transform).gameObject.AddComponent<Text>();
         s.miniGame = Hidden<FirstBabyMiniGameScreen>("MiniGame", canvas.transform);
+        s.miniGame._firstBabyMiniGameSlider = Onboarding.MiniGameRig.Slider(s.miniGame.transform);
         s.upgrades = Hidden<UpgradesScreen>("Upgrades", canvas.transform);
 
         var ui = s.ui = new GameObject("HUD").AddComponent<UIManager>();

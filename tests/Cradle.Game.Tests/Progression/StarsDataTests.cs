@@ -1,3 +1,4 @@
+using _Client.Scripts.Systems;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 

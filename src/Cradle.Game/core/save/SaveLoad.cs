@@ -12,6 +12,7 @@ public static class SaveLoad
     public static void Load()
     {
         GameData = DataSaveLoadSystem.LoadData(FileName) ?? new GameData();
+        DeveloperOptions.ApplyTo(GameData);
         Debug.Log("<color=green>Game Data loaded</color>");
     }
 

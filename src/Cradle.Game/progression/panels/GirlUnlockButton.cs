@@ -1,3 +1,4 @@
+using _Client.Scripts.Systems;
 using System.Globalization;
 using Cradle.Engine;
 

@@ -1,3 +1,4 @@
+using _Client.Scripts.Systems;
 using System.Numerics;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;

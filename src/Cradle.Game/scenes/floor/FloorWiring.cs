@@ -91,7 +91,14 @@ public static class FloorWiring
 
         // The stars bar and the stars flight stay out of sight while stars are switched off.
         var starsBar = Ui.Node(hud.mainScreen, "StarsProgress", Ui.Top, new Vector2(0, -170), new Vector2(420, 60));
-        ui._starsProgress = starsBar.gameObject.AddComponent<StarsProgress>();
+        starsBar.gameObject.SetActive(false);
+        var bar = starsBar.gameObject.AddComponent<StarsProgress>();
+        bar._progressFg = Ui.Bar(starsBar, "Bar", Ui.Center, Vector2.Zero, new Vector2(420, 60), UiColors.Ink.WithAlpha(0.3f), UiColors.Gold);
+        bar._starsCountText = Ui.Label(starsBar, "Count", "", Ui.Center, Vector2.Zero, new Vector2(300, 50), 40, Color.White, outline: 4);
+        bar._starsLevelText = Ui.Label(starsBar, "Level", "", Ui.Left, new Vector2(-40, 0), new Vector2(80, 80), 50, UiColors.Gold, outline: 4);
+        bar.starsConfig = stars;
+        starsBar.gameObject.SetActive(true);
+        ui._starsProgress = bar;
         var starIcon = Ui.Icon(hud.mainScreen, "FlyingStar", Sprite.Star, Ui.Center, Vector2.Zero, 80, UiColors.Gold);
         starIcon.gameObject.SetActive(false);
         var starsMover = Ui.Stretch(hud.mainScreen, "StarsMover").gameObject.AddComponent<ResourcesMoverUI>();
@@ -112,6 +119,9 @@ public static class FloorWiring
         var newGirl = popups.newGirlPopup.AddComponent<NewGirlPopup>();
         newGirl._uiManager = ui;
         popups.newGirlButton.onClick.AddListener(newGirl.AddStars);
+        var newGirlRoot = popups.newGirlPopup;
+        var newGirlView = popups.newGirlRenderer;
+        popups.newGirlButton.onClick.AddListener(() => { newGirlView.SetActive(false); newGirlRoot.SetActive(false); });
         // Opening the popup hid the bonus items; closing it brings them back (the tutorial item among them).
         popups.newGirlButton.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
         ui._newGirlPopup = newGirl;

@@ -11,6 +11,7 @@ public static class GameSettings
     public const string FileName = "settings.json";
 
     private static AdsSettings? _ads;
+    private static DeveloperSettings? _developer;
 
     /// <summary>The advertising section; read on first use from the assets beside the program and the data folder.</summary>
     public static AdsSettings ads
@@ -23,19 +24,36 @@ public static class GameSettings
         set => _ads = value;
     }
 
+    /// <summary>The developer section; read with the advertising section.</summary>
+    public static DeveloperSettings developer
+    {
+        get
+        {
+            if (_developer is null) Load(Path.Combine(AppContext.BaseDirectory, "assets"), Application.persistentDataPath);
+            return _developer!;
+        }
+        set => _developer = value;
+    }
+
     /// <summary>Reads the shipped file, then the data folder's override (either may be missing).</summary>
     public static void Load(string assetsDir, string? dataDir)
     {
         var ads = new AdsSettings();
-        ApplyFile(Path.Combine(assetsDir, FileName), ads);
-        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads);
+        var developer = new DeveloperSettings();
+        ApplyFile(Path.Combine(assetsDir, FileName), ads, developer);
+        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads, developer);
         _ads = ads;
+        _developer = developer;
     }
 
     /// <summary>Back to the built-in defaults on next use (tests).</summary>
-    public static void Reset() => _ads = null;
+    public static void Reset()
+    {
+        _ads = null;
+        _developer = null;
+    }
 
-    private static void ApplyFile(string path, AdsSettings ads)
+    private static void ApplyFile(string path, AdsSettings ads, DeveloperSettings developer)
     {
         if (!File.Exists(path)) return;
         try
@@ -43,6 +61,8 @@ public static class GameSettings
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("ads", out var section))
                 AdsSettingsReader.Apply(section, ads, path);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("developer", out var dev))
+                DeveloperSettings.Apply(dev, developer, path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
