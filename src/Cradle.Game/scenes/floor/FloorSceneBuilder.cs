@@ -2,6 +2,9 @@ using _Client.Scripts.Systems;
 using System.Numerics;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// Builds a production-floor scene. Creation steps run in the order components are added, so the registry comes
