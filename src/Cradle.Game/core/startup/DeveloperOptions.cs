@@ -1,3 +1,5 @@
+using Cradle.Game.Services.Settings;
+
 /// <summary>
 /// The developer option that plays the stars and the first-baby mini game, which a normal run keeps switched off:
 /// on from the command line or from the settings file's "developer" section. The two switches are not saved, so

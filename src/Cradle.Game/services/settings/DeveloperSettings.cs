@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Cradle.Engine;
 
+namespace Cradle.Game.Services.Settings;
+
 /// <summary>The settings file's "developer" section: switches for showing and testing, all off when shipped.</summary>
 public sealed class DeveloperSettings
 {
