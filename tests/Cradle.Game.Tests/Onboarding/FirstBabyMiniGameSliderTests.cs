@@ -99,7 +99,7 @@ public class FirstBabyMiniGameSliderTests
         g.test.host.Step(2);
         Assert.False(g.slider._wrongText.gameObject.activeSelf);
         Assert.True(g.slider._successText.gameObject.activeSelf);
-        Assert.Contains(g.slider._successText.text, new[] { "AWESOME", "NICE!", "COOL" });
+        Assert.Contains(g.slider._successText.text, new[] { "AWESOME", "NICE!", "COOL" }.Select(Localization.Get));
         g.test.host.Advance(0.4f);
         Assert.Equal(0f, g.slider._tipCanvasGroup.alpha);
 
