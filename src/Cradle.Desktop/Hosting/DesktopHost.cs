@@ -18,6 +18,7 @@ public sealed class DesktopHost
 
     private readonly HostOptions _options;
     private readonly SceneRenderer _renderer = new();
+    private readonly ViewTextures _views = new();
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
@@ -121,6 +122,7 @@ public sealed class DesktopHost
             try { Application.NotifyQuit(); }
             catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
             UiRenderer.Unload();
+            _views.Unload();
             _renderer.Unload();
             Raylib.CloseWindow();
         }
@@ -173,6 +175,8 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
+            try { _views.Render(_renderer); }
+            catch (Exception e) { _guard.Report("Drawing the interface's figure views", e); }
             var camera = Engine.Camera.main;
             bool hasCamera = camera is not null && camera.isActiveAndEnabled;
             Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));
