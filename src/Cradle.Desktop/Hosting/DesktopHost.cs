@@ -57,6 +57,7 @@ public sealed class DesktopHost
         failure = ExitCode.Ok;
         try
         {
+            GameStatics.Reset();
             GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
             DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
         }

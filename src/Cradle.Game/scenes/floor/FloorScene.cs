@@ -1,5 +1,6 @@
 using _Client.Scripts.Systems;
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 using _CLIENT.Scripts.Config;
 
 namespace Cradle.Game.Scenes.Floor;
@@ -10,6 +11,7 @@ namespace Cradle.Game.Scenes.Floor;
 /// </summary>
 public sealed class FloorScene
 {
+    public PlayableScene playable = null!;
     public int levelIndex;
     public LevelConfig levelConfig = null!;
     public MainConfig mainConfig = null!;
@@ -23,8 +25,6 @@ public sealed class FloorScene
     public Transform worldCanvas = null!;
     public HudView hud = null!;
     public readonly List<GirlStation> girls = new();
-    /// <summary>Objects that go into the scene's registry, in order. Extra builders may add theirs.</summary>
-    public readonly List<EngineObject> references = new();
-
-    public void AddReference(EngineObject reference) => references.Add(reference);
+    /// <summary>Puts an object in the scene's registry. Extra builders may add theirs.</summary>
+    public void AddReference(EngineObject reference) => playable.Register(reference);
 }

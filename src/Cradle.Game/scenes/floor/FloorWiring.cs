@@ -9,7 +9,7 @@ namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// Adds the floor's game components to the objects the builders made and sets their editor fields. Runs inside the
-/// scene's build scope, after the registry, the registrator and the level controller have been added.
+/// scene's build scope, after the playable-scene skeleton.
 /// </summary>
 public static class FloorWiring
 {
@@ -52,7 +52,6 @@ public static class FloorWiring
         uiCamera.camera = camera;
 
         scene.AddReference(scene.uiManager);
-        scene.AddReference(scene.levelController);
         scene.AddReference(scene.starsData);
         scene.AddReference(scene.bonusesController);
         scene.AddReference(scene.analyticsController);
