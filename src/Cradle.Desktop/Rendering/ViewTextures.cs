@@ -27,7 +27,9 @@ public sealed class ViewTextures
             Raylib.BeginTextureMode(texture.target);
             try
             {
-                Raylib.ClearBackground(ColorConvert.ToRaylib(view.camera.backgroundColor));
+                // Premultiplied, so a see-through background adds nothing wherever the picture is blended.
+                var bg = view.camera.backgroundColor;
+                Raylib.ClearBackground(ColorConvert.ToRaylib(new Engine.Color(bg.r * bg.a, bg.g * bg.a, bg.b * bg.a, bg.a)));
                 renderer.Draw(view.camera, h);
             }
             finally

@@ -73,10 +73,15 @@ public static class FloorSceneBuilder
         }
         var transport = TransportBuilder.Build(girls);
 
-        var popups = PopupsBuilder.Build(scene.hud.popupLayer.transform, scene.girls);
-
         playable.ads.LandCoinsOn(scene.hud.moneyIcon.transform);
-        FloorWiring.Wire(scene, transport, popups, rig, camera);
+        FloorWiring.Wire(scene, transport, rig, camera);
+
+        var figures = new FigureStage("FigureStage");
+        StarsHudBuilder.Build(scene);
+        FirstBabyMiniGameBuilder.Build(scene);
+        NewGirlPopupBuilder.Build(scene, figures);
+        NewBabyPopupBuilder.Build(scene, figures);
+        if (levelIndex == 0) StartTutorialBuilder.Build(scene);
         return scene;
     }
 

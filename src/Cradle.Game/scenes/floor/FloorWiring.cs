@@ -16,7 +16,7 @@ public static class FloorWiring
     public const float SlideTime = 0.55f;
     public const float CarrierSpeed = 7f;
 
-    public static void Wire(FloorScene scene, TransportView transport, PopupsView popups, GameObject rig, Camera camera)
+    public static void Wire(FloorScene scene, TransportView transport, GameObject rig, Camera camera)
     {
         var main = scene.mainConfig;
         var stars = TuningTables.Stars;
@@ -29,7 +29,7 @@ public static class FloorWiring
         lc._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         lc._uiManager = scene.uiManager;
 
-        WireHud(scene, popups, stars);
+        WireHud(scene, stars);
 
         var containerTemplate = FloorTemplates.Container();
         var producers = new BabyProducer[scene.girls.Count];
@@ -58,7 +58,7 @@ public static class FloorWiring
         scene.AddReference(uiCamera);
     }
 
-    private static void WireHud(FloorScene scene, PopupsView popups, StarsConfig stars)
+    private static void WireHud(FloorScene scene, StarsConfig stars)
     {
         var hud = scene.hud;
         var ui = scene.uiManager;
@@ -89,52 +89,9 @@ public static class FloorWiring
         upgrades.gameObject.SetActive(false);
         ui._upgradesScreen = upgrades;
 
-        // The stars bar and the stars flight stay out of sight while stars are switched off.
-        var starsBar = Ui.Node(hud.mainScreen, "StarsProgress", Ui.Top, new Vector2(0, -170), new Vector2(420, 60));
-        starsBar.gameObject.SetActive(false);
-        var bar = starsBar.gameObject.AddComponent<StarsProgress>();
-        bar._progressFg = Ui.Bar(starsBar, "Bar", Ui.Center, Vector2.Zero, new Vector2(420, 60), UiColors.Ink.WithAlpha(0.3f), UiColors.Gold);
-        bar._starsCountText = Ui.Label(starsBar, "Count", "", Ui.Center, Vector2.Zero, new Vector2(300, 50), 40, Color.White, outline: 4);
-        bar._starsLevelText = Ui.Label(starsBar, "Level", "", Ui.Left, new Vector2(-40, 0), new Vector2(80, 80), 50, UiColors.Gold, outline: 4);
-        bar.starsConfig = stars;
-        starsBar.gameObject.SetActive(true);
-        ui._starsProgress = bar;
-        var starIcon = Ui.Icon(hud.mainScreen, "FlyingStar", Sprite.Star, Ui.Center, Vector2.Zero, 80, UiColors.Gold);
-        starIcon.gameObject.SetActive(false);
-        var starsMover = Ui.Stretch(hud.mainScreen, "StarsMover").gameObject.AddComponent<ResourcesMoverUI>();
-        starsMover._baseImage = starIcon;
-        starsMover._object3D = starIcon.gameObject;
-        var giver = Ui.Node(hud.mainScreen, "StarsGiver", Ui.Center, Vector2.Zero, new Vector2(10, 10)).gameObject.AddComponent<StarsGiver>();
-        giver._startPos = giver.transform;
-        giver._endPos = starsBar.transform;
-        giver._starsMover = starsMover;
-        ui._starsGiver = giver;
-
         var quests = Ui.Node(hud.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -260), new Vector2(420, 120));
         ui._questPanel = quests.gameObject.AddComponent<QuestPanel>();
         quests.gameObject.SetActive(false);
-
-        ui._firstBabyMiniGameScreen = popups.miniGameScreen.AddComponent<FirstBabyMiniGameScreen>();
-
-        var newGirl = popups.newGirlPopup.AddComponent<NewGirlPopup>();
-        newGirl._uiManager = ui;
-        popups.newGirlButton.onClick.AddListener(newGirl.AddStars);
-        var newGirlRoot = popups.newGirlPopup;
-        var newGirlView = popups.newGirlRenderer;
-        popups.newGirlButton.onClick.AddListener(() => { newGirlView.SetActive(false); newGirlRoot.SetActive(false); });
-        // Opening the popup hid the bonus items; closing it brings them back (the tutorial item among them).
-        popups.newGirlButton.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
-        ui._newGirlPopup = newGirl;
-        ui._newGirlName = popups.newGirlName;
-        var girlRenderer = popups.newGirlRenderer.AddComponent<NewGirlPopupRenderer>();
-        girlRenderer._girls = popups.newGirlPortraits;
-        ui._newGirlPopupRenderer = girlRenderer;
-
-        var newBaby = popups.newBabyPopup.AddComponent<NewBabyPopup>();
-        popups.newBabyButton.onClick.AddListener(newBaby.Close);
-        popups.newBabyButton.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
-        ui._newBabyPopup = newBaby;
-        ui._newBabyPopupRenderer = popups.newBabyRenderer.AddComponent<NewBabyPopupRenderer>();
 
         ui._prestigePopup = WirePrestigePopup(scene, hud.prestige, stars);
     }
@@ -205,7 +162,6 @@ public static class FloorWiring
         slider._movementTime = SlideTime;
         slider._movingPositions = s.slidePath;
 
-        var miniGame = Shapes.Empty(s.producerObject.transform, "FirstBabyMiniGame").AddComponent<FirstBabyMiniGame>();
 
         s.producer = s.producerObject.AddComponent<BabyProducer>();
         s.producer._mainConfig = main;
@@ -234,7 +190,6 @@ public static class FloorWiring
         g._girlUpgradePanel = p;
         g._textFade = fade;
         g._babyProgressSlider = progress;
-        g._firstBabyMiniGame = miniGame;
         g._permissionPanel = null;
         var emptySeat = s.emptySeat;
         g._onOpenEvent.AddListener(() => emptySeat.SetActive(false), s.producerObject);
