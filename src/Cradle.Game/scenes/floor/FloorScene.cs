@@ -15,7 +15,6 @@ public sealed class FloorScene
     public int levelIndex;
     public LevelConfig levelConfig = null!;
     public MainConfig mainConfig = null!;
-    public GlobalReferencesManager registry = null!;
     public LevelController levelController = null!;
     public UIManager uiManager = null!;
     public BonusesController bonusesController = null!;
