@@ -60,7 +60,7 @@ public class FloorSceneTests
         t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
         Assert.False(popup.gameObject.activeInHierarchy);
 
-        Assert.True(t.host.RunUntil(() => LevelData.moneyCountOnButton > 0, maxSeconds: 10));
+        t.host.WaitFor("the first baby's price on the collect button", () => LevelData.moneyCountOnButton > 0, 10);
         float price = LevelData.moneyCountOnButton;
         Assert.Equal(mia.babyPrice, price);
         Assert.Equal("+" + price.GetShortNumber(), mia._textFade._text.text);
@@ -77,7 +77,7 @@ public class FloorSceneTests
         Assert.Equal(banked + price, SaveLoad.GameData.moneyCount);
 
         // The baby rode the belt into the waiting carrier.
-        Assert.True(t.host.RunUntil(() => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, maxSeconds: 15));
+        t.host.WaitFor("a baby seated in the first carrier", () => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, 15);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public static class FloorSceneBuilder
 
         // The onboarding and the stars: figures for the popups stand on a stage of their own, out of the scene's sight.
         var figures = new FigureStage("FigureStage");
-        StarsHudBuilder.Build(scene);
+        StarsHudBuilder.Build(scene, stars);
         FirstBabyMiniGameBuilder.Build(scene);
         NewGirlPopupBuilder.Build(scene, figures);
         NewBabyPopupBuilder.Build(scene, figures);

@@ -16,11 +16,10 @@ public static class StarsHudBuilder
     private static readonly Color StarOutline = Color.Hex("#A8661A");
     private static readonly Color Ribbon = Color.Hex("#FFB92E");
 
-    public static NewStarsLevelScreen Build(FloorScene scene)
+    public static NewStarsLevelScreen Build(FloorScene scene, StarsConfig stars)
     {
         var hud = scene.hud;
         var ui = scene.uiManager;
-        var stars = TuningTables.Stars;
 
         var node = Ui.Node(hud.mainScreen, "StarsProgress", Ui.TopRight, new Vector2(-40, -164), new Vector2(470, 84));
         node.gameObject.SetActive(false); // its creation step reads the switch once the record is loaded
