@@ -1,4 +1,3 @@
-using _Client.Scripts.Systems;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Client.Scripts.Systems;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
 

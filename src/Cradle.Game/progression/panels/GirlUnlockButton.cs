@@ -1,4 +1,3 @@
-using _Client.Scripts.Systems;
 using System.Globalization;
 using Cradle.Engine;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using _Client.Scripts.Systems;
 using Cradle.Engine;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using _CLIENT.Scripts.Config;
-using _Client.Scripts.Systems;
 using Cradle.Engine;
 
 /// <summary>

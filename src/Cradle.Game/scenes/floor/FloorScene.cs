@@ -1,4 +1,3 @@
-using _Client.Scripts.Systems;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
 using _CLIENT.Scripts.Config;

@@ -1,4 +1,3 @@
-using _Client.Scripts.Systems;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;

@@ -18,7 +18,7 @@ public static class StartTutorialBuilder
         var tutorial = Shapes.Empty(null, "StartTutorial").AddComponent<StartTutorial>();
         tutorial._firstGirlUpgradePanel = first.upgradePanel;
         tutorial._girlUnlockTutorial = first.unlock.moneyView.transform.Find("Hint")?.gameObject;
-        tutorial._collectMoneyTutorial = Hand(scene.hud.collectButton, "CollectMoneyTutorial", Ui.Right, new Vector2(130, -60));
+        tutorial._collectMoneyTutorial = Hand(scene.hud.collectButton, "CollectMoneyTutorial", Ui.Right, new Vector2(120, 10));
         tutorial._girlUpgradeTutorial = Hand(first.panel.upgradeButton, "GirlUpgradeTutorial", Ui.Right, new Vector2(110, -60));
         return tutorial;
     }
