@@ -61,7 +61,6 @@ public sealed class FloorFixture : IDisposable
     public RecordingUIManager ui = null!;
     public RecordingBonuses bonuses = null!;
     public Camera camera = null!;
-    /// <summary>The floor's world canvas, where the girls' panels sit.</summary>
     public Transform worldCanvas = null!;
     public readonly List<BabyProducer> producers = new();
     public readonly List<GirlStation> stations = new();
