@@ -20,11 +20,13 @@ public static class GameStatics
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();
+        DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
         Girl.openEvent.RemoveAllListeners();
         Girl.babyBornEvent.RemoveAllListeners();
         Girl.levelUpEvent.RemoveAllListeners();
         Girl.prestigeEvent.RemoveAllListeners();
+        UpgradePanel.onUpgradeEvent.RemoveAllListeners();
     }
 }

@@ -4,6 +4,7 @@ using Cradle.Engine;
 using Cradle.Game.Scenes;
 using Cradle.Game.Scenes.Bonuses;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Progression;
 using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Tests;
@@ -17,6 +18,8 @@ public sealed class RecordingUIManager : UIManager
     public readonly List<int> newGirlPopups = new();
     public int collectButtonActivations;
     public float shownIncome = -1;
+    public readonly List<Vector3> girlUnlockStars = new();
+    public int firstBabyStars;
 
     public override void ShowPrestigePopup(int level, Action callback)
     {
@@ -30,16 +33,19 @@ public sealed class RecordingUIManager : UIManager
     public override void ShowNewGirlPopup(Girl girl, string name, int index) => newGirlPopups.Add(index);
     public override void ActivateCollectMoneyButton() => collectButtonActivations++;
     public override void UpdateIncomePerSecond(float income) => shownIncome = income;
+    public override void AddStarsForGirlUnlock(Vector3 position) => girlUnlockStars.Add(position);
+    public override void AddStarsForFirstBaby() => firstBabyStars++;
 }
 
 /// <summary>Records what the girls ask of the bonuses; runs no bonus cycle of its own (it has no items).</summary>
 public sealed class RecordingBonuses : BonusesController
 {
     public int autoClickItemRequests;
-    public int shown;
+    public int shown, hidden;
     protected override void Start() { }
     public override void SpawnAutoClickItem() => autoClickItemRequests++;
     public override void ShowAllBonuses() => shown++;
+    public override void HideAllBonuses() => hidden++;
 }
 
 /// <summary>
@@ -56,6 +62,7 @@ public sealed class FloorFixture : IDisposable
     public RecordingUIManager ui = null!;
     public RecordingBonuses bonuses = null!;
     public Camera camera = null!;
+    public Transform worldCanvas = null!;
     public readonly List<BabyProducer> producers = new();
     public readonly List<GirlStation> stations = new();
 
@@ -95,9 +102,11 @@ public sealed class FloorFixture : IDisposable
     /// <param name="withPermission">Indexes of the girls that get a permission panel.</param>
     /// <param name="record">Edits the whole record before it is written.</param>
     /// <param name="extra">Adds to the scene after the floor, inside its build (a real layer on top of the floor).</param>
+    /// <param name="permission">Sets each permission panel's slot, price and time before anything wakes.</param>
     public FloorFixture(int girls = 4, Action<GameData.LevelData>? save = null, int levelNumber = 0,
         MainConfig? mainConfig = null, Action<GirlSettings[]>? tune = null, AdsConfig? ads = null, AdsSettings? adsSettings = null,
-        Action<GameData>? record = null, Action<PlayableScene, FloorFixture>? extra = null, params int[] withPermission)
+        Action<GameData>? record = null, Action<PlayableScene, FloorFixture>? extra = null, Action<PermissionPanel>? permission = null,
+        params int[] withPermission)
     {
         main = mainConfig ?? DefaultMain();
         settings = Enumerable.Range(0, girls).Select(Settings).ToArray();
@@ -119,15 +128,19 @@ public sealed class FloorFixture : IDisposable
             starsData.starsConfig = new StarsConfig { starsForLevel = new[] { 0, 10 } };
 
             (camera, _) = RoomBuilder.Camera(girls);
-            var worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
+            worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
             var row = new GameObject("Girls").transform;
             var containerTemplate = FloorTemplates.Container();
             for (int i = 0; i < girls; i++)
             {
                 var station = GirlStationBuilder.Build(i, i, settings[i], main, row, worldCanvas, containerTemplate);
                 BonusLayerBuilder.AttachHand(station);
-                // The permission offer has no builder of its own yet: a bare panel stands in for it.
-                if (withPermission.Contains(i)) station.girl._permissionPanel = Child<PermissionPanel>(station.producerObject, "Permission");
+                if (withPermission.Contains(i))
+                {
+                    var panel = PermissionPanelBuilder.Build(station, worldCanvas, new PermissionSettings { girlIndex = i }, new StarsConfig());
+                    permission?.Invoke(panel);
+                    station.girl._permissionPanel = panel;
+                }
                 stations.Add(station);
                 producers.Add(station.producer);
             }
