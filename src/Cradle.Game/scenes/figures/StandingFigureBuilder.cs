@@ -31,7 +31,6 @@ public static class StandingFigureBuilder
         var body = Shapes.Empty(root.transform, "Body", new(0, HipHeight, 0)).transform;
         var torso = Shapes.Part(body, "Torso", PrimitiveShape.Capsule, top, new(0, 0.36f, 0), new(0.42f, 0.3f, 0.3f));
         Shapes.Part(body, "Hips", PrimitiveShape.Sphere, bottom, new(0, 0.05f, 0), new(0.44f, 0.3f, 0.32f), shadow: true);
-        Shapes.Part(body, "Belt", PrimitiveShape.Cylinder, trim, new(0, 0.17f, 0), new(0.43f, 0.03f, 0.31f));
 
         var legs = new Transform[4];
         for (int side = 0; side < 2; side++)

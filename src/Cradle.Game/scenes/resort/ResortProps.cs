@@ -40,7 +40,7 @@ public static class ResortProps
         for (int i = 0; i < posts; i++)
         {
             float z = -length / 2 + length * i / (posts - 1);
-            Shapes.Part(run.transform, "Post", PrimitiveShape.Cube, post, new(0, ResortLayout.FenceHeight / 2, z), new(0.16f, ResortLayout.FenceHeight, 0.16f), shadow: true);
+            Shapes.Part(run.transform, "Post", PrimitiveShape.Cube, post, new(0, ResortLayout.FenceHeight / 2, z), new(0.16f, ResortLayout.FenceHeight, 0.16f));
             Shapes.Part(run.transform, "Cap", PrimitiveShape.Cube, post, new(0, ResortLayout.FenceHeight + 0.03f, z), new(0.22f, 0.06f, 0.22f), new(0, 45, 0));
         }
         Shapes.Part(run.transform, "RailTop", PrimitiveShape.Cube, rail, new(0, 0.62f, 0), new(0.08f, 0.1f, length));
@@ -55,13 +55,12 @@ public static class ResortProps
         var trunk = Shapes.Mat(P.Trunk, 0.1f);
         Shapes.Part(t, "Trunk", PrimitiveShape.Capsule, trunk, new(0.08f, height / 2, 0), new(0.22f, height / 2, 0.22f), new(0, 0, -4), shadow: true);
         var leaf = Shapes.Mat(P.Leaves, 0.25f);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 5; i++)
         {
-            float yaw = i * 60f;
+            float yaw = i * 72f;
             var l = Shapes.Part(t, "Leaf", PrimitiveShape.Sphere, leaf, new(0.15f, height, 0), new(0.28f, 0.08f, 1.0f), new(22, yaw, 0), shadow: true);
             l.transform.localPosition += Vector3.Transform(new Vector3(0, -0.1f, 0.45f), MathUtil.FromEuler(0, yaw, 0));
         }
-        Shapes.Part(t, "Coconut", PrimitiveShape.Sphere, Shapes.Mat(P.Trunk), new(0.15f, height - 0.12f, 0.1f), new(0.18f, 0.18f, 0.18f));
         Solid(palm, new Vector3(0.45f, 2, 0.45f), new Vector3(0.1f, 1, 0));
     }
 
