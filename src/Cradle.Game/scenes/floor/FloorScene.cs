@@ -18,6 +18,7 @@ public sealed class FloorScene
     public UIManager uiManager = null!;
     public BonusesController bonusesController = null!;
     public AnalyticsController analyticsController = null!;
+    public DebugMenu debugMenu = null!;
     public StarsData starsData = null!;
     public Camera mainCamera = null!;
     public Transform worldCanvas = null!;
