@@ -31,6 +31,7 @@ internal static class IconPainter
             case IconShape.Money: Money(c, r, p); break;
             case IconShape.Gift: Gift(c, r, p); break;
             case IconShape.Home: Home(c, r, p); break;
+            case IconShape.Pointer: Pointer(c, r, p); break;
             default: Raylib.DrawCircleV(c, r, p.Tinted(1, 1, 1)); break;
         }
     }
@@ -149,6 +150,19 @@ internal static class IconPainter
             Tri(P(c, r, 0, -0.9f - g), P(c, r, -0.8f - g, 0.05f + g * 0.5f), P(c, r, 0.8f + g, 0.05f + g * 0.5f), col);
             RoundedRect(c.X - r * (0.34f + g), c.Y - r * 0.05f, r * (0.68f + 2 * g), r * (0.9f + g), r * 0.1f, col);
         }
+    }
+
+    /// <summary>A wheel's pointer: a round head with a wedge pointing down.</summary>
+    private static void Pointer(Vector2 c, float r, in UiPaint p)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float g = pass == 0 ? 0.12f : 0;
+            var col = pass == 0 ? p.Tinted(0.55f, 0.12f, 0.2f) : p.Tinted(1f, 1f, 1f);
+            Tri(P(c, r, -0.6f - g, -0.3f), P(c, r, 0.6f + g, -0.3f), P(c, r, 0, 0.95f + g), col);
+            Raylib.DrawCircleV(P(c, r, 0, -0.35f), r * (0.6f + g), col);
+        }
+        Raylib.DrawCircleV(P(c, r, 0, -0.35f), r * 0.22f, p.Tinted(0.55f, 0.12f, 0.2f));
     }
 
     /// <summary>A little house: a roof over a walled front with a door.</summary>

@@ -81,5 +81,8 @@ public static class ResortLayout
     /// <summary>Where standing offers a closed zone: on the path in front of its gate.</summary>
     public static Vector3 ZoneOffer(ZoneSpot zone) => World(zone, ZoneHalf + 0.8f, 0);
 
+    /// <summary>A zone's upgrade spot: on the path's edge beside its gate, out of the way of the walk along the path.</summary>
+    public static Vector3 UpgradeSpot(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, -2.4f);
+
     public static Vector3 CameraStart => PlayerStart + CameraOffset;
 }
