@@ -3,6 +3,7 @@ using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Resort;
 
@@ -29,7 +30,7 @@ public static class MetaTutorialBuilder
         tutorial._getCoinsPos = pool1._coinPosition;
         tutorial._clearPool1Pos = pool1._activationPoint.transform;
         tutorial._upgradePoolsZonePos = parts.upgradeSpots[pools.upgradeZone].transform;
-        tutorial._pointArrow = PointArrow(go.transform);
+        tutorial._pointArrow = PointArrow(go.transform, parts.camera);
         tutorial._directionArrow = DirectionArrow(parts.player.transform);
         return tutorial;
     }
@@ -41,15 +42,14 @@ public static class MetaTutorialBuilder
         return t;
     }
 
-    /// <summary>A fat arrow pointing down, floating over its spot and bobbing.</summary>
-    private static GameObject PointArrow(Transform parent)
+    /// <summary>A pin pointing down at its spot, facing the screen and bobbing over it.</summary>
+    private static GameObject PointArrow(Transform parent, Camera camera)
     {
         var root = Shapes.Empty(parent, "PointArrow");
-        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, 2.3f, 0)).transform;
-        var mat = Shapes.Flat(ArrowColor);
-        Shapes.Part(bob, "Head", PrimitiveShape.Cone, mat, new(0, -0.35f, 0), new(0.9f, -0.7f, 0.9f), shadow: true);
-        Shapes.Part(bob, "Shaft", PrimitiveShape.Cylinder, mat, new(0, 0.35f, 0), new(0.38f, 0.7f, 0.38f), shadow: true);
-        bob.DOLocalMoveY(1.8f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, 3.9f, 0)).transform;
+        var sign = WorldUi.Sign(bob, "Pin", Vector3.Zero, new Vector2(260, 260), camera);
+        Ui.Icon(sign, "Pointer", Sprite.Pointer, Ui.Center, Vector2.Zero, 240, ArrowColor).shadow = true;
+        bob.DOLocalMoveY(3.4f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         root.SetActive(false);
         return root;
     }
@@ -59,9 +59,9 @@ public static class MetaTutorialBuilder
     {
         var root = Shapes.Empty(player, "DirectionArrow", new Vector3(0, 0.06f, 0));
         var mat = Shapes.Flat(ArrowColor);
-        var head = Shapes.Part(root.transform, "Head", PrimitiveShape.Cone, mat, new(0, 0, 1.55f), new(0.6f, 0.5f, 0.6f), new(90, 0, 0));
+        var head = Shapes.Part(root.transform, "Head", PrimitiveShape.Cone, mat, new(0, 0, 2.0f), new(0.9f, 0.7f, 0.9f), new(90, 0, 0));
         head.GetComponent<MeshRenderer>()!.castShadows = false;
-        var shaft = Shapes.Part(root.transform, "Shaft", PrimitiveShape.Cube, mat, new(0, 0, 1.05f), new(0.22f, 0.04f, 0.6f));
+        var shaft = Shapes.Part(root.transform, "Shaft", PrimitiveShape.Cube, mat, new(0, 0, 1.3f), new(0.34f, 0.04f, 0.8f));
         shaft.GetComponent<MeshRenderer>()!.castShadows = false;
         root.SetActive(false);
         return root;
