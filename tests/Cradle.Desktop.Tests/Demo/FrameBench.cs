@@ -12,7 +12,7 @@ public sealed class FrameBench : Component
 {
     public const string Scene = "Demo Bench";
 
-    private readonly record struct Phase(string label, string scene, FloorView view, bool game = false);
+    private readonly record struct Phase(string label, string scene, FloorView view, bool game = false, bool resort = false);
 
     private static readonly Phase[] Phases =
     {
@@ -23,7 +23,12 @@ public sealed class FrameBench : Component
         // The game's own floor with every girl open, after it has run long enough to fill the belt and a truck.
         new("Level 1, girls", "Level 1", FloorView.Girls, game: true),
         new("Level 1, trucks", "Level 1", FloorView.Carriers, game: true),
+        // The resort with every zone bought and a girl resting at every point (the rests outlast the timing).
+        new("resort, every point busy", "Meta", FloorView.Pan, game: true, resort: true),
     };
+
+    /// <summary>Frames the resort runs before timing: the line fills and the restored girls settle at their points.</summary>
+    public static int ResortWarmUpFrames { get; set; } = 240;
 
     /// <summary>Frames the game's floor runs before timing starts (births fill the belt and a carrier meanwhile).</summary>
     public static int GameWarmUpFrames { get; set; } = 2400;
@@ -49,20 +54,21 @@ public sealed class FrameBench : Component
 
     protected override void Update()
     {
-        if (_phase < 0 || _frame == (Phases[_phase].game ? GameWarmUpFrames : WarmUpFrames) + Frames)
+        if (_phase < 0 || _frame == WarmUp(Phases[_phase]) + Frames)
         {
             if (_phase >= 0) Report(Phases[_phase]);
             do _phase++; while (GameOnly && _phase < Phases.Length && !Phases[_phase].game);
             if (_phase == Phases.Length) { Application.Quit(); return; }
             var next = Phases[_phase];
             BusyFloorScene.StartView = next.view;
-            if (next.game) BusyGameSave.Write();
+            if (next.resort) BusyResortSave.Write();
+            else if (next.game) BusyGameSave.Write();
             SceneManager.LoadScene(next.scene);
             _frame = -1;
         }
         var current = Phases[_phase];
         if (current.game && _frame == 1 && current.view == FloorView.Carriers) BusyGameSave.LookAtCarriers();
-        int warmUp = current.game ? GameWarmUpFrames : WarmUpFrames;
+        int warmUp = WarmUp(current);
         if (_frame == warmUp)
         {
             _allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -70,6 +76,8 @@ public sealed class FrameBench : Component
         }
         _frame++;
     }
+
+    private static int WarmUp(Phase phase) => phase.resort ? ResortWarmUpFrames : phase.game ? GameWarmUpFrames : WarmUpFrames;
 
     private void Report(Phase phase)
     {

@@ -90,6 +90,32 @@ public class WindowSmokeTests
         Directory.Delete(dataDir, recursive: true);
     }
 
+    [GameWindowFact]
+    public void The_busy_resort_draws_the_character_where_the_game_sees_it_and_saves_at_quit()
+    {
+        var dataDir = NewDataDir();
+        Application.persistentDataPath = dataDir;
+        BusyResortSave.Write();
+        var result = RunSmoke("CradleRow.dll", dataDir, "--scene", Cradle.Game.Scenes.MetaScene.Name);
+        Assert.Equal(0, result.ExitCode);
+        var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
+        PictureCheck.AssertNotBlank(png);
+
+        // The character's cap shows at the pixel where the engine's camera projects it, after the same frames.
+        var host = new HeadlessHost(dataDir, 540, 960);
+        GameStatics.Reset();
+        GameBootstrap.Initialize(Beside("assets"));
+        host.LoadScene(Cradle.Game.Scenes.MetaScene.Name);
+        var cap = World.Find("Cap")!;
+        var screen = Camera.main!.WorldToScreenPoint(cap.transform.position + new Vector3(0, 0.1f, 0));
+        var (r, g, b, _) = png[(int)screen.X, (int)screen.Y];
+        Assert.True(r > 200 && g < 160 && b < 190, $"the cap at ({screen.X:0}, {screen.Y:0}) shows rgb({r}, {g}, {b})");
+        var saved = GameDataReader.TryRead(File.ReadAllBytes(Path.Combine(dataDir, "SaveData.json")), out string error);
+        Assert.True(saved is not null, error);
+        Assert.True(saved.metaWasOpen);
+        Directory.Delete(dataDir, recursive: true);
+    }
+
     private static int Nearest(List<Color> colours, float r, float g, float b)
     {
         int best = -1;

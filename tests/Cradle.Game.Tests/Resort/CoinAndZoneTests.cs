@@ -87,6 +87,7 @@ public class CoinAndZoneTests
         f.Play(0.6f);
         Assert.Equal(0, Count("Crystal"));
         Assert.True(zone.IsOpened);
+        Assert.Contains(Debug.Captured, l => l.EndsWith("[ANALYTICS] Zone open: Pools", StringComparison.Ordinal));
         Assert.False(zone._closed.activeSelf);
         Assert.True(zone._opened.activeSelf);
         Assert.False(pool1._lockIcon.activeSelf, "the pool's lock goes with its prerequisite");

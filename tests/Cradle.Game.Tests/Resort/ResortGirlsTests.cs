@@ -85,4 +85,21 @@ public class ResortGirlsTests
         Assert.NotEqual(MetaRestPoint.NoRestYear, Data.metaRestPointsDatas[0].restStartDate.year);
         Assert.True(Girls.IsAnyGirlInRestPoint());
     }
+
+    [Fact]
+    public void A_girl_sent_where_no_path_leads_is_placed_there_and_her_rest_goes_on()
+    {
+        using var f = new ResortFixture(d =>
+        {
+            ResortOpen(d);
+            d.metaZonesCurrentCosts = new List<int> { 0, 0 };
+            d.metaPointCleared = d.metaCoinsCollected = true;
+        });
+        var pool = Point(0);
+        pool._movePoint.position = new Vector3(0, 0, 500); // off the walkable grid: no path reaches it
+        f.PlayUntil("a girl sent to the pool", () => pool.IsHasGirl, 3f);
+        var girl = pool.AssignedGirl!;
+        f.PlayUntil("her rest", () => Data.metaRestPointsDatas[0].girlIndexForRest == girl.IndexInGameData, 3f);
+        Assert.Contains(Debug.Captured, l => l.Contains("no path"));
+    }
 }

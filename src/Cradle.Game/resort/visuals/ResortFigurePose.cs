@@ -102,7 +102,7 @@ public sealed class ResortFigurePose : Component
 
     private static Pose Crawl(float w, float pitch) => new()
     {
-        height = -0.78f, pitch = pitch,
+        height = -0.86f, pitch = pitch,
         hipL = 14f * MathF.Sin(w * 2.2f), hipR = -14f * MathF.Sin(w * 2.2f),
         shoulderL = -90f + 110f * MathF.Sin(w), shoulderR = -90f - 110f * MathF.Sin(w),
         spreadArms = 12f,

@@ -158,7 +158,7 @@ public sealed class MetaZoneToOpen : Component
     private void OnBuy()
     {
         UpdateView();
-        _metaZonesOpenController.OnZoneBuy(this);
+        _metaZonesOpenController.SendZoneOpenEvents(this);
         OnZoneOpenEvent.Invoke();
         _onOpenEvent.Invoke();
         _opened.transform.DOPunchScale(_opened.transform.localScale * 0.2f, 0.5f, 2, 0.1f);

@@ -7,9 +7,6 @@ public sealed class MetaZonesOpenController : Component
 {
     public ZoneOpenInfo[] _zonesOpenInfos = Array.Empty<ZoneOpenInfo>();
 
-    /// <summary>Raised once an item's purchase is complete (the analytics of zone openings listen here).</summary>
-    public readonly Signal<MetaZoneToOpen> zoneOpened = new();
-
     protected override void Awake() => Initialize();
 
     public void Initialize()
@@ -20,9 +17,5 @@ public sealed class MetaZonesOpenController : Component
     public void OnZoneBuy(MetaZoneToOpen zone) => SendZoneOpenEvents(zone);
 
     /// <summary>Reports the opening of an item, named by its scene object.</summary>
-    public void SendZoneOpenEvents(MetaZoneToOpen zone)
-    {
-        Debug.Log($"Zone opened: {zone.gameObject.name}");
-        zoneOpened.Invoke(zone);
-    }
+    public void SendZoneOpenEvents(MetaZoneToOpen zone) => ZoneAnalytics.ReportZoneOpen(zone.gameObject.name);
 }

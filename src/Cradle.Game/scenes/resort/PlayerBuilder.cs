@@ -43,9 +43,10 @@ public static class PlayerBuilder
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 42;
         camera.backgroundColor = ResortPalette.Sky;
-        go.transform.LookAt(target.position);
+        go.transform.LookAt(target.position + new Vector3(0, 0, ResortLayout.CameraLookAhead));
         var follower = go.AddComponent<CameraFollower>();
-        follower._target = target;
+        var ahead = Shapes.Empty(target, "CameraTarget", new Vector3(0, 0, ResortLayout.CameraLookAhead)).transform;
+        follower._target = ahead;
         follower._followSpeed = 6f;
         return (camera, follower);
     }

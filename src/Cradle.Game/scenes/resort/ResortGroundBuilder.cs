@@ -44,8 +44,8 @@ public static class ResortGroundBuilder
         // Between the zones' rows, and round the plaza.
         foreach (float z in new[] { 1.6f, -8.9f, -18.9f, -29.2f })
         {
-            ResortProps.Palm(root, new Vector3(-w - 0.8f, 0, z), 2.5f);
-            ResortProps.Palm(root, new Vector3(w + 0.8f, 0, z - 0.4f), 2.7f);
+            ResortProps.Palm(root, new Vector3(-w - 0.9f, 0, z), 2.5f);
+            ResortProps.Palm(root, new Vector3(w + 0.9f, 0, z - 0.4f), 2.7f);
         }
         ResortProps.Palm(root, new Vector3(-5.6f, 0, 10.6f), 2.6f);
         ResortProps.Palm(root, new Vector3(6.2f, 0, 10.2f), 2.4f);

@@ -22,14 +22,14 @@ public static class ResortLayout
 {
     public static readonly Vector2 GroundMin = new(-11.5f, -31f);
     public static readonly Vector2 GroundMax = new(11.5f, 12.5f);
-    public const float PathHalfWidth = 1.5f;
+    public const float PathHalfWidth = 1.25f;
     public const float ZoneHalf = 4f;
     public const float GateHalfWidth = 1.2f;
     public const float FenceHeight = 0.8f;
 
     public static readonly Vector3 PlayerStart = new(1.2f, 0, 5.5f);
     /// <summary>Camera placement relative to the character: above and behind it.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 19f, 10f);
+    public static readonly Vector3 CameraOffset = new(0, 20.5f, 11f);
 
     public static readonly Vector3 ExitGate = new(0, 0, 11.6f);
     public static readonly Vector3 GirlsSpawn = new(1.9f, 0, 10.6f);
@@ -45,11 +45,11 @@ public static class ResortLayout
     /// <summary>Purchasable items in save order: zones first on their row, each point after its zone.</summary>
     public static readonly ZoneSpot[] Zones =
     {
-        new("Pools", 0, 0, 5, -1, new Vector2(-6.5f, -3.5f), +1),
-        new("Gym", 1, 3, 10, 0, new Vector2(6.5f, -3.5f), -1),
-        new("Spa", 2, 6, 15, 3, new Vector2(-6.5f, -13.5f), +1),
-        new("Track", 3, 9, 20, 6, new Vector2(6.5f, -13.5f), -1),
-        new("Lounge", 4, 11, 25, 9, new Vector2(-6.5f, -23.5f), +1),
+        new("Pools", 0, 0, 5, -1, new Vector2(-6.0f, -3.5f), +1),
+        new("Gym", 1, 3, 10, 0, new Vector2(6.0f, -3.5f), -1),
+        new("Spa", 2, 6, 15, 3, new Vector2(-6.0f, -13.5f), +1),
+        new("Track", 3, 9, 20, 6, new Vector2(6.0f, -13.5f), -1),
+        new("Lounge", 4, 11, 25, 9, new Vector2(-6.0f, -23.5f), +1),
     };
 
     /// <summary>Rest points in the order of their save records.</summary>
@@ -62,8 +62,8 @@ public static class ResortLayout
         new("Massage 1", RestKind.Massage, 2, 7, 6, 6, new Vector2(-0.8f, 2.0f)),
         new("Massage 2", RestKind.Massage, 2, 8, 8, 7, new Vector2(-0.8f, -2.0f)),
         new("Racetrack", RestKind.Racetrack, 3, 10, 8, 9, new Vector2(-0.6f, 0f)),
-        new("TV", RestKind.Tv, 4, 12, 8, 11, new Vector2(-0.9f, 2.0f)),
-        new("Yoga", RestKind.Yoga, 4, 13, 8, 11, new Vector2(-0.6f, -2.2f)),
+        new("TV", RestKind.Tv, 4, 12, 8, 11, new Vector2(-0.9f, 2.4f)),
+        new("Yoga", RestKind.Yoga, 4, 13, 8, 11, new Vector2(-0.6f, -2.4f)),
     };
 
     public const int ItemCount = 14;
@@ -79,10 +79,13 @@ public static class ResortLayout
     public static Vector3 Gate(ZoneSpot zone) => World(zone, ZoneHalf, 0);
 
     /// <summary>Where standing offers a closed zone: on the path in front of its gate.</summary>
-    public static Vector3 ZoneOffer(ZoneSpot zone) => World(zone, ZoneHalf + 0.8f, 0);
+    public static Vector3 ZoneOffer(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, 0);
 
     /// <summary>A zone's upgrade spot: on the path's edge beside its gate, out of the way of the walk along the path.</summary>
     public static Vector3 UpgradeSpot(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, -2.4f);
 
-    public static Vector3 CameraStart => PlayerStart + CameraOffset;
+    /// <summary>The camera follows a point this far into the resort (−z) from the character, to show more of the way ahead.</summary>
+    public const float CameraLookAhead = -2.5f;
+
+    public static Vector3 CameraStart => PlayerStart + new Vector3(0, 0, CameraLookAhead) + CameraOffset;
 }

@@ -112,7 +112,7 @@ public static class ResortSceneBuilder
             var zone = ResortLayout.Zones[spot.zone];
             var point = RestPointBuilder.Build(spot, zone, pointsRoot, config, coin, camera);
             parts.points.Add(point);
-            var item = ZoneBuilder.Point(spot, zone, point, world, crystal, camera);
+            var item = ZoneBuilder.Point(spot, zone, point, parts.player, world, crystal, camera);
             items[spot.item] = item;
             infos[spot.item] = new ZoneOpenInfo { name = spot.name, zone = item, cost = spot.cost };
         }

@@ -90,8 +90,8 @@ public static class RestPointBuilder
                 move = new(1.55f, 0, 0.6f); moveYaw = -90;
                 anim = new(0, 0.02f, -0.05f); animYaw = 0;
                 spotAt = new(-1.5f, 0, 1.0f); coinAt = new(1.4f, 0.6f, 1.2f); barAt = new(0, 2.2f, -0.2f);
-                // The sofa faces the television: turn the corner so the girl looks along −u, the set beyond her.
-                eq.localEulerAngles = new Vector3(0, yaw + 180, 0);
+                // The sofa faces into the resort and the set beyond it faces the camera, so its screen shows.
+                eq.localEulerAngles = new Vector3(0, 180, 0);
                 break;
             }
             default:

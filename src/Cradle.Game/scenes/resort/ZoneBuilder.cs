@@ -53,8 +53,8 @@ public static class ZoneBuilder
         var itemGo = Shapes.Empty(root, $"{zone.name}", gate + new Vector3(0, 0.8f, 0));
         var trigger = itemGo.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.center = new Vector3(zone.side * 1.0f, 0.2f, 0);
-        trigger.size = new Vector3(1.9f, 2f, 2 * g + 0.6f);
+        trigger.center = new Vector3(zone.side * 0.75f, 0.2f, 0);
+        trigger.size = new Vector3(1.4f, 2f, 2 * g + 0.6f);
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");
@@ -62,7 +62,7 @@ public static class ZoneBuilder
         ResortProps.Solid(rope, new Vector3(2.5f, 8f, 1f), new Vector3(0, -0.1f, 0));
         for (int i = -1; i <= 1; i += 2)
             Shapes.Part(closed.transform, "Stanchion", PrimitiveShape.Cylinder, Shapes.Mat(Palette.Gold, 0.6f), new(0, -0.35f, i * (g - 0.05f)), new(0.14f, 0.45f, 0.14f));
-        var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(zone.side * 0.6f, 1.3f, 0), camera, zone.name);
+        var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(-zone.side * 1.1f, 1.9f, 0), camera, zone.name);
 
         var opened = Shapes.Empty(itemGo.transform, "Opened");
         BuildArch(opened.transform, zone, camera);
@@ -97,7 +97,8 @@ public static class ZoneBuilder
     }
 
     /// <summary>The purchase of one rest point: a pale outline where it will stand, with a price tag.</summary>
-    public static MetaZoneToOpen Point(PointSpot spot, ZoneSpot zone, MetaRestPoint point, Transform parent, Template<Transform> crystal, Camera camera)
+    public static MetaZoneToOpen Point(PointSpot spot, ZoneSpot zone, MetaRestPoint point, PlayerCharacterController player,
+        Transform parent, Template<Transform> crystal, Camera camera)
     {
         var at = ResortLayout.World(zone, spot.local.X, spot.local.Y);
         var itemGo = Shapes.Empty(parent, spot.name, at + new Vector3(0, 0.5f, 0));
@@ -123,7 +124,19 @@ public static class ZoneBuilder
         item._crystalTemplate = crystal;
         item._zoneIndexToOpenThis = spot.prerequisite;
         var pointObject = point.gameObject;
-        item._onOpenEvent.AddListener(() => pointObject.SetActive(true), point);
+        var footprint = trigger.size;
+        var aside = at + new Vector3(zone.side * (footprint.X / 2 + 0.6f), 0, 0);
+        item._onOpenEvent.AddListener(() =>
+        {
+            // The character bought it standing where it appears: it steps out towards the path first.
+            var p = player.transform.position;
+            if (MathF.Abs(p.X - at.X) < footprint.X / 2 + 0.4f && MathF.Abs(p.Z - at.Z) < footprint.Z / 2 + 0.4f)
+            {
+                player._rigidbody.MovePosition(aside);
+                player.transform.position = aside;
+            }
+            pointObject.SetActive(true);
+        }, point);
         return item;
     }
 }
