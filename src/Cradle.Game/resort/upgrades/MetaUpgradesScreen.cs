@@ -28,7 +28,12 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
     public int ZoneIndex => _zoneIndex;
     public bool IsOpen => _view.activeSelf;
 
-    protected override void Awake() => Data.onCoinsChangedEvent.AddListener(UpdateView, this);
+    protected override void Awake()
+    {
+        Data.onCoinsChangedEvent.AddListener(UpdateView, this);
+        // A level bought with a video changes no balance: the values shown follow the level too.
+        MetaUpgradePanel.onUpgradeEvent.AddListener(UpdateView, this);
+    }
 
     public void ShowScreen(int index)
     {
