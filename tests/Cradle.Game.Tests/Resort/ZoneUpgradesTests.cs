@@ -81,7 +81,7 @@ public class ZoneUpgradesTests
         Data.AddCoins(1000);
         Screen._upgradePanels[1].Upgrade();
         Assert.Equal(1, Data.metaUpgrades[0].upgradesLevels[1]);
-        Assert.Equal($"{rest.startValue + rest.stepValue} s a rest", Screen._valueTexts[1]!.text);
+        Assert.Equal($"Each rest: {rest.startValue + rest.stepValue} s", Screen._valueTexts[1]!.text);
     }
 
     [Fact]

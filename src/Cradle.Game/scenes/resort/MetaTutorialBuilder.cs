@@ -46,10 +46,10 @@ public static class MetaTutorialBuilder
     private static GameObject PointArrow(Transform parent, Camera camera)
     {
         var root = Shapes.Empty(parent, "PointArrow");
-        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, 3.9f, 0)).transform;
+        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, 3.2f, 0)).transform;
         var sign = WorldUi.Sign(bob, "Pin", Vector3.Zero, new Vector2(260, 260), camera);
         Ui.Icon(sign, "Pointer", Sprite.Pointer, Ui.Center, Vector2.Zero, 240, ArrowColor).shadow = true;
-        bob.DOLocalMoveY(3.4f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        bob.DOLocalMoveY(2.7f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         root.SetActive(false);
         return root;
     }

@@ -17,7 +17,7 @@ public static class ZoneUpgradesBuilder
 {
     public const string Placement = "zone_upgrade";
     private static readonly string[] RowTitles = { "Coin value", "Rest time" };
-    private static readonly string[] ValueFormats = { "{0} coins a rest", "{0} s a rest" };
+    private static readonly string[] ValueFormats = { "Each coin: {0}", "Each rest: {0} s" };
 
     public static MetaUpgradesScreen Build(ResortSceneParts parts, Transform world, Camera camera, MetaConfig config)
     {
