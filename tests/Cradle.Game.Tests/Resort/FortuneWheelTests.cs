@@ -156,6 +156,24 @@ public class FortuneWheelTests
     };
 
     [Fact]
+    public void The_buy_buttons_crystal_shortcut_opens_the_wheel_and_spins_it_at_once()
+    {
+        using var f = new ResortFixture(d =>
+        {
+            ResortFixture.ResortOpen(d);
+            d.crystalsCount = 1;
+        });
+        f.PutPlayer(Cradle.Game.Scenes.Resort.ResortLayout.ZoneOffer(Cradle.Game.Scenes.Resort.ResortLayout.Zones[0]));
+        var buy = ResortFixture.BuyButton;
+        Assert.True(buy._buttonRv.gameObject.activeInHierarchy, "the pools zone costs more crystals than there are");
+        Assert.True(buy._buttonRv.interactable);
+        buy._buttonRv.onClick.Invoke();
+        Assert.True(Wheel.IsOpen);
+        Assert.True(ResortFixture.One<PickerWheel>().IsSpinning);
+        Assert.True(Data.isFortuneWheelActivated);
+    }
+
+    [Fact]
     public void A_crystal_sector_pays_whole_crystals()
     {
         using var r = new ResortFixture();
