@@ -1,4 +1,5 @@
 using _CLIENT.Scripts.Config;
+using Cradle.Game.Services.Ads;
 using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
@@ -115,9 +116,39 @@ public class FortuneWheelTests
         Assert.False(Wheel._spinButtonFree.activeSelf);
         Assert.True(Wheel._spinButtonRv.activeSelf);
         ui.SpinFortuneWheelForRv();
-        Assert.False(Wheel.IsBusy);
-        Wheel._rewardedButton.CallbackDone();
-        Assert.True(Wheel.IsBusy);
+        r.Play(0.5f);
+        Assert.False(ResortFixture.One<PickerWheel>().IsSpinning); // the spin waits for the video's reward
+    }
+
+    [Fact]
+    public void A_paid_spin_waits_until_its_video_is_closed_so_the_player_sees_it()
+    {
+        using var r = new ResortFixture(d => { ResortFixture.ResortOpen(d); d.isFortuneWheelActivated = true; }, start: false);
+        LocalAdsService ads = null!;
+        AdsServiceFactory.Override = s => ads = new LocalAdsService(s) { manualLoads = true };
+        try
+        {
+            r.Load(Cradle.Game.Scenes.MetaScene.Name);
+            r.Step();
+            ads.CompleteLoad(AdFormat.Rewarded, true);
+            var ui = ResortFixture.One<_CLIENT.Scripts.MetaScene.MetaUIManager>();
+            var wheel = ResortFixture.One<PickerWheel>();
+            ui.ShowFortuneWheelScreen();
+            ui.SpinFortuneWheelForRv();
+            Assert.Equal(AdFormat.Rewarded, ads.showing);
+            ads.FinishCountdown(); // the reward comes while the video is still on screen
+            r.Play(1f);
+            Assert.False(wheel.IsSpinning);
+            Wheel.SpinForRv(); // no second video meanwhile
+            ads.Close();
+            r.Step();
+            r.Step();
+            Assert.True(wheel.IsSpinning);
+        }
+        finally
+        {
+            AdsServiceFactory.Override = null;
+        }
     }
 
     [Theory]

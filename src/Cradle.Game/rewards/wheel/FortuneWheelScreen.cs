@@ -62,7 +62,7 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
         Data.onCrystalsChangedEvent.AddListener(UpdateCrystalsCount, this);
         Data.onCoinsChangedEvent.AddListener(UpdateCoinsCount, this);
         Data.onMoneyChangedEvent.AddListener(UpdateMoneyCount, this);
-        _rewardedButton._rvDoneEvent.AddListener(StartSpin, this);
+        _rewardedButton._rvDoneEvent.AddListener(SpinAfterVideo, this);
         StartCoroutine(Refreshing());
         _freeBadge?.SetActive(!Data.isFortuneWheelActivated);
     }
@@ -127,6 +127,21 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
         if (_busy) return;
         if (Data.isFortuneWheelActivated) _rewardedButton.OnClick();
         else StartSpin();
+    }
+
+    /// <summary>The video's reward arrives before the video is closed: the spin waits until the wheel can be seen.</summary>
+    public void SpinAfterVideo()
+    {
+        if (_busy) return;
+        _busy = true; // nothing else starts meanwhile
+        StartCoroutine(SpinWhenVideoClosed());
+    }
+
+    private IEnumerator SpinWhenVideoClosed()
+    {
+        while (AdMediationManager.Instance is { isShowingRewarded: true }) yield return null;
+        _busy = false;
+        StartSpin();
     }
 
     public void StartSpin()
