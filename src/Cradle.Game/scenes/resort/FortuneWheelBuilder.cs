@@ -15,9 +15,10 @@ namespace Cradle.Game.Scenes.Resort;
 public static class FortuneWheelBuilder
 {
     public const string Placement = "fortune_wheel";
-    private const float WheelSize = 820;
-    private static readonly Vector2 WheelAt = new(0, 110);
-    private static readonly Color[] SectorColors =
+    /// <summary>The wheel's diameter and its centre's offset from the screen's middle, in canvas units.</summary>
+    public const float WheelSize = 820;
+    public static readonly Vector2 WheelAt = new(0, 110);
+    public static readonly Color[] SectorColors =
     {
         Color.Hex("#FF8FB8"), Color.Hex("#FFD45C"), Color.Hex("#7FD9B0"), Color.Hex("#8CC8FF"),
         Color.Hex("#C6A2FF"), Color.Hex("#FFAE7A"), Color.Hex("#F7E27A"), Color.Hex("#9BE3E8"),
@@ -46,8 +47,7 @@ public static class FortuneWheelBuilder
         var labels = Ui.Node(wheelRoot, "Pieces", Ui.Center, Vector2.Zero, new Vector2(WheelSize, WheelSize));
         for (int i = 0; i < n; i++)
         {
-            // An odd count would put two sectors of one colour side by side at the seam.
-            var color = SectorColors[(n % 2 == 1 && i == n - 1 ? 2 : i) % SectorColors.Length];
+            var color = SectorColor(i, n);
             var sector = Ui.Panel(sectors, $"Sector {i}", Ui.Center, Vector2.Zero, new Vector2(WheelSize, WheelSize), color, WheelSize / 2);
             var glow = Ui.Panel(glows, $"Highlight {i}", Ui.Center, Vector2.Zero, new Vector2(WheelSize, WheelSize), Color.White.WithAlpha(0.6f), WheelSize / 2);
             glow.gameObject.SetActive(false);
@@ -101,6 +101,9 @@ public static class FortuneWheelBuilder
         CrystalShortcut(hud.buyZoneButton);
         return screen;
     }
+
+    /// <summary>The colour of sector <paramref name="i"/> of <paramref name="n"/>; an odd count would put two of one colour side by side at the seam.</summary>
+    public static Color SectorColor(int i, int n) => SectorColors[(n % 2 == 1 && i == n - 1 ? 2 : i) % SectorColors.Length];
 
     private static Color IconTint(string icon) => icon == "crystal" ? UiColors.Crystal : Color.White;
 
