@@ -4,7 +4,7 @@ namespace Cradle.Desktop.Tests.Demo;
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
 /// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
-/// "--bench-game-only" only the game's floor); "--no-ui-pictures" draws every interface element directly;
+/// "--bench-game-only" only the game's floor, "--bench-resort-only" the empty scene, the demo floor's girls and the resort); "--no-ui-pictures" draws every interface element directly;
 /// "--view girls|trucks|pan" picks where the busy floor's camera looks; "--save-loop DIR" saves without end
 /// (<see cref="SaveLoop"/>).
 /// </summary>
@@ -17,6 +17,7 @@ public static class DemoLauncher
         bool uncapped = Take(rest, "--uncapped");
         bool bench = Take(rest, "--bench");
         FrameBench.GameOnly = Take(rest, "--bench-game-only");
+        FrameBench.ResortOnly = Take(rest, "--bench-resort-only");
         if (Take(rest, "--no-ui-pictures")) UiRenderer.KeepPictures = false;
         if (TakeValue(rest, "--bench-frames") is { } frames)
         {

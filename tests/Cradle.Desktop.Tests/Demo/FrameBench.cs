@@ -37,6 +37,9 @@ public sealed class FrameBench : Component
 
     /// <summary>Times only the game's own floor (skips the empty scene and the demo floor).</summary>
     public static bool GameOnly { get; set; }
+
+    /// <summary>Times only the empty scene, the demo floor's girls and the resort (a quick run beside the same run's baselines).</summary>
+    public static bool ResortOnly { get; set; }
     public static int WarmUpFrames { get; set; } = 60;
 
     private readonly Stopwatch _watch = new();
@@ -57,7 +60,7 @@ public sealed class FrameBench : Component
         if (_phase < 0 || _frame == WarmUp(Phases[_phase]) + Frames)
         {
             if (_phase >= 0) Report(Phases[_phase]);
-            do _phase++; while (GameOnly && _phase < Phases.Length && !Phases[_phase].game);
+            do _phase++; while (_phase < Phases.Length && Skipped(Phases[_phase]));
             if (_phase == Phases.Length) { Application.Quit(); return; }
             var next = Phases[_phase];
             BusyFloorScene.StartView = next.view;
@@ -76,6 +79,9 @@ public sealed class FrameBench : Component
         }
         _frame++;
     }
+
+    private static bool Skipped(Phase phase) =>
+        (GameOnly && !phase.game) || (ResortOnly && !phase.resort && phase.label is not ("empty" or "busy floor, girls"));
 
     private static int WarmUp(Phase phase) => phase.resort ? ResortWarmUpFrames : phase.game ? GameWarmUpFrames : WarmUpFrames;
 

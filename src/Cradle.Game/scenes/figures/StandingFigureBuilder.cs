@@ -27,8 +27,9 @@ public static class StandingFigureBuilder
         var trim = Shapes.Mat(outfit.trim, 0.15f);
         var hair = Shapes.Mat(hairColor, 0.35f);
 
+        // Shadows: the hips and the two shins (soft discs are drawn one by one, so a figure keeps to three).
         var body = Shapes.Empty(root.transform, "Body", new(0, HipHeight, 0)).transform;
-        var torso = Shapes.Part(body, "Torso", PrimitiveShape.Capsule, top, new(0, 0.36f, 0), new(0.42f, 0.3f, 0.3f), shadow: true);
+        var torso = Shapes.Part(body, "Torso", PrimitiveShape.Capsule, top, new(0, 0.36f, 0), new(0.42f, 0.3f, 0.3f));
         Shapes.Part(body, "Hips", PrimitiveShape.Sphere, bottom, new(0, 0.05f, 0), new(0.44f, 0.3f, 0.32f), shadow: true);
         Shapes.Part(body, "Belt", PrimitiveShape.Cylinder, trim, new(0, 0.17f, 0), new(0.43f, 0.03f, 0.31f));
 
@@ -37,7 +38,7 @@ public static class StandingFigureBuilder
         {
             float x = side == 0 ? -0.11f : 0.11f;
             var hip = Shapes.Empty(body, side == 0 ? "HipL" : "HipR", new(x, 0, 0)).transform;
-            Shapes.Part(hip, "Thigh", PrimitiveShape.Capsule, skin, new(0, -0.22f, 0), new(0.17f, 0.24f, 0.17f), shadow: true);
+            Shapes.Part(hip, "Thigh", PrimitiveShape.Capsule, skin, new(0, -0.22f, 0), new(0.17f, 0.24f, 0.17f));
             var knee = Shapes.Empty(hip, "Knee", new(0, -0.45f, 0)).transform;
             Shapes.Part(knee, "Shin", PrimitiveShape.Capsule, skin, new(0, -0.2f, 0), new(0.14f, 0.22f, 0.14f), shadow: true);
             Shapes.Part(knee, "Foot", PrimitiveShape.Sphere, trim, new(0, -0.44f, 0.05f), new(0.15f, 0.1f, 0.24f));
@@ -50,7 +51,7 @@ public static class StandingFigureBuilder
         {
             float x = side == 0 ? -0.27f : 0.27f;
             var shoulder = Shapes.Empty(body, side == 0 ? "ShoulderL" : "ShoulderR", new(x, 0.56f, 0)).transform;
-            Shapes.Part(shoulder, "Arm", PrimitiveShape.Capsule, skin, new(0, -0.22f, 0), new(0.11f, 0.24f, 0.11f), shadow: true);
+            Shapes.Part(shoulder, "Arm", PrimitiveShape.Capsule, skin, new(0, -0.22f, 0), new(0.11f, 0.24f, 0.11f));
             Shapes.Part(shoulder, "Hand", PrimitiveShape.Sphere, skin, new(0, -0.47f, 0), new(0.12f, 0.12f, 0.12f));
             arms[side] = shoulder;
         }

@@ -7,8 +7,8 @@ using Cradle.Game.Scenes.UI;
 namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
-/// The floor's way into the resort, under the crystal counter: a turquoise button once the resort is open, and
-/// before that a grey card that names the girl who opens it.
+/// The floor's way into the resort, on the right under the crystal counter and the upgrades button: a turquoise
+/// button once the resort is open, and before that a grey card that names the girl who opens it.
 /// </summary>
 public static class ResortButtonBuilder
 {
@@ -16,19 +16,21 @@ public static class ResortButtonBuilder
 
     public static LoadMetaSceneButton Build(Transform main, MetaConfig meta, LevelConfig firstLevel, string resortScene)
     {
-        var root = Ui.Node(main, "LoadMetaSceneButton", Ui.TopRight, new Vector2(-36, -160), new Vector2(236, 150));
+        var size = new Vector2(300, 100);
+        var root = Ui.Node(main, "LoadMetaSceneButton", Ui.TopRight, new Vector2(-40, -276), size);
 
-        var glow = Ui.Panel(root, "TutorialBg", Ui.Center, Vector2.Zero, new Vector2(270, 184), Color.White.WithAlpha(0.6f), 60);
+        var glow = Ui.Panel(root, "TutorialBg", Ui.Center, Vector2.Zero, size + new Vector2(36, 36), Color.White.WithAlpha(0.6f), 60);
         Ui.Bounce(glow.transform, 1.08f, 0.5f);
         glow.gameObject.SetActive(false);
 
-        var view = Ui.Node(root, "View", Ui.Center, Vector2.Zero, new Vector2(236, 150));
-        var button = Ui.Button(view, "Button", Ui.Center, Vector2.Zero, new Vector2(236, 140), Face, 40, 12);
+        var view = Ui.Node(root, "View", Ui.Center, Vector2.Zero, size);
+        var button = Ui.Button(view, "Button", Ui.Center, Vector2.Zero, size, Face, 34, 10);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
         face.outlineColor = Color.White;
-        Ui.Icon(button, "Icon", Sprite.Heart, Ui.Top, new Vector2(0, -16), 58, Color.White);
-        Ui.Label(button, "Label", "RESORT", Ui.Bottom, new Vector2(0, 22), new Vector2(210, 52), 44, Color.White, outline: 4).outlineColor = Color.Hex("#127D86");
+        Ui.Icon(button, "Icon", Sprite.Heart, Ui.Left, new Vector2(24, 4), 60, Color.White);
+        Ui.Label(button, "Label", "RESORT", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
+            .outlineColor = Color.Hex("#127D86");
         var badge = Ui.Panel(view, "Notificator", Ui.TopRight, new Vector2(10, 14), new Vector2(56, 56), UiColors.Close, 28, shadow: true);
         badge.outlineWidth = 4;
         badge.outlineColor = Color.White;
@@ -40,11 +42,11 @@ public static class ResortButtonBuilder
         hand.gameObject.SetActive(false);
         view.gameObject.SetActive(false);
 
-        var locked = Ui.Panel(root, "Locked", Ui.Center, Vector2.Zero, new Vector2(236, 150), UiColors.Unaffordable.WithAlpha(0.92f), 40, shadow: true);
+        var locked = Ui.Panel(root, "Locked", Ui.Center, Vector2.Zero, size, UiColors.Unaffordable.WithAlpha(0.92f), 34, shadow: true);
         locked.outlineWidth = 5;
         locked.outlineColor = Color.White;
-        Ui.Icon(locked, "Lock", Sprite.Lock, Ui.Top, new Vector2(0, -12), 48, Color.White);
-        Ui.Label(locked, "Text", UnlockText(meta, firstLevel), Ui.Bottom, new Vector2(0, 10), new Vector2(216, 80), 30, Color.White,
+        Ui.Icon(locked, "Lock", Sprite.Lock, Ui.Left, new Vector2(20, 2), 52, Color.White);
+        Ui.Label(locked, "Text", UnlockText(meta, firstLevel), Ui.Center, new Vector2(30, 2), new Vector2(220, 84), 30, Color.White,
             outline: 3, wrap: true, shrinkTo: 0.6f);
 
         var load = root.gameObject.AddComponent<LoadMetaSceneButton>();

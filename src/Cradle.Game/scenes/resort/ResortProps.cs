@@ -41,7 +41,7 @@ public static class ResortProps
         {
             float z = -length / 2 + length * i / (posts - 1);
             Shapes.Part(run.transform, "Post", PrimitiveShape.Cube, post, new(0, ResortLayout.FenceHeight / 2, z), new(0.16f, ResortLayout.FenceHeight, 0.16f), shadow: true);
-            Shapes.Part(run.transform, "Cap", PrimitiveShape.Sphere, post, new(0, ResortLayout.FenceHeight + 0.04f, z), new(0.2f, 0.14f, 0.2f));
+            Shapes.Part(run.transform, "Cap", PrimitiveShape.Cube, post, new(0, ResortLayout.FenceHeight + 0.03f, z), new(0.22f, 0.06f, 0.22f), new(0, 45, 0));
         }
         Shapes.Part(run.transform, "RailTop", PrimitiveShape.Cube, rail, new(0, 0.62f, 0), new(0.08f, 0.1f, length));
         Shapes.Part(run.transform, "RailLow", PrimitiveShape.Cube, rail, new(0, 0.32f, 0), new(0.08f, 0.1f, length));

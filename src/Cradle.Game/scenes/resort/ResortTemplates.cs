@@ -95,10 +95,10 @@ public static class ResortTemplates
         // Tilted towards the sky, so the camera above always sees its face as it turns.
         var tilt = Shapes.Empty(spin.transform, "Tilt");
         tilt.transform.localEulerAngles = new Vector3(55, 0, 0);
-        var gold = new Material(Palette.Gold) { gloss = 0.8f, emission = Color.Hex("#4A3500") };
+        tilt.AddComponent(new StaticBatch("resort/coin"));
+        var gold = new Material(Palette.Gold) { gloss = 0.5f, emission = Color.Hex("#3A2A00") };
         Shapes.Part(tilt.transform, "Face", PrimitiveShape.Cylinder, gold, Vector3.Zero, new(0.72f, 0.07f, 0.72f), new(90, 0, 0), shadow: true);
-        Shapes.Part(tilt.transform, "Rim", PrimitiveShape.Torus, Shapes.Mat(Color.Hex("#F2A91E"), 0.6f), Vector3.Zero, new(0.72f, 0.1f, 0.72f), new(90, 0, 0));
-        Shapes.Part(tilt.transform, "Mark", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFF1B0"), 0.8f), new(0, 0, 0.05f), new(0.12f, 0.3f, 0.03f));
+        Shapes.Part(tilt.transform, "Mark", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFF1B0"), 0.8f), new(0, 0, 0.05f), new(0.12f, 0.3f, 0.02f));
         var coin = root.AddComponent<Coin>();
         coin._collider = collider;
         coin._rigidbody = body;

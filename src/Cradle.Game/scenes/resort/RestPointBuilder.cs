@@ -36,6 +36,7 @@ public static class RestPointBuilder
             {
                 var pool = root.AddComponent<PointPool>();
                 ResortProps.Pool(eq); // its long side runs towards the path
+                equipment.AddComponent(new StaticBatch("resort/pool"));
                 point = pool;
                 move = new(0, 0, 3.1f); moveYaw = 180;
                 anim = new(0, 0, 0.6f); animYaw = 180;
@@ -46,6 +47,9 @@ public static class RestPointBuilder
             {
                 var bike = root.AddComponent<PointBike>();
                 bike._pedals = ResortProps.Bike(eq);
+                // The pedals turn: they stay out of the bike's baked batch.
+                bike._pedals.SetParent(t, worldPositionStays: true);
+                equipment.AddComponent(new StaticBatch("resort/bike"));
                 bike._pedalsRotationSpeed = 300f;
                 point = bike;
                 move = new(0.75f, 0, -0.1f); moveYaw = 0;
@@ -57,6 +61,9 @@ public static class RestPointBuilder
             {
                 var massage = root.AddComponent<PointMassage>();
                 massage._animator = ResortProps.MassageBed(eq);
+                // The bed's top moves (and carries the girl): it stays out of the frame's baked batch.
+                massage._animator.transform.SetParent(t, worldPositionStays: true);
+                equipment.AddComponent(new StaticBatch("resort/massage"));
                 point = massage;
                 move = new(0.95f, 0, 0.3f); moveYaw = -90;
                 anim = new(0, 0.12f, -0.35f); animYaw = 0;
@@ -68,6 +75,7 @@ public static class RestPointBuilder
                 var track = root.AddComponent<PointRacetrack>();
                 eq.localEulerAngles = Vector3.Zero; // the oval's radii are along the world's x and z
                 ResortProps.Track(eq, 2.6f, 1.6f);
+                equipment.AddComponent(new StaticBatch("resort/track"));
                 point = track;
                 var runner = root.AddComponent<TrackRunner>();
                 runner._point = track;
@@ -83,6 +91,8 @@ public static class RestPointBuilder
             {
                 var tv = root.AddComponent<PointTv>();
                 var screen = ResortProps.TvCorner(eq);
+                // The screen flickers: it stays out of the corner's baked batch.
+                screen.transform.SetParent(t, worldPositionStays: true);
                 var flicker = root.AddComponent<TvScreenFlicker>();
                 flicker._point = tv;
                 flicker._screen = screen;
@@ -92,12 +102,16 @@ public static class RestPointBuilder
                 spotAt = new(-1.5f, 0, 1.0f); coinAt = new(1.4f, 0.6f, 1.2f); barAt = new(0, 2.2f, -0.2f);
                 // The sofa faces into the resort and the set beyond it faces the camera, so its screen shows.
                 eq.localEulerAngles = new Vector3(0, 180, 0);
+                screen.transform.position = t.position + Vector3.Transform(new Vector3(0, 1.15f, 2.2f - 0.07f), MathUtil.FromEuler(0, 180, 0));
+                screen.transform.rotation = eq.rotation;
+                equipment.AddComponent(new StaticBatch("resort/tv"));
                 break;
             }
             default:
             {
                 var yoga = root.AddComponent<PointYoga>();
                 ResortProps.YogaMat(eq);
+                equipment.AddComponent(new StaticBatch("resort/yoga"));
                 point = yoga;
                 move = new(0.9f, 0, 0.6f); moveYaw = 0;
                 anim = new(0, 0.03f, 0); animYaw = 0;

@@ -17,17 +17,24 @@ public static class ZoneBuilder
     {
         var root = Shapes.Empty(parent, $"{zone.name} Zone").transform;
         float h = ResortLayout.ZoneHalf, g = ResortLayout.GateHalfWidth;
-        var floor = Shapes.Part(root, "Floor", PrimitiveShape.Cube, new Material(P.ZoneFloor) { pattern = SurfacePattern.Checker, patternColor = Color.Hex("#FCEBD0"), mainTextureScale = new Vector2(4, 4) },
-            ResortLayout.World(zone, 0, 0, 0.01f), new Vector3(2 * h, 0.02f, 2 * h));
-        floor.GetComponent<MeshRenderer>()!.castShadows = false;
-
-        // Fence round three sides and the path side, with a gap for the gate.
+        // Fence round three sides and the path side, with a gap for the gate, on a tiled floor; none of it ever
+        // changes, so it is baked into one batch.
         var c = (Func<float, float, Vector3>)((u, v) => ResortLayout.World(zone, u, v));
-        ResortProps.Fence(root, c(-h, -h), c(-h, h));
-        ResortProps.Fence(root, c(-h, h), c(h, h));
-        ResortProps.Fence(root, c(-h, -h), c(h, -h));
-        ResortProps.Fence(root, c(h, -h), c(h, -g));
-        ResortProps.Fence(root, c(h, g), c(h, h));
+        var fence = Shapes.Empty(root, "Fence").transform;
+        fence.gameObject.AddComponent(new StaticBatch("resort/fence/" + zone.name));
+        var floor = Shapes.Part(fence, "Floor", PrimitiveShape.Cube, Shapes.Mat(P.ZoneFloor), ResortLayout.World(zone, 0, 0, 0.01f), new Vector3(2 * h, 0.02f, 2 * h));
+        floor.GetComponent<MeshRenderer>()!.castShadows = false;
+        var tile = Shapes.Mat(Color.Hex("#FCE6C6"));
+        for (int i = 0; i < 4; i++)
+        for (int j = 0; j < 4; j++)
+            if ((i + j) % 2 == 0)
+                Shapes.Part(fence, "Tile", PrimitiveShape.Cube, tile, ResortLayout.World(zone, -h + 1 + i * 2, -h + 1 + j * 2, 0.025f), new Vector3(1.9f, 0.005f, 1.9f))
+                    .GetComponent<MeshRenderer>()!.castShadows = false;
+        ResortProps.Fence(fence, c(-h, -h), c(-h, h));
+        ResortProps.Fence(fence, c(-h, h), c(h, h));
+        ResortProps.Fence(fence, c(-h, -h), c(h, -h));
+        ResortProps.Fence(fence, c(h, -h), c(h, -g));
+        ResortProps.Fence(fence, c(h, g), c(h, h));
 
         // The gate's two leaves swing inwards when the zone opens.
         var doors = root.gameObject.AddComponent<DoorsOpen>();
@@ -38,6 +45,7 @@ public static class ZoneBuilder
         {
             float sign = i == 0 ? 1 : -1;
             var hinge = Shapes.Empty(root, "GateLeaf", c(h, sign * g)).transform;
+            hinge.gameObject.AddComponent(new StaticBatch("resort/gate-leaf"));
             hinge.eulerAngles = new Vector3(0, ResortLayout.YawToPath(zone) + (zone.side * sign > 0 ? 90 : -90), 0);
             Shapes.Part(hinge, "Leaf", PrimitiveShape.Cube, Shapes.Mat(P.Fence, 0.2f), new(0, 0.45f, g / 2), new(0.1f, 0.7f, g - 0.1f), shadow: true);
             Shapes.Part(hinge, "Stripe", PrimitiveShape.Cube, Shapes.Mat(P.FenceRail, 0.2f), new(0, 0.45f, g / 2), new(0.12f, 0.12f, g - 0.15f));
@@ -58,6 +66,7 @@ public static class ZoneBuilder
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");
+        closed.AddComponent(new StaticBatch("resort/rope"));
         var rope = Shapes.Part(closed.transform, "Rope", PrimitiveShape.Cube, Shapes.Mat(P.Barrier, 0.3f), new(0, -0.25f, 0), new(0.12f, 0.14f, 2 * g), shadow: true);
         ResortProps.Solid(rope, new Vector3(2.5f, 8f, 1f), new Vector3(0, -0.1f, 0));
         for (int i = -1; i <= 1; i += 2)
@@ -65,6 +74,7 @@ public static class ZoneBuilder
         var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(-zone.side * 1.1f, 1.9f, 0), camera, zone.name);
 
         var opened = Shapes.Empty(itemGo.transform, "Opened");
+        opened.AddComponent(new StaticBatch("resort/arch"));
         BuildArch(opened.transform, zone, camera);
 
         item._costText = price;
