@@ -21,11 +21,6 @@ public sealed class MetaZoneToOpen : Component
     public GameObject? _lockIcon;
     public Template<Transform> _crystalTemplate = null!;
     public int _zoneIndexToOpenThis = -1;
-    /// <summary>
-    /// Where the character steps to when the item opens around it (a point is bought standing on its site, and its
-    /// equipment must not close over the character); none leaves the character where it is.
-    /// </summary>
-    public Transform? _playerStepOut;
     /// <summary>Raised whenever the item is or becomes open (what it unlocks listens here).</summary>
     public readonly Signal _onOpenEvent = new();
 
@@ -160,21 +155,8 @@ public sealed class MetaZoneToOpen : Component
         OnBuy();
     }
 
-    private void StepPlayerOut()
-    {
-        if (_playerStepOut is null || _playerCharacterController is null || _collider is null) return;
-        var player = _playerCharacterController;
-        var at = player.transform.position;
-        var b = _collider.bounds;
-        if (at.X < b.min.X || at.X > b.max.X || at.Z < b.min.Z || at.Z > b.max.Z) return;
-        var to = _playerStepOut.position with { Y = at.Y };
-        player._rigidbody.MovePosition(to);
-        player.transform.position = to;
-    }
-
     private void OnBuy()
     {
-        StepPlayerOut();
         UpdateView();
         _metaZonesOpenController.SendZoneOpenEvents(this);
         OnZoneOpenEvent.Invoke();

@@ -133,14 +133,11 @@ public static class ZoneBuilder
         costContainer.SetActive(false);
         item._crystalTemplate = crystal;
         item._zoneIndexToOpenThis = spot.prerequisite;
-        // Out of the equipment's reach, towards the path.
-        float clear = spot.kind switch { RestKind.Pool => 3.3f, RestKind.Racetrack => 2.4f, _ => 1.9f };
-        var stepOut = Shapes.Empty(itemGo.transform, "PlayerStepOut").transform;
-        stepOut.position = ResortLayout.World(zone, MathF.Min(spot.local.X + clear, ResortLayout.ZoneHalf - 0.6f), spot.local.Y);
-        item._playerStepOut = stepOut;
         var pointObject = point.gameObject;
         var footprint = trigger.size;
-        var aside = at + new Vector3(zone.side * (footprint.X / 2 + 0.6f), 0, 0);
+        // A pool reaches further towards the path than its purchase area: the character steps past its rim.
+        float clear = spot.kind == RestKind.Pool ? 3.3f : footprint.X / 2 + 0.6f;
+        var aside = at + new Vector3(zone.side * clear, 0, 0);
         item._onOpenEvent.AddListener(() =>
         {
             // The character bought it standing where it appears: it steps out towards the path first.
