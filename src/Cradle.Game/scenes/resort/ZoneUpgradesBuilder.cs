@@ -76,7 +76,8 @@ public static class ZoneUpgradesBuilder
         var buy = Ui.Button(row, "UpgradeButton", Ui.Right, new Vector2(-30, 0), new Vector2(270, 200), UiColors.Buy, 40, 12);
         var face = (Image)buy.targetGraphic!;
         var caption = Ui.Label(buy, "Label", Localization.Get("UPGRADE"), Ui.Top, new Vector2(0, -28), new Vector2(240, 56), 44, Color.White, outline: 4);
-        caption.outlineColor = UiColors.BuyLabelOutline;
+        // The caption keeps one look on the green and the grey face: white over a dark, soft outline.
+        caption.outlineColor = UiColors.Outline.WithAlpha(0.55f);
         var pill = Ui.Pill(buy, "PricePill", Ui.Bottom, new Vector2(0, 26), new Vector2(230, 86), UiColors.BuyPill, 0, UiColors.BuyPill, shadow: false);
         Ui.Icon(pill, "Coin", Sprite.Coin, Ui.Left, new Vector2(8, 0), 70);
         var price = Ui.Label(pill, "Price", "0", Ui.Right, new Vector2(-18, 2), new Vector2(140, 70), 54, Color.White, TextAnchor.MiddleRight, outline: 4);
