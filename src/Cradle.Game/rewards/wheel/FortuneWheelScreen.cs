@@ -56,8 +56,8 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
     {
         _wheel.spinDuration = _metaConfig.spinTime;
         _wheel.pieces.Clear();
-        for (int i = 0; i < _metaConfig.fortuneWheelVariants.Length; i++)
-            _wheel.pieces.Add(i < _pieceViews.Length ? _pieceViews[i] : new PickerWheelPiece { transform = RectTransform.Create("Piece", _wheel.transform) });
+        // One piece per tuning entry, drawn by the sector views the scene made for them.
+        for (int i = 0; i < _metaConfig.fortuneWheelVariants.Length && i < _pieceViews.Length; i++) _wheel.pieces.Add(_pieceViews[i]);
         SetWheel();
         Data.onCrystalsChangedEvent.AddListener(UpdateCrystalsCount, this);
         Data.onCoinsChangedEvent.AddListener(UpdateCoinsCount, this);
