@@ -40,7 +40,9 @@ public class FortuneWheelTests
     [Fact]
     public void A_refresh_while_the_screen_is_open_waits_for_the_next_period_that_ends_closed()
     {
-        using var r = new ResortFixture(d => { ResortFixture.ResortOpen(d); d.secondsInGame = 600; });
+        using var r = new ResortFixture(d => { ResortFixture.ResortOpen(d); d.secondsInGame = 600; }, start: false);
+        TuningTables.Ads.interCooldown = 1_000_000; // minutes of play: no interstitial pausing the game meanwhile
+        r.Load(Cradle.Game.Scenes.MetaScene.Name);
         var coins = Wheel.Pieces.First(p => p.label == FortuneWheelScreen.CoinsName);
         float before = coins.amount;
         float period = TuningTables.Meta.minutesStepToUpdateReward * 60f;
@@ -202,6 +204,20 @@ public class FortuneWheelTests
         Assert.True(Wheel.IsOpen);
         Assert.True(ResortFixture.One<PickerWheel>().IsSpinning);
         Assert.True(Data.isFortuneWheelActivated);
+    }
+
+    [Fact]
+    public void No_interstitial_comes_over_the_open_wheel_it_waits_until_the_wheel_is_closed()
+    {
+        using var r = new ResortFixture();
+        static bool InterstitialUp() => ResortFixture.One<InterPopup>().isShown
+            || (AdMediationManager.Instance?.adsService as LocalAdsService)?.showing == AdFormat.Interstitial;
+        Wheel.Show();
+        r.Play(TuningTables.Ads.interCooldown + 10f);
+        Assert.False(InterstitialUp());
+        Wheel.Close();
+        r.Play(TuningTables.Ads.interCooldown + AdMediationManager.LoopExtraSeconds + 2f); // the ad loop's next turn
+        Assert.True(InterstitialUp());
     }
 
     [Fact]

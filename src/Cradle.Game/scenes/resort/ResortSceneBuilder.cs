@@ -82,6 +82,8 @@ public static class ResortSceneBuilder
         parts.upgradesScreen = ZoneUpgradesBuilder.Build(parts, world, camera, config);
         parts.fortuneWheel = FortuneWheelBuilder.Build(parts.hud, config);
         parts.tutorial = MetaTutorialBuilder.Build(parts, world, config);
+        // No interstitial over a spin or a purchase.
+        playable.ads.HoldBackDuring(new[] { parts.fortuneWheel._view, parts.upgradesScreen._view });
 
         parts.exitDoor._levels = floorScenes;
         parts.exitDoor._girlsController = girls;
