@@ -36,7 +36,7 @@ public static class ResortButtonBuilder
         badge.outlineColor = Color.White;
         Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White);
         badge.gameObject.SetActive(false);
-        var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Bottom, new Vector2(-40, -70), 130, Color.White);
+        var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Bottom, new Vector2(70, -118), 120, Color.White);
         hand.shadow = true;
         Ui.Bounce(hand.transform, 1.12f, 0.4f);
         hand.gameObject.SetActive(false);

@@ -45,7 +45,6 @@ public static class ZoneBuilder
         {
             float sign = i == 0 ? 1 : -1;
             var hinge = Shapes.Empty(root, "GateLeaf", c(h, sign * g)).transform;
-            hinge.gameObject.AddComponent(new StaticBatch("resort/gate-leaf"));
             hinge.eulerAngles = new Vector3(0, ResortLayout.YawToPath(zone) + (zone.side * sign > 0 ? 90 : -90), 0);
             Shapes.Part(hinge, "Leaf", PrimitiveShape.Cube, Shapes.Mat(P.Fence, 0.2f), new(0, 0.45f, g / 2), new(0.1f, 0.7f, g - 0.1f), shadow: true);
             Shapes.Part(hinge, "Stripe", PrimitiveShape.Cube, Shapes.Mat(P.FenceRail, 0.2f), new(0, 0.45f, g / 2), new(0.12f, 0.12f, g - 0.15f));
@@ -66,7 +65,6 @@ public static class ZoneBuilder
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");
-        closed.AddComponent(new StaticBatch("resort/rope"));
         var rope = Shapes.Part(closed.transform, "Rope", PrimitiveShape.Cube, Shapes.Mat(P.Barrier, 0.3f), new(0, -0.25f, 0), new(0.12f, 0.14f, 2 * g), shadow: true);
         ResortProps.Solid(rope, new Vector3(2.5f, 8f, 1f), new Vector3(0, -0.1f, 0));
         for (int i = -1; i <= 1; i += 2)
@@ -114,12 +112,18 @@ public static class ZoneBuilder
         var itemGo = Shapes.Empty(parent, spot.name, at + new Vector3(0, 0.5f, 0));
         var trigger = itemGo.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.size = spot.kind == RestKind.Racetrack ? new Vector3(5.6f, 2, 3.6f) : new Vector3(2.6f, 2, 2.6f);
+        // The ground the point will stand on (the pool's long side runs towards the path).
+        trigger.size = spot.kind switch
+        {
+            RestKind.Racetrack => new Vector3(5.6f, 2, 3.6f),
+            RestKind.Pool => new Vector3(5.4f, 2, 3.2f),
+            _ => new Vector3(2.6f, 2, 2.6f),
+        };
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");
         var outline = new Material(P.Blueprint) { unlit = true, pattern = SurfacePattern.Stripes, patternColor = new Color(1, 1, 1, 0.25f), mainTextureScale = new Vector2(6, 6) };
-        var size = spot.kind switch { RestKind.Pool => new Vector3(3.2f, 0.02f, 5.2f), RestKind.Racetrack => new Vector3(5.4f, 0.02f, 3.4f), _ => new Vector3(2f, 0.02f, 2.2f) };
+        var size = spot.kind switch { RestKind.Pool => new Vector3(3.0f, 0.02f, 5.2f), RestKind.Racetrack => new Vector3(5.4f, 0.02f, 3.4f), _ => new Vector3(2f, 0.02f, 2.2f) };
         var pad = Shapes.Part(closed.transform, "Outline", PrimitiveShape.Cube, outline, new(0, -0.46f, 0), size, new(0, spot.kind == RestKind.Racetrack ? 0 : ResortLayout.YawToPath(zone), 0));
         pad.GetComponent<MeshRenderer>()!.castShadows = false;
         var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(0, 1.0f, 0), camera, spot.name);
