@@ -139,9 +139,7 @@ public static class ZoneBuilder
         item._zoneIndexToOpenThis = spot.prerequisite;
         var pointObject = point.gameObject;
         var footprint = trigger.size;
-        // A pool reaches further towards the path than its purchase area: the character steps past its rim.
-        float clear = spot.kind == RestKind.Pool ? 3.3f : footprint.X / 2 + 0.6f;
-        var aside = at + new Vector3(zone.side * clear, 0, 0);
+        var aside = at + new Vector3(zone.side * (footprint.X / 2 + 0.6f), 0, 0);
         item._onOpenEvent.AddListener(() =>
         {
             // The character bought it standing where it appears: it steps out towards the path first.
