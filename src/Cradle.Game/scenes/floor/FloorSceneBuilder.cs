@@ -23,6 +23,7 @@ public static class FloorSceneBuilder
         scene.registry = new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
         var registrator = new GameObject("ReferencesRegistrator").AddComponent<ReferencesRegistrator>();
         scene.levelController = new GameObject("LevelController").AddComponent<LevelController>();
+        scene.levelController.gameObject.AddComponent<AutoSave>();
         scene.uiManager = new GameObject("UIManager").AddComponent<UIManager>();
         scene.starsData = new GameObject("StarsData").AddComponent<StarsData>();
         scene.analyticsController = new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
