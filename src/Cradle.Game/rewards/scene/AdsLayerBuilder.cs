@@ -25,6 +25,7 @@ public static class AdsLayerBuilder
         var popup = canvas.gameObject.AddComponent<InterPopup>();
         BuildPopup(popup, canvas.transform);
         popup._coinsEndPos = coinsEndPos;
+        popup._adsConfig = adsConfig;
         if (blockingObjects is not null) popup._blockingObjects.AddRange(blockingObjects);
 
         return new AdsLayer { adsController = controller, interPopup = popup, manager = manager, canvas = canvas };
