@@ -1,6 +1,11 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Services.Settings;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.Rewards;
 
@@ -43,7 +48,7 @@ public sealed class AdsScene : IDisposable
         new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
         var registrator = new GameObject("References").AddComponent<ReferencesRegistrator>();
         layer = AdsLayerBuilder.Build(config, coinsEndPos: null, settings: settings);
-        var canvas = UiKit.ScreenCanvas("Offers", 10);
+        var canvas = Ui.ScreenCanvas("Offers", 10);
         offer = RewardedButtonBuilder.Build(canvas.transform, "Offer", "Get", "test_offer", new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(400, 140));
         other = RewardedButtonBuilder.Build(canvas.transform, "Other", "Get", "other_offer", new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(400, 140));
         // Listeners without an owner: they would run even after their scene ended, unless the manager holds them back.

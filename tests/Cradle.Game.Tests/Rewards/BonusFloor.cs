@@ -1,5 +1,10 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Services.Settings;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.Rewards;
 
@@ -34,9 +39,9 @@ public sealed class BonusFloor : IDisposable
         var registry = GlobalReferencesManager.Instance!;
         using (World.Build())
         {
-            hud = UiKit.ScreenCanvas("HUD", 10);
-            moneyCounter = UiKit.Rect(hud, "MoneyCounter", new(0, 1), new(200, -90), new(300, 100));
-            var layer = UiKit.Fill(hud, "BonusLayer");
+            hud = Ui.ScreenCanvas("HUD", 10);
+            moneyCounter = Ui.Node(hud, "MoneyCounter", new(0, 1), new(200, -90), new(300, 100));
+            var layer = Ui.Stretch(hud, "BonusLayer");
             bonuses = new GameObject("RealBonuses").AddComponent<BonusesController>();
             var blocking = BonusLayerBuilder.BuildLayer(bonuses, layer, moneyCounter.transform, config);
             var adsLayer = AdsLayerBuilder.Build(config, moneyCounter.transform, blocking, new AdsSettings { adLength = 1 });

@@ -1,6 +1,8 @@
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
 
+namespace Cradle.Game.Scenes.Floor;
+
 /// <summary>
 /// What a production-floor builder has made, handed to the extra builders (the bonus layer and the like) so that
 /// they can add their objects to the scene before anything wakes.

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// Builds a production-floor scene. Creation steps run in the order components are added, so the registry comes

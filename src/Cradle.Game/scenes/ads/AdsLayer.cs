@@ -1,5 +1,7 @@
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.Ads;
+
 /// <summary>What <see cref="AdsLayerBuilder.Build"/> made. The scene's registrator must list <see cref="references"/>.</summary>
 public sealed class AdsLayer
 {
