@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cradle.Game.Scenes;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
