@@ -43,7 +43,7 @@ public static partial class EventSystem
             _pressed = null;
             if (pressed is null) return;
             pressed.PointerUp();
-            if (pressed == under) pressed.onClick.Invoke();
+            if (pressed == under && pressed.ClicksOnRelease) pressed.onClick.Invoke();
         }
     }
 
@@ -54,6 +54,10 @@ public static partial class EventSystem
         Canvas.ResetAll();
         UiDrawList.Clear();
     }
+
+    /// <summary>Whether the top-most element under a screen point belongs to <paramref name="button"/>.</summary>
+    public static bool IsOver(Button button, Vector2 screenPosition) =>
+        RaycastItem(UiDrawList.Build(), screenPosition, out var hit) && hit.interactable && ButtonAbove(hit.graphic) == button;
 
     private static bool RaycastItem(IReadOnlyList<UiDrawItem> items, Vector2 p, out UiDrawItem hit)
     {

@@ -28,6 +28,51 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Holding_a_repeating_button_clicks_slowly_then_faster_and_its_release_adds_no_click()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (button, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        button.repeatWhileHeld = true;
+
+        scene.host.Press(Centre);
+        scene.host.Advance(button.repeatDelay - 0.05f);
+        Assert.Equal(0, clicks.count);
+        scene.host.Advance(0.1f);
+        Assert.Equal(1, clicks.count);
+        scene.host.Advance(1f);
+        int firstSecond = clicks.count;
+        scene.host.Advance(1f);
+        Assert.True(clicks.count - firstSecond > firstSecond - 1, $"{firstSecond} clicks in the first second, {clicks.count - firstSecond} in the next");
+        int held = clicks.count;
+        scene.host.Release(Centre);
+        Assert.Equal(held, clicks.count);
+
+        // A short press on the same button is one click, as ever.
+        scene.host.Tap(Centre);
+        Assert.Equal(held + 1, clicks.count);
+    }
+
+    [Theory]
+    [InlineData("not interactable")]
+    [InlineData("pointer left")]
+    public void Repeats_stop_when_the_button_cannot_be_pressed_or_the_finger_slides_off(string why)
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (button, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        button.repeatWhileHeld = true;
+
+        scene.host.Press(Centre);
+        scene.host.Advance(button.repeatDelay + 0.05f);
+        Assert.Equal(1, clicks.count);
+        if (why == "not interactable") button.interactable = false;
+        else Input.SetPointer(new Vector2(10, 10), true);
+        scene.host.Advance(1f);
+        Assert.Equal(1, clicks.count);
+    }
+
+    [Fact]
     public void Releasing_away_from_the_button_does_not_click()
     {
         var scene = new UiTestScene();

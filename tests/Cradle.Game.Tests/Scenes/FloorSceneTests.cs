@@ -154,6 +154,31 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void Holding_the_upgrade_button_buys_level_after_level_while_the_money_lasts()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            var s0 = TuningTables.Levels[0].girlsSettings[0];
+            d.levelsDatas[0].girlsLevels[0] = 3;
+            // Enough for levels 4 to 9 and a little over, not for level 10.
+            float sum = 0;
+            for (int level = 3; level < 9; level++) sum += (s0.levelUpPrice + s0.levelUpPriceStep * (level - 1)) * TuningTables.Main.upgradesMultipliers[0];
+            d.moneyCount = sum + 1;
+        });
+        var mia = Level.girls[0];
+        var button = mia._girlUpgradePanel._upgradeButton;
+
+        t.host.Press(ScreenPointOf(button));
+        Assert.Equal(3, mia.level);
+        Assert.True(t.host.RunUntil(() => mia.level == 9, maxSeconds: 5));
+        t.host.Advance(2f);
+        t.host.Release(ScreenPointOf(button));
+        Assert.Equal(9, mia.level);
+        Assert.Equal(1f, SaveLoad.GameData.moneyCount, 2);
+        Assert.False(button.IsInteractable());
+    }
+
+    [Fact]
     public void The_prestige_button_opens_the_popup_whose_confirm_performs_the_prestige()
     {
         int maxLevel = TuningTables.Levels[0].girlsSettings[0].maxLevel;
