@@ -137,6 +137,7 @@ public class BonusesController : Component
         item.gameObject.SetActive(true);
         yield return ItemShowDelay;
         item.Activate();
+        item.StartHideCountdown(_adsConfig.itemHideTime);
         StartCoroutine(HideItem());
     }
 

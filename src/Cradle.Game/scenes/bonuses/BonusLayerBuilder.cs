@@ -89,6 +89,14 @@ public static class BonusLayerBuilder
     {
         var root = Ui.Node(parent, name, TopLeft, StartPoint, new Vector2(190, 190));
         var item = root.gameObject.AddComponent<ItemForOpenBonusScreen>();
+        // Behind the item, so only its rim shows: it empties clockwise while the item waits to leave.
+        var ring = Ui.Panel(root, "HideRing", Center, Vector2.Zero, new Vector2(232, 232), color, radius: 116);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.raycastTarget = false;
+        ring.gameObject.SetActive(false);
+        item._hideRing = ring;
         var view = Ui.Panel(root, "View", Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true, raycast: true);
         view.outlineWidth = 8;
         view.outlineColor = color;
