@@ -77,7 +77,14 @@ public class FloorSceneTests
         Assert.Equal(banked + price, SaveLoad.GameData.moneyCount);
 
         // The baby rode the belt into the waiting carrier.
-        Assert.True(t.host.RunUntil(() => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, maxSeconds: 15));
+        var carrier = World.FindObjectOfType<BabiesCarrier>()!;
+        Assert.True(t.host.RunUntil(() => carrier._babies.Count > 0, maxSeconds: 15));
+
+        // Seated in its cradle (not on the hood), and the cradle sits in its seat at the seat's size.
+        t.host.Advance(0.5f);
+        var container = carrier._babies[0];
+        Assert.Contains(container.baby!.transform.localPosition, FloorTemplates.BabyPoses);
+        Assert.Equal(container.transform.parent!.lossyScale.X, container.transform.lossyScale.X, 3);
     }
 
     [Fact]

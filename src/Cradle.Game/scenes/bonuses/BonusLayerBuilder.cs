@@ -250,7 +250,7 @@ public static class BonusLayerBuilder
     {
         var root = PropBuilders.Baby("GoldBaby", Color.Hex("#FFC83D"), gold: true);
         root.AddComponent(new StaticBatch("baby/gold"));
-        return root.AddComponent<GoldBaby>();
+        return FloorTemplates.Seated(root.AddComponent<GoldBaby>());
     });
 
     /// <summary>The girl's auto-click hand on the element the floor built for it.</summary>
