@@ -1,6 +1,7 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 using Cradle.Game.Scenes.Ads;
 using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
@@ -43,11 +44,8 @@ public sealed class AdsScene : IDisposable
         SceneManager.Register(B, Build);
     }
 
-    private void Build()
+    private void Build() => layer = PlayableScene.Build(config, scene =>
     {
-        new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
-        var registrator = new GameObject("References").AddComponent<ReferencesRegistrator>();
-        layer = AdsLayerBuilder.Build(config, coinsEndPos: null, settings: settings);
         var canvas = Ui.ScreenCanvas("Offers", 10);
         offer = RewardedButtonBuilder.Build(canvas.transform, "Offer", "Get", "test_offer", new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(400, 140));
         other = RewardedButtonBuilder.Build(canvas.transform, "Other", "Get", "other_offer", new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(400, 140));
@@ -56,8 +54,8 @@ public sealed class AdsScene : IDisposable
         offer._rvFailEvent.AddListener(() => fail++);
         other._rvDoneEvent.AddListener(() => otherDone++);
         other._rvFailEvent.AddListener(() => otherFail++);
-        registrator._links = layer.references;
-    }
+        return scene.ads;
+    }, settings);
 
     /// <summary>Loads scene A and lets the service start; both formats then wait for <see cref="LocalAdsService.CompleteLoad"/>.</summary>
     public AdsScene Start(bool interstitial = true, bool rewarded = true)

@@ -200,7 +200,7 @@ public class FloorSceneTests
         var popup = Named<PrestigePopup>("PrestigePopup");
         Assert.True(popup.gameObject.activeInHierarchy);
         Assert.False(collect.activeInHierarchy);
-        Assert.EndsWith(PrestigeLooks.All[0].prestigeLevelText, popup._prestigeText.text);
+        Assert.EndsWith(PrestigePopupBuilder.Looks[0].prestigeLevelText, popup._prestigeText.text);
 
         t.host.Tap(ScreenPointOf(World.Find("ConfirmButton")!.GetComponent<Button>()!));
         Assert.Equal((1, 1), (mia.prestige, mia.level));
@@ -217,7 +217,8 @@ public class FloorSceneTests
         Assert.Equal(Level2Scene.LevelIndex, SaveLoad.GameData.levelNumber);
         Assert.Equal(config.girlsSettings.Length, Level.girls.Count);
         Assert.Equal(config.girlsSettings[0].name, Level.girls[0].girlName);
-        Assert.Equal(config.girlsSettings[0].babyTemplate!.name, Level.girls[0].babyName);
+        Assert.Null(config.girlsSettings[0].babyTemplate); // the scene dresses its own copy; the table stays as loaded
+        Assert.Equal(Level.girls[0].babyName, Level._levelConfig.girlsSettings[0].babyTemplate!.name);
         Assert.Equal(BabyKinds.Get(config.girlsSettings[0].babyKind, 0, "").name, Level.girls[0].babyName);
     }
 }

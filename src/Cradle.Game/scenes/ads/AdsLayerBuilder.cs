@@ -9,16 +9,15 @@ namespace Cradle.Game.Scenes.Ads;
 /// <summary>
 /// Builds a playable scene's advertising: the ad mediation manager (kept by the first scene, a copy in later ones
 /// removes itself), the scene's <see cref="AdsController"/>, and the interstitial popup card with its five coins.
-/// Call it inside the scene's build scope, after the registry and its registrator exist.
+/// <see cref="PlayableScene"/> builds it, after the registry, its registrator and the state owner.
 /// </summary>
 public static class AdsLayerBuilder
 {
     /// <summary>Over the HUD and the bonus screens, under the ad itself.</summary>
     public const int PopupSortingOrder = 200;
 
-    /// <param name="coinsEndPos">Where the popup's coins land (the HUD money counter); null: they do not fly.</param>
-    /// <param name="blockingObjects">Screens during which no interstitial popup is offered.</param>
-    public static AdsLayer Build(AdsConfig adsConfig, Transform? coinsEndPos, IEnumerable<GameObject>? blockingObjects = null, AdsSettings? settings = null)
+    /// <param name="settings">The settings file's ads section unless given (tests).</param>
+    public static AdsLayer Build(AdsConfig adsConfig, AdsSettings? settings = null)
     {
         var manager = AdMediationManager.Create(adsConfig, settings ?? GameSettings.ads);
 
@@ -28,9 +27,7 @@ public static class AdsLayerBuilder
         var canvas = Ui.ScreenCanvas("InterPopupCanvas", PopupSortingOrder);
         var popup = canvas.gameObject.AddComponent<InterPopup>();
         BuildPopup(popup, canvas.transform);
-        popup._coinsEndPos = coinsEndPos;
         popup._adsConfig = adsConfig;
-        if (blockingObjects is not null) popup._blockingObjects.AddRange(blockingObjects);
 
         return new AdsLayer { adsController = controller, interPopup = popup, manager = manager, canvas = canvas };
     }

@@ -11,7 +11,8 @@ namespace Cradle.Game.Scenes.Bonuses;
 /// <summary>
 /// Builds the floor's bonus layer into the HUD's bonus layer: the three items at the widgets position, the tutorial
 /// blocker, dimmer and pointer, the countdown widgets, the four bonus screens, the gold-baby template and the
-/// auto-click hands; fills the fields of the scene's <see cref="BonusesController"/>, then adds the ads layer.
+/// auto-click hands; fills the fields of the scene's <see cref="BonusesController"/>; its screens hold back the
+/// interstitial popup of the scene's ads layer.
 /// </summary>
 public static class BonusLayerBuilder
 {
@@ -25,13 +26,12 @@ public static class BonusLayerBuilder
     private static readonly Vector2 WidgetsPoint = new(130, -400);
     private static readonly Vector2 StartPoint = new(-220, -400);
 
-    /// <summary>The floor's extra builder: the bonus layer, the auto-click hands, then the ads layer over it.</summary>
+    /// <summary>The floor's extra builder: the bonus layer and the auto-click hands.</summary>
     public static void Build(FloorScene scene)
     {
         var blocking = BuildLayer(scene.bonusesController, scene.hud.bonusLayer, scene.hud.moneyIcon.transform, TuningTables.Ads);
         foreach (var station in scene.girls) AttachHand(station);
-        var adsLayer = AdsLayerBuilder.Build(TuningTables.Ads, scene.hud.moneyIcon.transform, blocking);
-        foreach (var reference in adsLayer.references) scene.AddReference(reference);
+        scene.playable.ads.HoldBackDuring(blocking);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 using _CLIENT.Scripts.Config;
 
 namespace Cradle.Game.Scenes.Floor;
@@ -9,10 +10,10 @@ namespace Cradle.Game.Scenes.Floor;
 /// </summary>
 public sealed class FloorScene
 {
+    public PlayableScene playable = null!;
     public int levelIndex;
     public LevelConfig levelConfig = null!;
     public MainConfig mainConfig = null!;
-    public GlobalReferencesManager registry = null!;
     public LevelController levelController = null!;
     public UIManager uiManager = null!;
     public BonusesController bonusesController = null!;
@@ -22,8 +23,6 @@ public sealed class FloorScene
     public Transform worldCanvas = null!;
     public HudView hud = null!;
     public readonly List<GirlStation> girls = new();
-    /// <summary>Objects that go into the scene's registry, in order. Extra builders may add theirs.</summary>
-    public readonly List<EngineObject> references = new();
-
-    public void AddReference(EngineObject reference) => references.Add(reference);
+    /// <summary>Puts an object in the scene's registry. Extra builders may add theirs.</summary>
+    public void AddReference(EngineObject reference) => playable.Register(reference);
 }

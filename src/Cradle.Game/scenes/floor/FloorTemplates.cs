@@ -46,7 +46,8 @@ public static class FloorTemplates
             lying.size = new Vector3(0.56f, 0.34f, 0.8f);
             lying.enabled = false;
             var container = go.AddComponent<BabyContainer>();
-            FloorWiring.SetupContainer(container, body, new Collider[] { sitting, lying });
+            container._rigidbody = body;
+            container._colliders = new Collider[] { sitting, lying };
             return container;
         });
 }
