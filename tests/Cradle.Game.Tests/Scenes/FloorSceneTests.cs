@@ -210,6 +210,26 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void A_drag_along_the_floor_moves_the_row_with_the_finger()
+    {
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        var girl = Level.BabyProducers[1]._collider;
+        float before = ScreenPointOf(girl).X;
+        // Over the wall behind the girls, where no interface element lies.
+        var from = new Vector2(Screen.width * 0.8f, Screen.height * 0.22f);
+        Assert.Null(EventSystem.Raycast(from));
+
+        t.host.Press(from);
+        for (int i = 1; i <= 10; i++)
+        {
+            Input.SetPointer(from - new Vector2(20f * i, 0), true);
+            t.host.Step();
+        }
+        t.host.Release(from - new Vector2(200, 0));
+        Assert.Equal(before - 200f, ScreenPointOf(girl).X, 200f * 0.03f);
+    }
+
+    [Fact]
     public void Level_2_loads_with_its_own_index_and_girls()
     {
         using var t = Start(Level2Scene.Name);
