@@ -26,7 +26,7 @@ public static partial class EventSystem
         var items = UiDrawList.Build();
         Button? under = null;
         bool overSomething = RaycastItem(items, Input.mousePosition, out var hit);
-        if (down && overSomething && hit.canvas.blocksWorldInput) Input.ConsumePress();
+        if (down && overSomething && BlocksWorld(hit)) Input.ConsumePress();
         if (overSomething && hit.interactable)
             under = ButtonAbove(hit.graphic);
         if (under is not null && !under.IsInteractable()) under = null;
@@ -53,6 +53,21 @@ public static partial class EventSystem
         _wasHeld = false;
         Canvas.ResetAll();
         UiDrawList.Clear();
+    }
+
+    /// <summary>Whether a press on <paramref name="hit"/> stays out of the world: its canvas, or it or an element it belongs to, says so.</summary>
+    private static bool BlocksWorld(in UiDrawItem hit)
+    {
+        if (hit.canvas.blocksWorldInput) return true;
+        for (var t = hit.graphic.transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            var g = go.GetComponent<Graphic>();
+            if (g is not null && g.blocksWorldInput) return true;
+            var canvas = go.GetComponent<Canvas>();
+            if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return false;
+        }
+        return false;
     }
 
     /// <summary>Whether the top-most element under a screen point belongs to <paramref name="button"/>.</summary>

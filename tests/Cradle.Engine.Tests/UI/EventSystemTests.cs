@@ -218,4 +218,28 @@ public class WorldInputBlockingTests
         scene.host.Tap(new Vector2(10, 10));
         Assert.Equal(worldPresses + 1, watcher.presses);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_blocking_backdrop_keeps_presses_on_it_and_on_what_it_holds_from_the_world(bool blocks, int worldPresses)
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var hud = UiTestScene.Box(canvas.transform, new Vector2(0, -400), new Vector2(200, 100), "Hud");
+        var backdrop = UiTestScene.Box(canvas.transform, Vector2.Zero, new Vector2(600, 600), "Backdrop");
+        backdrop.blocksWorldInput = blocks;
+        var (_, clicks) = UiTestScene.ClickableBox(backdrop.transform, Vector2.Zero, new Vector2(300, 120), "Ok");
+        var watcher = new GameObject("World").AddComponent<PressWatcher>();
+        scene.host.Step();
+
+        scene.host.Tap(new Vector2(270, 480)); // the button on the backdrop
+        scene.host.Tap(new Vector2(270, 400)); // the backdrop itself
+        Assert.Equal(1, clicks.count);
+        Assert.Equal(2 * worldPresses, watcher.presses);
+
+        // An ordinary element elsewhere on the same canvas still lets the press through.
+        scene.host.Tap(RectTransform.Of(hud.gameObject).GetScreenRect().center);
+        Assert.Equal(2 * worldPresses + 1, watcher.presses);
+    }
 }

@@ -135,6 +135,30 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void A_modal_popup_keeps_presses_from_the_girls_behind_it_and_the_hud_does_not()
+    {
+        using var t = Start(Level1Scene.Name);
+        t.host.Tap(ScreenPointOf(Level.girls[0]._girlUnlockButton._button));
+        var popup = Named<NewGirlPopup>("NewGirlPopup");
+        Assert.True(popup.gameObject.activeInHierarchy);
+        var mia = Level.girls[0];
+        var girlPoint = ScreenPointOf(Level.BabyProducers[0]._collider);
+        t.host.Advance(0.3f);
+
+        float before = mia._currentBabyTimer;
+        t.host.Tap(girlPoint);
+        Assert.True(popup.gameObject.activeInHierarchy);
+        Assert.InRange(mia._currentBabyTimer - before, 0f, 0.1f);
+
+        // Closed, the same press reaches her again.
+        t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
+        t.host.Advance(0.3f);
+        before = mia._currentBabyTimer;
+        t.host.Tap(girlPoint);
+        Assert.True(mia._currentBabyTimer >= before + TuningTables.Main.tap2TimeSkip);
+    }
+
+    [Fact]
     public void A_press_on_the_upgrade_button_buys_a_level_and_the_progress_survives_a_quit()
     {
         using var t = Start(Level1Scene.Name, d =>

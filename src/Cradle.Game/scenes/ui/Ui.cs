@@ -60,12 +60,13 @@ public static class Ui
         return img;
     }
 
-    /// <summary>A full-screen dimmed backdrop that swallows presses.</summary>
+    /// <summary>A full-screen dimmed backdrop that swallows presses, those aimed at the floor behind it too.</summary>
     public static Image Backdrop(Component parent, string name = "Bg", Color? color = null)
     {
         var img = Stretch(parent, name).gameObject.AddComponent<Image>();
         img.color = color ?? UiColors.DimDeep;
         img.raycastTarget = true;
+        img.blocksWorldInput = true;
         return img;
     }
 
@@ -144,7 +145,8 @@ public static class Ui
         var root = Stretch(layer, name);
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = UiColors.Dim;
-        dim.raycastTarget = true; // nothing under the popup can be pressed
+        dim.raycastTarget = true; // nothing under the popup can be pressed, not even a girl on the floor
+        dim.blocksWorldInput = true;
         var face = Panel(root, cardName, Center, new Vector2(0, 40), size, UiColors.PopupCard, 64, shadow: true);
         face.outlineWidth = 8;
         face.outlineColor = Color.White;
