@@ -24,7 +24,11 @@ public class PrestigePopupTests
                 var go = popup.gameObject;
                 popup._uiManager = ui;
                 popup._bonusesController = bonuses;
-                popup._mainConfig = new MainConfig { prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray() };
+                popup._mainConfig = new MainConfig
+                {
+                    prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray(),
+                    prestigeMultipliers = new[] { 1, 2, 4, 10, 15 },
+                };
                 popup._starsConfig = new StarsConfig { starsForPrestigeLevel = 3 };
                 popup._bg = FloorFixture.Child<Image>(go, "Bg");
                 popup._top = FloorFixture.Child<Image>(go, "Top");
@@ -37,6 +41,8 @@ public class PrestigePopupTests
                 popup._plusStarsText = FloorFixture.Child<Text>(go, "PlusStars");
                 popup._starsCountText = FloorFixture.Child<Text>(go, "StarsCount");
                 popup._incomeText = FloorFixture.Child<Text>(go, "Income");
+                popup._levelResetText = FloorFixture.Child<Text>(go, "LevelReset");
+                popup._starsReward = new GameObject("StarsReward");
                 popup._collectMoneyButton = new GameObject("Collect");
                 popup._viewVariantsInfos = new[] { Look("I", 0.1f), Look("II", 0.2f), Look("III", 0.3f) };
             }
@@ -97,5 +103,27 @@ public class PrestigePopupTests
         Assert.False(p.popup.gameObject.activeSelf);
         Assert.True(p.popup._collectMoneyButton.activeSelf);
         Assert.Equal(1, p.bonuses.shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stars_reward_shows_only_while_stars_are_granted(bool starsOn)
+    {
+        using var p = new Popup();
+        SaveLoad.GameData.enableStars = starsOn;
+        p.popup.Show(1, () => { });
+        Assert.Equal(starsOn, p.popup._starsReward!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "Level back to 1, income \u00d72")]
+    [InlineData(3, "Level back to 1, income \u00d72.5")]
+    [InlineData(5, "Level back to 1")]
+    public void The_popup_says_the_level_goes_back_to_1_and_what_the_income_becomes(int rank, string line)
+    {
+        using var p = new Popup();
+        p.popup.Show(rank, () => { });
+        Assert.Equal(line, p.popup._levelResetText!.text);
     }
 }

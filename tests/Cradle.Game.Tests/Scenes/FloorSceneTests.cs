@@ -212,8 +212,7 @@ public class FloorSceneTests
     [Fact]
     public void The_prestige_button_opens_the_popup_whose_confirm_performs_the_prestige()
     {
-        int maxLevel = TuningTables.Levels[0].girlsSettings[0].maxLevel;
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = maxLevel);
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = TuningTables.Levels[0].girlsSettings[0].maxLevel);
         var mia = Level.girls[0];
         var panel = mia._girlUpgradePanel;
         Assert.False(panel._upgradeButton.gameObject.activeSelf);
