@@ -1,6 +1,7 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
 using Cradle.Game.Scenes;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Floor;
@@ -117,6 +118,55 @@ public class FloorSceneTests
         var rect = item._view.GetComponent<Image>()!.rectTransform.GetScreenRect();
         Assert.True(item._view.activeInHierarchy, "the speed item is not shown");
         Assert.True(rect.x >= 0 && rect.y >= 0 && rect.x + rect.width <= Screen.width && rect.y + rect.height <= Screen.height, $"the speed item is off screen at {rect.x},{rect.y}");
+    }
+
+    [Fact]
+    public void A_running_bonus_shows_its_timer_in_the_top_bar_clear_of_the_floor()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            d.autoClickBonusWasActivated = true;
+            d.levelsDatas[0].girlsLevels[0] = 3;
+            d.levelsDatas[0].girlsFirstBabyBorn[0] = true;
+        });
+        t.host.Advance(TuningTables.Ads.itemSpawnCooldown + 0.5f);
+        var bonuses = World.FindObjectOfType<BonusesController>()!;
+        t.host.Tap(ScreenPointOf(bonuses._items[0]._view.GetComponent<Image>()!));
+        t.host.Step();
+        var timer = bonuses._timers[0];
+        Assert.True(timer.activeInHierarchy, "the speed bonus did not start");
+
+        var rect = RectTransform.Of(timer).GetScreenRect();
+        var crystals = RectTransform.Of(World.Find("CrystalsCounter")!).GetScreenRect();
+        var girlBar = Level.girls[0]._babyProgressSlider.GetComponent<RectTransform>() is { } bar ? bar.GetScreenRect() : default;
+        Assert.True(rect.y >= crystals.y + crystals.height, "the timer overlaps the crystals counter");
+        Assert.True(rect.y + rect.height <= Screen.height * 0.2f, $"the timer hangs down to {rect.y + rect.height} px, over the floor");
+        Assert.True(girlBar.height == 0 || rect.y + rect.height <= girlBar.y, "the timer covers the girl's birth bar");
+    }
+
+    [Fact]
+    public void The_gold_baby_screen_keeps_its_way_out_far_from_the_ad_cards_close()
+    {
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        var adView = World.FindObjectOfType<LocalAdsView>()!;
+        adView.screen.SetActive(true);
+        adView.closeButton.gameObject.SetActive(true);
+        t.host.Step();
+        var adClose = adView.closeButton.rectTransform.GetScreenRect();
+        adView.closeButton.gameObject.SetActive(false);
+        adView.screen.SetActive(false);
+
+        World.FindObjectOfType<BonusesController>()!.ActivateGoldBabyScreen();
+        t.host.Step();
+        var screen = World.Find("BonusGoldBaby")!;
+        Assert.True(screen.activeInHierarchy);
+        var buttons = screen.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy).ToList();
+        var close = buttons.Single(b => b.gameObject.name == "CloseButton").rectTransform.GetScreenRect();
+        var take = buttons.Single(b => b.gameObject.name == "TakeButton").rectTransform.GetScreenRect();
+
+        Assert.True(Vector2.Distance(close.center, adClose.center) > Screen.height * 0.3f, "the two closes sit where one press can hit either");
+        Assert.Equal(2, buttons.Count);
+        Assert.True(take.width * take.height > 3 * close.width * close.height, "the take button is not the obvious one");
     }
 
     [Fact]

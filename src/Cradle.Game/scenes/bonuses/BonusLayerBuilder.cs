@@ -112,16 +112,20 @@ public static class BonusLayerBuilder
         return item;
     }
 
+    /// <summary>
+    /// A running bonus's countdown: a small dial in the top bar, in a row under the crystals counter (slot 0 on the
+    /// right), above the wall and clear of the girls, their panels and the unlock cards.
+    /// </summary>
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = Ui.Panel(parent, name, TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true, raycast: true);
-        var fg = Ui.Panel(back.transform, "Fill", Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68, raycast: true);
+        var back = Ui.Panel(parent, name, TopRight, new Vector2(-100 - 130 * slot, -214), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
+        var fg = Ui.Panel(back.transform, "Fill", Center, Vector2.Zero, new Vector2(104, 104), color, radius: 52, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
         fg.fillOrigin = 2;
         fg.fillAmount = 0f;
-        Ui.Panel(back.transform, "Inner", Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52, raycast: true);
-        Ui.Icon(back.transform, "Icon", icon, Center, Vector2.Zero, 72, color);
+        Ui.Panel(back.transform, "Inner", Center, Vector2.Zero, new Vector2(80, 80), Color.White, radius: 40, raycast: true);
+        Ui.Icon(back.transform, "Icon", icon, Center, Vector2.Zero, 56, color);
         back.gameObject.SetActive(false);
         bonuses._timers.Add(back.gameObject);
         bonuses._timersFg.Add(fg);
@@ -135,7 +139,8 @@ public static class BonusLayerBuilder
         public Button close = null!;
     }
 
-    private static ScreenParts Screen(Transform parent, string name, string title, Sprite icon, Color color, string description)
+    /// <param name="closeOnTop">The usual round close in the card's corner; false leaves the way out to the caller.</param>
+    private static ScreenParts Screen(Transform parent, string name, string title, Sprite icon, Color color, string description, bool closeOnTop = true)
     {
         var p = new ScreenParts();
         var root = Ui.Stretch(parent, name);
@@ -148,7 +153,7 @@ public static class BonusLayerBuilder
         halo.raycastTarget = false;
         Ui.Icon(p.card, "Icon", icon, Center, new Vector2(0, 150), 260, color);
         Ui.Label(p.card, "Description", description, Center, new Vector2(0, -110), new Vector2(760, 130), 52, UiColors.InkDeep.WithAlpha(0.8f), wrap: true, shrinkTo: 0.5f);
-        p.close = Ui.CloseButton(p.card, TopRight, new Vector2(-36, -36), 100);
+        if (closeOnTop) p.close = Ui.CloseButton(p.card, TopRight, new Vector2(-36, -36), 100);
         root.gameObject.SetActive(false);
         return p;
     }
@@ -220,7 +225,10 @@ public static class BonusLayerBuilder
 
     private static BonusGoldBaby GoldBabyScreen(Transform parent, Transform moneyCounter)
     {
-        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, Color.Hex("#FFC83D"), "");
+        // No close in the corner: that is where the ad card's close sits, and a press meant for it must not throw the
+        // lump sum away. The way out is a quiet line under the big take button.
+        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, Color.Hex("#FFC83D"), "", closeOnTop: false);
+        p.close = Ui.TextButton(p.card, "CloseButton", "No thanks", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(360, 80), 42, UiColors.InkDeep.WithAlpha(0.55f));
         var holder = new GameObject("BonusGoldBabyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusGoldBaby>();
@@ -229,7 +237,8 @@ public static class BonusLayerBuilder
         bonus._moneyStartPos = p.card.Find("Icon")!;
         bonus._moneyEndPos = moneyCounter;
 
-        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(640, 190), Sprite.Check);
+        Ui.Bounce(take.transform, 1.05f, 0.5f);
         take.onClick.AddListener(bonus.Activate);
         p.close.onClick.AddListener(bonus.Close);
 

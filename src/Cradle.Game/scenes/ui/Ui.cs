@@ -128,6 +128,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A quiet text-only button (a way out that should not compete with the card's main button).</summary>
+    public static Button TextButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, Color color)
+    {
+        var face = Panel(parent, name, anchor, position, size, Color.White.WithAlpha(0f), size.Y * 0.5f, raycast: true);
+        var b = face.gameObject.AddComponent<Button>();
+        b.targetGraphic = face;
+        Label(face, "Label", label, Center, Vector2.Zero, size, fontSize, color, wrap: true, shrinkTo: 0.6f);
+        return b;
+    }
+
     /// <summary>
     /// A round close button with a white cross: grey on a full-screen offer, red on a popup card. The cross sits on
     /// the face, above the lip.
