@@ -11,7 +11,7 @@ public class InterstitialTests
         using var s = new AdsScene().Start();
         SaveLoad.GameData.secondsInGame = 1800;
 
-        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        s.host.WaitFor("the interstitial popup", () => s.popup.isShown, s.config.interCooldown + 4);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal("+300K", s.popup._moneyCount.text);
         float pausedAt = Time.time;

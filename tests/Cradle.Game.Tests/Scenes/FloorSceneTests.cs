@@ -61,7 +61,7 @@ public class FloorSceneTests
         t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
         Assert.False(popup.gameObject.activeInHierarchy);
 
-        Assert.True(t.host.RunUntil(() => LevelData.moneyCountOnButton > 0, maxSeconds: 10));
+        t.host.WaitFor("the first baby's price on the collect button", () => LevelData.moneyCountOnButton > 0, 10);
         float price = LevelData.moneyCountOnButton;
         Assert.Equal(mia.babyPrice, price);
         Assert.Equal("+" + price.GetShortNumber(), mia._textFade._text.text);
@@ -79,7 +79,7 @@ public class FloorSceneTests
 
         // The baby rode the belt into the waiting carrier.
         var carrier = World.FindObjectOfType<BabiesCarrier>()!;
-        Assert.True(t.host.RunUntil(() => carrier._babies.Count > 0, maxSeconds: 15));
+        t.host.WaitFor("a baby seated in the first carrier", () => carrier._babies.Count > 0, 15);
 
         // Seated in its cradle (not on the hood), and the cradle sits in its seat at the seat's size.
         t.host.Advance(0.5f);
