@@ -99,9 +99,16 @@ public class FloorSceneTests
         var item = World.FindObjectOfType<BonusesController>()!._items[1];
         Assert.True(item._view.activeInHierarchy);
 
-        // The tutorial blocks the floor until the player takes the item.
+        // The tutorial blocks the floor until the player takes the item, and says so beside it, clear of it.
+        var caption = World.Find("TutorialCaption")!;
+        Assert.True(caption.activeInHierarchy);
+        Assert.Contains("Tap it", string.Join(" ", caption.GetComponentsInChildren<Text>().Select(x => x.text)));
+        var itemRect = RectTransform.Of(item._view).GetScreenRect();
+        var captionRect = RectTransform.Of(caption).GetScreenRect();
+        Assert.True(captionRect.x >= itemRect.x + itemRect.width && captionRect.x + captionRect.width <= Screen.width, $"the caption {captionRect.x},{captionRect.width} covers the item {itemRect.x},{itemRect.width} or leaves the screen {Screen.width}");
         t.host.Tap(ScreenPointOf(item._view.GetComponent<Image>()!));
         Assert.True(SaveLoad.GameData.autoClickBonusWasActivated);
+        Assert.False(caption.activeInHierarchy);
     }
 
     [Fact]

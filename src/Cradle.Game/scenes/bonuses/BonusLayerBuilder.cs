@@ -46,6 +46,7 @@ public static class BonusLayerBuilder
         block.color = Color.Clear;
         bonuses._screenBlock = block.gameObject;
         var dim = Ui.Backdrop(layer, "TutorialBg");
+        TutorialCaption(dim, ads);
         bonuses._bg = dim.gameObject;
         block.gameObject.SetActive(false);
         dim.gameObject.SetActive(false);
@@ -64,11 +65,7 @@ public static class BonusLayerBuilder
         bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, Color.Hex("#FF8A3D"), "AUTO", widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, Color.Hex("#4CC46B"), "x2", widgets, left, right));
 
-        var tutor = Ui.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
-        tutor.shadow = true;
-        tutor.gameObject.AddComponent<AutoClickItemTutor>();
-        bonuses._autoClickItemTutor = tutor.gameObject;
-        tutor.gameObject.SetActive(false);
+        bonuses._autoClickItemTutor = TutorialPointer(itemsRoot);
 
         var timersRoot = Ui.Stretch(layer, "Timers");
         var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, Color.Hex("#38B6FF"), 0, bonuses);
@@ -83,6 +80,32 @@ public static class BonusLayerBuilder
         bonuses._bonusGoldBaby = GoldBabyScreen(screens, moneyCounter);
         bonuses._goldBaby = GoldBabyTemplate();
         return new[] { bonuses._bonusSpeed._view, bonuses._bonusAutoClick._view, bonuses._bonusMoney._view, bonuses._bonusGoldBaby._view, block.gameObject };
+    }
+
+    /// <summary>The tutorial's pointer at the auto-click item: it nods at the item until the next item comes.</summary>
+    private static GameObject TutorialPointer(Component parent)
+    {
+        var hand = Ui.Icon(parent, "AutoClickItemTutor", Sprite.Hand, TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
+        hand.shadow = true;
+        hand.gameObject.AddComponent<AutoClickItemTutor>();
+        hand.gameObject.SetActive(false);
+        return hand.gameObject;
+    }
+
+    /// <summary>
+    /// On the tutorial's dim, so it goes when the item is taken: beside the item, what it gives and to tap it (the
+    /// floor is dimmed and the collect button out of reach until then). Placed by its top-left corner, like the item,
+    /// right of the item and of the hand that points at it.
+    /// </summary>
+    private static void TutorialCaption(Component dim, AdsConfig ads)
+    {
+        var bubble = Ui.Panel(dim, "TutorialCaption", TopLeft, WidgetsPoint + new Vector2(330, 20), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
+        bubble.outlineWidth = 6;
+        bubble.outlineColor = Color.Hex("#FF8A3D");
+        Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, Color.Hex("#FF8A3D"), outline: 4).outlineColor = Color.White;
+        string seconds = ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        Ui.Label(bubble, "Text", $"Tap it: your girls get tapped for you for {seconds} s", Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
+            UiColors.InkDeep, wrap: true, shrinkTo: 0.6f);
     }
 
     private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
