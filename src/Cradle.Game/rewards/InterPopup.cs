@@ -94,17 +94,17 @@ public sealed class InterPopup : Component
         _view.SetActive(false);
     }
 
-    /// <summary>Real time of the player's last press on an interface button (held buttons count while held).</summary>
+    /// <summary>Real time of the player's last press (a held press counts while it is held): on a button or on the floor.</summary>
     public float lastPressTime => _lastPressTime;
 
     protected override void Update()
     {
-        if (EventSystem.pressedButton is not null) _lastPressTime = Time.unscaledTime;
+        if (Input.GetMouseButton(0)) _lastPressTime = Time.unscaledTime;
     }
 
     /// <summary>
     /// Whether the card may open now: no blocking screen is up, a new player has played past the first delay, and
-    /// the player is not in the middle of pressing buttons (a card that opens under a finger takes the next presses).
+    /// the player is not in the middle of pressing (a card that opens under a finger takes the next presses).
     /// </summary>
     public bool CanShow()
     {

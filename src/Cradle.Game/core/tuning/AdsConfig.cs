@@ -6,7 +6,7 @@ public sealed class AdsConfig
     public int interCooldown;
     /// <summary>Seconds of play (the play clock) before a player's first interstitial offer.</summary>
     public float interFirstDelay;
-    /// <summary>Real seconds after the player's last press on an interface button before an offer may open.</summary>
+    /// <summary>Real seconds after the player's last press (buttons, girls, anywhere) before an offer may open.</summary>
     public float interQuietAfterPress;
     public float interSecondsIncome;
     public float firstBonusAfterMiniGameSpawnDelay;

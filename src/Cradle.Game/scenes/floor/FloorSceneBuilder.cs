@@ -57,6 +57,8 @@ public static class FloorSceneBuilder
         scene.levelConfig = tuning.WithGirls(scene.girls.Select(s => s.settings).ToArray());
         TransportBuilder.Build(girls, main);
         PopupsBuilder.Build(hud.popupLayer.transform, scene.girls, ui, bonuses, scene.levelConfig);
+        // No break-time card over the floor's own popups: it waits until the player has closed them.
+        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
 
         levelController._levelConfig = scene.levelConfig;
         levelController._levelNumber = levelIndex;
