@@ -310,6 +310,37 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void On_a_busy_floor_every_cradle_rides_on_top_of_the_belt_and_none_overlaps_another()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            d.autoClickBonusWasActivated = d.speedWasActivated = true;
+            for (int g = 0; g < TuningTables.Levels[0].girlsSettings.Length; g++)
+            {
+                d.levelsDatas[0].girlsLevels[g] = 10;
+                d.levelsDatas[0].girlsFirstBabyBorn[g] = true;
+            }
+        });
+        float beltY = FloorLayout.BeltTop - 0.2f;
+        float beltEnd = FloorLayout.BeltEndX(TuningTables.Levels[0].girlsSettings.Length) - 0.4f;
+        for (int step = 0; step < 120; step++)
+        {
+            t.host.Advance(0.5f);
+            var riding = World.FindObjectsOfType<BabyContainer>()
+                // On the belt's line and not being cleared away (a cleared cradle has no collider left).
+                .Where(c => c.transform.parent is null && c._colliders.Any(col => col.enabled) && c.transform.position.Z > FloorLayout.BeltZ - 0.05f
+                    && c.transform.position.X < beltEnd)
+                .OrderBy(c => c.transform.position.X).ToList();
+            foreach (var c in riding)
+                Assert.True(c.transform.position.Y > beltY - 0.2f, $"a cradle sank to y {c.transform.position.Y} at {step * 0.5f} s");
+            for (int i = 1; i < riding.Count; i++)
+                Assert.True(riding[i].transform.position.X - riding[i - 1].transform.position.X > 0.5f
+                    || MathF.Abs(riding[i].transform.position.Y - riding[i - 1].transform.position.Y) > 0.2f,
+                    $"two cradles on one spot at x {riding[i].transform.position.X} at {step * 0.5f} s");
+        }
+    }
+
+    [Fact]
     public void Level_2_loads_with_its_own_index_and_girls()
     {
         using var t = Start(Level2Scene.Name);

@@ -32,14 +32,17 @@ public class ConveyorTests
     }
 
     [Fact]
-    public void Leaving_the_belt_stops_the_body_and_makes_it_kinematic()
+    public void The_belt_carries_a_body_as_kinematic_and_leaving_it_stops_the_body()
     {
         using var t = new GameTestHost();
         var rig = new TransportRig();
         // Beyond the carrier, so nothing seats it.
         rig.first._collider.enabled = false;
         var container = TransportRig.Container(new Vector3(-1, 0, 0));
-        t.host.WaitFor("the cradle's body to turn kinematic", () => container._rigidbody.isKinematic, 2f);
+        // Carried, not pushed about: a kinematic body shoves no other cradle down through the belt.
+        t.host.WaitFor("the belt to take the cradle", () => rig.conveyor.riderCount == 1, 0.2f);
+        Assert.True(container._rigidbody.isKinematic);
+        t.host.WaitFor("the cradle to leave the belt", () => rig.conveyor.riderCount == 0, 2f);
         float x = container.transform.position.X;
         t.host.Advance(0.2f);
 

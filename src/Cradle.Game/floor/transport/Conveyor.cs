@@ -52,6 +52,9 @@ public sealed class Conveyor : Component
     {
         var body = other.attachedRigidbody;
         if (body is null) return;
+        // The belt carries it from here: as a physical body it would shove the cradle it touches down through the
+        // belt, where it drops out of the trigger and is cleared away with its baby showing above the belt.
+        body.isKinematic = true;
         Push(body);
         for (int i = 0; i < _riders.Count; i++)
             if (_riders[i].body == body) return;
@@ -75,24 +78,22 @@ public sealed class Conveyor : Component
         {
             var r = _riders[i];
             r.onBelt += dt;
-            bool justLanded = !r.landed && r.onBelt >= LandingTime;
-            if (!r.landed && !justLanded) continue;
-            var ahead = LandedAhead(i);
-            float gap = ahead is null ? float.PositiveInfinity : ahead.body.transform.position.X - r.body.transform.position.X;
-            if (justLanded)
+            if (!r.landed)
             {
-                r.landed = true;
-                // Down on top of a cradle already riding: there is no room for it on this stretch of the belt.
-                if (gap < MinGap * 0.75f || LandedBehindWithin(i, MinGap * 0.75f))
+                // Coming down on top of a cradle already riding: there is no room for it on this stretch of the belt.
+                if (LandedWithin(i, MinGap * 0.75f))
                 {
                     _riders.RemoveAt(i--);
                     Tweens.Kill(r.body.transform);
-                    var container = r.body.GetComponent<BabyContainer>();
-                    if (container is not null) container.ActivateCollider(false);
+                    r.body.GetComponent<BabyContainer>()?.ActivateCollider(false);
                     ClearAway(r.body.transform, 0f);
                     continue;
                 }
+                // Still sliding down: the slide owns its movement until it is down.
+                if (r.onBelt < LandingTime) continue;
+                r.landed = true;
             }
+            float gap = i == 0 ? float.PositiveInfinity : _riders[i - 1].body.transform.position.X - r.body.transform.position.X;
             if (!r.held && gap < MinGap)
             {
                 r.held = true;
@@ -106,21 +107,12 @@ public sealed class Conveyor : Component
         }
     }
 
-    private Rider? LandedAhead(int i)
-    {
-        for (int j = i - 1; j >= 0; j--)
-            if (_riders[j].landed) return _riders[j];
-        return null;
-    }
-
-    private bool LandedBehindWithin(int i, float distance)
+    /// <summary>Whether a landed cradle is closer than <paramref name="distance"/> to rider <paramref name="i"/> along the belt.</summary>
+    private bool LandedWithin(int i, float distance)
     {
         float x = _riders[i].body.transform.position.X;
-        for (int j = i + 1; j < _riders.Count; j++)
-        {
-            if (!_riders[j].landed) continue;
-            return x - _riders[j].body.transform.position.X < distance;
-        }
+        for (int j = 0; j < _riders.Count; j++)
+            if (j != i && _riders[j].landed && MathF.Abs(_riders[j].body.transform.position.X - x) < distance) return true;
         return false;
     }
 
