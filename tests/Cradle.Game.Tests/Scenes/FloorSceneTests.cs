@@ -109,6 +109,7 @@ public class FloorSceneTests
         t.host.Tap(ScreenPointOf(item._view.GetComponent<Image>()!));
         Assert.True(SaveLoad.GameData.autoClickBonusWasActivated);
         Assert.False(caption.activeInHierarchy);
+        Assert.False(World.FindObjectOfType<BonusesController>()!._autoClickItemTutor!.activeSelf);
     }
 
     [Fact]

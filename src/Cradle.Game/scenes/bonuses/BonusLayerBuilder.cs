@@ -23,8 +23,9 @@ public static class BonusLayerBuilder
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 WidgetsPoint = new(130, -400);
-    private static readonly Vector2 StartPoint = new(-220, -400);
+    // Under the income line, over the wall: clear of the girls' birth bars and of the timers' row on the right.
+    private static readonly Vector2 WidgetsPoint = new(130, -262);
+    private static readonly Vector2 StartPoint = new(-220, -262);
 
     /// <summary>The floor's extra builder: the bonus layer and the auto-click hands.</summary>
     public static void Build(FloorScene scene)
@@ -99,7 +100,7 @@ public static class BonusLayerBuilder
     /// </summary>
     private static void TutorialCaption(Component dim, AdsConfig ads)
     {
-        var bubble = Ui.Panel(dim, "TutorialCaption", TopLeft, WidgetsPoint + new Vector2(330, 20), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
+        var bubble = Ui.Panel(dim, "TutorialCaption", TopLeft, WidgetsPoint + new Vector2(330, -10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
         bubble.outlineWidth = 6;
         bubble.outlineColor = Color.Hex("#FF8A3D");
         Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, Color.Hex("#FF8A3D"), outline: 4).outlineColor = Color.White;
