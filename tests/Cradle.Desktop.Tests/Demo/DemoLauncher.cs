@@ -5,12 +5,14 @@ namespace Cradle.Desktop.Tests.Demo;
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
 /// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
 /// "--bench-game-only" only the game's floor); "--no-ui-pictures" draws every interface element directly;
-/// "--view girls|trucks|pan" picks where the busy floor's camera looks.
+/// "--view girls|trucks|pan" picks where the busy floor's camera looks; "--save-loop DIR" saves without end
+/// (<see cref="SaveLoop"/>).
 /// </summary>
 public static class DemoLauncher
 {
     public static int Main(string[] args)
     {
+        if (args is ["--save-loop", var saveDir]) return SaveLoop.Run(saveDir);
         var rest = new List<string>(args);
         bool uncapped = Take(rest, "--uncapped");
         bool bench = Take(rest, "--bench");

@@ -59,6 +59,7 @@ public static class FloorSceneBuilder
         PopupsBuilder.Build(hud.popupLayer.transform, scene.girls, ui, bonuses, scene.levelConfig);
         // No break-time card over the floor's own popups: it waits until the player has closed them.
         playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
+        scene.debugMenu = DebugMenuBuilder.Build(scene);
 
         levelController._levelConfig = scene.levelConfig;
         levelController._levelNumber = levelIndex;
