@@ -19,7 +19,7 @@ public static class BonusLayerBuilder
     public const string AutoClickPlacement = "bonus_autoclick";
     public const string MoneyPlacement = "bonus_money";
 
-    // Under the income line, over the wall: clear of the girls' birth bars and of the timers' row on the right.
+    // Under the income line, over the wall: clear of the girls' birth bars and of the timers' row.
     private static readonly Vector2 WidgetsPoint = new(130, -262);
     private static readonly Vector2 StartPoint = new(-220, -262);
 
@@ -133,12 +133,13 @@ public static class BonusLayerBuilder
     }
 
     /// <summary>
-    /// A running bonus's countdown: a small dial in the top bar, in a row under the crystals counter (slot 0 on the
-    /// right), above the wall and clear of the girls, their panels and the unlock cards.
+    /// A running bonus's countdown: a small dial in the top bar's second row, between the income line on the left and
+    /// the right edge, which stays free for the HUD's buttons; above the wall, clear of the girls, their panels and
+    /// the unlock cards.
     /// </summary>
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-100 - 130 * slot, -214), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
+        var back = Ui.Panel(parent, name, Ui.Top, new Vector2(190 - 130 * slot, -214), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
         var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(104, 104), color, radius: 52, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
