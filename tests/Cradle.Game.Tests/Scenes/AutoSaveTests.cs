@@ -96,4 +96,23 @@ public class AutoSaveTests
         Assert.Equal(1, writes);
         Assert.True(OnDisk(t).secondsInGame >= AutoSave.PeriodSeconds - 2);
     }
+
+    [Fact]
+    public void On_a_slow_machine_whose_long_frames_are_cut_short_a_purchase_still_reaches_the_disk_in_time()
+    {
+        using var t = Start(d =>
+        {
+            d.moneyCount = 1e6f;
+            d.levelsDatas[0].girlsLevels[0] = 1;
+        });
+        t.host.Tap(ScreenPointOf(Level.girls[0]._girlUpgradePanel._upgradeButton));
+        // Half-second frames: the frame clock counts each as its longest accepted step, the device's clock does not.
+        for (int frame = 0; frame < 7; frame++)
+        {
+            t.clock.Advance(TimeSpan.FromSeconds(0.5));
+            t.host.Step();
+        }
+        Assert.True(Time.unscaledTime < AutoSave.CoalesceSeconds);
+        Assert.Equal(2, OnDisk(t).levelsDatas[0].girlsLevels[0]);
+    }
 }

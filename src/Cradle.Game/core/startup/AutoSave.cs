@@ -3,9 +3,10 @@ using Cradle.Engine;
 /// <summary>
 /// Keeps the save file close behind play, so a crash or a killed process loses seconds, not the session: a save
 /// <see cref="CoalesceSeconds"/> after a purchase, unlock, prestige or reward (every change inside that window rides
-/// on the same write), and one every <see cref="PeriodSeconds"/> while the scene runs. Both clocks are real time,
-/// so a paused game (the interstitial card) still gets its save. Sits beside the scene's state owner and adds to its
-/// save points; it never loads.
+/// on the same write), and one every <see cref="PeriodSeconds"/> while the scene runs. Both count real time, the
+/// frame clock's and the device's monotonic clock's, whichever has run further: a paused game (the interstitial
+/// card) still gets its saves, and so does a slow machine whose long frames the frame clock cuts short. Sits beside
+/// the scene's state owner and adds to its save points; it never loads.
 /// </summary>
 public sealed class AutoSave : Component
 {
@@ -18,6 +19,7 @@ public sealed class AutoSave : Component
     private GameData? _watched;
     private float _sinceSave;
     private float _pendingFor = -1f;
+    private long _savedStamp, _pendingStamp;
 
     /// <summary>Whether a change is waiting for its save.</summary>
     public bool isPending => _pendingFor >= 0;
@@ -39,21 +41,27 @@ public sealed class AutoSave : Component
         float dt = Time.unscaledDeltaTime;
         _sinceSave += dt;
         if (_pendingFor >= 0) _pendingFor += dt;
-        if ((_pendingFor >= 0 && _pendingFor >= coalesceSeconds) || _sinceSave >= periodSeconds) SaveNow();
+        bool due = _pendingFor >= 0 && MathF.Max(_pendingFor, Since(_pendingStamp)) >= coalesceSeconds;
+        if (due || MathF.Max(_sinceSave, Since(_savedStamp)) >= periodSeconds) SaveNow();
     }
 
     /// <summary>Asks for a save within <see cref="coalesceSeconds"/>; asking again meanwhile adds nothing.</summary>
     public void SaveSoon()
     {
-        if (_pendingFor < 0) _pendingFor = 0;
+        if (_pendingFor >= 0) return;
+        _pendingFor = 0;
+        _pendingStamp = LocalClock.Provider.GetTimestamp();
     }
 
     private void SaveNow()
     {
         _pendingFor = -1f;
         _sinceSave = 0;
+        _savedStamp = LocalClock.Provider.GetTimestamp();
         SaveLoad.Save();
     }
+
+    private static float Since(long stamp) => (float)LocalClock.Provider.GetElapsedTime(stamp).TotalSeconds;
 
     private void Watch(GameData? data)
     {
@@ -66,5 +74,6 @@ public sealed class AutoSave : Component
         data.onStarsChangedEvent.AddListener(SaveSoon, this);
         // A fresh record has not been written yet: the periodic clock starts from its load.
         _sinceSave = 0;
+        _savedStamp = LocalClock.Provider.GetTimestamp();
     }
 }
