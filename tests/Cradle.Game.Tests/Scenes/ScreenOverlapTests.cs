@@ -14,7 +14,7 @@ public class ScreenOverlapTests
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
-            foreach (var screen in new[] { "floor", "prestige", "gold baby", "break time", "ad" })
+            foreach (var screen in new[] { "floor", "prestige", "prestige with stars", "gold baby", "break time", "ad" })
                 data.Add(w, h, screen);
         return data;
     }
@@ -62,6 +62,8 @@ public class ScreenOverlapTests
         switch (screen)
         {
             case "prestige":
+            case "prestige with stars":
+                SaveLoad.GameData.enableStars = screen == "prestige with stars";
                 GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ShowPrestigePopup(2, () => { });
                 return "PrestigePopup";
             case "gold baby":

@@ -98,8 +98,8 @@ public static class PrestigePopupBuilder
         v.starsReward = reward.gameObject;
         v.starBorder = Ui.Panel(reward, "StarBorder", Ui.Center, new Vector2(-90, 0), new Vector2(110, 110), Color.Hex("#FFC83D"), 55, shadow: true);
         Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 78, Color.White);
-        // The count sits in a little bubble under the badge's corner.
-        var bubble = Ui.Panel(v.starBorder.transform, "Bubble", Ui.Right, new Vector2(0, -42), new Vector2(72, 52), Color.White, 26);
+        // The count sits in a little bubble beside the badge, clear of its star and of the lines above.
+        var bubble = Ui.Panel(v.starBorder.transform, "Bubble", Ui.Left, new Vector2(-84, 0), new Vector2(72, 52), Color.White, 26);
         v.starsCountText = Ui.Label(bubble.transform, "StarsCount", "0", Ui.Center, Vector2.Zero, new Vector2(64, 46), 38, UiColors.PrestigeOutline);
         v.plusStarsText = Ui.Label(reward, "PlusStarsText", "+0", Ui.Center, new Vector2(90, 0), new Vector2(160, 100), 72, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
         v.plusStarsText.outlineColor = UiColors.PrestigeOutline;
