@@ -18,6 +18,7 @@ public sealed class DesktopHost
 
     private readonly HostOptions _options;
     private readonly SceneRenderer _renderer = new();
+    private readonly ViewTextures _views = new();
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
@@ -85,6 +86,7 @@ public sealed class DesktopHost
         {
             GameStatics.Reset();
             GameBootstrap.Initialize(_options.AssetsDir);
+            DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
         }
         catch (InvalidDataException e)
         {
@@ -153,6 +155,7 @@ public sealed class DesktopHost
             try { Application.NotifyQuit(); }
             catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
             UiRenderer.Unload();
+            _views.Unload();
             _renderer.Unload();
             Raylib.CloseWindow();
         }
@@ -216,6 +219,8 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
+            try { _views.Render(_renderer); }
+            catch (Exception e) { _guard.Report("Drawing the interface's figure views", e); }
             var camera = Engine.Camera.main;
             bool hasCamera = camera is not null && camera.isActiveAndEnabled;
             Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));

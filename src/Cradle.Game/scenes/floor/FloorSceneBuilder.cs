@@ -56,9 +56,7 @@ public static class FloorSceneBuilder
         // The scene's copy of the level, its girls giving birth to the scene's babies; the tuning table stays as loaded.
         scene.levelConfig = tuning.WithGirls(scene.girls.Select(s => s.settings).ToArray());
         TransportBuilder.Build(girls, main);
-        PopupsBuilder.Build(hud.popupLayer.transform, scene.girls, ui, bonuses, scene.levelConfig);
-        // No break-time card over the floor's own popups: it waits until the player has closed them.
-        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
+        PopupsBuilder.Build(hud.popupLayer.transform, ui, scene.levelConfig);
         scene.debugMenu = DebugMenuBuilder.Build(scene);
 
         levelController._levelConfig = scene.levelConfig;
@@ -66,6 +64,16 @@ public static class FloorSceneBuilder
         levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         levelController._uiManager = ui;
         levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
+
+        // The onboarding and the stars: figures for the popups stand on a stage of their own, out of the scene's sight.
+        var figures = new FigureStage("FigureStage");
+        StarsHudBuilder.Build(scene, stars);
+        FirstBabyMiniGameBuilder.Build(scene);
+        NewGirlPopupBuilder.Build(scene, figures);
+        NewBabyPopupBuilder.Build(scene, figures);
+        if (levelIndex == 0) StartTutorialBuilder.Build(scene);
+        // No break-time card over the floor's own popups: it waits until the player has closed them.
+        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
         return scene;
     }
 
