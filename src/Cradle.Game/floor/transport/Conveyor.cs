@@ -28,6 +28,7 @@ public sealed class Conveyor : Component
 
     /// <summary>Bodies riding the belt now (tests).</summary>
     public int riderCount => _riders.Count;
+
     /// <summary>Far past the carriers: the push never ends on its own, only when the body leaves the belt.</summary>
     private const float PushTargetX = 1000f;
 
