@@ -31,6 +31,9 @@ public sealed class DesktopHost
         _clock = new FrameClock(options.FixedStep);
     }
 
+    /// <summary>A PNG to write of the next frame drawn (benchmarks look at what they measured); cleared once written.</summary>
+    public static string? ScreenshotRequest { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -183,6 +186,11 @@ public sealed class DesktopHost
             try { UiRenderer.Draw(); }
             catch (Exception e) { _guard.Report("Drawing the interface", e); }
 
+            if (ScreenshotRequest is { } requested)
+            {
+                ScreenshotRequest = null;
+                if (!Screenshot.Capture(requested)) Debug.LogError($"The screenshot could not be written to {requested}.");
+            }
             if (screenshotPath is not null)
             {
                 _screenshotWritten = Screenshot.Capture(screenshotPath);
