@@ -1,5 +1,6 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 
 namespace Cradle.Game;
 

@@ -4,7 +4,10 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Cradle.Game.Tests;
 
-/// <summary>A fresh engine on a temporary data folder, with a fake local clock; removes the folder afterwards.</summary>
+/// <summary>
+/// A fresh engine and fresh game statics on a temporary data folder, with a fake local clock; removes the folder
+/// afterwards.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public readonly string dataPath;
@@ -21,10 +24,7 @@ public sealed class GameTestHost : IDisposable
         SceneManager.ClearRegistrations();
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         LocalClock.Provider = clock;
-        UpgradesMultipliers.Reset();
-        AnalyticsInit.Reset();
-        TuningTables.Reset();
-        SaveLoad.GameData = null!;
+        GameStatics.Reset();
     }
 
     public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);

@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 
 namespace Cradle.Game.Tests;
 

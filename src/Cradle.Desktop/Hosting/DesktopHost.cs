@@ -59,6 +59,7 @@ public sealed class DesktopHost
         failure = ExitCode.Ok;
         try
         {
+            GameStatics.Reset();
             GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
         }
         catch (InvalidDataException e)

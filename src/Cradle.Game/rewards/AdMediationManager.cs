@@ -1,6 +1,8 @@
 using System.Collections;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Services.Settings;
 
 /// <summary>
 /// The only component that talks to the ad service. One lives for the whole run: the first scene that holds one

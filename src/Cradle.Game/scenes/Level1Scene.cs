@@ -1,3 +1,8 @@
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.Floor;
+
+namespace Cradle.Game.Scenes;
+
 /// <summary>The first production-floor level.</summary>
 public static class Level1Scene
 {

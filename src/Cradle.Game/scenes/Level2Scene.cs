@@ -1,3 +1,8 @@
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.Floor;
+
+namespace Cradle.Game.Scenes;
+
 /// <summary>The second production-floor level, with its own girls (LevelConfig.Level2).</summary>
 public static class Level2Scene
 {

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes;
 
 /// <summary>The first scene: a warm title card, the loading bar and the start-up component.</summary>
 public static class LoadingScene

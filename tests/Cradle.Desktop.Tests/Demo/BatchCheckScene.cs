@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
 
 namespace Cradle.Desktop.Tests.Demo;
 

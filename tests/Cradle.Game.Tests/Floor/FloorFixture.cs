@@ -1,6 +1,8 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes;
+using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Tests;
 
@@ -28,16 +30,18 @@ public sealed class RecordingUIManager : UIManager
     public override void UpdateIncomePerSecond(float income) => shownIncome = income;
 }
 
+/// <summary>Records what the girls ask of the bonuses; runs no bonus cycle of its own (it has no items).</summary>
 public sealed class RecordingBonuses : BonusesController
 {
     public int autoClickItemRequests;
     public int shown;
+    protected override void Start() { }
     public override void SpawnAutoClickItem() => autoClickItemRequests++;
     public override void ShowAllBonuses() => shown++;
 }
 
 /// <summary>
-/// A production floor built in code: registry, HUD stub, level controller, camera and a row of girls with their
+/// A production floor built in code on the playable-scene skeleton: HUD stub, camera and a row of girls with their
 /// producers and panels, one unit apart along x. The save record is written first, so the controller loads it.
 /// </summary>
 public sealed class FloorFixture : IDisposable
@@ -86,29 +90,30 @@ public sealed class FloorFixture : IDisposable
 
     /// <param name="save">Edits the record before it is written (the level at <paramref name="levelNumber"/>).</param>
     /// <param name="withPermission">Indexes of the girls that get a permission panel.</param>
+    /// <param name="record">Edits the whole record before it is written.</param>
+    /// <param name="extra">Adds to the scene after the floor, inside its build (a real layer on top of the floor).</param>
     public FloorFixture(int girls = 4, Action<GameData.LevelData>? save = null, int levelNumber = 0,
-        MainConfig? mainConfig = null, Action<GirlSettings[]>? tune = null, params int[] withPermission)
+        MainConfig? mainConfig = null, Action<GirlSettings[]>? tune = null, AdsConfig? ads = null, AdsSettings? adsSettings = null,
+        Action<GameData>? record = null, Action<PlayableScene, FloorFixture>? extra = null, params int[] withPermission)
     {
         main = mainConfig ?? DefaultMain();
         settings = Enumerable.Range(0, girls).Select(Settings).ToArray();
         tune?.Invoke(settings);
 
-        var record = new GameData();
-        save?.Invoke(record.levelsDatas[levelNumber]);
-        SaveLoad.GameData = record;
+        var data = new GameData();
+        save?.Invoke(data.levelsDatas[levelNumber]);
+        record?.Invoke(data);
+        SaveLoad.GameData = data;
         SaveLoad.Save();
 
-        using (World.Build())
+        PlayableScene.Build<LevelController, FloorFixture>(ads ?? QuietAds.Config(), (scene, levelController) =>
         {
-            new GameObject("Registry").AddComponent<GlobalReferencesManager>();
-            var registrator = new GameObject("References").AddComponent<ReferencesRegistrator>();
-            controller = new GameObject("LevelController").AddComponent<LevelController>();
-            ui = new GameObject("HUD").AddComponent<RecordingUIManager>();
-            bonuses = new GameObject("Bonuses").AddComponent<RecordingBonuses>();
-            var analytics = new GameObject("Analytics").AddComponent<AnalyticsController>();
-            var starsData = new GameObject("StarsData").AddComponent<StarsData>();
+            controller = levelController;
+            ui = scene.Register(new GameObject("HUD").AddComponent<RecordingUIManager>());
+            bonuses = scene.Register(new GameObject("Bonuses").AddComponent<RecordingBonuses>());
+            scene.Register(new GameObject("Analytics").AddComponent<AnalyticsController>());
+            var starsData = scene.Register(new GameObject("StarsData").AddComponent<StarsData>());
             starsData.starsConfig = new StarsConfig { starsForLevel = new[] { 0, 10 } };
-            registrator._links = new EngineObject[] { ui, bonuses, analytics, starsData };
 
             var cam = new GameObject("Camera");
             cam.transform.position = new Vector3((girls - 1) * 0.5f, 1, -10);
@@ -121,7 +126,9 @@ public sealed class FloorFixture : IDisposable
             controller._levelNumber = levelNumber;
             controller._uiManager = ui;
             controller._babyProducers = producers.ToArray();
-        }
+            extra?.Invoke(scene, this);
+            return this;
+        }, adsSettings ?? QuietAds.Settings());
         host.Step(); // start: the girls are set up
     }
 

@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 
 namespace Cradle.Game.Tests.Hud;
 
@@ -11,7 +12,7 @@ internal sealed class CountingBonuses : BonusesController
 }
 
 /// <summary>
-/// A production-floor HUD on its own: the save owner, the registry, the screen canvas with the counters, the collect
+/// A production-floor HUD on its own, on the playable-scene skeleton: the screen canvas with the counters, the collect
 /// button and the coin mover, and the screens the HUD opens. The collect button starts hidden, as in the level.
 /// </summary>
 internal sealed class HudScene
@@ -54,12 +55,9 @@ internal sealed class HudScene
         return Current;
     }
 
-    private static HudScene Build()
+    private static HudScene Build() => PlayableScene.Build<SceneSaveState, HudScene>(QuietAds.Config(), (scene, state) =>
     {
         var s = new HudScene();
-        new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
-        var registrator = new GameObject("References").AddComponent<ReferencesRegistrator>();
-        var state = new GameObject("LevelState").AddComponent<SceneSaveState>();
         state._levelNumber = 0;
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
@@ -117,9 +115,9 @@ internal sealed class HudScene
         // The prestige popup is tested with its own fixture; here only the entry point matters.
         ui._questPanel = Hidden<_CLIENT.Scripts.Quests.QuestPanel>("Quests", canvas.transform);
 
-        registrator._links = new EngineObject[] { state, ui };
+        scene.Register(ui);
         return s;
-    }
+    }, QuietAds.Settings());
 
     private static TextCounter Counter(string name, Transform parent)
     {

@@ -1,6 +1,12 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Services.Settings;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.Rewards;
 
@@ -38,12 +44,9 @@ public sealed class AdsScene : IDisposable
         SceneManager.Register(B, Build);
     }
 
-    private void Build()
+    private void Build() => layer = PlayableScene.Build(config, scene =>
     {
-        new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
-        var registrator = new GameObject("References").AddComponent<ReferencesRegistrator>();
-        layer = AdsLayerBuilder.Build(config, coinsEndPos: null, settings: settings);
-        var canvas = UiKit.ScreenCanvas("Offers", 10);
+        var canvas = Ui.ScreenCanvas("Offers", 10);
         offer = RewardedButtonBuilder.Build(canvas.transform, "Offer", "Get", "test_offer", new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(400, 140));
         other = RewardedButtonBuilder.Build(canvas.transform, "Other", "Get", "other_offer", new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(400, 140));
         // Listeners without an owner: they would run even after their scene ended, unless the manager holds them back.
@@ -51,8 +54,8 @@ public sealed class AdsScene : IDisposable
         offer._rvFailEvent.AddListener(() => fail++);
         other._rvDoneEvent.AddListener(() => otherDone++);
         other._rvFailEvent.AddListener(() => otherFail++);
-        registrator._links = layer.references;
-    }
+        return scene.ads;
+    }, settings);
 
     /// <summary>Loads scene A and lets the service start; both formats then wait for <see cref="LocalAdsService.CompleteLoad"/>.</summary>
     public AdsScene Start(bool interstitial = true, bool rewarded = true)

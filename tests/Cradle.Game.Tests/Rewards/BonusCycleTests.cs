@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
 
 namespace Cradle.Game.Tests.Rewards;
 

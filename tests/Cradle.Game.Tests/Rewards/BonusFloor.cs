@@ -1,11 +1,15 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Services.Settings;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.Rewards;
 
 /// <summary>
-/// The floor of the girls' fixture with the real bonus layer and ads layer added on top: its own controller
-/// (registered with the level controller), the local ad service with loads that end on command.
+/// The floor of the girls' fixture with the real bonus layer built on top, with a controller of its own, and the
+/// skeleton's ads layer on the local ad service, with loads that end on command.
 /// </summary>
 public sealed class BonusFloor : IDisposable
 {
@@ -28,22 +32,18 @@ public sealed class BonusFloor : IDisposable
 
     public BonusFloor(Action<GameData>? save = null, int girls = 3)
     {
-        AdsServiceFactory.Override = s => ads = new LocalAdsService(s) { manualLoads = true };
-        floor = new FloorFixture(girls, level => level.girlsLevels[0] = 1);
-        save?.Invoke(Data);
-        var registry = GlobalReferencesManager.Instance!;
-        using (World.Build())
-        {
-            hud = UiKit.ScreenCanvas("HUD", 10);
-            moneyCounter = UiKit.Rect(hud, "MoneyCounter", new(0, 1), new(200, -90), new(300, 100));
-            var layer = UiKit.Fill(hud, "BonusLayer");
-            bonuses = new GameObject("RealBonuses").AddComponent<BonusesController>();
-            var blocking = BonusLayerBuilder.BuildLayer(bonuses, layer, moneyCounter.transform, config);
-            var adsLayer = AdsLayerBuilder.Build(config, moneyCounter.transform, blocking, new AdsSettings { adLength = 1 });
-            registry.AddReference(floor.controller);
-            foreach (var r in adsLayer.references) registry.AddReference(r);
-        }
-        host.Step(3);
+        floor = new FloorFixture(girls, level => level.girlsLevels[0] = 1, ads: config, adsSettings: new AdsSettings { adLength = 1 },
+            record: save, extra: (scene, _) =>
+            {
+                AdsServiceFactory.Override = s => ads = new LocalAdsService(s) { manualLoads = true };
+                hud = Ui.ScreenCanvas("HUD", 10);
+                moneyCounter = Ui.Node(hud, "MoneyCounter", new(0, 1), new(200, -90), new(300, 100));
+                var layer = Ui.Stretch(hud, "BonusLayer");
+                bonuses = new GameObject("RealBonuses").AddComponent<BonusesController>();
+                scene.ads.LandCoinsOn(moneyCounter.transform);
+                scene.ads.HoldBackDuring(BonusLayerBuilder.BuildLayer(bonuses, layer, moneyCounter.transform, config));
+            });
+        host.Step(2);
         ads.CompleteLoad(AdFormat.Rewarded, true);
     }
 

@@ -1,4 +1,6 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Tests.Rewards;
 

@@ -1,4 +1,6 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Services.Ads;
 
 namespace Cradle.Game.Tests.Rewards;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.Floor;
 
 namespace Cradle.Game.Tests.Scenes;
 

@@ -1,5 +1,7 @@
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.Figures;
+
 /// <summary>The floor's soft, warm colours in one place.</summary>
 public static class Palette
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.Figures;
+
 /// <summary>Babies, their cradles, the belt and the carrier trucks, built from primitives.</summary>
 public static class PropBuilders
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Cradle.Game.Scenes.Floor;
+
 /// <summary>
 /// Where things stand on the production floor (world units, y up, the girls face +z towards the camera). The row
 /// runs along +x; the belt runs in front of it to the carriers at the row's +x end.

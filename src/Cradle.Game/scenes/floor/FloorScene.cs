@@ -1,5 +1,8 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes;
 using _CLIENT.Scripts.Config;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// What a production-floor builder has made, handed to the extra builders (the bonus layer and the like) so that
@@ -7,6 +10,7 @@ using _CLIENT.Scripts.Config;
 /// </summary>
 public sealed class FloorScene
 {
+    public PlayableScene playable = null!;
     public int levelIndex;
     public LevelConfig levelConfig = null!;
     public MainConfig mainConfig = null!;
@@ -20,8 +24,6 @@ public sealed class FloorScene
     public Transform worldCanvas = null!;
     public HudView hud = null!;
     public readonly List<GirlStation> girls = new();
-    /// <summary>Objects that go into the scene's registry, in order. Extra builders may add theirs.</summary>
-    public readonly List<EngineObject> references = new();
-
-    public void AddReference(EngineObject reference) => references.Add(reference);
+    /// <summary>Puts an object in the scene's registry. Extra builders may add theirs.</summary>
+    public void AddReference(EngineObject reference) => playable.Register(reference);
 }

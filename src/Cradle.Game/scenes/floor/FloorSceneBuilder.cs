@@ -1,28 +1,39 @@
 using System.Numerics;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
-/// Builds a production-floor scene. Creation steps run in the order components are added, so the registry comes
-/// first, then the registrator, then the level controller (which loads the save), then the HUD and the rest.
+/// Builds a production-floor scene. Creation steps run in the order components are added, so the skeleton's parts
+/// come first (<see cref="PlayableScene"/>), then the HUD and the rest.
 /// </summary>
 public static class FloorSceneBuilder
 {
     /// <summary>
-    /// Builds level <paramref name="levelIndex"/>. The extra builders (the bonus layer, ads) run after the floor is
-    /// built and before anything wakes: they add their objects under <see cref="HudView.bonusLayer"/> and the like,
-    /// fill the fields of <see cref="FloorScene.bonusesController"/> and of each station's auto-click hand, and
-    /// register what they look up with <see cref="FloorScene.AddReference"/>.
+    /// Builds level <paramref name="levelIndex"/> on the playable-scene skeleton (registry, registrator, the level
+    /// controller that loads the save, the ads layer), then the floor. The extra builders (the bonus layer) run after
+    /// the floor is built and before anything wakes: they add their objects under <see cref="HudView.bonusLayer"/>
+    /// and the like, fill the fields of <see cref="FloorScene.bonusesController"/> and of each station's auto-click
+    /// hand, and register what they look up with <see cref="FloorScene.AddReference"/>.
     /// </summary>
-    public static FloorScene Build(int levelIndex, params Action<FloorScene>[] extraBuilders)
-    {
-        using var scope = World.Build();
-        var config = TuningTables.Levels[levelIndex];
-        var scene = new FloorScene { levelIndex = levelIndex, levelConfig = config, mainConfig = TuningTables.Main };
+    public static FloorScene Build(int levelIndex, params Action<FloorScene>[] extraBuilders) =>
+        PlayableScene.Build<LevelController, FloorScene>(TuningTables.Ads, (playable, levelController) =>
+        {
+            var scene = BuildFloor(playable, levelController, levelIndex);
+            foreach (var extra in extraBuilders) extra(scene);
+            return scene;
+        });
 
-        scene.registry = new GameObject("GlobalReferencesManager").AddComponent<GlobalReferencesManager>();
-        var registrator = new GameObject("ReferencesRegistrator").AddComponent<ReferencesRegistrator>();
-        scene.levelController = new GameObject("LevelController").AddComponent<LevelController>();
+    private static FloorScene BuildFloor(PlayableScene playable, LevelController levelController, int levelIndex)
+    {
+        var config = TuningTables.Levels[levelIndex];
+        var scene = new FloorScene
+        {
+            playable = playable, levelIndex = levelIndex, levelConfig = config, mainConfig = TuningTables.Main,
+            registry = playable.registry, levelController = levelController,
+        };
         scene.uiManager = new GameObject("UIManager").AddComponent<UIManager>();
         scene.starsData = new GameObject("StarsData").AddComponent<StarsData>();
         scene.analyticsController = new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
@@ -63,10 +74,8 @@ public static class FloorSceneBuilder
 
         var popups = PopupsBuilder.Build(scene.hud.popupLayer.transform, scene.girls);
 
+        playable.ads.LandCoinsOn(scene.hud.moneyIcon.transform);
         FloorWiring.Wire(scene, transport, popups, rig, camera);
-
-        foreach (var extra in extraBuilders) extra(scene);
-        registrator._links = scene.references.ToArray();
         return scene;
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The templates the floor creates at run time: a baby of each kind and the cradle that carries it.</summary>
 public static class FloorTemplates

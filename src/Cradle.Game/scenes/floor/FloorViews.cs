@@ -1,4 +1,7 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The interface pieces of one girl's upgrade panel, as built; the panel component is wired onto them.</summary>
 public sealed class GirlPanelView

@@ -2,18 +2,19 @@ using System.Numerics;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// Adds the floor's game components to the objects the builders made and sets their editor fields. Runs inside the
-/// scene's build scope, after the registry, the registrator and the level controller have been added.
+/// scene's build scope, after the playable-scene skeleton.
 /// </summary>
 public static class FloorWiring
 {
     public const float SlideTime = 0.55f;
     public const float CarrierSpeed = 7f;
-
-    private static readonly Color UnaffordableFace = UiColors.Unaffordable;
-    private static readonly Color UnaffordablePill = Color.Hex("#9C95A3");
 
     public static void Wire(FloorScene scene, TransportView transport, PopupsView popups, GameObject rig, Camera camera)
     {
@@ -51,7 +52,6 @@ public static class FloorWiring
         uiCamera.camera = camera;
 
         scene.AddReference(scene.uiManager);
-        scene.AddReference(scene.levelController);
         scene.AddReference(scene.starsData);
         scene.AddReference(scene.bonusesController);
         scene.AddReference(scene.analyticsController);
@@ -63,8 +63,8 @@ public static class FloorWiring
         var hud = scene.hud;
         var ui = scene.uiManager;
 
-        ui._moneyCounter = Counter(hud.moneyText);
-        ui._crystalsCounter = Counter(hud.crystalsText);
+        ui._moneyCounter = Ui.Counter(hud.moneyText);
+        ui._crystalsCounter = Ui.Counter(hud.crystalsText);
         ui._incomePerSecond = hud.incomeText;
         ui._worldCanvas = scene.worldCanvas;
         ui._mainScreenCanvasGroup = hud.mainScreenGroup;
@@ -77,7 +77,7 @@ public static class FloorWiring
 
         var collect = hud.collectButtonObject.AddComponent<CollectMoneyButton>();
         collect._button = hud.collectButton;
-        collect._counter = Counter(hud.collectMoneyText);
+        collect._counter = Ui.Counter(hud.collectMoneyText);
         collect._moneyMover = moneyMover;
         collect._moneyEndPos = hud.moneyIcon.transform;
         hud.collectButton.onClick.AddListener(collect.CollectMoney);
@@ -161,13 +161,13 @@ public static class FloorWiring
         ub._starsView = s.unlock.starsView;
         ub._starsLevelText = s.unlock.starsLevelText;
         ub._moneyView = s.unlock.moneyView;
-        ub._counter = Counter(s.unlock.priceText);
+        ub._counter = Ui.Counter(s.unlock.priceText);
         ub._button = s.unlock.button;
-        ub._buttonView = View(s.unlock.button, s.unlock.buttonImage, s.unlock.pricePill, s.unlock.priceText);
+        ub._buttonView = Ui.BuyButtonView(s.unlock.button, s.unlock.buttonImage, s.unlock.pricePill, s.unlock.priceText);
 
         // The offer and the tap hint breathe, so the eye finds them.
-        Bounce(s.unlock.button.transform, 1.06f, 0.55f);
-        Bounce(s.tapHint.transform, 1.15f, 0.35f);
+        Ui.Bounce(s.unlock.button.transform, 1.06f, 0.55f);
+        Ui.Bounce(s.tapHint.transform, 1.15f, 0.35f);
 
         s.upgradePanel = s.panel.root.gameObject.AddComponent<GirlUpgradePanel>();
         var p = s.upgradePanel;
@@ -177,7 +177,7 @@ public static class FloorWiring
         p._starsBorders = s.panel.starsBorders;
         p._starsDisabledColor = UiColors.StarOff;
         p._starsEnabledColor = UiColors.StarOn;
-        p._buttonView = View(s.panel.upgradeButton, s.panel.upgradeImage, s.panel.pricePill, s.panel.upgradePriceText);
+        p._buttonView = Ui.BuyButtonView(s.panel.upgradeButton, s.panel.upgradeImage, s.panel.pricePill, s.panel.upgradePriceText);
         p._upgradeButton = s.panel.upgradeButton;
         p._upgradePriceText = s.panel.upgradePriceText;
         p._prestigeButton = s.panel.prestigeButton;
@@ -258,38 +258,5 @@ public static class FloorWiring
     {
         container._rigidbody = body;
         container._colliders = colliders;
-    }
-
-    private static void Bounce(Transform target, float scale, float time)
-    {
-        var b = target.gameObject.AddComponent<BounceAnimation>();
-        b._targets = new[] { target };
-        b._scaleMultiplier = scale;
-        b._scaleTimers = new[] { time, time };
-    }
-
-    private static TextCounter Counter(Text text)
-    {
-        var c = text.gameObject.AddComponent<TextCounter>();
-        c._text = text;
-        return c;
-    }
-
-    /// <summary>Green with a dark-green price pill when it can be bought, grey when it cannot.</summary>
-    private static ButtonView View(Button button, Image face, Image pill, Text price)
-    {
-        button.greyWhenDisabled = false;
-        var v = button.gameObject.AddComponent<ButtonView>();
-        v._button = button;
-        v._buttonImage = face;
-        v._enabledButtonColor = UiColors.Buy;
-        v._disabledButtonColor = UnaffordableFace;
-        v._iconBg = pill;
-        v._iconBgEnabledColor = pill.color;
-        v._iconBgDisabledColor = UnaffordablePill;
-        v._text = price;
-        v._textEnabledMaterial = new FontMaterial { color = Color.White, outlineColor = Color.Hex("#1F5A2C"), outlineWidth = price.outlineWidth };
-        v._textDisabledMaterial = new FontMaterial { color = Color.White, outlineColor = Color.Hex("#6E6675"), outlineWidth = price.outlineWidth };
-        return v;
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// One girl's interface on the world canvas: the birth bar over her head, the upgrade panel in front of her, the
@@ -23,7 +26,7 @@ public static class GirlPanelBuilder
         s.floatingText.fontSize = 84;
         s.floatingText.color = Color.Hex("#5BE07A");
         s.floatingText.outlineWidth = 9;
-        s.floatingText.outlineColor = Color.Hex("#1F5A2C");
+        s.floatingText.outlineColor = UiColors.BuyOutline;
         s.floatingText.wrap = false;
 
         var hint = WorldElement(worldCanvas, $"TutorialTap {i}", FloorLayout.TapHintPosition(i), new Vector2(170, 170));
@@ -94,19 +97,19 @@ public static class GirlPanelBuilder
         v.upgradeImage = (Image)v.upgradeButton.targetGraphic!;
         var ub = v.upgradeButton.transform;
         v.upgradeLabel = Ui.Label(ub, "Label", "UPGRADE", Ui.Left, new Vector2(22, 6), new Vector2(196, 70), 42, Color.White, TextAnchor.MiddleLeft, outline: 4);
-        v.upgradeLabel.outlineColor = Color.Hex("#2E7D43");
-        var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-14, 6), new Vector2(214, 84), Color.Hex("#2F9E4C"), 42);
+        v.upgradeLabel.outlineColor = UiColors.BuyLabelOutline;
+        var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-14, 6), new Vector2(214, 84), UiColors.BuyPill, 42);
         v.pricePill = pricePill;
         v.upgradeCoin = Ui.Icon(pricePill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(8, 0), 64);
         v.upgradePriceText = Ui.Label(pricePill.transform, "Price", "0", Ui.Right, new Vector2(-10, 0), new Vector2(140, 70), 46, Color.White, TextAnchor.MiddleCenter, outline: 4);
-        v.upgradePriceText.outlineColor = Color.Hex("#1F5A2C");
+        v.upgradePriceText.outlineColor = UiColors.BuyOutline;
 
         // Prestige: gold, the same place.
         v.prestigeButton = Ui.Button(c, "PrestigeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(456, 124), UiColors.Prestige, 34, 12);
         var pb = v.prestigeButton.transform;
         Ui.Icon(pb, "Star", Sprite.Star, Ui.Left, new Vector2(26, 6), 74, Color.White);
         var pl = Ui.Label(pb, "Label", "PRESTIGE", Ui.Center, new Vector2(34, 6), new Vector2(360, 76), 50, Color.White, outline: 5);
-        pl.outlineColor = Color.Hex("#A8661A");
+        pl.outlineColor = UiColors.PrestigeOutline;
         v.prestigeButton.gameObject.SetActive(false);
 
         // The max mark.
@@ -114,7 +117,7 @@ public static class GirlPanelBuilder
         max.outlineWidth = 5;
         max.outlineColor = UiColors.Gold;
         var ml = Ui.Label(max.transform, "Label", "MAX", Ui.Center, Vector2.Zero, new Vector2(260, 90), 60, UiColors.Gold, outline: 5);
-        ml.outlineColor = Color.Hex("#A8661A");
+        ml.outlineColor = UiColors.PrestigeOutline;
         v.maxText = max.gameObject;
         max.gameObject.SetActive(false);
         return v;
@@ -146,12 +149,12 @@ public static class GirlPanelBuilder
         var lockBadge = Ui.Panel(money, "LockBadge", Ui.Top, new Vector2(0, 44), new Vector2(96, 96), Color.White, 48, shadow: true);
         Ui.Icon(lockBadge.transform, "Lock", Sprite.Lock, Ui.Center, Vector2.Zero, 60, Color.Hex("#6FBF7F"));
         v.label = Ui.Label(money, "Label", "UNLOCK", Ui.Center, new Vector2(0, 28), new Vector2(380, 76), 58, Color.White, outline: 5);
-        v.label.outlineColor = Color.Hex("#2E7D43");
-        var pill = Ui.Panel(money, "PricePill", Ui.Center, new Vector2(0, -56), new Vector2(300, 80), Color.Hex("#2F9E4C"), 40);
+        v.label.outlineColor = UiColors.BuyLabelOutline;
+        var pill = Ui.Panel(money, "PricePill", Ui.Center, new Vector2(0, -56), new Vector2(300, 80), UiColors.BuyPill, 40);
         v.pricePill = pill;
         Ui.Icon(pill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(10, 0), 62);
         v.priceText = Ui.Label(pill.transform, "Price", "0", Ui.Center, new Vector2(28, 0), new Vector2(210, 70), 50, Color.White, outline: 4);
-        v.priceText.outlineColor = Color.Hex("#1F5A2C");
+        v.priceText.outlineColor = UiColors.BuyOutline;
 
         // The stars view lies over the button and swallows presses: no unlock until the stars level is reached.
         var stars = Ui.Panel(root, "StarsView", Ui.Center, Vector2.Zero, new Vector2(440, 230), Color.Hex("#FFF6E0"), 44, shadow: true);
@@ -161,7 +164,7 @@ public static class GirlPanelBuilder
         Ui.Icon(stars.transform, "Star", Sprite.Star, Ui.Top, new Vector2(0, -70), 100, UiColors.Gold);
         Ui.Label(stars.transform, "Need", "STARS LEVEL", Ui.Center, new Vector2(0, -22), new Vector2(400, 56), 40, UiColors.InkSoft);
         v.starsLevelText = Ui.Label(stars.transform, "StarsLevel", "1", Ui.Center, new Vector2(0, -76), new Vector2(300, 64), 58, UiColors.Gold, outline: 4);
-        v.starsLevelText.outlineColor = Color.Hex("#A8661A");
+        v.starsLevelText.outlineColor = UiColors.PrestigeOutline;
         v.starsView = stars.gameObject;
         return v;
     }

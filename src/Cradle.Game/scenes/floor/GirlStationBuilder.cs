@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// One girl's place in the row: her producer (the tap target), the girl with her figure, the slide down to the belt,

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// The floor's screen interface (1080 × 1920 reference): counters along the top, the collect button at the bottom
@@ -21,18 +24,14 @@ public static class HudBuilder
         var main = v.mainScreen.transform;
 
         // Money: a white pill with a big coin.
-        var moneyPill = Ui.Panel(main, "MoneyCounter", Ui.TopLeft, new Vector2(56, -44), new Vector2(400, 104), Color.White, 52, shadow: true);
-        moneyPill.outlineWidth = 5;
-        moneyPill.outlineColor = Color.Hex("#FFE08A");
+        var moneyPill = Ui.Pill(main, "MoneyCounter", Ui.TopLeft, new Vector2(56, -44), new Vector2(400, 104), Color.White, 5, Color.Hex("#FFE08A"));
         var coin = Ui.Icon(main, "MoneyIcon", Sprite.Coin, Ui.TopLeft, new Vector2(22, -30), 132);
         coin.shadow = true;
         v.moneyIcon = coin.rectTransform;
         v.moneyText = Ui.Label(moneyPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(250, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
 
         // Crystals: a pink pill on the right.
-        var crystalPill = Ui.Panel(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 52, shadow: true);
-        crystalPill.outlineWidth = 5;
-        crystalPill.outlineColor = Color.Hex("#FFC2DF");
+        var crystalPill = Ui.Pill(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 5, Color.Hex("#FFC2DF"));
         v.crystalsIcon = Ui.Icon(main, "CrystalsIcon", Sprite.Crystal, Ui.TopRight, new Vector2(-272, -34), 122, UiColors.Crystal).rectTransform;
         v.crystalsText = Ui.Label(crystalPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(170, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
 
@@ -60,9 +59,9 @@ public static class HudBuilder
         var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);
         coin.shadow = true;
         var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 40), new Vector2(380, 56), 44, Color.Hex("#E8FFE9"), outline: 4);
-        label.outlineColor = Color.Hex("#2E7D43");
+        label.outlineColor = UiColors.BuyLabelOutline;
         v.collectMoneyText = Ui.Label(b, "Count", "0", Ui.Center, new Vector2(70, -22), new Vector2(400, 96), 82, Color.White, outline: 7);
-        v.collectMoneyText.outlineColor = Color.Hex("#1F5A2C");
+        v.collectMoneyText.outlineColor = UiColors.BuyOutline;
 
         // Templates of the flying coins: copies are made next to them.
         v.flyingCoinImage = Ui.Icon(main, "FlyingCoin", Sprite.Coin, Ui.Bottom, new Vector2(0, CollectButtonBottom + 92), 92);

@@ -1,5 +1,7 @@
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.Floor;
+
 /// <summary>The production floor's screen interface, as built.</summary>
 public sealed class HudView
 {

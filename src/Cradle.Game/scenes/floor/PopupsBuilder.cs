@@ -1,5 +1,9 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The new-girl popup (shown at every unlock) and the holders of the onboarding screens.</summary>
 public sealed class PopupsView
@@ -24,7 +28,8 @@ public static class PopupsBuilder
         v.miniGameScreen.SetActive(false);
 
         // New girl: a ribbon, her portrait in a ring, her name and a happy button.
-        var (root, card) = Card(layer, "NewGirlPopup", new Vector2(860, 980));
+        var (root, cardFace) = Ui.Popup(layer, "NewGirlPopup", new Vector2(860, 980));
+        var card = cardFace.transform;
         v.newGirlPopup = root;
         var ribbon = Ui.Panel(card, "Ribbon", Ui.Top, new Vector2(0, 40), new Vector2(700, 150), Color.Hex("#FF79AC"), 75, shadow: true);
         var title = Ui.Label(ribbon.transform, "Title", "NEW GIRL!", Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 84, Color.White, outline: 7);
@@ -41,31 +46,19 @@ public static class PopupsBuilder
         Ui.Icon(card, "HeartR", Sprite.Heart, Ui.Center, new Vector2(250, -210), 70, Color.Hex("#FF79AC"));
         v.newGirlButton = Ui.Button(card, "OkButton", Ui.Bottom, new Vector2(0, 60), new Vector2(520, 160), UiColors.Buy, 54, 16);
         var ok = Ui.Label(v.newGirlButton.transform, "Label", "YAY!", Ui.Center, new Vector2(0, 6), new Vector2(460, 110), 76, Color.White, outline: 7);
-        ok.outlineColor = Color.Hex("#2E7D43");
+        ok.outlineColor = UiColors.BuyLabelOutline;
         root.SetActive(false);
 
         // New baby: shown after a first baby's mini game (only with stars on).
-        var (babyRoot, babyCard) = Card(layer, "NewBabyPopup", new Vector2(820, 820));
+        var (babyRoot, babyFace) = Ui.Popup(layer, "NewBabyPopup", new Vector2(820, 820));
+        var babyCard = babyFace.transform;
         v.newBabyPopup = babyRoot;
         Ui.Label(babyCard, "Title", "IT'S A BABY!", Ui.Top, new Vector2(0, -40), new Vector2(720, 120), 80, Color.Hex("#FF79AC"), outline: 6).outlineColor = Color.White;
         v.newBabyRenderer = Ui.Stretch(babyCard, "NewBabyPopupRenderer").gameObject;
         v.newBabyButton = Ui.Button(babyCard, "TakeButton", Ui.Bottom, new Vector2(0, 60), new Vector2(480, 150), UiColors.Buy, 50, 14);
-        Ui.Label(v.newBabyButton.transform, "Label", "TAKE", Ui.Center, new Vector2(0, 6), new Vector2(420, 100), 70, Color.White, outline: 6).outlineColor = Color.Hex("#2E7D43");
+        Ui.Label(v.newBabyButton.transform, "Label", "TAKE", Ui.Center, new Vector2(0, 6), new Vector2(420, 100), 70, Color.White, outline: 6).outlineColor = UiColors.BuyLabelOutline;
         babyRoot.SetActive(false);
         return v;
-    }
-
-    /// <summary>A full-screen dim that swallows presses, with a white card in the middle.</summary>
-    public static (GameObject root, Transform card) Card(Transform layer, string name, Vector2 size)
-    {
-        var root = Ui.Stretch(layer, name);
-        var dim = root.gameObject.AddComponent<Image>();
-        dim.color = UiColors.Dim;
-        dim.raycastTarget = true;
-        var card = Ui.Panel(root, "Card", Ui.Center, new Vector2(0, 40), size, Color.Hex("#FFF7FB"), 64, shadow: true);
-        card.outlineWidth = 8;
-        card.outlineColor = Color.White;
-        return (root.gameObject, card.transform);
     }
 
     /// <summary>A flat portrait in the girl's colours: hair, face, eyes, cheeks and her dress at the bottom.</summary>

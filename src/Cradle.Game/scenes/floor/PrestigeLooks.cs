@@ -1,5 +1,7 @@
 using Cradle.Engine;
 
+namespace Cradle.Game.Scenes.Floor;
+
 /// <summary>The prestige popup's three looks: warm gold for the first ranks, rose for the middle, violet for the last.</summary>
 public static class PrestigeLooks
 {

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The nursery the row stands in: floor, back wall, soft decor, the key light and the camera rig.</summary>
 public static class RoomBuilder

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+
+namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The belt in front of the row, the two carriers at its end and their route, as built.</summary>
 public sealed class TransportView

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Cradle.Engine;
 
-/// <summary>Builds interface elements in code: cards, labels, icons, chunky buttons and bars.</summary>
+namespace Cradle.Game.Scenes.UI;
+
+/// <summary>
+/// The interface kit: every screen is built from these pieces (canvases, panels, pills, labels, icons, chunky
+/// buttons, bars, popups with their close buttons, counters), in the colours of <see cref="UiColors"/>.
+/// Sizes are in the canvas's 1080 × 1920 reference units.
+/// </summary>
 public static class Ui
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
@@ -12,11 +18,9 @@ public static class Ui
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
-    public static Canvas ScreenCanvas(string name, int sortingOrder = 0)
+    public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
-        var go = new GameObject(name);
-        RectTransform.Of(go);
-        var canvas = go.AddComponent<Canvas>();
+        var canvas = RectTransform.Create(name, parent).gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceOverlay;
         canvas.sortingOrder = sortingOrder;
         canvas.referenceResolution = new Vector2(1080, 1920);
@@ -30,16 +34,38 @@ public static class Ui
     public static RectTransform Stretch(Component parent, string name, float inset = 0) =>
         RectTransform.Create(name, parent.transform).Stretch(inset);
 
-    /// <summary>A rounded rectangle: a card, a bar, a button face.</summary>
+    /// <summary>
+    /// A rounded rectangle: a card, a bar, a button face. It lets presses through unless <paramref name="raycast"/>
+    /// (a card over a backdrop catches them, so a press on the card does not close it).
+    /// </summary>
     public static Image Panel(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
-        float radius = 24, bool shadow = false, float lip = 0)
+        float radius = 24, bool shadow = false, float lip = 0, bool raycast = false)
     {
         var img = Node(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
         img.color = color;
         img.cornerRadius = radius;
         img.shadow = shadow;
         img.lipHeight = lip;
-        img.raycastTarget = false;
+        img.raycastTarget = raycast;
+        return img;
+    }
+
+    /// <summary>A capsule with an outline: the counters' backs along the top of the screen.</summary>
+    public static Image Pill(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        float outlineWidth, Color outlineColor, bool shadow = true)
+    {
+        var img = Panel(parent, name, anchor, position, size, color, size.Y / 2, shadow);
+        img.outlineWidth = outlineWidth;
+        img.outlineColor = outlineColor;
+        return img;
+    }
+
+    /// <summary>A full-screen dimmed backdrop that swallows presses.</summary>
+    public static Image Backdrop(Component parent, string name = "Bg", Color? color = null)
+    {
+        var img = Stretch(parent, name).gameObject.AddComponent<Image>();
+        img.color = color ?? UiColors.DimDeep;
+        img.raycastTarget = true;
         return img;
     }
 
@@ -52,8 +78,13 @@ public static class Ui
         return img;
     }
 
+    /// <summary>
+    /// A label that shrinks to fit its rect (down to <paramref name="shrinkTo"/> of its size). One line unless
+    /// <paramref name="wrap"/>: offers' descriptions wrap, counters and captions do not.
+    /// </summary>
     public static Text Label(Component parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, float outline = 0)
+        float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, float outline = 0,
+        bool wrap = false, float shrinkTo = 0.55f)
     {
         var t = Node(parent, name, anchor, position, size).gameObject.AddComponent<Text>();
         t.text = text;
@@ -63,8 +94,8 @@ public static class Ui
         t.outlineWidth = outline;
         t.outlineColor = UiColors.Outline;
         t.autoSize = true;
-        t.fontSizeMin = fontSize * 0.55f;
-        t.wrap = false;
+        t.fontSizeMin = fontSize * shrinkTo;
+        t.wrap = wrap;
         return t;
     }
 
@@ -72,11 +103,52 @@ public static class Ui
     public static Button Button(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         float radius = 28, float lip = 10)
     {
-        var img = Panel(parent, name, anchor, position, size, color, radius, shadow: true, lip: lip);
-        img.raycastTarget = true;
+        var img = Panel(parent, name, anchor, position, size, color, radius, shadow: true, lip: lip, raycast: true);
         var b = img.gameObject.AddComponent<Button>();
         b.targetGraphic = img;
         return b;
+    }
+
+    /// <summary>A chunky button with a white outlined word and, optionally, an icon to the left of it.</summary>
+    public static Button LabelledButton(Component parent, string name, string label, Color face, Vector2 anchor, Vector2 position,
+        Vector2 size, Sprite? icon = null)
+    {
+        var button = Button(parent, name, anchor, position, size, face, size.Y * 0.3f, lip: 12);
+        float textX = 0, textW = size.X - 40;
+        if (icon is not null)
+        {
+            float iconSize = size.Y * 0.5f;
+            Icon(button, "Icon", icon, Center, new Vector2(-size.X * 0.5f + 30 + iconSize * 0.5f, 4), iconSize);
+            textX = iconSize * 0.5f + 10;
+            textW = size.X - iconSize - 70;
+        }
+        Label(button, "Label", label, Center, new Vector2(textX, 4), new Vector2(textW, size.Y * 0.7f), size.Y * 0.38f, Color.White,
+            outline: 3, wrap: true, shrinkTo: 0.5f);
+        return button;
+    }
+
+    /// <summary>
+    /// A round close button with a white cross: grey on a full-screen offer, red on a popup card. The cross sits on
+    /// the face, above the lip.
+    /// </summary>
+    public static Button CloseButton(Component parent, Vector2 anchor, Vector2 position, float size = 96, Color? face = null, float lip = 0)
+    {
+        var button = Button(parent, "CloseButton", anchor, position, new Vector2(size, size), face ?? UiColors.CloseGrey, size * 0.5f, lip);
+        Icon(button, "Cross", Sprite.Close, Center, new Vector2(0, lip * 0.4f), size * 0.5f);
+        return button;
+    }
+
+    /// <summary>A popup: a full-screen dim that swallows presses, with an outlined card in the middle.</summary>
+    public static (GameObject root, Image card) Popup(Component layer, string name, Vector2 size, string cardName = "Card")
+    {
+        var root = Stretch(layer, name);
+        var dim = root.gameObject.AddComponent<Image>();
+        dim.color = UiColors.Dim;
+        dim.raycastTarget = true; // nothing under the popup can be pressed
+        var face = Panel(root, cardName, Center, new Vector2(0, 40), size, UiColors.PopupCard, 64, shadow: true);
+        face.outlineWidth = 8;
+        face.outlineColor = Color.White;
+        return (root.gameObject, face);
     }
 
     /// <summary>A bar: a rounded back and a horizontally filled foreground (returned).</summary>
@@ -95,5 +167,41 @@ public static class Ui
         fg.fillMethod = FillMethod.Horizontal;
         fg.fillAmount = fillAmount;
         return fg;
+    }
+
+    /// <summary>A number that counts up to each new value on <paramref name="text"/>.</summary>
+    public static TextCounter Counter(Text text)
+    {
+        var c = text.gameObject.AddComponent<TextCounter>();
+        c._text = text;
+        return c;
+    }
+
+    /// <summary>Makes <paramref name="target"/> breathe, so the eye finds it.</summary>
+    public static BounceAnimation Bounce(Transform target, float scale, float time)
+    {
+        var b = target.gameObject.AddComponent<BounceAnimation>();
+        b._targets = new[] { target };
+        b._scaleMultiplier = scale;
+        b._scaleTimers = new[] { time, time };
+        return b;
+    }
+
+    /// <summary>A purchase button's two looks: green with a dark-green price pill when it can be bought, grey when it cannot.</summary>
+    public static ButtonView BuyButtonView(Button button, Image face, Image pill, Text price)
+    {
+        button.greyWhenDisabled = false;
+        var v = button.gameObject.AddComponent<ButtonView>();
+        v._button = button;
+        v._buttonImage = face;
+        v._enabledButtonColor = UiColors.Buy;
+        v._disabledButtonColor = UiColors.Unaffordable;
+        v._iconBg = pill;
+        v._iconBgEnabledColor = pill.color;
+        v._iconBgDisabledColor = UiColors.UnaffordablePill;
+        v._text = price;
+        v._textEnabledMaterial = new FontMaterial { color = Color.White, outlineColor = UiColors.BuyOutline, outlineWidth = price.outlineWidth };
+        v._textDisabledMaterial = new FontMaterial { color = Color.White, outlineColor = UiColors.UnaffordableOutline, outlineWidth = price.outlineWidth };
+        return v;
     }
 }

@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Ads;
+
 /// <summary>Why a load or a show failed.</summary>
 public sealed record AdError(int code, string description)
 {

@@ -1,1 +1,3 @@
+namespace Cradle.Game.Services.Ads;
+
 public enum AdFormat { Interstitial, Rewarded, Banner }

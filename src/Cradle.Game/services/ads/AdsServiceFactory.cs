@@ -1,3 +1,7 @@
+using Cradle.Game.Services.Settings;
+
+namespace Cradle.Game.Services.Ads;
+
 /// <summary>Makes the ad service the mediation manager talks to: the local one from the settings file unless a test sets another.</summary>
 public static class AdsServiceFactory
 {

@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Ads;
+
 /// <summary>
 /// An ad mediation service: interstitial, rewarded video and banner formats with their notices. Notices are raised
 /// on the game's main thread. Only the ad mediation manager talks to it.

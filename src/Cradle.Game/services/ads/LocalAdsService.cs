@@ -1,4 +1,7 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Settings;
+
+namespace Cradle.Game.Services.Ads;
 
 /// <summary>
 /// The ad service the game runs on without a network: each format loads after a set latency and is filled with a

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Services.Ads;
 
 /// <summary>
 /// Draws the local ad service: the full-screen placeholder ad with its real-time countdown and close button, and
@@ -31,7 +34,7 @@ public sealed class LocalAdsView : Component
     {
         using (World.Build())
         {
-            var canvas = UiKit.ScreenCanvas("LocalAds", SortingOrder);
+            var canvas = Ui.ScreenCanvas("LocalAds", SortingOrder);
             canvas.blocksWorldInput = true; // the ad stands for another app's window on top of the game
             var view = canvas.gameObject.AddComponent<LocalAdsView>();
             view._service = service;
@@ -45,34 +48,34 @@ public sealed class LocalAdsView : Component
     private void BuildScreen(Transform parent)
     {
         var center = new Vector2(0.5f, 0.5f);
-        var bg = UiKit.Fill(parent, "AdScreen").gameObject.AddComponent<Image>();
+        var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
         bg.color = Color.Hex("#1E1726").WithAlpha(0.97f);
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
 
-        var card = UiKit.Panel(bg.transform, "Card", center, new Vector2(0, 40), new Vector2(860, 1180), UiKit.Card, radius: 56, shadow: true);
+        var card = Ui.Panel(bg.transform, "Card", center, new Vector2(0, 40), new Vector2(860, 1180), UiColors.Card, radius: 56, shadow: true, raycast: true);
         card.raycastTarget = false;
-        var tag = UiKit.Panel(card.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 86), UiKit.Rewarded, radius: 43);
+        var tag = Ui.Panel(card.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
         tag.raycastTarget = false;
-        UiKit.Label(tag.transform, "TagText", "SPONSORED", 40, Color.White, center, new Vector2(0, 2), new Vector2(260, 60));
-        UiKit.Label(card.transform, "AdLabel", "Ad", 260, UiKit.Ink, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(700, 260));
-        _title = UiKit.Label(card.transform, "Format", "", 56, UiKit.Ink.WithAlpha(0.7f), new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(760, 80));
+        Ui.Label(tag.transform, "TagText", "SPONSORED", center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "AdLabel", "Ad", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _title = Ui.Label(card.transform, "Format", "", new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
-        var ringBack = UiKit.Panel(card.transform, "RingBack", center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150);
+        var ringBack = Ui.Panel(card.transform, "RingBack", center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
         ringBack.raycastTarget = false;
-        _ring = UiKit.Panel(ringBack.transform, "Ring", center, Vector2.Zero, new Vector2(300, 300), UiKit.Rewarded, radius: 150);
+        _ring = Ui.Panel(ringBack.transform, "Ring", center, Vector2.Zero, new Vector2(300, 300), UiColors.Rewarded, radius: 150, raycast: true);
         _ring.type = ImageType.Filled;
         _ring.fillMethod = FillMethod.Radial360;
         _ring.fillOrigin = 2;
         _ring.raycastTarget = false;
-        var inner = UiKit.Panel(ringBack.transform, "Inner", center, Vector2.Zero, new Vector2(230, 230), UiKit.Card, radius: 115);
+        var inner = Ui.Panel(ringBack.transform, "Inner", center, Vector2.Zero, new Vector2(230, 230), UiColors.Card, radius: 115, raycast: true);
         inner.raycastTarget = false;
-        _countdown = UiKit.Label(inner.transform, "Countdown", "5", 130, UiKit.Ink, center, new Vector2(0, 4), new Vector2(200, 160));
-        _caption = UiKit.Label(card.transform, "Caption", "", 42, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 110));
-        UiKit.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", 34, UiKit.Ink.WithAlpha(0.5f), new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(760, 60));
+        _countdown = Ui.Label(inner.transform, "Countdown", "5", center, new Vector2(0, 4), new Vector2(200, 160), 130, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _caption = Ui.Label(card.transform, "Caption", "", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 110), 42, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
 
-        var close = UiKit.CloseButton(card.transform, new Vector2(1f, 1f), new Vector2(-30, -30), 110);
+        var close = Ui.CloseButton(card.transform, new Vector2(1f, 1f), new Vector2(-30, -30), 110);
         close.onClick.AddListener(_service.Close, this);
         _close = close.gameObject;
         _screen.SetActive(false);
@@ -89,10 +92,10 @@ public sealed class LocalAdsView : Component
         var img = strip.gameObject.AddComponent<Image>();
         img.color = Color.Hex("#2D2438");
         strip.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
-        var tag = UiKit.Panel(strip.transform, "Tag", new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12);
+        var tag = Ui.Panel(strip.transform, "Tag", new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12, raycast: true);
         tag.raycastTarget = false;
-        UiKit.Label(tag.transform, "TagText", "AD", 34, UiKit.Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(90, 46));
-        UiKit.Label(strip.transform, "Text", "Banner placeholder", 40, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(700, 70));
+        Ui.Label(tag.transform, "TagText", "AD", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(strip.transform, "Text", "Banner placeholder", new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);
         _banner = strip.gameObject;
         _banner.SetActive(false);
     }

@@ -1,3 +1,5 @@
+namespace Cradle.Game.Services.Settings;
+
 /// <summary>
 /// Advertising settings: the local ad service's behaviour and the keys a real mediation service would be started
 /// with. The keys shipped in the settings file are placeholders; never log one in full (<see cref="Mask"/>).

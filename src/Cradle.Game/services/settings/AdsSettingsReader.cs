@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Cradle.Engine;
 
+namespace Cradle.Game.Services.Settings;
+
 /// <summary>Copies the values present in a settings file's "ads" section onto settings; bad values are skipped with a warning.</summary>
 internal static class AdsSettingsReader
 {

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Cradle.Engine;
 
+namespace Cradle.Game.Services.Settings;
+
 /// <summary>
 /// The settings file: "settings.json" among the assets (shipped defaults), optionally overridden key by key by a
 /// "settings.json" in the data folder. A missing or broken file leaves the defaults in place and says so in the

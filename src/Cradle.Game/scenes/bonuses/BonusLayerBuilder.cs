@@ -1,11 +1,18 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Bonuses;
 
 /// <summary>
 /// Builds the floor's bonus layer into the HUD's bonus layer: the three items at the widgets position, the tutorial
 /// blocker, dimmer and pointer, the countdown widgets, the four bonus screens, the gold-baby template and the
-/// auto-click hands; fills the fields of the scene's <see cref="BonusesController"/>, then adds the ads layer.
+/// auto-click hands; fills the fields of the scene's <see cref="BonusesController"/>; its screens hold back the
+/// interstitial popup of the scene's ads layer.
 /// </summary>
 public static class BonusLayerBuilder
 {
@@ -19,13 +26,12 @@ public static class BonusLayerBuilder
     private static readonly Vector2 WidgetsPoint = new(130, -400);
     private static readonly Vector2 StartPoint = new(-220, -400);
 
-    /// <summary>The floor's extra builder: the bonus layer, the auto-click hands, then the ads layer over it.</summary>
+    /// <summary>The floor's extra builder: the bonus layer and the auto-click hands.</summary>
     public static void Build(FloorScene scene)
     {
         var blocking = BuildLayer(scene.bonusesController, scene.hud.bonusLayer, scene.hud.moneyIcon.transform, TuningTables.Ads);
         foreach (var station in scene.girls) AttachHand(station);
-        var adsLayer = AdsLayerBuilder.Build(TuningTables.Ads, scene.hud.moneyIcon.transform, blocking);
-        foreach (var reference in adsLayer.references) scene.AddReference(reference);
+        scene.playable.ads.HoldBackDuring(blocking);
     }
 
     /// <summary>
@@ -36,40 +42,40 @@ public static class BonusLayerBuilder
     {
         bonuses._adsConfig = ads;
         // Drawn first, so the tutorial item sits above the blocker and the dimmer.
-        var block = UiKit.Fill(layer, "ScreenBlock").gameObject.AddComponent<Image>();
+        var block = Ui.Stretch(layer, "ScreenBlock").gameObject.AddComponent<Image>();
         block.color = Color.Clear;
         bonuses._screenBlock = block.gameObject;
-        var dim = UiKit.Backdrop(layer, "TutorialBg");
+        var dim = Ui.Backdrop(layer, "TutorialBg");
         bonuses._bg = dim.gameObject;
         block.gameObject.SetActive(false);
         dim.gameObject.SetActive(false);
 
-        var itemsRoot = UiKit.Fill(layer, "Items");
-        bonuses._startPos = UiKit.Rect(itemsRoot, "StartPos", TopLeft, StartPoint, new Vector2(10, 10)).transform;
-        var widgets = UiKit.Rect(itemsRoot, "WidgetsPos", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
-        var left = UiKit.Rect(itemsRoot, "Left", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
-        var right = UiKit.Rect(itemsRoot, "Right", TopLeft, WidgetsPoint + new Vector2(820, 0), new Vector2(10, 10)).transform;
+        var itemsRoot = Ui.Stretch(layer, "Items");
+        bonuses._startPos = Ui.Node(itemsRoot, "StartPos", TopLeft, StartPoint, new Vector2(10, 10)).transform;
+        var widgets = Ui.Node(itemsRoot, "WidgetsPos", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
+        var left = Ui.Node(itemsRoot, "Left", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
+        var right = Ui.Node(itemsRoot, "Right", TopLeft, WidgetsPoint + new Vector2(820, 0), new Vector2(10, 10)).transform;
         for (int i = 0; i < 3; i++)
         {
-            bonuses._movingPositionsLeft.Add(UiKit.Rect(itemsRoot, $"WanderLeft{i}", TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
-            bonuses._movingPositionsRight.Add(UiKit.Rect(itemsRoot, $"WanderRight{i}", TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
+            bonuses._movingPositionsLeft.Add(Ui.Node(itemsRoot, $"WanderLeft{i}", TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
+            bonuses._movingPositionsRight.Add(Ui.Node(itemsRoot, $"WanderRight{i}", TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
         }
         bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, Color.Hex("#38B6FF"), "SPEED", widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, Color.Hex("#FF8A3D"), "AUTO", widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, Color.Hex("#4CC46B"), "x2", widgets, left, right));
 
-        var tutor = UiKit.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
+        var tutor = Ui.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
         tutor.shadow = true;
         tutor.gameObject.AddComponent<AutoClickItemTutor>();
         bonuses._autoClickItemTutor = tutor.gameObject;
         tutor.gameObject.SetActive(false);
 
-        var timersRoot = UiKit.Fill(layer, "Timers");
+        var timersRoot = Ui.Stretch(layer, "Timers");
         var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, Color.Hex("#38B6FF"), 0, bonuses);
         var autoTimer = Timer(timersRoot, "AutoClickTimer", Sprite.Hand, Color.Hex("#FF8A3D"), 1, bonuses);
         var moneyTimer = Timer(timersRoot, "MoneyTimer", Sprite.Money, Color.Hex("#4CC46B"), 2, bonuses);
 
-        var screens = UiKit.Fill(layer, "BonusScreens").transform;
+        var screens = Ui.Stretch(layer, "BonusScreens").transform;
         bonuses._bonusSpeed = SpeedScreen(screens, speedTimer, ads);
         bonuses._bonusAutoClick = AutoClickScreen(screens, autoTimer, ads);
         bonuses._bonusMoney = MoneyScreen(screens, moneyTimer, ads);
@@ -81,15 +87,15 @@ public static class BonusLayerBuilder
 
     private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
     {
-        var root = UiKit.Rect(parent, name, TopLeft, StartPoint, new Vector2(190, 190));
+        var root = Ui.Node(parent, name, TopLeft, StartPoint, new Vector2(190, 190));
         var item = root.gameObject.AddComponent<ItemForOpenBonusScreen>();
-        var view = UiKit.Panel(root, "View", Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true);
+        var view = Ui.Panel(root, "View", Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true, raycast: true);
         view.outlineWidth = 8;
         view.outlineColor = color;
-        UiKit.Icon(view.transform, "Icon", icon, Center, new Vector2(0, 14), 120, color);
-        var tag = UiKit.Panel(view.transform, "Tag", new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(150, 54), color, radius: 27);
+        Ui.Icon(view.transform, "Icon", icon, Center, new Vector2(0, 14), 120, color);
+        var tag = Ui.Panel(view.transform, "Tag", new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(150, 54), color, radius: 27, raycast: true);
         tag.raycastTarget = false;
-        UiKit.Label(tag.transform, "Text", label, 36, Color.White, Center, new Vector2(0, 2), new Vector2(136, 46), outline: 3);
+        Ui.Label(tag.transform, "Text", label, Center, new Vector2(0, 2), new Vector2(136, 46), 36, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
         item._view = view.gameObject;
         item._widgetsPos = widgets;
         item._left = left;
@@ -100,14 +106,14 @@ public static class BonusLayerBuilder
 
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = UiKit.Panel(parent, name, TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true);
-        var fg = UiKit.Panel(back.transform, "Fill", Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68);
+        var back = Ui.Panel(parent, name, TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true, raycast: true);
+        var fg = Ui.Panel(back.transform, "Fill", Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
         fg.fillOrigin = 2;
         fg.fillAmount = 0f;
-        UiKit.Panel(back.transform, "Inner", Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52);
-        UiKit.Icon(back.transform, "Icon", icon, Center, Vector2.Zero, 72, color);
+        Ui.Panel(back.transform, "Inner", Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52, raycast: true);
+        Ui.Icon(back.transform, "Icon", icon, Center, Vector2.Zero, 72, color);
         back.gameObject.SetActive(false);
         bonuses._timers.Add(back.gameObject);
         bonuses._timersFg.Add(fg);
@@ -124,17 +130,17 @@ public static class BonusLayerBuilder
     private static ScreenParts Screen(Transform parent, string name, string title, Sprite icon, Color color, string description)
     {
         var p = new ScreenParts();
-        var root = UiKit.Fill(parent, name);
+        var root = Ui.Stretch(parent, name);
         p.view = root.gameObject;
-        p.bg = UiKit.Backdrop(root, "Bg").gameObject;
-        var card = UiKit.Panel(root, "Card", Center, new Vector2(0, 40), new Vector2(860, 1080), UiKit.Card, radius: 60, shadow: true);
+        p.bg = Ui.Backdrop(root, "Bg").gameObject;
+        var card = Ui.Panel(root, "Card", Center, new Vector2(0, 40), new Vector2(860, 1080), UiColors.Card, radius: 60, shadow: true, raycast: true);
         p.card = card.transform;
-        UiKit.Label(p.card, "Title", title, 84, UiKit.Ink, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(760, 120));
-        var halo = UiKit.Panel(p.card, "Halo", Center, new Vector2(0, 150), new Vector2(360, 360), color.WithAlpha(0.18f), radius: 180);
+        Ui.Label(p.card, "Title", title, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(760, 120), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        var halo = Ui.Panel(p.card, "Halo", Center, new Vector2(0, 150), new Vector2(360, 360), color.WithAlpha(0.18f), radius: 180, raycast: true);
         halo.raycastTarget = false;
-        UiKit.Icon(p.card, "Icon", icon, Center, new Vector2(0, 150), 260, color);
-        UiKit.Label(p.card, "Description", description, 52, UiKit.Ink.WithAlpha(0.8f), Center, new Vector2(0, -110), new Vector2(760, 130));
-        p.close = UiKit.CloseButton(p.card, TopRight, new Vector2(-36, -36), 100);
+        Ui.Icon(p.card, "Icon", icon, Center, new Vector2(0, 150), 260, color);
+        Ui.Label(p.card, "Description", description, Center, new Vector2(0, -110), new Vector2(760, 130), 52, UiColors.InkDeep.WithAlpha(0.8f), wrap: true, shrinkTo: 0.5f);
+        p.close = Ui.CloseButton(p.card, TopRight, new Vector2(-36, -36), 100);
         root.gameObject.SetActive(false);
         return p;
     }
@@ -145,7 +151,7 @@ public static class BonusLayerBuilder
     private static (GameObject rv, RewardedButton offer, GameObject free) Buttons(Transform card, string placement, string paidLabel, string freeLabel)
     {
         var offer = RewardedButtonBuilder.Build(card, "RvButton", paidLabel, placement, new Vector2(0.5f, 0f), ButtonPos, ButtonSize);
-        var free = UiKit.ChunkyButton(card, "DefaultButton", freeLabel, UiKit.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        var free = Ui.LabelledButton(card, "DefaultButton", freeLabel, UiColors.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
         free.gameObject.SetActive(false);
         return (offer.gameObject, offer, free.gameObject);
     }
@@ -215,16 +221,16 @@ public static class BonusLayerBuilder
         bonus._moneyStartPos = p.card.Find("Icon")!;
         bonus._moneyEndPos = moneyCounter;
 
-        var take = UiKit.ChunkyButton(p.card, "TakeButton", "TAKE", UiKit.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
         take.onClick.AddListener(bonus.Activate);
         p.close.onClick.AddListener(bonus.Close);
 
         // Its own flying icons, copies of these hidden templates.
         var mover = holder.AddComponent<ResourcesMoverUI>();
-        var moverRoot = UiKit.Fill(parent, "GoldMoneyFlight");
-        var flat = UiKit.Icon(moverRoot, "MoneyIcon", Sprite.Money, Center, Vector2.Zero, 90, Color.Hex("#4CC46B"));
+        var moverRoot = Ui.Stretch(parent, "GoldMoneyFlight");
+        var flat = Ui.Icon(moverRoot, "MoneyIcon", Sprite.Money, Center, Vector2.Zero, 90, Color.Hex("#4CC46B"));
         flat.gameObject.SetActive(false);
-        var coin = UiKit.Icon(moverRoot, "Coin3D", Sprite.Coin, Center, Vector2.Zero, 90, Color.White);
+        var coin = Ui.Icon(moverRoot, "Coin3D", Sprite.Coin, Center, Vector2.Zero, 90, Color.White);
         coin.gameObject.SetActive(false);
         mover._baseImage = flat;
         mover._object3D = coin.gameObject;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Bonuses;
 
 /// <summary>The purple "watch a video" button with its play icon, wired as a rewarded offer.</summary>
 public static class RewardedButtonBuilder
@@ -9,7 +12,7 @@ public static class RewardedButtonBuilder
 
     public static RewardedButton Build(Transform parent, string name, string label, string placement, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var button = UiKit.ChunkyButton(parent, name, label, UiKit.Rewarded, anchor, position, size, Sprite.Play);
+        var button = Ui.LabelledButton(parent, name, label, UiColors.Rewarded, anchor, position, size, Sprite.Play);
         var offer = button.gameObject.AddComponent<RewardedButton>();
         offer._button = button;
         offer._buttonImage = button.gameObject.GetComponent<Image>()!;

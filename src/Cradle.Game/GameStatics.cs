@@ -1,0 +1,28 @@
+using _CLIENT.Scripts.Config;
+using Cradle.Game.Services.Ads;
+using Cradle.Game.Services.Settings;
+
+namespace Cradle.Game;
+
+/// <summary>
+/// Every piece of the game's static state, put back as a fresh process has it. The engine's own state is reset by
+/// its host (<see cref="Cradle.Engine.GameLoop"/>); hosts and tests call this beside it, before the game starts.
+/// A new static belongs here.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        SaveLoad.GameData = null!;
+        TuningTables.Reset();
+        UpgradesMultipliers.Reset();
+        AnalyticsInit.Reset();
+        GameSettings.Reset();
+        AdsServiceFactory.Override = null;
+        Girl.upgradeEvent.RemoveAllListeners();
+        Girl.openEvent.RemoveAllListeners();
+        Girl.babyBornEvent.RemoveAllListeners();
+        Girl.levelUpEvent.RemoveAllListeners();
+        Girl.prestigeEvent.RemoveAllListeners();
+    }
+}
