@@ -176,8 +176,11 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
+            bool covered = false;
+            try { covered = UiRenderer.Prepare(); }
+            catch (Exception e) { _guard.Report("Laying out the interface", e); }
             var camera = Engine.Camera.main;
-            bool hasCamera = camera is not null && camera.isActiveAndEnabled;
+            bool hasCamera = camera is not null && camera.isActiveAndEnabled && !covered;
             Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));
             if (hasCamera)
             {

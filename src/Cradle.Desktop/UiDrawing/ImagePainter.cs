@@ -56,9 +56,9 @@ internal static class ImagePainter
             var c = r.center;
             return new UiRect(c.X - reach, c.Y - reach, 2 * reach, 2 * reach);
         }
-        float lip = image.lipHeight * s;
-        float outline = image.outlineWidth > 0 ? image.outlineWidth * s : 0;
-        float side = outline, below = MathF.Max(lip, 0) + outline;
+        // The outline lies inside the rect; only the lip and the shadow reach out of it.
+        float lip = MathF.Max(0, image.lipHeight * s);
+        float side = 0, below = lip;
         if (image.shadow)
         {
             // The widest shadow layer: half its spread to each side, and 0.8 of it below the lip.
@@ -66,7 +66,7 @@ internal static class ImagePainter
             side = MathF.Max(side, spread * 0.5f);
             below = MathF.Max(below, lip + spread * 0.8f);
         }
-        return new UiRect(r.x - side - Edge, r.y - outline - Edge, r.width + 2 * (side + Edge), r.height + outline + below + 2 * Edge);
+        return new UiRect(r.x - side - Edge, r.y - Edge, r.width + 2 * (side + Edge), r.height + below + 2 * Edge);
     }
 
     private static CachedPicture Picture(Cradle.Engine.Image image)

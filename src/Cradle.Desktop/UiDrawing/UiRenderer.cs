@@ -22,12 +22,46 @@ public static class UiRenderer
         if (KeepPictures) PictureAtlas.Load(Screen.width, Screen.height);
     }
 
-    /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing.</summary>
+    private static IReadOnlyList<UiDrawItem>? _items;
+    private static int _firstDrawn;
+
+    /// <summary>
+    /// Lays the interface out for this frame, before anything is drawn. True when an opaque element covers the
+    /// whole window (a full-screen ad): nothing under it shows, the 3D scene included, so none of it is drawn.
+    /// </summary>
+    public static bool Prepare()
+    {
+        var items = UiDrawList.Build();
+        _items = items;
+        _firstDrawn = 0;
+        for (int i = items.Count - 1; i >= 0; i--)
+            if (CoversWindow(items[i]))
+            {
+                _firstDrawn = i;
+                return true;
+            }
+        return false;
+    }
+
+    private static bool CoversWindow(in UiDrawItem item)
+    {
+        if (item.graphic is not Cradle.Engine.Image image) return false;
+        if (image.sprite is not null && image.sprite.shape != IconShape.None) return false;
+        if (image.cornerRadius > 0 || (image.type == ImageType.Filled && image.fillAmount < 1f)) return false;
+        if (image.color.a * item.groupAlpha < 0.999f) return false;
+        var r = item.screenRect;
+        return r.x <= 0 && r.y <= 0 && r.xMax >= Screen.width && r.yMax >= Screen.height;
+    }
+
+    /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing (after <see cref="Prepare"/>, or it lays out itself).</summary>
     public static void Draw()
     {
         PictureAtlas.BeginFrame(Screen.width, Screen.height);
-        var items = UiDrawList.Build();
-        for (int i = 0; i < items.Count; i++)
+        if (_items is null) Prepare();
+        var items = _items!;
+        int first = _firstDrawn;
+        _items = null;
+        for (int i = first; i < items.Count; i++)
         {
             var item = items[i];
             switch (item.graphic)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
 using Raylib_cs;
 using Debug = Cradle.Engine.Debug;
 
@@ -34,8 +35,6 @@ public sealed class FrameBench : Component
     /// <summary>A folder for a screenshot of each timed phase of the game's floor, or null.</summary>
     public static string? ShotsDir { get; set; }
 
-    private Vector3 _girlsView;
-
     public static void BuildScene()
     {
         var go = new GameObject("Frame bench");
@@ -58,14 +57,14 @@ public sealed class FrameBench : Component
         BusyGameSave.Write();
         SceneManager.LoadScene("Level 1");
         yield return null;
-        var rig = World.Find("CameraRig");
-        if (rig is not null) _girlsView = rig.transform.position;
         for (int s = 0; s < Sizes.Length; s++)
         {
             yield return Resize(Sizes[s].width, Sizes[s].height);
             HoldOffInterstitial();
             yield return Wait(s == 0 ? GameWarmUpFrames : WarmUpFrames);
 
+            LookAt(carriers: false);
+            yield return Wait(WarmUpFrames);
             var girls = new PhaseResult();
             yield return Measure("Level 1, girls", girls);
             var girlsWork = CaptureWork();
@@ -77,6 +76,7 @@ public sealed class FrameBench : Component
             var trucksWork = CaptureWork();
 
             LookAt(carriers: false);
+            yield return Wait(WarmUpFrames);
             yield return AdCardPhase();
 
             Bare("bare loop, girls", girlsWork, girls);
@@ -138,10 +138,10 @@ public sealed class FrameBench : Component
         }
     }
 
-    private void LookAt(bool carriers)
+    private static void LookAt(bool carriers)
     {
         if (carriers) BusyGameSave.LookAtCarriers();
-        else if (World.Find("CameraRig") is { } rig) rig.transform.position = _girlsView;
+        else BusyGameSave.LookAtGirls();
     }
 
     private static IEnumerator Resize(int width, int height)
@@ -163,13 +163,15 @@ public sealed class FrameBench : Component
         var counts = UiRenderer.PictureCounts;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        yield return Wait(Frames);
+        yield return Wait(Frames - 1);
+        // Written in the frame drawn next, the last one timed.
+        if (ShotsDir is not null)
+            DesktopHost.ScreenshotRequest = Path.Combine(ShotsDir, $"{Screen.width}x{Screen.height} {label.Replace(",", "")}.png");
+        yield return null;
         double seconds = watch.Elapsed.TotalSeconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var now = UiRenderer.PictureCounts;
         result.fps = Frames / seconds;
-        if (ShotsDir is not null)
-            DesktopHost.ScreenshotRequest = Path.Combine(ShotsDir, $"{Screen.width}x{Screen.height} {label.Replace(",", "")}.png");
         Report(label, $"{result.fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {bytes / Frames,12} "
             + $"{(now.clears - counts.clears) / seconds,9:0.0} {(now.recordings - counts.recordings) / seconds,10:0.0} "
             + $"{UiRenderer.TransparentPictureShare(),8:P0}  evictions/s {(now.evictions - counts.evictions) / seconds:0.0}, "

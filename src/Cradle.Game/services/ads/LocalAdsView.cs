@@ -49,7 +49,8 @@ public sealed class LocalAdsView : Component
     {
         var center = new Vector2(0.5f, 0.5f);
         var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
-        bg.color = Color.Hex("#1E1726").WithAlpha(0.97f);
+        // Opaque, as another app's window would be: the window then skips drawing the game under it.
+        bg.color = Color.Hex("#1E1726");
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
