@@ -11,6 +11,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return ExitCode.Usage;
         }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Help);
+            return ExitCode.Ok;
+        }
         using var signals = new TerminationSignals();
         return new DesktopHost(options).Run();
     }

@@ -14,6 +14,8 @@ public static class GameStatics
     public static void Reset()
     {
         SaveLoad.GameData = null!;
+        SaveLoad.ResetLaunch();
+        DataSaveLoadSystem.Reset();
         TuningTables.Reset();
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();

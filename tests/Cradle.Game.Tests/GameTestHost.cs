@@ -1,5 +1,6 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cradle.Game.Tests;
@@ -25,6 +26,8 @@ public sealed class GameTestHost : IDisposable
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         LocalClock.Provider = clock;
         GameStatics.Reset();
+        // Remote fetches answer at once: a scene that starts one leaves nothing running into the next test.
+        AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
     }
 
     public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);
@@ -34,6 +37,7 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         LocalClock.Provider = TimeProvider.System;
+        DataSaveLoadSystem.disk = SaveDisk.Real;
         try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
     }
 }

@@ -46,6 +46,16 @@ public class TuningTablesTests
         { "MetaConfig.json", "set zonesUpgrades[2].upgrades=[]", "MetaConfig.json: zonesUpgrades[2].upgrades: needs exactly 2" },
         { "MetaConfig.json", "set fortuneWheelVariants=[]", "MetaConfig.json: fortuneWheelVariants: needs at least one piece" },
         { "QuestsConfig.json", "set girlNumberForQuestsUnlock=0", "QuestsConfig.json: girlNumberForQuestsUnlock: 0 is below" },
+        // A rank beyond every per-rank table is the level's mistake, not the main table's.
+        { "LevelConfig.Level1.json", "set girlsSettings[0].maxPrestige=1000", "LevelConfig.Level1.json: girlsSettings[0].maxPrestige: 1000 is beyond the ranks MainConfig.json gives (0..4" },
+        // Prices, incomes and rewards that would pass the largest float within the levels and ranks on offer.
+        { "LevelConfig.Level1.json", "set girlsSettings[0].babyPriceStart=3e38", "LevelConfig.Level1.json: girlsSettings[0].babyPriceStart: the baby price at level 15, prestige 4 reaches" },
+        { "LevelConfig.Level2.json", "set girlsSettings[3].levelUpPriceStep=1e37", "LevelConfig.Level2.json: girlsSettings[3].levelUpPriceStep: the level-up price" },
+        { "LevelConfig.Level1.json", "set upgradesSettings[1].priceMultiplierStepEach1=1e3", "LevelConfig.Level1.json: upgradesSettings[1].priceMultiplierStepEach1: the price at level" },
+        { "LevelConfig.Level1.json", "set girlsSettings[5].babyPriceStart=5e36", "LevelConfig.Level1.json: girlsSettings[5]: the income per second" },
+        { "AdsConfig.json", "set interSecondsIncome=3e38", "AdsConfig.json: interSecondsIncome: the interstitial reward" },
+        { "AdsConfig.json", "set moneyMultiplier=3e38", "AdsConfig.json: moneyMultiplier: the baby price" },
+        { "MetaConfig.json", "set zonesUpgrades[4].upgrades[1].stepValue=3e38", "MetaConfig.json: zonesUpgrades[4].upgrades[1].stepValue: the value at level" },
     };
 
     [Theory]
@@ -59,6 +69,24 @@ public class TuningTablesTests
         var e = Assert.Throws<InvalidDataException>(() => Cradle.Game.GameBootstrap.Initialize(assets));
         Assert.StartsWith(expected, e.Message);
         Assert.False(TuningTables.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData("delete", "localisation/en.json: file not found")]
+    [InlineData("", "localisation/en.json: the file is empty")]
+    [InlineData("{ \"LEVEL\": ", "localisation/en.json: not valid JSON")]
+    [InlineData("null", "localisation/en.json: expected an object of term texts, found null")]
+    [InlineData("[\"Level\"]", "localisation/en.json: expected an object of term texts, found an array")]
+    [InlineData("{ \"Level\": null }", "localisation/en.json: Level: expected a text, found null")]
+    public void Bad_localisation_stops_the_start_naming_the_file(string content, string expected)
+    {
+        using var t = new GameTestHost();
+        string assets = CopyAssets(t.dataPath);
+        string path = Path.Combine(assets, Cradle.Game.GameBootstrap.LocalisationFile);
+        if (content == "delete") File.Delete(path); else File.WriteAllText(path, content);
+
+        var e = Assert.Throws<InvalidDataException>(() => Cradle.Game.GameBootstrap.Initialize(assets));
+        Assert.StartsWith(expected, e.Message);
     }
 
     [Fact]

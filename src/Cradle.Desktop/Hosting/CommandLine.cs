@@ -24,6 +24,10 @@ public sealed record HostOptions
     /// frame on a busy floor (--msaa turns it on where the GPU can afford it).
     /// </summary>
     public bool Msaa { get; init; }
+    /// <summary>Print the options and exit.</summary>
+    public bool Help { get; init; }
+    /// <summary>Where the tuning, localisation and settings files are; the assets beside the program unless a test says otherwise.</summary>
+    public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }
 
 /// <summary>Parses the command line into <see cref="HostOptions"/>.</summary>
@@ -31,7 +35,25 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: CradleRow [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] " +
-        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa]";
+        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--help]";
+
+    public const string Help = Usage + """
+
+
+          --data-dir DIR       data folder (save, log, settings); default ~/.local/share/CradleRow
+          --scene NAME         start in this scene instead of the loading scene
+          --width W            window width in pixels, 64 to 8192 (default 540)
+          --height H           window height in pixels, 64 to 8192 (default 960)
+          --frames N           run N frames, then quit as if the window were closed (the game saves)
+          --screenshot FILE    with --frames: write a PNG of the last frame to FILE (ending in .png)
+          --fixed-step         every frame advances exactly 1/60 s
+          --msaa, --no-msaa    smooth edges with four samples a pixel (off by default)
+          --help, -h           print this and exit
+
+        Exit codes: 0 fine; 1 the data folder or the window cannot be used, or the game kept failing;
+        2 bad arguments or an unknown scene; 3 a tuning or localisation file is missing or bad;
+        4 another copy of the game is running on the same data folder.
+        """;
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -44,6 +66,7 @@ public static class CommandLine
             if (a == "--fixed-step") { o = o with { FixedStep = true }; continue; }
             if (a == "--msaa") { o = o with { Msaa = true }; continue; }
             if (a == "--no-msaa") { o = o with { Msaa = false }; continue; }
+            if (a is "--help" or "-h") { o = o with { Help = true }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
@@ -53,9 +76,13 @@ public static class CommandLine
             string v = args[++i];
             switch (a)
             {
-                case "--data-dir": o = o with { DataDir = Path.GetFullPath(v) }; break;
+                // Checked by the host, which says what is wrong with the folder.
+                case "--data-dir": o = o with { DataDir = v }; break;
                 case "--scene": o = o with { Scene = v }; break;
-                case "--screenshot": o = o with { ScreenshotPath = Path.GetFullPath(v) }; break;
+                case "--screenshot":
+                    if (ScreenshotProblem(v) is { } problem) { error = $"--screenshot: {problem}"; return null; }
+                    o = o with { ScreenshotPath = Path.GetFullPath(v) };
+                    break;
                 case "--frames":
                     if (!TryRange(v, 1, 100_000_000, out int frames)) { error = $"--frames needs a whole number of at least 1, not '{v}'"; return null; }
                     o = o with { Frames = frames };
@@ -73,12 +100,30 @@ public static class CommandLine
                     return null;
             }
         }
+        if (o.Help) return o;
         if (o.ScreenshotPath is not null && o.Frames == 0)
         {
             error = "--screenshot needs --frames (the picture is taken after the last frame)";
             return null;
         }
         return o;
+    }
+
+    /// <summary>Why a picture cannot be written at <paramref name="path"/>, or null; found before any frame is run.</summary>
+    private static string? ScreenshotProblem(string path)
+    {
+        if (path.Length == 0) return "needs a file name";
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return $"'{path}' is not a usable file name"; }
+        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"the picture is a PNG, so '{path}' must end in .png";
+        if (Directory.Exists(full)) return $"'{path}' is a folder";
+        for (var dir = Path.GetDirectoryName(full); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(dir)) return $"'{dir}' is a file, so no picture can be written under it";
+            if (Directory.Exists(dir)) break;
+        }
+        return null;
     }
 
     private static bool IsKnownValued(string a) =>

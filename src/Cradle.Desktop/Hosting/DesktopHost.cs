@@ -37,13 +37,33 @@ public sealed class DesktopHost
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
 
+    public const string LogFileName = "log.txt";
+
     public int Run()
     {
-        Application.persistentDataPath = _options.DataDir;
-        Directory.CreateDirectory(_options.DataDir);
-        Debug.OpenLogFile(Path.Combine(_options.DataDir, "log.txt"));
+        string? dataDir = DataFolder.Prepare(_options.DataDir, out string folderProblem);
+        if (dataDir is null)
+        {
+            Console.Error.WriteLine($"CradleRow: {folderProblem}.");
+            return ExitCode.Failed;
+        }
+        Application.persistentDataPath = dataDir;
+        string logPath = Path.Combine(dataDir, LogFileName);
+
+        // One copy per data folder for the whole run: two copies would each save over the other's progress.
+        using var runLock = SaveLoad.HoldForRun(out var lockOutcome, out string lockProblem);
+        if (runLock is null && lockOutcome == SaveFileLock.Outcome.HeldByAnotherCopy)
+        {
+            string message = $"Another copy of Cradle Row is running on the data folder '{DataFolder.Shorten(dataDir)}'; this copy quits and changes nothing.";
+            Debug.AppendToLogFile(logPath, LogLevel.Error, message);
+            Console.Error.WriteLine($"CradleRow: {message}");
+            return ExitCode.AlreadyRunning;
+        }
+
+        Debug.OpenLogFile(logPath);
         try
         {
+            if (runLock is null) Debug.LogError($"The data folder cannot be locked ({lockProblem}): progress cannot be kept until it is fixed.");
             if (!StartGame(out string scene, out int failure)) return failure;
             return RunWindow(scene);
         }
@@ -53,6 +73,13 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>An error the player or a script must see even when the log does not go to the console.</summary>
+    private static void Report(string message)
+    {
+        Debug.LogError(message);
+        if (!Debug.echoToConsole) Console.Error.WriteLine(message);
+    }
+
     private bool StartGame(out string scene, out int failure)
     {
         scene = _options.Scene ?? GameBootstrap.FirstScene;
@@ -60,12 +87,11 @@ public sealed class DesktopHost
         try
         {
             GameStatics.Reset();
-            GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
+            GameBootstrap.Initialize(_options.AssetsDir);
         }
         catch (InvalidDataException e)
         {
-            Debug.LogError(e.Message);
-            if (!Debug.echoToConsole) Console.Error.WriteLine(e.Message);
+            Report(e.Message);
             failure = ExitCode.BadData;
             return false;
         }
@@ -79,8 +105,7 @@ public sealed class DesktopHost
         {
             string known = string.Join(", ", SceneManager.SceneNames);
             string message = $"Scene '{scene}' does not exist (scenes: {(known.Length == 0 ? "none" : known)}).";
-            Debug.LogError(message);
-            if (!Debug.echoToConsole) Console.Error.WriteLine(message);
+            Report(message);
             failure = ExitCode.Usage;
             return false;
         }
@@ -89,15 +114,22 @@ public sealed class DesktopHost
 
     private int RunWindow(string scene)
     {
+        var display = DisplayCheck.Open(out string noDisplay);
+        if (display is null)
+        {
+            Report(noDisplay);
+            return ExitCode.Failed;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
-            Debug.LogError("The window could not be opened.");
+            Report("The window could not be opened.");
             return ExitCode.Failed;
         }
 
@@ -141,6 +173,7 @@ public sealed class DesktopHost
             ReadWindow();
             try { GameLoop.Step(_clock.Next(Raylib.GetFrameTime())); }
             catch (Exception e) { _guard.Report("Game step", e); }
+            SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             _guard.EndFrame();
@@ -169,6 +202,16 @@ public sealed class DesktopHost
         if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
             Debug.Log(Application.isPaused ? "Window in the background: game paused." : "Window back: game resumed.");
         InputReader.Poll();
+    }
+
+    private bool _cursorShown = true;
+
+    /// <summary>The game may hide the system pointer (a fake one for recordings); the window follows.</summary>
+    private void SyncCursor()
+    {
+        if (Engine.Cursor.visible == _cursorShown) return;
+        _cursorShown = Engine.Cursor.visible;
+        if (_cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
     }
 
     private void DrawFrame(string? screenshotPath)

@@ -2,11 +2,22 @@ namespace Cradle.Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The developer log: console and a log file in the data folder. Recent lines are kept for tests.</summary>
+/// <summary>
+/// The developer log: console and a log file in the data folder. Recent lines are kept for tests. Logging never
+/// stops the game: a log file that cannot be opened or written is dropped and its lines go to stderr instead, and a
+/// file that passes <see cref="RotateAtBytes"/> is moved to "&lt;name&gt;.old" (one old copy) and started again.
+/// </summary>
 public static class Debug
 {
+    public const long RotateAtBytes = 1024 * 1024;
+    public const string OldSuffix = ".old";
+
     private static readonly List<string> Recent = new();
     private static StreamWriter? _file;
+    private static string? _filePath;
+    private static long _fileBytes;
+    /// <summary>The log file failed; lines go to stderr even when the console echo is off.</summary>
+    private static bool _fileLost;
     private static readonly object Gate = new();
 
     public static bool echoToConsole = true;
@@ -21,27 +32,39 @@ public static class Debug
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "null");
 
-    /// <summary>Opens (appends to) a log file; the host calls it once the data folder is known.</summary>
+    /// <summary>Opens (appends to) a log file, first moving a full one aside; the host calls it once the data folder is known.</summary>
     public static void OpenLogFile(string path)
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            CloseFile();
+            _filePath = path;
+            _fileLost = false;
             try
             {
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                if (File.Exists(path) && new FileInfo(path).Length >= RotateAtBytes) File.Move(path, path + OldSuffix, overwrite: true);
+                OpenFile(path);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _file = null;
-                Console.Error.WriteLine($"Log file '{path}' cannot be opened: {e.Message}");
+                LoseFile($"cannot be opened ({e.Message})");
             }
         }
     }
 
     public static void CloseLogFile()
     {
-        lock (Gate) { _file?.Dispose(); _file = null; }
+        lock (Gate) { CloseFile(); _filePath = null; _fileLost = false; }
+    }
+
+    /// <summary>
+    /// Adds one line to a log file without taking it over (no rotation, nothing kept open): for a copy of the game
+    /// that must leave a word in another copy's log and change nothing else.
+    /// </summary>
+    public static void AppendToLogFile(string path, LogLevel level, string line)
+    {
+        try { File.AppendAllText(path, Stamp(level, line) + Environment.NewLine); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* the caller also prints it */ }
     }
 
     public static void ClearCaptured() { lock (Gate) Recent.Clear(); }
@@ -52,15 +75,64 @@ public static class Debug
         {
             Recent.Add(line);
             if (Recent.Count > keepLines) Recent.RemoveRange(0, Recent.Count - keepLines);
-            string stamped = $"{DateTime.Now:HH:mm:ss.fff} {Prefix(level)}{line}";
+            string stamped = Stamp(level, line);
             if (echoToConsole)
             {
                 if (level == LogLevel.Info) Console.Out.WriteLine(stamped); else Console.Error.WriteLine(stamped);
             }
-            _file?.WriteLine(stamped);
+            else if (_fileLost) Console.Error.WriteLine(stamped);
+            if (_file is not null) WriteToFile(stamped);
         }
         LineWritten?.Invoke(level, line);
     }
+
+    private static void WriteToFile(string stamped)
+    {
+        try
+        {
+            if (_fileBytes >= RotateAtBytes) Rotate();
+            // Append mode is not atomic appending here: a line another process added (a second copy saying it
+            // quits) would be written over from our old position, so each line goes to the current end.
+            _file!.BaseStream.Seek(0, SeekOrigin.End);
+            _file.WriteLine(stamped);
+            _fileBytes += System.Text.Encoding.UTF8.GetByteCount(stamped) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LoseFile($"cannot be written ({e.Message})");
+            if (!echoToConsole) Console.Error.WriteLine(stamped);
+        }
+    }
+
+    private static void Rotate()
+    {
+        CloseFile();
+        File.Move(_filePath!, _filePath + OldSuffix, overwrite: true);
+        OpenFile(_filePath!);
+    }
+
+    private static void OpenFile(string path)
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _fileBytes = stream.Length;
+        _file = new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    private static void LoseFile(string why)
+    {
+        CloseFile();
+        _fileLost = true;
+        Console.Error.WriteLine(Stamp(LogLevel.Error, $"Log file '{_filePath}' {why}; the log goes to stderr from here on."));
+    }
+
+    private static void CloseFile()
+    {
+        try { _file?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* what could not be flushed is lost either way */ }
+        _file = null;
+    }
+
+    private static string Stamp(LogLevel level, string line) => $"{DateTime.Now:HH:mm:ss.fff} {Prefix(level)}{line}";
 
     private static string Prefix(LogLevel level) => level switch
     {

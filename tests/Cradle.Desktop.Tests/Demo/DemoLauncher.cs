@@ -4,13 +4,15 @@ namespace Cradle.Desktop.Tests.Demo;
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
 /// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
-/// "--bench-game-only" only the game's floor, "--bench-shots DIR" a screenshot of each of its phases); "--no-ui-pictures" draws every interface element directly;
-/// "--view girls|trucks|pan" picks where the busy floor's camera looks.
+/// "--bench-game-only" only the game's floor, "--bench-shots DIR" a screenshot of each of its phases);
+/// "--no-ui-pictures" draws every interface element directly; "--view girls|trucks|pan" picks where the busy
+/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>).
 /// </summary>
 public static class DemoLauncher
 {
     public static int Main(string[] args)
     {
+        if (args is ["--save-loop", var saveDir]) return SaveLoop.Run(saveDir);
         var rest = new List<string>(args);
         bool uncapped = Take(rest, "--uncapped");
         bool bench = Take(rest, "--bench");

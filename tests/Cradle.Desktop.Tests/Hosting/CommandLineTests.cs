@@ -37,6 +37,8 @@ public class CommandLineTests
     [InlineData("--height", "99999")]
     [InlineData("--scene", "--fixed-step")]
     [InlineData("--screenshot", "a.png")]
+    [InlineData("--frames", "2", "--screenshot", "shot.jpg")]
+    [InlineData("--frames", "2", "--screenshot", "/tmp")]
     [InlineData("--fullscreen")]
     [InlineData("level1")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)

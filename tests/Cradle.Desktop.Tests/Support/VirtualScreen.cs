@@ -29,7 +29,8 @@ public static class VirtualScreen
     public sealed record Result(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs a .NET program (a dll beside the tests) with <paramref name="args"/>, on the virtual screen when asked.</summary>
-    public static Result RunDll(string dll, IEnumerable<string> args, bool onScreen, TimeSpan timeout)
+    public static Result RunDll(string dll, IEnumerable<string> args, bool onScreen, TimeSpan timeout,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -44,6 +45,10 @@ public static class VirtualScreen
         else psi.FileName = dotnet;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) psi.Environment.Remove(name); else psi.Environment[name] = value;
+        }
 
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"{psi.FileName} did not start");
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -2,6 +2,8 @@ using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.Floor;
 using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Tests;
@@ -41,8 +43,9 @@ public sealed class RecordingBonuses : BonusesController
 }
 
 /// <summary>
-/// A production floor built in code on the playable-scene skeleton: HUD stub, camera and a row of girls with their
-/// producers and panels, one unit apart along x. The save record is written first, so the controller loads it.
+/// A production floor on the playable-scene skeleton, from the real builders (the camera, the world canvas and the
+/// girls' stations) with test tuning and the recording HUD and bonuses standing in for the real ones. The save record
+/// is written first, so the controller loads it.
 /// </summary>
 public sealed class FloorFixture : IDisposable
 {
@@ -54,6 +57,7 @@ public sealed class FloorFixture : IDisposable
     public RecordingBonuses bonuses = null!;
     public Camera camera = null!;
     public readonly List<BabyProducer> producers = new();
+    public readonly List<GirlStation> stations = new();
 
     public HeadlessHost host => test.host;
     public static GameData Data => SaveLoad.GameData;
@@ -85,7 +89,6 @@ public sealed class FloorFixture : IDisposable
         maxPrestige = 2,
         babyPriceStart = 10 * (i + 1),
         babyPriceStep = 5,
-        babyTemplate = new Template<Baby>("Baby" + i, () => new GameObject("Baby").AddComponent<Baby>()),
     };
 
     /// <param name="save">Edits the record before it is written (the level at <paramref name="levelNumber"/>).</param>
@@ -115,14 +118,21 @@ public sealed class FloorFixture : IDisposable
             var starsData = scene.Register(new GameObject("StarsData").AddComponent<StarsData>());
             starsData.starsConfig = new StarsConfig { starsForLevel = new[] { 0, 10 } };
 
-            var cam = new GameObject("Camera");
-            cam.transform.position = new Vector3((girls - 1) * 0.5f, 1, -10);
-            camera = cam.AddComponent<Camera>();
-
+            (camera, _) = RoomBuilder.Camera(girls);
+            var worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
+            var row = new GameObject("Girls").transform;
+            var containerTemplate = FloorTemplates.Container();
             for (int i = 0; i < girls; i++)
-                producers.Add(BuildGirl(i, withPermission.Contains(i)));
+            {
+                var station = GirlStationBuilder.Build(i, i, settings[i], main, row, worldCanvas, containerTemplate);
+                BonusLayerBuilder.AttachHand(station);
+                // The permission offer has no builder of its own yet: a bare panel stands in for it.
+                if (withPermission.Contains(i)) station.girl._permissionPanel = Child<PermissionPanel>(station.producerObject, "Permission");
+                stations.Add(station);
+                producers.Add(station.producer);
+            }
 
-            controller._levelConfig = new LevelConfig { girlsSettings = settings };
+            controller._levelConfig = new LevelConfig { girlsSettings = stations.Select(st => st.settings).ToArray() };
             controller._levelNumber = levelNumber;
             controller._uiManager = ui;
             controller._babyProducers = producers.ToArray();
@@ -135,85 +145,8 @@ public sealed class FloorFixture : IDisposable
     /// <summary>Where producer <paramref name="i"/> appears on the screen.</summary>
     public Vector2 ScreenPosOf(int i)
     {
-        var p = camera.WorldToScreenPoint(producers[i].transform.position);
+        var p = camera.WorldToScreenPoint(stations[i].tapCollider.bounds.center);
         return new Vector2(p.X, p.Y);
-    }
-
-    private BabyProducer BuildGirl(int i, bool withPermission)
-    {
-        var root = new GameObject("Producer" + i);
-        root.transform.position = new Vector3(i, 1, 0);
-        var producer = root.AddComponent<BabyProducer>();
-        producer._mainConfig = main;
-        producer._collider = root.AddComponent<BoxCollider>();
-        producer._heartsFx = Child<ParticleEmitter>(root, "Hearts");
-        producer._heartsFxMinigame = Child<ParticleEmitter>(root, "HeartsMiniGame");
-        producer._autoClickHand = Child<AutoClickHand>(root, "Hand");
-        producer._tutorialGirlTap = Child(root, "TapHint");
-
-        var girlGo = Child(root, "Girl");
-        var girl = girlGo.AddComponent<Girl>();
-        girl._mainConfig = main;
-        girl._head = Child(girlGo, "Head").transform;
-        var body = girlGo.AddComponent(new SkinnedMeshRenderer(1));
-        body.materials.Add(new Material(Color.White));
-        body.materials.Add(new Material(Color.White));
-        girl._skinnedMeshRenderer = body;
-        girl._normalFaceMaterialIndex = 1;
-        girl._normalMaterial = new Material(Color.White);
-        girl._redFaceMaterial = new Material(new Color(1, 0, 0));
-        girl._eyesMeshRenderer = Child(girlGo, "Eyes").AddComponent(new SkinnedMeshRenderer(1));
-        girl._spawnPos = Child(girlGo, "SpawnPos").transform;
-        girl._babyContainerTemplate = new Template<BabyContainer>("Container", () => new GameObject("Container").AddComponent<BabyContainer>());
-
-        var slider = Child<BabySlider>(root, "Slider");
-        slider._movingPositions = new[] { Child(root, "P0").transform, Child(root, "P1").transform };
-        slider._movingPositions[1].localPosition = new Vector3(0, -1, -1);
-
-        girl._girlUpgradePanel = BuildUpgradePanel(root);
-        girl._girlUnlockButton = BuildUnlockButton(root);
-        girl._textFade = Child<TextFade>(root, "PriceText");
-        var bar = Child<GirlBabyProgressSlider>(root, "ProgressBar");
-        bar._fg = bar.gameObject.AddComponent<Image>();
-        girl._babyProgressSlider = bar;
-        girl._firstBabyMiniGame = Child<FirstBabyMiniGame>(root, "MiniGame");
-        if (withPermission) girl._permissionPanel = Child<PermissionPanel>(root, "Permission");
-        return producer;
-    }
-
-    private static GirlUpgradePanel BuildUpgradePanel(GameObject root)
-    {
-        var panel = Child<GirlUpgradePanel>(root, "UpgradePanel");
-        var go = panel.gameObject;
-        panel._levelText = Child<Text>(go, "Level");
-        panel._sliderFg = Child<Image>(go, "Bar");
-        panel._stars = Enumerable.Range(0, 5).Select(s => Child<Image>(go, "Star" + s)).ToArray();
-        panel._starsBorders = Enumerable.Range(0, 5).Select(s => Child(go, "Border" + s)).ToArray();
-        panel._starsDisabledColor = new Color(0.5f, 0.5f, 0.5f);
-        panel._starsEnabledColor = new Color(1, 0.85f, 0);
-        panel._upgradeButton = Child<Button>(go, "Upgrade");
-        panel._buttonView = panel._upgradeButton.gameObject.AddComponent<ButtonView>();
-        panel._upgradePriceText = Child<Text>(panel._upgradeButton.gameObject, "Price");
-        panel._prestigeButton = Child<Button>(go, "Prestige");
-        panel._maxText = Child(go, "Max");
-        panel._maxText.SetActive(false);
-        panel._incomePerSecondText = Child<Text>(go, "Income");
-        panel._incomeAdditionalText = "+";
-        return panel;
-    }
-
-    private static GirlUnlockButton BuildUnlockButton(GameObject root)
-    {
-        var button = Child<GirlUnlockButton>(root, "UnlockButton");
-        var go = button.gameObject;
-        button._starsView = Child(go, "StarsView");
-        button._starsLevelText = Child<Text>(button._starsView, "StarsLevel");
-        button._moneyView = Child(go, "MoneyView");
-        button._moneyView.SetActive(false);
-        button._counter = Child<TextCounter>(button._moneyView, "Price");
-        button._button = go.AddComponent<Button>();
-        button._buttonView = go.AddComponent<ButtonView>();
-        return button;
     }
 
     public static GameObject Child(GameObject parent, string name)

@@ -103,6 +103,6 @@ public class GirlBirthCycleTests
         f.host.Advance(0.2f);
         Assert.Equal(new[] { "GoldBaby" }, born);
         f.host.Advance(10.2f);
-        Assert.Equal(new[] { "GoldBaby", "Baby0" }, born);
+        Assert.Equal(new[] { "GoldBaby", f.Girl(0).babyName }, born);
     }
 }

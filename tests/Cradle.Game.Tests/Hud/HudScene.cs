@@ -1,5 +1,7 @@
 using Cradle.Engine;
+using _CLIENT.Scripts.Config;
 using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.Floor;
 
 namespace Cradle.Game.Tests.Hud;
 
@@ -12,7 +14,7 @@ internal sealed class CountingBonuses : BonusesController
 }
 
 /// <summary>
-/// A production-floor HUD on its own, on the playable-scene skeleton: the screen canvas with the counters, the collect
+/// A production-floor HUD on its own, from its real builders on the playable-scene skeleton: the screen canvas with the counters, the collect
 /// button and the coin mover, and the screens the HUD opens. The collect button starts hidden, as in the level.
 /// </summary>
 internal sealed class HudScene
@@ -55,84 +57,34 @@ internal sealed class HudScene
         return Current;
     }
 
+    /// <summary>The real HUD and popups on the skeleton, with test stars and an empty level; the bonuses are counted.</summary>
     private static HudScene Build() => PlayableScene.Build<SceneSaveState, HudScene>(QuietAds.Config(), (scene, state) =>
     {
         var s = new HudScene();
         state._levelNumber = 0;
-
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        s.mainScreen = canvas.gameObject.AddComponent<CanvasGroup>();
-        s.money = Counter("Money", canvas.transform);
-        s.crystals = Counter("Crystals", canvas.transform);
-        s.income = RectTransform.Create("Income", canvas.transform).gameObject.AddComponent<Text>();
-        s.newGirlName = RectTransform.Create("NewGirlName", canvas.transform).gameObject.AddComponent<Text>();
-
-        var moverGo = RectTransform.Create("Mover", canvas.transform).gameObject;
-        s.mover = moverGo.AddComponent<ResourcesMoverUI>();
-        var icon = RectTransform.Create("Icon", moverGo.transform);
-        icon.gameObject.SetActive(false);
-        s.mover._baseImage = icon.gameObject.AddComponent<Image>();
-        var coin = new GameObject("Coin3D", active: false);
-        coin.transform.SetParent(moverGo.transform, worldPositionStays: false);
-        coin.AddComponent(new MeshRenderer(PrimitiveShape.Cylinder, new Material(Color.White)));
-        s.mover._object3D = coin;
-
-        var buttonRt = RectTransform.Create("CollectButton", canvas.transform);
-        buttonRt.gameObject.SetActive(false);
-        buttonRt.gameObject.AddComponent<Image>();
-        s.button = buttonRt.gameObject.AddComponent<Button>();
-        s.collect = buttonRt.gameObject.AddComponent<CollectMoneyButton>();
-        s.collect._button = s.button;
-        s.collect._counter = Counter("ButtonMoney", buttonRt.transform);
-        s.collect._moneyMover = s.mover;
-        s.collect._moneyEndPos = s.money.transform;
-        s.button.onClick.AddListener(s.collect.CollectMoney);
-
+        var ui = s.ui = scene.Register(new GameObject("HUD").AddComponent<UIManager>());
         s.bonuses = new GameObject("Bonuses").AddComponent(new CountingBonuses());
-        s.newGirlPopup = Hidden<NewGirlPopup>("NewGirlPopup", canvas.transform);
-        s.newGirlRenderer = Hidden<NewGirlPopupRenderer>("NewGirlRenderer", null);
-        s.newBabyPopup = Hidden<NewBabyPopup>("NewBabyPopup", canvas.transform);
-        s.miniGame = Hidden<FirstBabyMiniGameScreen>("MiniGame", canvas.transform);
-        s.upgrades = Hidden<UpgradesScreen>("Upgrades", canvas.transform);
+        var worldCanvas = new GameObject("WorldCanvas").AddComponent(new Canvas { renderMode = RenderMode.WorldSpace }).transform;
+        var stars = new StarsConfig { starsForLevel = new[] { 0, 10 } };
+        var hud = HudBuilder.Build(ui, worldCanvas, stars, s.bonuses);
+        PopupsBuilder.Build(hud.popupLayer.transform, Array.Empty<GirlStation>(), ui, s.bonuses, new LevelConfig());
 
-        var ui = s.ui = new GameObject("HUD").AddComponent<UIManager>();
-        ui._moneyCounter = s.money;
-        ui._crystalsCounter = s.crystals;
-        ui._incomePerSecond = s.income;
-        ui._collectMoneyButton = s.collect;
-        ui._worldCanvas = new GameObject("WorldCanvas").AddComponent(new Canvas { renderMode = RenderMode.WorldSpace }).transform;
-        ui._upgradesScreen = s.upgrades;
-        ui._starsProgress = Hidden<StarsProgress>("Stars", canvas.transform);
-        ui._firstBabyMiniGameScreen = s.miniGame;
-        ui._newBabyPopup = s.newBabyPopup;
-        ui._mainScreenCanvasGroup = s.mainScreen;
-        ui._starsGiver = new GameObject("StarsGiver").AddComponent<StarsGiver>();
-        ui._bonusesController = s.bonuses;
-        ui._newGirlPopup = s.newGirlPopup;
-        ui._newGirlName = s.newGirlName;
-        ui._newGirlPopupRenderer = s.newGirlRenderer;
-        ui._newBabyPopupRenderer = Hidden<NewBabyPopupRenderer>("NewBabyRenderer", null);
+        s.mainScreen = hud.mainScreenGroup;
+        s.money = ui._moneyCounter!;
+        s.crystals = ui._crystalsCounter!;
+        s.income = ui._incomePerSecond!;
+        s.collect = ui._collectMoneyButton!;
+        s.button = hud.collectButton;
+        s.mover = s.collect._moneyMover;
+        s.newGirlName = ui._newGirlName!;
+        s.newGirlPopup = ui._newGirlPopup!;
+        s.newGirlRenderer = ui._newGirlPopupRenderer!;
+        s.newBabyPopup = ui._newBabyPopup!;
+        s.miniGame = ui._firstBabyMiniGameScreen!;
+        s.upgrades = ui._upgradesScreen!;
         // The prestige popup is tested with its own fixture; here only the entry point matters.
-        ui._questPanel = Hidden<_CLIENT.Scripts.Quests.QuestPanel>("Quests", canvas.transform);
-
-        scene.Register(ui);
         return s;
     }, QuietAds.Settings());
-
-    private static TextCounter Counter(string name, Transform parent)
-    {
-        var go = RectTransform.Create(name, parent).gameObject;
-        var counter = go.AddComponent<TextCounter>();
-        counter._text = go.AddComponent<Text>();
-        return counter;
-    }
-
-    private static T Hidden<T>(string name, Transform? parent) where T : Component, new()
-    {
-        var go = parent is null ? new GameObject(name) : RectTransform.Create(name, parent).gameObject;
-        go.SetActive(false);
-        return go.AddComponent<T>();
-    }
 
     /// <summary>Unlocked first girl who has had her first baby: the collect button shows.</summary>
     public static void FirstGirlOpen(GameData d)

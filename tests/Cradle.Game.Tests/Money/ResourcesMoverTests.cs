@@ -43,24 +43,24 @@ public class ResourcesMoverTests
         hud.mover.Move(10, Vector3.Zero, hud.money.transform, () => ended.Add("flat"), false, false, false);
         hud.mover.Move(10, Vector3.Zero, hud.money.transform, () => ended.Add("scattered"), false, true, false);
         hud.mover.Move(10, Vector3.Zero, hud.money.transform, () => ended.Add("3d"), false, true, true);
-        Assert.Equal(10, Copies("Coin3D"));
-        Assert.Equal(20, Copies("Icon"));
+        Assert.Equal(10, Copies(hud.mover._object3D.name));
+        Assert.Equal(20, Copies(hud.mover._baseImage.gameObject.name));
 
         t.host.Advance(0.55f);
         Assert.Equal(new[] { "flat" }, ended);
         t.host.Advance(0.25f);
         Assert.Equal(new[] { "flat", "scattered" }, ended);
         t.host.Step();
-        Assert.Equal(0, Copies("Icon"));
+        Assert.Equal(0, Copies(hud.mover._baseImage.gameObject.name));
 
         t.host.Advance(2f);
         Assert.Equal(new[] { "flat", "scattered" }, ended);
-        Assert.Equal(10, Copies("Coin3D"));
+        Assert.Equal(10, Copies(hud.mover._object3D.name));
         Time.timeScale = 1;
         t.host.Advance(0.85f);
         Assert.Equal(new[] { "flat", "scattered", "3d" }, ended);
         t.host.Step();
-        Assert.Equal(0, Copies("Coin3D"));
+        Assert.Equal(0, Copies(hud.mover._object3D.name));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class ResourcesMoverTests
 
         hud.mover.Move(1, new Vector3(start, 0), target.transform, null, false, false, false);
         foreach (var go in World.Objects)
-            if (go.name == "Icon" && go.activeSelf) icon = go;
+            if (go.name == hud.mover._baseImage.gameObject.name && go.activeSelf) icon = go;
         var rt = icon!.GetComponent<RectTransform>()!;
         Assert.Equal(start, rt.screenPosition);
         t.host.Advance(0.25f);

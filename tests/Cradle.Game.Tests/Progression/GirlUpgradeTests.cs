@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Scenes.Floor;
 
 namespace Cradle.Game.Tests;
 
@@ -113,6 +114,6 @@ public class GirlUpgradeTests
     {
         using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = 25);
         var panel = f.Girl(0)._girlUpgradePanel;
-        Assert.Equal("+" + 2f.GetShortNumber(), panel._incomePerSecondText.text);
+        Assert.Equal(GirlPanelBuilder.IncomePrefix + 2f.GetShortNumber(), panel._incomePerSecondText.text);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests;
 
@@ -13,6 +15,7 @@ public class PrestigePopupTests
         public readonly RecordingUIManager ui;
         public readonly RecordingBonuses bonuses;
 
+        /// <summary>The real popup in a HUD's popup layer, with test tuning and the recording HUD and bonuses.</summary>
         public Popup()
         {
             SaveLoad.GameData = new GameData();
@@ -20,34 +23,16 @@ public class PrestigePopupTests
             {
                 ui = new GameObject("HUD").AddComponent<RecordingUIManager>();
                 bonuses = new GameObject("Bonuses").AddComponent<RecordingBonuses>();
-                popup = new GameObject("PrestigePopup").AddComponent<PrestigePopup>();
-                var go = popup.gameObject;
-                popup._uiManager = ui;
-                popup._bonusesController = bonuses;
-                popup._mainConfig = new MainConfig { prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray() };
-                popup._starsConfig = new StarsConfig { starsForPrestigeLevel = 3 };
-                popup._bg = FloorFixture.Child<Image>(go, "Bg");
-                popup._top = FloorFixture.Child<Image>(go, "Top");
-                popup._circle = FloorFixture.Child<Image>(go, "Circle");
-                popup._sunShines = FloorFixture.Child<Image>(go, "Sun");
-                popup._medal = FloorFixture.Child<Image>(go, "Medal");
-                popup._starBorder = FloorFixture.Child<Image>(go, "StarBorder");
+                var layer = Ui.ScreenCanvas("Popups", 10).transform;
+                var main = new MainConfig { prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray() };
+                var stars = new StarsConfig { starsForPrestigeLevel = 3 };
+                popup = PrestigePopupBuilder.Build(layer, ui, main, stars, new GameObject("Collect"), bonuses);
                 popup._starBorder.transform.position = new Vector3(1, 2, 3);
-                popup._prestigeText = FloorFixture.Child<Text>(go, "Prestige");
-                popup._plusStarsText = FloorFixture.Child<Text>(go, "PlusStars");
-                popup._starsCountText = FloorFixture.Child<Text>(go, "StarsCount");
-                popup._incomeText = FloorFixture.Child<Text>(go, "Income");
-                popup._collectMoneyButton = new GameObject("Collect");
-                popup._viewVariantsInfos = new[] { Look("I", 0.1f), Look("II", 0.2f), Look("III", 0.3f) };
             }
         }
 
-        private static PrestigePopup.ViewVariantInfo Look(string name, float shade) => new()
-        {
-            bgColor = new Color(shade, 0, 0),
-            medalSprite = Sprite.Get("medal" + name),
-            prestigeLevelText = name,
-        };
+        /// <summary>The look of a rank band: 0 for I, 1 for II, 2 for III.</summary>
+        public static PrestigePopup.ViewVariantInfo Look(string band) => PrestigePopupBuilder.Looks[band.Length - 1];
 
         public void Dispose() => test.Dispose();
     }
@@ -64,7 +49,7 @@ public class PrestigePopupTests
         using var p = new Popup();
         p.popup.Show(rank, () => { });
         Assert.Equal(Localization.Get("PRESTIGE") + " " + look, p.popup._prestigeText.text);
-        Assert.Equal(Sprite.Get("medal" + look), p.popup._medal.sprite);
+        Assert.Equal(Popup.Look(look).medalSprite, p.popup._medal.sprite);
         Assert.Equal(Localization.Get("INCOME") + " +" + rank * 10 + "%", p.popup._incomeText.text);
         Assert.Equal(("+3", "3"), (p.popup._plusStarsText.text, p.popup._starsCountText.text));
         Assert.False(p.popup._collectMoneyButton.activeSelf);
@@ -78,7 +63,7 @@ public class PrestigePopupTests
         p.popup.Show(4, () => calls.Add("four"));
         p.popup.Show(11, () => calls.Add("eleven"));
         Assert.Equal(Localization.Get("PRESTIGE") + " II", p.popup._prestigeText.text);
-        Assert.Equal(new Color(0.2f, 0, 0), p.popup._bg.color);
+        Assert.Equal(Popup.Look("II").bgColor, p.popup._bg.color);
 
         p.popup.Callback();
         Assert.Equal(new[] { "eleven" }, calls);

@@ -10,7 +10,7 @@ public class AdSceneChangeTests
     {
         using var s = new AdsScene().Start();
         var first = s.manager;
-        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        s.host.WaitFor("the interstitial popup", () => s.popup.isShown, s.config.interCooldown + 4);
         Assert.Equal(0f, Time.timeScale);
 
         SceneManager.LoadScene(AdsScene.B);
@@ -24,7 +24,7 @@ public class AdSceneChangeTests
         Assert.Equal(1, Debug.Captured.Count(l => l == "[LocalAdsSDK] Initialization"));
 
         // Its loop keeps running: the next round goes to the new scene's popup.
-        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        s.host.WaitFor("the interstitial popup", () => s.popup.isShown, s.config.interCooldown + 4);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public class BonusCycleTests
         Assert.False(f.bonuses._timers[0].activeSelf);
 
         // Around the cycle to speed again: this time the screen stays open and the video plays.
-        Assert.True(f.host.RunUntil(() => f.ShownItem() == 0, 200));
+        f.host.WaitFor("the speed item to fly in again", () => f.ShownItem() == 0, 200);
         f.host.Advance(0.2f);
         f.TapItem(0);
         Assert.True(f.bonuses._bonusSpeed._view.activeSelf);

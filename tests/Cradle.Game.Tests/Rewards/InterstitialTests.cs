@@ -11,7 +11,7 @@ public class InterstitialTests
         using var s = new AdsScene().Start();
         SaveLoad.GameData.secondsInGame = 1800;
 
-        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        s.host.WaitFor("the interstitial popup", () => s.popup.isShown, s.config.interCooldown + 4);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal("+300K", s.popup._moneyCount.text);
         float pausedAt = Time.time;
@@ -52,9 +52,9 @@ public class InterstitialTests
             s.ads.Close();
         }
 
-        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        s.host.WaitFor("the interstitial popup", () => s.popup.isShown, s.config.interCooldown + 4);
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(s.host.RunUntil(() => !s.popup.isShown, 1.2f));
+        s.host.WaitFor("the interstitial popup to close", () => !s.popup.isShown, 1.2f);
         Assert.Equal(1f, Time.timeScale);
         Assert.Null(s.ads.showing);
         s.host.Advance(1f);

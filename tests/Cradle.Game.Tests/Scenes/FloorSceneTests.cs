@@ -60,7 +60,7 @@ public class FloorSceneTests
         t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
         Assert.False(popup.gameObject.activeInHierarchy);
 
-        Assert.True(t.host.RunUntil(() => LevelData.moneyCountOnButton > 0, maxSeconds: 10));
+        t.host.WaitFor("the first baby's price on the collect button", () => LevelData.moneyCountOnButton > 0, 10);
         float price = LevelData.moneyCountOnButton;
         Assert.Equal(mia.babyPrice, price);
         Assert.Equal("+" + price.GetShortNumber(), mia._textFade._text.text);
@@ -77,7 +77,7 @@ public class FloorSceneTests
         Assert.Equal(banked + price, SaveLoad.GameData.moneyCount);
 
         // The baby rode the belt into the waiting carrier.
-        Assert.True(t.host.RunUntil(() => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, maxSeconds: 15));
+        t.host.WaitFor("a baby seated in the first carrier", () => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, 15);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public class FloorSceneTests
         var popup = Named<PrestigePopup>("PrestigePopup");
         Assert.True(popup.gameObject.activeInHierarchy);
         Assert.False(collect.activeInHierarchy);
-        Assert.EndsWith(PrestigeLooks.All[0].prestigeLevelText, popup._prestigeText.text);
+        Assert.EndsWith(PrestigePopupBuilder.Looks[0].prestigeLevelText, popup._prestigeText.text);
 
         t.host.Tap(ScreenPointOf(World.Find("ConfirmButton")!.GetComponent<Button>()!));
         Assert.Equal((1, 1), (mia.prestige, mia.level));
@@ -185,7 +185,8 @@ public class FloorSceneTests
         Assert.Equal(Level2Scene.LevelIndex, SaveLoad.GameData.levelNumber);
         Assert.Equal(config.girlsSettings.Length, Level.girls.Count);
         Assert.Equal(config.girlsSettings[0].name, Level.girls[0].girlName);
-        Assert.Equal(config.girlsSettings[0].babyTemplate!.name, Level.girls[0].babyName);
+        Assert.Null(config.girlsSettings[0].babyTemplate); // the scene dresses its own copy; the table stays as loaded
+        Assert.Equal(Level.girls[0].babyName, Level._levelConfig.girlsSettings[0].babyTemplate!.name);
         Assert.Equal(BabyKinds.Get(config.girlsSettings[0].babyKind, 0, "").name, Level.girls[0].babyName);
     }
 }

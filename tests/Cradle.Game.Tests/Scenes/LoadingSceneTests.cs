@@ -26,7 +26,7 @@ public class LoadingSceneTests
         Assert.InRange(bar.fillAmount, 0.72f, 0.78f);
         Assert.DoesNotContain(Level1Scene.Name, loaded);
 
-        Assert.True(t.host.RunUntil(() => loaded.Contains(Level1Scene.Name), maxSeconds: init._loadingTime));
+        t.host.WaitFor("the loading card to open level 1", () => loaded.Contains(Level1Scene.Name), init._loadingTime);
         Assert.Equal(1f, bar.fillAmount);
         t.host.Advance(3f);
         Assert.Equal(1, loaded.Count(n => n == Level1Scene.Name));

@@ -12,7 +12,7 @@ public class BabiesCarrierTests
     {
         var containers = new List<BabyContainer>();
         for (int i = 0; i < count; i++) containers.Add(TransportRig.Container(OnCarrier));
-        Assert.True(t.host.RunUntil(() => rig.first.babies.Count == count, 1f));
+        t.host.WaitFor("every cradle seated in the first carrier", () => rig.first.babies.Count == count, 1f);
         return containers;
     }
 
@@ -44,7 +44,7 @@ public class BabiesCarrierTests
         Fill(t, rig, BabiesCarrier.Seats);
 
         var late = TransportRig.Container(new Vector3(-3, 0, 0));
-        Assert.True(t.host.RunUntil(() => late.transform.position.X > -0.9f, 3f));
+        t.host.WaitFor("the late cradle to reach the carrier", () => late.transform.position.X > -0.9f, 3f);
         float x = late.transform.position.X;
         t.host.Advance(0.05f);
 
@@ -101,7 +101,7 @@ public class BabiesCarrierTests
         var seated = Fill(t, rig, 2);
 
         rig.first.MoveOut();
-        Assert.True(t.host.RunUntil(() => rig.second.isWaiting, 2f));
+        t.host.WaitFor("the partner carrier to wait at the loading position", () => rig.second.isWaiting, 2f);
         Assert.True(rig.second._collider.enabled);
         Assert.Equal(TransportRig.LoadingPoint, rig.second.transform.position);
 

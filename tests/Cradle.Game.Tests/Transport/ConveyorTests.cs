@@ -39,7 +39,7 @@ public class ConveyorTests
         // Beyond the carrier, so nothing seats it.
         rig.first._collider.enabled = false;
         var container = TransportRig.Container(new Vector3(-1, 0, 0));
-        Assert.True(t.host.RunUntil(() => container._rigidbody.isKinematic, 2f));
+        t.host.WaitFor("the cradle's body to turn kinematic", () => container._rigidbody.isKinematic, 2f);
         float x = container.transform.position.X;
         t.host.Advance(0.2f);
 

@@ -1,75 +1,186 @@
 using Cradle.Engine;
 
 /// <summary>
-/// The save file on disk. Writes go to a temporary file that is flushed to the device and then renamed over the
-/// old save, whose previous content is kept as ".bak"; so an interrupted save leaves either the old or the new
-/// file, never a cut-off one. A file that cannot be used is moved aside (never deleted) and the backup, if good,
-/// takes its place.
+/// The save file on disk. A save goes to a temporary file that is flushed to the device and then renamed over the
+/// old save, whose content has first been given a second name and then becomes the ".bak"; so a save interrupted
+/// at any point leaves the old or the new file, never a cut-off one, and the backup is only ever replaced by a
+/// complete newer one. A file that cannot be used is moved aside (never deleted); the backup, if good, takes its
+/// place and is written back as the save at once, so that the recovery holds even if the game stops right after.
 /// </summary>
 public static class DataSaveLoadSystem
 {
     public const string BackupSuffix = ".bak";
+    public const string NewBackupSuffix = ".bak.new";
     public const string TempSuffix = ".tmp";
     public const string LockSuffix = ".lock";
     public const string BrokenSuffix = ".broken-";
+    public const string UnloadedSuffix = ".unloaded-";
+
+    /// <summary>The disk the steps go to; tests put a failing one in its place.</summary>
+    public static ISaveDisk disk = SaveDisk.Real;
+
+    // What this run knows of each save file: true once it has been loaded or written here, with whether the last
+    // record written held values that had to be clamped (such a file is not rotated into the backup).
+    private static readonly Dictionary<string, bool> Known = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> ClampsReported = new(StringComparer.Ordinal);
+
+    /// <summary>Back to the real disk, knowing no file (a fresh process).</summary>
+    public static void Reset()
+    {
+        disk = SaveDisk.Real;
+        lock (Known) Known.Clear();
+        lock (ClampsReported) ClampsReported.Clear();
+    }
 
     public static string GetPath(string fileName) => Application.persistentDataPath + "/" + fileName + ".json";
 
-    /// <summary>Writes the record; false (with a log line) when it could not, the old file then being untouched.</summary>
+    /// <summary>Writes the record; false (with a log line) when it could not, the old files then being untouched.</summary>
     public static bool SaveData(GameData classType, string fileName)
     {
         string path = GetPath(fileName);
-        byte[] text = GameDataWriter.ToUtf8(classType);
-
-        using var fileLock = SaveFileLock.TryAcquire(path + LockSuffix);
-        if (fileLock is null)
-        {
-            Debug.LogError($"Game Data not saved: {Path.GetFileName(path)} is locked by another copy of the game");
-            return false;
-        }
-
-        string tmp = path + TempSuffix;
-        try
-        {
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(text);
-                stream.Flush(flushToDisk: true);
-            }
-            // Replace renames the new file over the old one and keeps the old one as the backup (on Unix a hard
-            // link, so no copy); with no old file it is a plain rename.
-            if (File.Exists(path)) File.Replace(tmp, path, path + BackupSuffix, ignoreMetadataErrors: true);
-            else File.Move(tmp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Game Data not saved, the previous save is kept: {e.Message}");
-            TryDelete(tmp);
-            return false;
-        }
+        byte[] text = GameDataWriter.ToUtf8(classType, out string? clamped);
+        if (clamped is not null) ReportClamped(path, clamped);
+        return Write(path, text, recovering: false, holdsClamped: clamped is not null);
     }
 
     /// <summary>The stored record, or null when there is none to use (no file, or a broken file and no good backup).</summary>
     public static GameData? LoadData(string fileName)
     {
         string path = GetPath(fileName);
-        if (!File.Exists(path)) return null;
-
-        var data = ReadFile(path, out string error);
-        if (data is not null) return data;
-
-        string kept = MoveAside(path);
+        string name = Path.GetFileName(path);
         string backupPath = path + BackupSuffix;
-        var backup = File.Exists(backupPath) ? ReadFile(backupPath, out _) : null;
-        string next = backup is not null ? $"loaded {Path.GetFileName(backupPath)} instead" : "starting from a new record";
-        Debug.LogError($"Save file {Path.GetFileName(path)} is unusable ({error}); {kept}; {next}");
-        return backup;
+        lock (Known) Known.Remove(path);
+
+        if (Directory.Exists(path))
+        {
+            var kept = ReadFile(backupPath, out _, out _);
+            Debug.LogError($"{name} is a folder, not a save file: progress cannot be kept until it is removed; " +
+                (kept is not null ? $"loaded {name}{BackupSuffix}" : "starting from a new record"));
+            return kept;
+        }
+
+        if (!File.Exists(path))
+        {
+            if (!File.Exists(backupPath)) return null; // a first start
+            var backup = ReadFile(backupPath, out byte[] bytes, out string backupError);
+            if (backup is null)
+            {
+                Debug.LogError($"{name} is missing and {name}{BackupSuffix} is unusable ({backupError}); {MoveAside(backupPath, BrokenSuffix)}; starting from a new record");
+                return null;
+            }
+            Debug.LogWarning($"{name} is missing; loaded {name}{BackupSuffix}, the previous save, which is written back as {name}");
+            Write(path, bytes, recovering: true, holdsClamped: false);
+            return backup;
+        }
+
+        var data = ReadFile(path, out _, out string error);
+        if (data is not null)
+        {
+            lock (Known) Known[path] = false;
+            return data;
+        }
+
+        string aside = MoveAside(path, BrokenSuffix);
+        byte[] backupBytes = [];
+        string backupProblem = "";
+        GameData? fallback = File.Exists(backupPath) ? ReadFile(backupPath, out backupBytes, out backupProblem) : null;
+        string next = fallback is not null ? $"loaded {name}{BackupSuffix} instead"
+            : File.Exists(backupPath) ? $"{name}{BackupSuffix} is unusable too ({backupProblem}), {MoveAside(backupPath, BrokenSuffix)}; starting from a new record"
+            : "starting from a new record";
+        Debug.LogError($"Save file {name} is unusable ({error}); {aside}; {next}");
+        if (fallback is not null && !File.Exists(path)) Write(path, backupBytes, recovering: true, holdsClamped: false);
+        return fallback;
     }
 
-    private static GameData? ReadFile(string path, out string error)
+    private static bool Write(string path, byte[] text, bool recovering, bool holdsClamped)
     {
-        byte[] bytes;
+        string name = Path.GetFileName(path);
+        string what = recovering ? "The recovered save was not written back yet" : "Game Data not saved";
+        string tmp = path + TempSuffix, backup = path + BackupSuffix, newBackup = path + NewBackupSuffix;
+
+        foreach (var blocking in new[] { path, tmp })
+        {
+            if (!Directory.Exists(blocking)) continue;
+            Debug.LogError($"{what}: {Path.GetFileName(blocking)} is a folder; progress cannot be kept until it is removed");
+            return false;
+        }
+
+        using var fileLock = SaveFileLock.ForSave(path + LockSuffix, out var outcome, out string lockProblem);
+        if (fileLock is null)
+        {
+            Debug.LogError(outcome == SaveFileLock.Outcome.HeldByAnotherCopy
+                ? $"{what}: {name} is locked by another copy of the game"
+                : $"{what}: {lockProblem}; progress cannot be kept until it is fixed");
+            return false;
+        }
+
+        bool exists = File.Exists(path), known, lastClamped;
+        lock (Known) known = Known.TryGetValue(path, out lastClamped);
+        string step = "";
+        bool inPlace = false;
+        try
+        {
+            step = "writing " + Path.GetFileName(tmp);
+            disk.WriteSynced(tmp, text);
+
+            if (exists && !known && !recovering)
+            {
+                // A save this run never loaded (it appeared meanwhile, or nothing was loaded): keep it, never
+                // rotate it or a record that was loaded from nowhere over the backup.
+                step = "setting aside the unloaded " + name;
+                string aside = MoveAside(path, UnloadedSuffix);
+                if (File.Exists(path)) throw new IOException(aside);
+                Debug.LogWarning($"{name} was not loaded by this run; {aside}");
+                exists = false;
+            }
+
+            // The old save becomes the backup, unless it holds clamped values: the last good one stays then.
+            bool rotate = exists && !recovering && !lastClamped && !Directory.Exists(backup);
+            if (rotate)
+            {
+                step = "keeping the previous save as " + Path.GetFileName(newBackup);
+                disk.Link(path, newBackup);
+            }
+
+            step = "renaming " + Path.GetFileName(tmp) + " to " + name;
+            disk.Rename(tmp, path);
+            inPlace = true;
+            lock (Known) Known[path] = holdsClamped;
+
+            if (Directory.Exists(backup))
+                Debug.LogError($"{name}{BackupSuffix} is a folder: saved without a backup; no previous copy can be kept until it is removed");
+            if (rotate)
+            {
+                step = "replacing " + Path.GetFileName(backup);
+                disk.Rename(newBackup, backup);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tmp);
+            TryDelete(newBackup);
+            if (inPlace)
+            {
+                // The new save is in place; only the backup stays one save older.
+                Debug.LogWarning($"{name} saved, but {Path.GetFileName(backup)} was not updated: {e.Message}");
+                return true;
+            }
+            Debug.LogError($"{what}, the previous files are kept: {step} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void ReportClamped(string path, string members)
+    {
+        lock (ClampsReported)
+            if (!ClampsReported.Add(path + "|" + members)) return;
+        Debug.LogError($"Game Data holds numbers that are not finite: {members}; saved as the largest finite float (infinity) or 0 (NaN), the previous save is kept as the backup");
+    }
+
+    private static GameData? ReadFile(string path, out byte[] bytes, out string error)
+    {
+        bytes = [];
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -83,16 +194,16 @@ public static class DataSaveLoadSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = "cannot be read: " + e.Message;
+            error = Directory.Exists(path) ? "it is a folder" : "cannot be read: " + e.Message;
             return null;
         }
         return GameDataReader.TryRead(bytes, out error);
     }
 
-    /// <summary>Renames the file to a unique ".broken-yyyyMMdd-HHmmss" name; says where it went.</summary>
-    private static string MoveAside(string path)
+    /// <summary>Renames the file to a unique "&lt;suffix&gt;yyyyMMdd-HHmmss" name; says where it went.</summary>
+    private static string MoveAside(string path, string suffix)
     {
-        string stem = path + BrokenSuffix + LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string stem = path + suffix + LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = stem;
         for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = stem + "-" + n;
         try
@@ -114,7 +225,7 @@ public static class DataSaveLoadSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is harmless: the next save truncates it.
+            // A stale temporary file is harmless: the next save replaces it.
         }
     }
 }

@@ -5,22 +5,31 @@ using System.Text.Json;
 /// <summary>
 /// Writes the saved fields of <see cref="GameData"/> as compact JSON, in declaration order, by hand: the member set
 /// and order are part of the file format, so they are spelled out here rather than left to reflection.
-/// Floats are written in their shortest round-trip form.
+/// Floats are written in their shortest round-trip form. JSON has no infinity or NaN, so such a value is written
+/// as the largest finite float (keeping its sign) or 0, and named in <see cref="ToUtf8(GameData, out string?)"/>'s
+/// report: a save never fails on the record's values.
 /// </summary>
 public static class GameDataWriter
 {
     // Reused between saves; per thread, because two game copies in one process (tests) may save at once.
     [ThreadStatic] private static ArrayBufferWriter<byte>? _buffer;
     [ThreadStatic] private static Utf8JsonWriter? _writer;
+    [ThreadStatic] private static List<string>? _clamped;
 
-    public static byte[] ToUtf8(GameData data)
+    public static byte[] ToUtf8(GameData data) => ToUtf8(data, out _);
+
+    /// <summary>The file's bytes; <paramref name="clamped"/> lists the members that held no finite number, or is null.</summary>
+    public static byte[] ToUtf8(GameData data, out string? clamped)
     {
+        var found = _clamped ??= new List<string>();
+        found.Clear();
         var buffer = _buffer ??= new ArrayBufferWriter<byte>(32 * 1024);
         buffer.ResetWrittenCount();
         var w = _writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false });
         w.Reset(buffer);
         Write(w, data);
         w.Flush();
+        clamped = found.Count == 0 ? null : string.Join(", ", found);
         return buffer.WrittenSpan.ToArray();
     }
 
@@ -29,16 +38,16 @@ public static class GameDataWriter
     public static void Write(Utf8JsonWriter w, GameData d)
     {
         w.WriteStartObject();
-        w.WriteNumber("secondsInGame"u8, d.secondsInGame);
+        WriteFloat(w, "secondsInGame"u8, d.secondsInGame, "secondsInGame");
         w.WriteNumber("levelNumber"u8, d.levelNumber);
-        w.WriteNumber("moneyCount"u8, d.moneyCount);
-        w.WriteNumber("coinsCount"u8, d.coinsCount);
+        WriteFloat(w, "moneyCount"u8, d.moneyCount, "moneyCount");
+        WriteFloat(w, "coinsCount"u8, d.coinsCount, "coinsCount");
         w.WriteNumber("crystalsCount"u8, d.crystalsCount);
         w.WriteNumber("playTime"u8, d.playTime);
         w.WriteBoolean("firstMoneyCollected"u8, d.firstMoneyCollected);
         w.WriteBoolean("isGirlInMetaRestPoint"u8, d.isGirlInMetaRestPoint);
         w.WriteStartArray("levelsDatas"u8);
-        foreach (var level in d.levelsDatas) WriteLevel(w, level);
+        for (int i = 0; i < d.levelsDatas.Length; i++) WriteLevel(w, d.levelsDatas[i], i);
         w.WriteEndArray();
         w.WriteBoolean("metaWasOpen"u8, d.metaWasOpen);
         w.WriteBoolean("metaZoneOpened"u8, d.metaZoneOpened);
@@ -49,8 +58,8 @@ public static class GameDataWriter
         w.WriteBoolean("speedWasActivated"u8, d.speedWasActivated);
         w.WriteBoolean("autoClickBonusWasActivated"u8, d.autoClickBonusWasActivated);
         w.WriteNumber("currentQuestType"u8, (int)d.currentQuestType);
-        w.WriteNumber("currentQuestProgress"u8, d.currentQuestProgress);
-        w.WriteNumber("currentQuestTarget"u8, d.currentQuestTarget);
+        WriteFloat(w, "currentQuestProgress"u8, d.currentQuestProgress, "currentQuestProgress");
+        WriteFloat(w, "currentQuestTarget"u8, d.currentQuestTarget, "currentQuestTarget");
         w.WriteNumber("completedQuests"u8, d.completedQuests);
         w.WriteBoolean("upgradesOpened"u8, d.upgradesOpened);
         w.WriteStartArray("metaZonesCurrentCosts"u8);
@@ -71,10 +80,11 @@ public static class GameDataWriter
         w.WriteEndObject();
     }
 
-    private static void WriteLevel(Utf8JsonWriter w, GameData.LevelData l)
+    private static void WriteLevel(Utf8JsonWriter w, GameData.LevelData l, int index)
     {
         w.WriteStartObject();
-        w.WriteNumber("moneyCountOnButton"u8, l.moneyCountOnButton);
+        if (float.IsFinite(l.moneyCountOnButton)) w.WriteNumber("moneyCountOnButton"u8, l.moneyCountOnButton);
+        else WriteFloat(w, "moneyCountOnButton"u8, l.moneyCountOnButton, $"levelsDatas[{index}].moneyCountOnButton");
         w.WriteNumber("starsCount"u8, l.starsCount);
         WriteInts(w, "girlsLevels"u8, l.girlsLevels);
         WriteInts(w, "girlsPrestige"u8, l.girlsPrestige);
@@ -86,6 +96,16 @@ public static class GameDataWriter
         WriteInts(w, "upgradesLevels"u8, l.upgradesLevels);
         w.WriteBoolean("nextLevelOpened"u8, l.nextLevelOpened);
         w.WriteEndObject();
+    }
+
+    private static void WriteFloat(Utf8JsonWriter w, ReadOnlySpan<byte> name, float value, string member)
+    {
+        if (!float.IsFinite(value))
+        {
+            _clamped!.Add($"{member} ({value.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
+            value = float.IsNaN(value) ? 0f : float.IsPositiveInfinity(value) ? float.MaxValue : float.MinValue;
+        }
+        w.WriteNumber(name, value);
     }
 
     private static void WriteRestPoint(Utf8JsonWriter w, GameData.MetaRestPointData p)

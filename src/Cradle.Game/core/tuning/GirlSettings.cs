@@ -8,7 +8,10 @@ public sealed class GirlSettings
     public string name = "";
     /// <summary>Which baby model she gives birth to; the scene turns it into <see cref="babyTemplate"/>.</summary>
     public string babyKind = "";
-    /// <summary>Filled by the scene builder from <see cref="babyKind"/>; templates are code, not data.</summary>
+    /// <summary>
+    /// Null in the tuning tables, which stay as loaded: templates are code, not data. The scene works on a copy
+    /// with it filled from <see cref="babyKind"/> (<see cref="WithBabyTemplate"/>).
+    /// </summary>
     public Template<Baby>? babyTemplate;
     public int starsLevelForOpen;
     public float openPrice;
@@ -18,4 +21,12 @@ public sealed class GirlSettings
     public int maxPrestige;
     public float babyPriceStart;
     public float babyPriceStep;
+
+    /// <summary>A copy of these settings that gives birth to <paramref name="template"/>.</summary>
+    public GirlSettings WithBabyTemplate(Template<Baby> template)
+    {
+        var copy = (GirlSettings)MemberwiseClone();
+        copy.babyTemplate = template;
+        return copy;
+    }
 }

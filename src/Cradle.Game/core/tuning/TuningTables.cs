@@ -50,6 +50,7 @@ public static class TuningTables
         var quests = Read(dir, QuestsFile, TuningParsers.ReadQuests);
 
         CheckRanks(main, levels);
+        TuningLimits.Check(main, levels, ads, meta);
 
         _main = main; _levels = levels.ToArray(); _stars = stars; _ads = ads; _meta = meta; _quests = quests;
     }
@@ -60,20 +61,25 @@ public static class TuningTables
         _main = null; _levels = null; _stars = null; _ads = null; _meta = null; _quests = null;
     }
 
-    // Each girl's prestige rank indexes the main config's per-rank tables.
+    // Each girl's prestige rank indexes the main config's per-rank tables. When those tables agree on a length,
+    // a girl ranked beyond it is the level file's mistake; when one falls short of the others, it is the main file's.
     private static void CheckRanks(MainConfig main, List<LevelConfig> levels)
     {
-        int maxPrestige = 0;
-        foreach (var level in levels)
-            foreach (var girl in level.girlsSettings)
-                maxPrestige = Math.Max(maxPrestige, girl.maxPrestige);
-        int needed = maxPrestige + 1;
-        if (main.prestigeMultipliers.Length < needed)
-            throw new InvalidDataException($"{MainFile}: prestigeMultipliers: {main.prestigeMultipliers.Length} entries, the girls' ranks 0..{maxPrestige} need {needed}");
-        if (main.upgradesMultipliers.Length < needed)
-            throw new InvalidDataException($"{MainFile}: upgradesMultipliers: {main.upgradesMultipliers.Length} entries, the girls' ranks 0..{maxPrestige} need {needed}");
-        if (main.prestigeViews.Length < needed)
-            throw new InvalidDataException($"{MainFile}: prestigeViews: {main.prestigeViews.Length} entries, the girls' ranks 0..{maxPrestige} need {needed}");
+        int covered = Math.Min(main.prestigeMultipliers.Length, Math.Min(main.upgradesMultipliers.Length, main.prestigeViews.Length));
+        int longest = Math.Max(main.prestigeMultipliers.Length, Math.Max(main.upgradesMultipliers.Length, main.prestigeViews.Length));
+        for (int n = 0; n < levels.Count; n++)
+        {
+            var girls = levels[n].girlsSettings;
+            for (int i = 0; i < girls.Length; i++)
+            {
+                int needed = girls[i].maxPrestige + 1;
+                if (needed <= covered) continue;
+                if (needed > longest || covered == longest)
+                    throw new InvalidDataException($"{LevelFile(n + 1)}: girlsSettings[{i}].maxPrestige: {girls[i].maxPrestige} is beyond the ranks {MainFile} gives (0..{covered - 1} in prestigeMultipliers, upgradesMultipliers and prestigeViews)");
+                string shortest = main.prestigeMultipliers.Length == covered ? "prestigeMultipliers" : main.upgradesMultipliers.Length == covered ? "upgradesMultipliers" : "prestigeViews";
+                throw new InvalidDataException($"{MainFile}: {shortest}: {covered} entries, the girls' ranks 0..{needed - 1} ({LevelFile(n + 1)}, girlsSettings[{i}]) need {needed}");
+            }
+        }
     }
 
     private static T Read<T>(string dir, string file, Func<TuningReader, T> parse)

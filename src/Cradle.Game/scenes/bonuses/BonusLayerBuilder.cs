@@ -246,7 +246,7 @@ public static class BonusLayerBuilder
     });
 
     /// <summary>The girl's auto-click hand on the element the floor built for it.</summary>
-    private static void AttachHand(GirlStation station)
+    public static void AttachHand(GirlStation station)
     {
         var hand = station.autoClickHandObject.AddComponent<AutoClickHand>();
         hand._view = station.autoClickHandView.transform;

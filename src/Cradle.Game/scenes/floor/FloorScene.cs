@@ -14,11 +14,11 @@ public sealed class FloorScene
     public int levelIndex;
     public LevelConfig levelConfig = null!;
     public MainConfig mainConfig = null!;
-    public GlobalReferencesManager registry = null!;
     public LevelController levelController = null!;
     public UIManager uiManager = null!;
     public BonusesController bonusesController = null!;
     public AnalyticsController analyticsController = null!;
+    public DebugMenu debugMenu = null!;
     public StarsData starsData = null!;
     public Camera mainCamera = null!;
     public Transform worldCanvas = null!;

@@ -1,22 +1,21 @@
-using System.Numerics;
-using Cradle.Engine;
 using _CLIENT.Scripts.Config;
+using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
 namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
-/// Builds a production-floor scene. Creation steps run in the order components are added, so the skeleton's parts
-/// come first (<see cref="PlayableScene"/>), then the HUD and the rest.
+/// Builds a production-floor scene. Creation steps run in the order components are added, so the list below is the
+/// order things wake in: the skeleton's parts first (<see cref="PlayableScene"/>), then the HUD, the girls and the
+/// rest. Each builder returns what it made with its components wired.
 /// </summary>
 public static class FloorSceneBuilder
 {
     /// <summary>
-    /// Builds level <paramref name="levelIndex"/> on the playable-scene skeleton (registry, registrator, the level
-    /// controller that loads the save, the ads layer), then the floor. The extra builders (the bonus layer) run after
-    /// the floor is built and before anything wakes: they add their objects under <see cref="HudView.bonusLayer"/>
-    /// and the like, fill the fields of <see cref="FloorScene.bonusesController"/> and of each station's auto-click
-    /// hand, and register what they look up with <see cref="FloorScene.AddReference"/>.
+    /// Builds level <paramref name="levelIndex"/>. The extra builders (the bonus layer) run after the floor is built
+    /// and before anything wakes: they add their objects under <see cref="HudView.bonusLayer"/> and the like, fill
+    /// the fields of <see cref="FloorScene.bonusesController"/> and of each station's auto-click hand, and register
+    /// what they look up with <see cref="FloorScene.AddReference"/>.
     /// </summary>
     public static FloorScene Build(int levelIndex, params Action<FloorScene>[] extraBuilders) =>
         PlayableScene.Build<LevelController, FloorScene>(TuningTables.Ads, (playable, levelController) =>
@@ -28,54 +27,43 @@ public static class FloorSceneBuilder
 
     private static FloorScene BuildFloor(PlayableScene playable, LevelController levelController, int levelIndex)
     {
-        var config = TuningTables.Levels[levelIndex];
-        var scene = new FloorScene
-        {
-            playable = playable, levelIndex = levelIndex, levelConfig = config, mainConfig = TuningTables.Main,
-            registry = playable.registry, levelController = levelController,
-        };
-        scene.uiManager = new GameObject("UIManager").AddComponent<UIManager>();
-        scene.starsData = new GameObject("StarsData").AddComponent<StarsData>();
-        scene.analyticsController = new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
-        scene.bonusesController = new GameObject("BonusesController").AddComponent<BonusesController>();
+        var tuning = TuningTables.Levels[levelIndex];
+        var main = TuningTables.Main;
+        var stars = TuningTables.Stars;
+        int girls = tuning.girlsSettings.Length;
+        var scene = new FloorScene { playable = playable, levelIndex = levelIndex, mainConfig = main, levelController = levelController };
 
-        int girls = config.girlsSettings.Length;
-        var (rig, camera) = RoomBuilder.CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2);
-        Camera.main = camera;
+        var ui = scene.uiManager = playable.Register(new GameObject("UIManager").AddComponent<UIManager>());
+        scene.starsData = playable.Register(new GameObject("StarsData").AddComponent<StarsData>());
+        scene.starsData.starsConfig = stars;
+        scene.analyticsController = playable.Register(new GameObject("AnalyticsController").AddComponent<AnalyticsController>());
+        var bonuses = scene.bonusesController = playable.Register(new GameObject("BonusesController").AddComponent<BonusesController>());
+
+        var (camera, uiCamera) = RoomBuilder.Camera(girls);
         scene.mainCamera = camera;
+        playable.Register(uiCamera);
         RoomBuilder.Build(girls);
+        scene.worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
 
-        var worldCanvasGo = new GameObject("WorldCanvas");
-        RectTransform.Of(worldCanvasGo).sizeDelta = Vector2.Zero;
-        worldCanvasGo.transform.localScale = new Vector3(FloorLayout.WorldCanvasScale);
-        var worldCanvas = worldCanvasGo.AddComponent<Canvas>();
-        worldCanvas.renderMode = RenderMode.WorldSpace;
-        worldCanvas.worldCamera = camera;
-        scene.worldCanvas = worldCanvasGo.transform;
-        RoomBuilder.BaySign(scene.worldCanvas, girls);
-
-        scene.hud = HudBuilder.Build();
+        var hud = scene.hud = HudBuilder.Build(ui, scene.worldCanvas, stars, bonuses);
+        ui._prestigePopup = PrestigePopupBuilder.Build(hud.popupLayer.transform, ui, main, stars, hud.collectButtonObject, bonuses);
+        playable.ads.LandCoinsOn(hud.moneyIcon.transform);
 
         var row = Shapes.Empty(null, "Girls").transform;
+        var containerTemplate = FloorTemplates.Container();
         for (int i = 0; i < girls; i++)
-        {
-            var settings = config.girlsSettings[i];
-            var station = GirlStationBuilder.Build(i, LookOf(levelIndex, i), settings.name, row);
-            GirlPanelBuilder.Build(station, scene.worldCanvas);
-            if (settings.openPrice <= 0) GirlPanelBuilder.ShowAsFree(station.unlock);
-            var (babyName, onesie) = BabyKinds.Get(settings.babyKind, i, settings.name);
-            station.babyName = babyName;
-            station.babyTemplate = FloorTemplates.Baby(babyName, onesie);
-            // The scene owns the templates: the tuning table names the kind, the scene gives it a body.
-            settings.babyTemplate = station.babyTemplate;
-            scene.girls.Add(station);
-        }
-        var transport = TransportBuilder.Build(girls);
+            scene.girls.Add(GirlStationBuilder.Build(i, LookOf(levelIndex, i), tuning.girlsSettings[i], main, row, scene.worldCanvas, containerTemplate));
+        // The scene's copy of the level, its girls giving birth to the scene's babies; the tuning table stays as loaded.
+        scene.levelConfig = tuning.WithGirls(scene.girls.Select(s => s.settings).ToArray());
+        TransportBuilder.Build(girls, main);
+        PopupsBuilder.Build(hud.popupLayer.transform, scene.girls, ui, bonuses, scene.levelConfig);
+        scene.debugMenu = DebugMenuBuilder.Build(scene);
 
-        var popups = PopupsBuilder.Build(scene.hud.popupLayer.transform, scene.girls);
-
-        playable.ads.LandCoinsOn(scene.hud.moneyIcon.transform);
-        FloorWiring.Wire(scene, transport, popups, rig, camera);
+        levelController._levelConfig = scene.levelConfig;
+        levelController._levelNumber = levelIndex;
+        levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
+        levelController._uiManager = ui;
+        levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
         return scene;
     }
 

@@ -20,7 +20,7 @@ public static class FloorTemplates
             go.transform.localScale = new Vector3(0.85f);
             go.AddComponent(new StaticBatch("baby/" + displayName)); // one baked mesh per kind: a full truck is 90 of these
             var baby = go.AddComponent<Baby>();
-            FloorWiring.SetupBaby(baby, BabyPoses);
+            baby._localPositions = BabyPoses;
             return baby;
         });
 
@@ -40,7 +40,8 @@ public static class FloorTemplates
             lying.size = new Vector3(0.56f, 0.34f, 0.8f);
             lying.enabled = false;
             var container = go.AddComponent<BabyContainer>();
-            FloorWiring.SetupContainer(container, body, new Collider[] { sitting, lying });
+            container._rigidbody = body;
+            container._colliders = new Collider[] { sitting, lying };
             return container;
         });
 }

@@ -1,3 +1,4 @@
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
@@ -36,7 +37,7 @@ public sealed class UnlockButtonView
     public Text label = null!;
 }
 
-/// <summary>Everything built for one girl.</summary>
+/// <summary>Everything built for one girl, her components wired.</summary>
 public sealed class GirlStation
 {
     public int index;
@@ -55,16 +56,19 @@ public sealed class GirlStation
     public ParticleEmitter heartsMiniGame = null!;
     public GameObject sliderObject = null!;
     public Transform[] slidePath = Array.Empty<Transform>();
-    public RectTransform progressRoot = null!;
-    public Image progressFg = null!;
+    public (RectTransform root, Image fg) progress;
+    public GirlBabyProgressSlider progressSlider = null!;
     public GirlPanelView panel = null!;
     public GirlUpgradePanel upgradePanel = null!;
     public GirlUnlockButton unlockButton = null!;
     public UnlockButtonView unlock = null!;
-    public Text floatingText = null!;
+    public TextFade textFade = null!;
     public GameObject tapHint = null!;
+    /// <summary>Where the bonus layer puts her auto-click hand.</summary>
     public GameObject autoClickHandObject = null!;
     public GameObject autoClickHandView = null!;
     public Template<Baby> babyTemplate = null!;
     public string babyName = "";
+    /// <summary>Her tuning with her baby's template filled in: the scene's copy, not the table's.</summary>
+    public GirlSettings settings = null!;
 }

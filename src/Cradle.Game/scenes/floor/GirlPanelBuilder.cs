@@ -5,29 +5,31 @@ using Cradle.Game.Scenes.UI;
 namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
-/// One girl's interface on the world canvas: the birth bar over her head, the upgrade panel in front of her, the
-/// unlock button on her seat, the floating "+price", the tap hint and the auto-click hand. Each is a top-level
-/// element of the world canvas, so it sits at its own 3D point and follows the camera.
+/// One girl's interface on the world canvas, with its components: the birth bar over her head, the upgrade panel in
+/// front of her, the unlock button on her seat, the floating "+price", the tap hint and the auto-click hand's
+/// anchor. Each is a top-level element of the world canvas, so it sits at its own 3D point and follows the camera.
 /// </summary>
 public static class GirlPanelBuilder
 {
     public const string IncomePrefix = "<color=#8A6F8E>INCOME</color>  <sprite=0>";
 
-    public static void Build(GirlStation s, Transform worldCanvas)
+    /// <summary>Builds her interface and its components into the station (panel, unlock button, bar, floating text).</summary>
+    public static void Build(GirlStation s, Transform worldCanvas, bool free)
     {
         int i = s.index;
-        BuildProgressBar(s, worldCanvas, FloorLayout.ProgressBarPosition(i));
+        s.progress = BuildProgressBar(s, worldCanvas, FloorLayout.ProgressBarPosition(i));
         s.panel = BuildUpgradePanel(worldCanvas, $"GirlUpgradePanel {i}", FloorLayout.PanelPosition(i));
         s.unlock = BuildUnlockButton(worldCanvas, $"GirlUnlockButton {i}", FloorLayout.UnlockPosition(i));
+        if (free) ShowAsFree(s.unlock);
 
         var fade = WorldElement(worldCanvas, $"TextFade {i}", FloorLayout.FloatingTextPosition(i), new Vector2(420, 110));
-        s.floatingText = fade.gameObject.AddComponent<Text>();
-        s.floatingText.text = "";
-        s.floatingText.fontSize = 84;
-        s.floatingText.color = Color.Hex("#5BE07A");
-        s.floatingText.outlineWidth = 9;
-        s.floatingText.outlineColor = UiColors.BuyOutline;
-        s.floatingText.wrap = false;
+        var floatingText = fade.gameObject.AddComponent<Text>();
+        floatingText.text = "";
+        floatingText.fontSize = 84;
+        floatingText.color = Color.Hex("#5BE07A");
+        floatingText.outlineWidth = 9;
+        floatingText.outlineColor = UiColors.BuyOutline;
+        floatingText.wrap = false;
 
         var hint = WorldElement(worldCanvas, $"TutorialTap {i}", FloorLayout.TapHintPosition(i), new Vector2(170, 170));
         s.tapHint = hint.gameObject;
@@ -42,6 +44,48 @@ public static class GirlPanelBuilder
         view.shadow = true;
         s.autoClickHandView = view.gameObject;
         view.gameObject.SetActive(false);
+
+        // The unlock button and the panel come before the girl: they look up and subscribe in their creation step.
+        s.unlockButton = WireUnlockButton(s.unlock);
+        // The offer and the tap hint breathe, so the eye finds them.
+        Ui.Bounce(s.unlock.button.transform, 1.06f, 0.55f);
+        Ui.Bounce(s.tapHint.transform, 1.15f, 0.35f);
+        s.upgradePanel = WireUpgradePanel(s.panel);
+        s.textFade = floatingText.gameObject.AddComponent<TextFade>();
+        s.textFade._text = floatingText;
+        s.progressSlider = s.progress.root.gameObject.AddComponent<GirlBabyProgressSlider>();
+        s.progressSlider._fg = s.progress.fg;
+    }
+
+    private static GirlUnlockButton WireUnlockButton(UnlockButtonView v)
+    {
+        var ub = v.root.gameObject.AddComponent<GirlUnlockButton>();
+        ub._starsView = v.starsView;
+        ub._starsLevelText = v.starsLevelText;
+        ub._moneyView = v.moneyView;
+        ub._counter = Ui.Counter(v.priceText);
+        ub._button = v.button;
+        ub._buttonView = Ui.BuyButtonView(v.button, v.buttonImage, v.pricePill, v.priceText);
+        return ub;
+    }
+
+    private static GirlUpgradePanel WireUpgradePanel(GirlPanelView v)
+    {
+        var p = v.root.gameObject.AddComponent<GirlUpgradePanel>();
+        p._levelText = v.levelText;
+        p._sliderFg = v.sliderFg;
+        p._stars = v.stars;
+        p._starsBorders = v.starsBorders;
+        p._starsDisabledColor = UiColors.StarOff;
+        p._starsEnabledColor = UiColors.StarOn;
+        p._buttonView = Ui.BuyButtonView(v.upgradeButton, v.upgradeImage, v.pricePill, v.upgradePriceText);
+        p._upgradeButton = v.upgradeButton;
+        p._upgradePriceText = v.upgradePriceText;
+        p._prestigeButton = v.prestigeButton;
+        p._maxText = v.maxText;
+        p._incomePerSecondText = v.incomeText;
+        p._incomeAdditionalText = IncomePrefix;
+        return p;
     }
 
     private static RectTransform WorldElement(Transform worldCanvas, string name, Vector3 position, Vector2 size)
@@ -51,20 +95,19 @@ public static class GirlPanelBuilder
         return rt;
     }
 
-    private static void BuildProgressBar(GirlStation s, Transform worldCanvas, Vector3 position)
+    private static (RectTransform root, Image fg) BuildProgressBar(GirlStation s, Transform worldCanvas, Vector3 position)
     {
         var root = WorldElement(worldCanvas, $"GirlBabyProgressSlider {s.index}", position, new Vector2(330, 64));
-        s.progressRoot = root;
         var back = Ui.Panel(root, "Back", Ui.Center, new Vector2(14, 0), new Vector2(290, 44), Color.White, 22, shadow: true);
         var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(274, 28), UiColors.BarFill, 14);
         fg.type = ImageType.Filled;
         fg.fillAmount = 0f;
-        s.progressFg = fg;
         var badge = Ui.Panel(root, "Badge", Ui.Left, new Vector2(0, 0), new Vector2(64, 64), Color.White, 32, shadow: true);
         Ui.Icon(badge.transform, "Heart", Sprite.Heart, Ui.Center, Vector2.Zero, 44, Color.Hex("#FF5C93"));
+        return (root, fg);
     }
 
-    public static GirlPanelView BuildUpgradePanel(Transform worldCanvas, string name, Vector3 position)
+    private static GirlPanelView BuildUpgradePanel(Transform worldCanvas, string name, Vector3 position)
     {
         var v = new GirlPanelView();
         var root = WorldElement(worldCanvas, name, position, new Vector2(500, 330));
@@ -124,7 +167,7 @@ public static class GirlPanelBuilder
     }
 
     /// <summary>A girl who costs nothing: no price pill, a bigger word instead.</summary>
-    public static void ShowAsFree(UnlockButtonView v)
+    private static void ShowAsFree(UnlockButtonView v)
     {
         v.pricePill.gameObject.SetActive(false);
         v.label.text = "FREE!";
@@ -136,7 +179,7 @@ public static class GirlPanelBuilder
         hand.shadow = true;
     }
 
-    public static UnlockButtonView BuildUnlockButton(Transform worldCanvas, string name, Vector3 position)
+    private static UnlockButtonView BuildUnlockButton(Transform worldCanvas, string name, Vector3 position)
     {
         var v = new UnlockButtonView();
         var root = WorldElement(worldCanvas, name, position, new Vector2(440, 230));

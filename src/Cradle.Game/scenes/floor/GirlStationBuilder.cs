@@ -1,4 +1,5 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
@@ -6,17 +7,22 @@ namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
 /// One girl's place in the row: her producer (the tap target), the girl with her figure, the slide down to the belt,
-/// the heart effects and the auto-click hand's anchor. Her interface lives on the world canvas (GirlPanelBuilder).
+/// the heart effects and the auto-click hand's anchor, with her components wired. Her interface lives on the world
+/// canvas (GirlPanelBuilder).
 /// </summary>
 public static class GirlStationBuilder
 {
+    public const float SlideTime = 0.55f;
+
+    /// <summary>Builds her place in the row, her interface on <paramref name="worldCanvas"/>, and wires her components.</summary>
     /// <param name="look">Which hair, dress and colours she wears (levels dress their girls differently).</param>
-    public static GirlStation Build(int index, int look, string name, Transform parent)
+    public static GirlStation Build(int index, int look, GirlSettings tuning, MainConfig main, Transform parent, Transform worldCanvas,
+        Template<BabyContainer> containerTemplate)
     {
-        var s = new GirlStation { index = index, look = look, name = name };
+        var s = new GirlStation { index = index, look = look, name = tuning.name };
         float x = FloorLayout.GirlX(index);
 
-        var producerGo = new GameObject($"BabyProducer {index} {name}");
+        var producerGo = new GameObject($"BabyProducer {index} {tuning.name}");
         producerGo.transform.SetParent(parent, worldPositionStays: false);
         producerGo.transform.position = new Vector3(x, 0, 0);
         producerGo.layer = FloorLayout.GirlsLayer;
@@ -30,7 +36,7 @@ public static class GirlStationBuilder
 
         s.emptySeat = PropBuilders.EmptyArmchair(pt, accent);
 
-        var girlGo = new GameObject(name);
+        var girlGo = new GameObject(tuning.name);
         girlGo.transform.SetParent(pt, worldPositionStays: false);
         s.girlObject = girlGo;
         s.figure = GirlFigureBuilder.Build(girlGo.transform, look);
@@ -57,7 +63,56 @@ public static class GirlStationBuilder
             Shapes.Empty(slider.transform, "Point2", new Vector3(0.35f, FloorLayout.BeltTop + 0.04f, FloorLayout.BeltZ)).transform,
             Shapes.Empty(slider.transform, "Point3", new Vector3(0.8f, FloorLayout.BeltTop + 0.04f, FloorLayout.BeltZ)).transform,
         };
+
+        GirlPanelBuilder.Build(s, worldCanvas, free: tuning.openPrice <= 0);
+        // The scene owns the templates: the tuning table names the kind, the scene gives it a body.
+        var (babyName, onesie) = BabyKinds.Get(tuning.babyKind, index, tuning.name);
+        s.babyName = babyName;
+        s.babyTemplate = FloorTemplates.Baby(babyName, onesie);
+        s.settings = tuning.WithBabyTemplate(s.babyTemplate);
+        Wire(s, main, containerTemplate);
         return s;
+    }
+
+    private static void Wire(GirlStation s, MainConfig main, Template<BabyContainer> containerTemplate)
+    {
+        var slider = s.sliderObject.AddComponent<BabySlider>();
+        slider._movementTime = SlideTime;
+        slider._movingPositions = s.slidePath;
+
+        var miniGame = Shapes.Empty(s.producerObject.transform, "FirstBabyMiniGame").AddComponent<FirstBabyMiniGame>();
+
+        s.producer = s.producerObject.AddComponent<BabyProducer>();
+        s.producer._mainConfig = main;
+        s.producer._heartsFx = s.hearts;
+        s.producer._heartsFxMinigame = s.heartsMiniGame;
+        s.producer._collider = s.tapCollider;
+        // The auto-click hand comes with the bonus layer, which builds it on autoClickHandObject.
+        s.producer._tutorialGirlTap = s.tapHint;
+
+        s.girl = s.girlObject.AddComponent<Girl>();
+        var g = s.girl;
+        var f = s.figure;
+        g._head = f.head;
+        g._eyesMeshRenderer = f.eyes;
+        g._eyesBlendShapeIndex = GirlFigureParts.EyesBlendShape;
+        g._isWithFaceFade = false;
+        g._normalFaceMaterialIndex = GirlFigureParts.FaceMaterialIndex;
+        g._redFaceMaterial = f.redFace;
+        g._normalMaterial = f.normalFace;
+        g._mainConfig = main;
+        g._babyContainerTemplate = containerTemplate;
+        g._skinnedMeshRenderer = f.body;
+        g._bellyBlendShapeIndex = GirlFigureParts.BellyBlendShape;
+        g._spawnPos = f.spawnPos;
+        g._girlUnlockButton = s.unlockButton;
+        g._girlUpgradePanel = s.upgradePanel;
+        g._textFade = s.textFade;
+        g._babyProgressSlider = s.progressSlider;
+        g._firstBabyMiniGame = miniGame;
+        g._permissionPanel = null;
+        var emptySeat = s.emptySeat;
+        g._onOpenEvent.AddListener(() => emptySeat.SetActive(false), s.producerObject);
     }
 
     private static ParticleEmitter AddHearts(Transform parent, string name, int burst, int miniGameBurst)

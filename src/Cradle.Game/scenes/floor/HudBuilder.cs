@@ -1,19 +1,74 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
+using _CLIENT.Scripts.Quests;
 using Cradle.Engine;
 using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
-/// The floor's screen interface (1080 × 1920 reference): counters along the top, the collect button at the bottom
-/// centre, an empty bonus layer, and the popups above it.
+/// The floor's screen interface (1080 × 1920 reference) and the HUD components that run it: counters along the top,
+/// the collect button at the bottom centre, the stars bar, the quest panel, an empty bonus layer, and an empty popup
+/// layer above it.
 /// </summary>
 public static class HudBuilder
 {
     /// <summary>Clear of the banner strip along the bottom edge.</summary>
     public const float CollectButtonBottom = 128;
 
-    public static HudView Build()
+    /// <summary>Builds the HUD and fills the fields of <paramref name="ui"/> that show it: counters, the collect button, stars, quests.</summary>
+    public static HudView Build(UIManager ui, Transform worldCanvas, StarsConfig stars, BonusesController bonuses)
+    {
+        var v = BuildView();
+        ui._moneyCounter = Ui.Counter(v.moneyText);
+        ui._crystalsCounter = Ui.Counter(v.crystalsText);
+        ui._incomePerSecond = v.incomeText;
+        ui._worldCanvas = worldCanvas;
+        ui._mainScreenCanvasGroup = v.mainScreenGroup;
+        ui._starsConfig = stars;
+        ui._bonusesController = bonuses;
+        ui._collectMoneyButton = WireCollectButton(v);
+        WireStars(v, ui);
+        var quests = Ui.Node(v.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -260), new Vector2(420, 120));
+        ui._questPanel = quests.gameObject.AddComponent<QuestPanel>();
+        quests.gameObject.SetActive(false);
+        return v;
+    }
+
+    private static CollectMoneyButton WireCollectButton(HudView v)
+    {
+        var moneyMover = v.mainScreen.gameObject.AddComponent<ResourcesMoverUI>();
+        moneyMover._baseImage = v.flyingCoinImage;
+        moneyMover._object3D = v.flyingCoin3D;
+
+        var collect = v.collectButtonObject.AddComponent<CollectMoneyButton>();
+        collect._button = v.collectButton;
+        collect._counter = Ui.Counter(v.collectMoneyText);
+        collect._moneyMover = moneyMover;
+        collect._moneyEndPos = v.moneyIcon.transform;
+        v.collectButton.onClick.AddListener(collect.CollectMoney);
+        v.collectButtonObject.SetActive(false);
+        return collect;
+    }
+
+    /// <summary>The stars bar and the stars flight; they stay out of sight while stars are switched off.</summary>
+    private static void WireStars(HudView v, UIManager ui)
+    {
+        var starsBar = Ui.Node(v.mainScreen, "StarsProgress", Ui.Top, new Vector2(0, -170), new Vector2(420, 60));
+        ui._starsProgress = starsBar.gameObject.AddComponent<StarsProgress>();
+        var starIcon = Ui.Icon(v.mainScreen, "FlyingStar", Sprite.Star, Ui.Center, Vector2.Zero, 80, UiColors.Gold);
+        starIcon.gameObject.SetActive(false);
+        var starsMover = Ui.Stretch(v.mainScreen, "StarsMover").gameObject.AddComponent<ResourcesMoverUI>();
+        starsMover._baseImage = starIcon;
+        starsMover._object3D = starIcon.gameObject;
+        var giver = Ui.Node(v.mainScreen, "StarsGiver", Ui.Center, Vector2.Zero, new Vector2(10, 10)).gameObject.AddComponent<StarsGiver>();
+        giver._startPos = giver.transform;
+        giver._endPos = starsBar.transform;
+        giver._starsMover = starsMover;
+        ui._starsGiver = giver;
+    }
+
+    private static HudView BuildView()
     {
         var v = new HudView();
         v.canvas = Ui.ScreenCanvas("HUD", sortingOrder: 10);
@@ -43,7 +98,6 @@ public static class HudBuilder
 
         v.bonusLayer = Ui.Stretch(root, "BonusLayer");
         v.popupLayer = Ui.Stretch(root, "Popups");
-        v.prestige = PrestigePopupBuilder.Build(v.popupLayer.transform);
         return v;
     }
 

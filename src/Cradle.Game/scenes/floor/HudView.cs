@@ -23,15 +23,4 @@ public sealed class HudView
     public RectTransform bonusLayer = null!;
     /// <summary>Popups go here, above the bonus layer.</summary>
     public RectTransform popupLayer = null!;
-    public PrestigePopupView prestige = null!;
-}
-
-/// <summary>The prestige popup's pieces.</summary>
-public sealed class PrestigePopupView
-{
-    public GameObject root = null!;
-    public Image bg = null!, top = null!, circle = null!, sunShines = null!, medal = null!, starBorder = null!;
-    public Text prestigeText = null!, plusStarsText = null!, starsCountText = null!, incomeText = null!;
-    public Button confirmButton = null!;
-    public Button closeButton = null!;
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Floor;
 
-/// <summary>The new-girl popup (shown at every unlock) and the holders of the onboarding screens.</summary>
-public sealed class PopupsView
+/// <summary>The pieces of the floor's popups, as built.</summary>
+internal sealed class PopupsView
 {
     public GameObject newGirlPopup = null!;
     public Text newGirlName = null!;
@@ -19,9 +20,41 @@ public sealed class PopupsView
     public GameObject miniGameScreen = null!;
 }
 
+/// <summary>
+/// The floor's popups and screens over the HUD, wired into the HUD that opens them: the first baby's mini game, the
+/// new-girl popup (shown at every unlock), the new-baby popup and the global upgrades screen. Closing a popup brings
+/// the bonus items back (the tutorial item among them).
+/// </summary>
 public static class PopupsBuilder
 {
-    public static PopupsView Build(Transform layer, IReadOnlyList<GirlStation> girls)
+    public static void Build(Transform layer, IReadOnlyList<GirlStation> girls, UIManager ui, BonusesController bonuses, LevelConfig level)
+    {
+        var v = BuildView(layer, girls);
+        ui._firstBabyMiniGameScreen = v.miniGameScreen.AddComponent<FirstBabyMiniGameScreen>();
+
+        var newGirl = v.newGirlPopup.AddComponent<NewGirlPopup>();
+        newGirl._uiManager = ui;
+        v.newGirlButton.onClick.AddListener(newGirl.AddStars);
+        v.newGirlButton.onClick.AddListener(bonuses.ShowAllBonuses);
+        ui._newGirlPopup = newGirl;
+        ui._newGirlName = v.newGirlName;
+        var girlRenderer = v.newGirlRenderer.AddComponent<NewGirlPopupRenderer>();
+        girlRenderer._girls = v.newGirlPortraits;
+        ui._newGirlPopupRenderer = girlRenderer;
+
+        var newBaby = v.newBabyPopup.AddComponent<NewBabyPopup>();
+        v.newBabyButton.onClick.AddListener(newBaby.Close);
+        v.newBabyButton.onClick.AddListener(bonuses.ShowAllBonuses);
+        ui._newBabyPopup = newBaby;
+        ui._newBabyPopupRenderer = v.newBabyRenderer.AddComponent<NewBabyPopupRenderer>();
+
+        var upgrades = Ui.Stretch(layer, "UpgradesScreen").gameObject.AddComponent<UpgradesScreen>();
+        upgrades._levelConfig = level;
+        upgrades.gameObject.SetActive(false);
+        ui._upgradesScreen = upgrades;
+    }
+
+    private static PopupsView BuildView(Transform layer, IReadOnlyList<GirlStation> girls)
     {
         var v = new PopupsView();
         v.miniGameScreen = Ui.Stretch(layer, "FirstBabyMiniGameScreen").gameObject;

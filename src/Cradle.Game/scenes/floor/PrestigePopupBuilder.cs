@@ -1,15 +1,78 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Floor;
 
-/// <summary>The prestige popup: a card with a medal in a sunburst, the rank's name, the income gain and the stars.</summary>
+/// <summary>
+/// The prestige popup, built and wired: a card with a medal in a sunburst, the rank's name, the income gain and the
+/// stars, in one of three looks by rank.
+/// </summary>
 public static class PrestigePopupBuilder
 {
-    public static PrestigePopupView Build(Transform layer)
+    /// <summary>The popup's three looks: warm gold for the first ranks, rose for the middle, violet for the last.</summary>
+    public static readonly PrestigePopup.ViewVariantInfo[] Looks =
     {
-        var v = new PrestigePopupView();
+        Look("#FFF8EC", "#FFB92E", "#FFD25E", "#FFE7A0", "#FFC83D", "#FFB92E", "#3FAE5A", Sprite.Star, "I"),
+        Look("#FFF3F8", "#FF6FA5", "#FF9CC4", "#FFD0E2", "#FF6FA5", "#FF6FA5", "#3FAE5A", Sprite.Heart, "II"),
+        Look("#F6F0FF", "#8E63F0", "#B796FF", "#DCCBFF", "#8E63F0", "#8E63F0", "#3FAE5A", Sprite.Crystal, "III"),
+    };
+
+    private static PrestigePopup.ViewVariantInfo Look(string bg, string top, string circle, string sun, string starBorder,
+        string plusStars, string income, Sprite medal, string rank) => new()
+        {
+            bgColor = Color.Hex(bg),
+            topColor = Color.Hex(top),
+            circleColor = Color.Hex(circle),
+            sunShinesColor = Color.Hex(sun),
+            starBorderColor = Color.Hex(starBorder),
+            plusStarsTextColor = Color.Hex(plusStars),
+            incomeTextColor = Color.Hex(income),
+            medalSprite = medal,
+            prestigeLevelText = rank,
+        };
+
+    /// <summary>Builds the popup into <paramref name="layer"/>, hidden, and wires it; the HUD opens it.</summary>
+    /// <param name="collectButton">Hidden while the popup is up, so nothing is collected under it.</param>
+    public static PrestigePopup Build(Transform layer, UIManager ui, MainConfig main, StarsConfig stars, GameObject collectButton,
+        BonusesController bonuses)
+    {
+        var v = BuildView(layer);
+        var popup = v.root.AddComponent<PrestigePopup>();
+        popup._uiManager = ui;
+        popup._mainConfig = main;
+        popup._starsConfig = stars;
+        popup._bg = v.bg;
+        popup._top = v.top;
+        popup._circle = v.circle;
+        popup._sunShines = v.sunShines;
+        popup._medal = v.medal;
+        popup._starBorder = v.starBorder;
+        popup._prestigeText = v.prestigeText;
+        popup._plusStarsText = v.plusStarsText;
+        popup._starsCountText = v.starsCountText;
+        popup._incomeText = v.incomeText;
+        popup._collectMoneyButton = collectButton;
+        popup._bonusesController = bonuses;
+        popup._viewVariantsInfos = Looks;
+        v.confirmButton.onClick.AddListener(popup.Confirm);
+        v.closeButton.onClick.AddListener(popup.Close);
+        return popup;
+    }
+
+    private sealed class View
+    {
+        public GameObject root = null!;
+        public Image bg = null!, top = null!, circle = null!, sunShines = null!, medal = null!, starBorder = null!;
+        public Text prestigeText = null!, plusStarsText = null!, starsCountText = null!, incomeText = null!;
+        public Button confirmButton = null!;
+        public Button closeButton = null!;
+    }
+
+    private static View BuildView(Transform layer)
+    {
+        var v = new View();
         (v.root, v.bg) = Ui.Popup(layer, "PrestigePopup", new Vector2(880, 1120), cardName: "Bg");
         var card = v.bg.transform;
         v.top = Ui.Panel(card, "Top", Ui.Top, new Vector2(0, 0), new Vector2(880, 200), UiColors.Prestige, 64);

@@ -92,8 +92,37 @@ public static class RoomBuilder
         Shapes.Part(room, "Leaves", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#A6E3B3")), at + new Vector3(0.12f, 1.0f, 0.05f), new(0.38f, 0.42f, 0.38f));
     }
 
+    /// <summary>
+    /// The floor's camera on the rig the player drags along the row (its controller keeps it within the row), and
+    /// the camera the world interface is seen through. The camera is <see cref="Camera.main"/> from here on.
+    /// </summary>
+    public static (Camera camera, UICamera uiCamera) Camera(int girls)
+    {
+        var (rig, camera) = CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2);
+        Cradle.Engine.Camera.main = camera;
+        var controller = rig.AddComponent<CameraController>();
+        controller._camera = camera;
+        controller._xPositionRange = new Vector2(FloorLayout.GirlX(0) - 0.6f, FloorLayout.CarrierX(girls) + 0.6f);
+        var uiCamera = camera.gameObject.AddComponent<UICamera>();
+        uiCamera.camera = camera;
+        return (camera, uiCamera);
+    }
+
+    /// <summary>The world-space canvas the girls' panels hang on, with the bay's sign.</summary>
+    public static Transform WorldCanvas(Camera camera, int girls)
+    {
+        var go = new GameObject("WorldCanvas");
+        RectTransform.Of(go).sizeDelta = Vector2.Zero;
+        go.transform.localScale = new Vector3(FloorLayout.WorldCanvasScale);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldCamera = camera;
+        BaySign(go.transform, girls);
+        return go.transform;
+    }
+
     /// <summary>The rig the player drags; the camera sits on it, looking at the row from the front and above.</summary>
-    public static (GameObject rig, Camera camera) CameraRig(float startX)
+    private static (GameObject rig, Camera camera) CameraRig(float startX)
     {
         var rig = new GameObject("CameraRig");
         rig.transform.position = new Vector3(startX, FloorLayout.CameraHeight, FloorLayout.CameraDistance);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
 namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>The belt in front of the row, the two carriers at its end and their route, as built.</summary>
-public sealed class TransportView
+internal sealed class TransportView
 {
     public GameObject conveyor = null!;
     public Material beltMaterial = null!;
@@ -17,9 +18,18 @@ public sealed class TransportView
     public Transform[] route = new Transform[3];
 }
 
+/// <summary>The belt in front of the row and the two carriers at its end, with their components wired.</summary>
 public static class TransportBuilder
 {
-    public static TransportView Build(int girls)
+    public const float CarrierSpeed = 7f;
+
+    public static (Conveyor conveyor, BabiesCarrier[] carriers) Build(int girls, MainConfig main)
+    {
+        var view = BuildView(girls);
+        return (WireConveyor(view, main), WireCarriers(view));
+    }
+
+    private static TransportView BuildView(int girls)
     {
         var v = new TransportView();
         float start = FloorLayout.BeltStartX, end = FloorLayout.BeltEndX(girls);
@@ -55,5 +65,32 @@ public static class TransportBuilder
             v.carrierTriggers[k] = trigger;
         }
         return v;
+    }
+
+    private static Conveyor WireConveyor(TransportView t, MainConfig main)
+    {
+        var conveyor = t.conveyor.AddComponent<Conveyor>();
+        conveyor._mainConfig = main;
+        conveyor._conveyorMaterial = t.beltMaterial;
+        return conveyor;
+    }
+
+    private static BabiesCarrier[] WireCarriers(TransportView t)
+    {
+        var carriers = new BabiesCarrier[2];
+        for (int k = 0; k < 2; k++)
+        {
+            carriers[k] = t.carriers[k].AddComponent<BabiesCarrier>();
+            carriers[k]._movementSpeed = CarrierSpeed;
+            carriers[k]._isFirstCarrier = k == 0;
+            carriers[k]._collider = t.carrierTriggers[k];
+            carriers[k]._positions = t.seats[k];
+            carriers[k]._carrierPositions = t.route;
+        }
+        carriers[0]._otherCarrier = carriers[1];
+        carriers[1]._otherCarrier = carriers[0];
+        // The partner waits out of sight with its trigger off until it is called back.
+        t.carrierTriggers[1].enabled = false;
+        return carriers;
     }
 }

@@ -31,11 +31,16 @@ public sealed class AdsSettings
 
     public AdsSettings Clone() => (AdsSettings)MemberwiseClone();
 
-    /// <summary>The first four characters of a key and stars for the rest: enough to tell keys apart in a log.</summary>
+    public const int MaskedLength = 12;
+
+    /// <summary>
+    /// Up to four leading characters of a key (never more than half of it), filled with stars to a fixed length:
+    /// enough to tell keys apart in a log, without giving away the key or its length.
+    /// </summary>
     public static string Mask(string? key)
     {
         if (string.IsNullOrEmpty(key)) return "(none)";
         int shown = Math.Min(4, key.Length / 2);
-        return key[..shown] + new string('*', Math.Max(4, key.Length - shown));
+        return key[..shown] + new string('*', MaskedLength - shown);
     }
 }

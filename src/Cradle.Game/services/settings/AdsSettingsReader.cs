@@ -24,19 +24,26 @@ internal static class AdsSettingsReader
                 case "adLength": ok = ReadFloat(v, 0f, 120f, ref ads.adLength); break;
                 case "randomSeed": ok = v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out ads.randomSeed); break;
                 case "showBanner": ok = ReadBool(v, ref ads.showBanner); break;
-                default: Debug.LogWarning($"{path}: ads.{p.Name}: unknown setting"); break;
+                default: Debug.LogWarning($"{path}: ads.{Shorten(p.Name)}: unknown setting"); break;
             }
             // The value itself is not echoed: it may be a key.
-            if (!ok) Debug.LogWarning($"{path}: ads.{p.Name}: bad value, default kept");
+            if (!ok) Debug.LogWarning($"{path}: ads.{p.Name}: bad value (of the wrong kind, out of range or longer than {MaxTextLength} characters), default kept");
         }
     }
+
+    /// <summary>Keys are tens of characters; a longer value is not a key and would only fill the log.</summary>
+    public const int MaxTextLength = 256;
 
     private static bool ReadString(JsonElement v, ref string into)
     {
         if (v.ValueKind != JsonValueKind.String) return false;
-        into = v.GetString() ?? "";
+        string s = v.GetString() ?? "";
+        if (s.Length > MaxTextLength) return false;
+        into = s;
         return true;
     }
+
+    private static string Shorten(string name) => name.Length <= 40 ? name : name[..40] + "…";
 
     private static bool ReadBool(JsonElement v, ref bool into)
     {
