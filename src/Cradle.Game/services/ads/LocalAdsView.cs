@@ -60,8 +60,8 @@ public sealed class LocalAdsView : Component
         var tag = Ui.Panel(card.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", "SPONSORED", center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "AdLabel", "Ad", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _title = Ui.Label(card.transform, "Format", "", new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "AdLabel", "Ad", new Vector2(0.5f, 1f), new Vector2(0, -285), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _title = Ui.Label(card.transform, "Format", "", new Vector2(0.5f, 1f), new Vector2(0, -505), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
         var ringBack = Ui.Panel(card.transform, "RingBack", center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
         ringBack.raycastTarget = false;
