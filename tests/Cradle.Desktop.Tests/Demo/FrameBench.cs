@@ -107,6 +107,7 @@ public sealed class FrameBench : Component
             yield break;
         }
         // Straight from the service: the game's own round would wait for its cooldown.
+        _holdingOff = false;
         for (int wait = 0; wait < 600 && !ads.IsInterstitialReady(); wait++) yield return null;
         ads.ShowInterstitial();
         for (int wait = 0; wait < 60 && ads.showing != AdFormat.Interstitial; wait++) yield return null;
@@ -125,16 +126,25 @@ public sealed class FrameBench : Component
 
     /// <summary>
     /// The interstitial comes every few minutes and stays until closed: the floor's phases must not measure it.
-    /// Without a live ads controller the manager skips its rounds; a card already up is closed.
+    /// Without a live ads controller the manager skips its rounds, and a card that comes up all the same is closed
+    /// (and counted), every frame until the ad card's own phase.
     /// </summary>
-    private static void HoldOffInterstitial()
+    private void HoldOffInterstitial() => _holdingOff = true;
+
+    private bool _holdingOff;
+    private AdsController? _controller;
+    private int _adsClosed;
+
+    protected override void Update()
     {
-        var controller = World.FindObjectOfType<AdsController>();
-        if (controller is not null) controller.enabled = false;
+        if (!_holdingOff) return;
+        if (_controller is null || _controller.IsDestroyed) _controller = World.FindObjectOfType<AdsController>(includeInactive: true);
+        if (_controller is not null && _controller.enabled) _controller.enabled = false;
         if (AdMediationManager.Instance?.adsService is LocalAdsService { showing: not null } ads)
         {
             ads.FinishCountdown();
             ads.Close();
+            _adsClosed++;
         }
     }
 
@@ -158,8 +168,9 @@ public sealed class FrameBench : Component
         for (int i = 0; i < n; i++) yield return null;
     }
 
-    private static IEnumerator Measure(string label, PhaseResult result)
+    private IEnumerator Measure(string label, PhaseResult result)
     {
+        int closed = _adsClosed;
         var counts = UiRenderer.PictureCounts;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
@@ -175,7 +186,8 @@ public sealed class FrameBench : Component
         Report(label, $"{result.fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {bytes / Frames,12} "
             + $"{(now.clears - counts.clears) / seconds,9:0.0} {(now.recordings - counts.recordings) / seconds,10:0.0} "
             + $"{UiRenderer.TransparentPictureShare(),8:P0}  evictions/s {(now.evictions - counts.evictions) / seconds:0.0}, "
-            + $"drawn directly for want of room/s {(now.refusals - counts.refusals) / seconds:0.0}");
+            + $"drawn directly for want of room/s {(now.refusals - counts.refusals) / seconds:0.0}"
+            + (_adsClosed > closed ? $", interstitials closed {_adsClosed - closed}" : ""));
     }
 
     private static BareDrawLoop? CaptureWork() =>
