@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics;
-using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Services.Ads;
 using Raylib_cs;
