@@ -18,6 +18,7 @@ public sealed class DesktopHost
 
     private readonly HostOptions _options;
     private readonly SceneRenderer _renderer = new();
+    private readonly ViewTextures _views = new();
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
@@ -88,6 +89,7 @@ public sealed class DesktopHost
         {
             GameStatics.Reset();
             GameBootstrap.Initialize(_options.AssetsDir);
+            DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
         }
         catch (InvalidDataException e)
         {
@@ -156,6 +158,7 @@ public sealed class DesktopHost
             try { Application.NotifyQuit(); }
             catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
             UiRenderer.Unload();
+            _views.Unload();
             _renderer.Unload();
             Raylib.CloseWindow();
         }
@@ -219,6 +222,8 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
+            try { _views.Render(_renderer); }
+            catch (Exception e) { _guard.Report("Drawing the interface's figure views", e); }
             bool covered = false;
             try { covered = UiRenderer.Prepare(); }
             catch (Exception e) { _guard.Report("Laying out the interface", e); }
