@@ -45,7 +45,7 @@ internal static class ImagePainter
         (image.sprite is not null && image.sprite.shape != IconShape.None)
         || image.shadow || image.lipHeight > 0 || image.outlineWidth > 0 || image.cornerRadius > 0;
 
-    /// <summary>Everything a kept image draws: the icon's disc, or the panel with its lip, shadow and outline.</summary>
+    /// <summary>Everything a kept image draws: the icon's disc, or the panel with its lip and shadow.</summary>
     private static UiRect Ink(Cradle.Engine.Image image, in UiRect r, float s)
     {
         const float Edge = 1.5f; // anti-aliased edges reach a little past the shapes

@@ -37,6 +37,7 @@ internal sealed unsafe class TextLayout
     private int _version = -1;
     private float _boxWidth = -1, _boxHeight = -1;
     private bool _hasInk;
+    private TextAnchor _inkAlignment;
     private float _inkLeft, _inkTop, _inkRight, _inkBottom;
 
     public bool IsCurrent(Text text, float boxWidth, float boxHeight) =>
@@ -183,7 +184,7 @@ internal sealed unsafe class TextLayout
     /// </summary>
     public (float left, float top, float right, float bottom) Ink(TextAnchor alignment)
     {
-        if (_hasInk) return (_inkLeft, _inkTop, _inkRight, _inkBottom);
+        if (_hasInk && _inkAlignment == alignment) return (_inkLeft, _inkTop, _inkRight, _inkBottom);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         var font = UiFont.font;
         float baseSize = UiFont.baseSize;
@@ -218,6 +219,7 @@ internal sealed unsafe class TextLayout
         if (left > right) left = top = right = bottom = 0;
         (_inkLeft, _inkTop, _inkRight, _inkBottom) = (left, top, right, bottom);
         _hasInk = true;
+        _inkAlignment = alignment;
         return (left, top, right, bottom);
     }
 
