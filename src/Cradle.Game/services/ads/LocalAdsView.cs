@@ -48,7 +48,8 @@ public sealed class LocalAdsView : Component
     private void BuildScreen(Transform parent)
     {
         var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
-        bg.color = Color.Hex("#1E1726").WithAlpha(0.97f);
+        // Opaque, as another app's window would be: the window then skips drawing the game under it.
+        bg.color = Color.Hex("#1E1726");
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
