@@ -19,9 +19,10 @@ public static class BonusLayerBuilder
     public const string AutoClickPlacement = "bonus_autoclick";
     public const string MoneyPlacement = "bonus_money";
 
-    // Under the income line, over the wall: clear of the girls' birth bars and of the timers' row.
-    private static readonly Vector2 WidgetsPoint = new(130, -262);
-    private static readonly Vector2 StartPoint = new(-220, -262);
+    // The item's top-left corner: under the quest panel, over the wall, above the girls' birth bars.
+    private static readonly Vector2 WidgetsPoint = new(40, -416);
+    private static readonly Vector2 StartPoint = new(-220, -416);
+    private const float ItemSize = 150;
 
     /// <summary>The floor's extra builder: the bonus layer and the auto-click hands.</summary>
     public static void Build(FloorScene scene)
@@ -82,7 +83,7 @@ public static class BonusLayerBuilder
     /// <summary>The tutorial's pointer at the auto-click item: it nods at the item until the next item comes.</summary>
     private static GameObject TutorialPointer(Component parent)
     {
-        var hand = Ui.Icon(parent, "AutoClickItemTutor", Sprite.Hand, Ui.TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
+        var hand = Ui.Icon(parent, "AutoClickItemTutor", Sprite.Hand, Ui.TopLeft, WidgetsPoint + new Vector2(112, -64), 120, Color.White);
         hand.shadow = true;
         hand.gameObject.AddComponent<AutoClickItemTutor>();
         hand.gameObject.SetActive(false);
@@ -96,7 +97,7 @@ public static class BonusLayerBuilder
     /// </summary>
     private static void TutorialCaption(Component dim, AdsConfig ads)
     {
-        var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(330, -10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
+        var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(300, 10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
         bubble.outlineWidth = 6;
         bubble.outlineColor = Color.Hex("#FF8A3D");
         Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, Color.Hex("#FF8A3D"), outline: 4).outlineColor = Color.White;
@@ -107,23 +108,23 @@ public static class BonusLayerBuilder
 
     private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
     {
-        var root = Ui.Node(parent, name, Ui.TopLeft, StartPoint, new Vector2(190, 190));
+        var root = Ui.Node(parent, name, Ui.TopLeft, StartPoint, new Vector2(ItemSize, ItemSize));
         var item = root.gameObject.AddComponent<ItemForOpenBonusScreen>();
         // Behind the item, so only its rim shows: it empties clockwise while the item waits to leave.
-        var ring = Ui.Panel(root, "HideRing", Ui.Center, Vector2.Zero, new Vector2(232, 232), color, radius: 116);
+        var ring = Ui.Panel(root, "HideRing", Ui.Center, Vector2.Zero, new Vector2(ItemSize + 26, ItemSize + 26), color, radius: ItemSize / 2 + 13);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillOrigin = 2;
         ring.raycastTarget = false;
         ring.gameObject.SetActive(false);
         item._hideRing = ring;
-        var view = Ui.Panel(root, "View", Ui.Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true, raycast: true);
-        view.outlineWidth = 8;
+        var view = Ui.Panel(root, "View", Ui.Center, Vector2.Zero, new Vector2(ItemSize, ItemSize), Color.White, radius: ItemSize / 2, shadow: true, raycast: true);
+        view.outlineWidth = 7;
         view.outlineColor = color;
-        Ui.Icon(view.transform, "Icon", icon, Ui.Center, new Vector2(0, 14), 120, color);
-        var tag = Ui.Panel(view.transform, "Tag", Ui.Bottom, new Vector2(0, 6), new Vector2(150, 54), color, radius: 27, raycast: true);
+        Ui.Icon(view.transform, "Icon", icon, Ui.Center, new Vector2(0, 12), 96, color);
+        var tag = Ui.Panel(view.transform, "Tag", Ui.Bottom, new Vector2(0, 4), new Vector2(124, 44), color, radius: 22, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(136, 46), 36, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(112, 38), 30, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
         item._view = view.gameObject;
         item._widgetsPos = widgets;
         item._left = left;
@@ -133,13 +134,13 @@ public static class BonusLayerBuilder
     }
 
     /// <summary>
-    /// A running bonus's countdown: a small dial in the top bar's second row, between the income line on the left and
-    /// the right edge, which stays free for the HUD's buttons; above the wall, clear of the girls, their panels and
-    /// the unlock cards.
+    /// A running bonus's countdown: a small dial in a row on the right of the top bar, under the HUD's buttons there
+    /// and right of the quest panel (slot 0 at the edge); above the wall, clear of the girls, their panels and the
+    /// unlock cards. Placed by its top-right corner.
     /// </summary>
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = Ui.Panel(parent, name, Ui.Top, new Vector2(190 - 130 * slot, -214), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
+        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-40 - 130 * slot, -276), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
         var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(104, 104), color, radius: 52, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
