@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Raylib_cs;
-using static Cradle.Desktop.Shapes;
+using static Cradle.Desktop.UiShapes;
 
 namespace Cradle.Desktop;
 
@@ -33,6 +33,7 @@ internal static class IconPainter
             case IconShape.Next: Chevron(c, r, p, 1); break;
             case IconShape.Back: Chevron(c, r, p, -1); break;
             case IconShape.Home: Home(c, r, p); break;
+            case IconShape.Pointer: Pointer(c, r, p); break;
             default: Raylib.DrawCircleV(c, r, p.Tinted(1, 1, 1)); break;
         }
     }
@@ -163,6 +164,19 @@ internal static class IconPainter
         Raylib.DrawCircleV(top, r * 0.18f, col);
         Raylib.DrawCircleV(tip, r * 0.18f, col);
         Raylib.DrawCircleV(bottom, r * 0.18f, col);
+    }
+
+    /// <summary>A wheel's pointer: a round head with a wedge pointing down.</summary>
+    private static void Pointer(Vector2 c, float r, in UiPaint p)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float g = pass == 0 ? 0.12f : 0;
+            var col = pass == 0 ? p.Tinted(0.55f, 0.12f, 0.2f) : p.Tinted(1f, 1f, 1f);
+            Tri(P(c, r, -0.6f - g, -0.3f), P(c, r, 0.6f + g, -0.3f), P(c, r, 0, 0.95f + g), col);
+            Raylib.DrawCircleV(P(c, r, 0, -0.35f), r * (0.6f + g), col);
+        }
+        Raylib.DrawCircleV(P(c, r, 0, -0.35f), r * 0.22f, p.Tinted(0.55f, 0.12f, 0.2f));
     }
 
     /// <summary>A little house: a roof over a walled front with a door.</summary>

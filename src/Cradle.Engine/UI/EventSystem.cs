@@ -26,7 +26,7 @@ public static partial class EventSystem
         var items = UiDrawList.Build();
         Button? under = null;
         bool overSomething = RaycastItem(items, Input.mousePosition, out var hit);
-        if (down && overSomething && hit.canvas.blocksWorldInput) Input.ConsumePress();
+        if (down && overSomething && BlocksWorld(hit)) Input.ConsumePress();
         if (overSomething && hit.interactable)
             under = ButtonAbove(hit.graphic);
         if (under is not null && !under.IsInteractable()) under = null;
@@ -43,7 +43,7 @@ public static partial class EventSystem
             _pressed = null;
             if (pressed is null) return;
             pressed.PointerUp();
-            if (pressed == under) pressed.onClick.Invoke();
+            if (pressed == under && pressed.ClicksOnRelease) pressed.onClick.Invoke();
         }
     }
 
@@ -54,6 +54,25 @@ public static partial class EventSystem
         Canvas.ResetAll();
         UiDrawList.Clear();
     }
+
+    /// <summary>Whether a press on <paramref name="hit"/> stays out of the world: its canvas, or it or an element it belongs to, says so.</summary>
+    private static bool BlocksWorld(in UiDrawItem hit)
+    {
+        if (hit.canvas.blocksWorldInput) return true;
+        for (var t = hit.graphic.transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            var g = go.GetComponent<Graphic>();
+            if (g is not null && g.blocksWorldInput) return true;
+            var canvas = go.GetComponent<Canvas>();
+            if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return false;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the top-most element under a screen point belongs to <paramref name="button"/>.</summary>
+    public static bool IsOver(Button button, Vector2 screenPosition) =>
+        RaycastItem(UiDrawList.Build(), screenPosition, out var hit) && hit.interactable && ButtonAbove(hit.graphic) == button;
 
     private static bool RaycastItem(IReadOnlyList<UiDrawItem> items, Vector2 p, out UiDrawItem hit)
     {

@@ -48,6 +48,7 @@ public sealed class Sprite
     public static Sprite Gift => Get("gift");
     public static Sprite Circle => Get("circle");
     public static Sprite Home => Get("home");
+    public static Sprite Pointer => Get("pointer");
 
     public override string ToString() => name;
 }

@@ -4,9 +4,10 @@ namespace Cradle.Desktop.Tests.Demo;
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
 /// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
-/// "--bench-game-only" only the game's floor, "--bench-resort-only" the empty scene, the demo floor's girls and the resort); "--no-ui-pictures" draws every interface element directly;
-/// "--view girls|trucks|pan" picks where the busy floor's camera looks; "--save-loop DIR" saves without end
-/// (<see cref="SaveLoop"/>).
+/// "--bench-game-only" only the game's floor and the resort, "--bench-resort-only" the empty scene, the demo
+/// floor's girls and the resort, "--bench-shots DIR" a screenshot of each of the floor's phases);
+/// "--no-ui-pictures" draws every interface element directly; "--view girls|trucks|pan" picks where the busy
+/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>).
 /// </summary>
 public static class DemoLauncher
 {
@@ -24,6 +25,7 @@ public static class DemoLauncher
             if (!int.TryParse(frames, out int n) || n < 1) return Fail($"--bench-frames needs a whole number of at least 1, not '{frames}'");
             FrameBench.Frames = n;
         }
+        FrameBench.ShotsDir = TakeValue(rest, "--bench-shots");
         if (TakeValue(rest, "--view") is { } view)
         {
             BusyFloorScene.StartView = view switch

@@ -2,7 +2,9 @@ using System.Numerics;
 using Cradle.Desktop.Tests.Demo;
 using Cradle.Desktop.Tests.Support;
 using Cradle.Engine;
+using _CLIENT.Scripts.Config;
 using Cradle.Game;
+using Cradle.Game.Scenes.Resort;
 using Xunit.Abstractions;
 
 namespace Cradle.Desktop.Tests.Window;
@@ -137,6 +139,32 @@ public class WindowSmokeTests
         var saved = GameDataReader.TryRead(File.ReadAllBytes(Path.Combine(dataDir, "SaveData.json")), out string error);
         Assert.True(saved is not null, error);
         Assert.True(saved.metaWasOpen);
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [GameWindowFact]
+    public void The_fortune_wheel_draws_each_sector_in_its_own_colour_where_the_wheel_puts_it()
+    {
+        var dataDir = NewDataDir();
+        var result = RunSmoke("Cradle.Desktop.Tests.dll", dataDir, "--scene", WheelCheckScene.Name, "--width", "540", "--height", "960");
+        Assert.Equal(0, result.ExitCode);
+        var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
+        TuningTables.Load(Beside("assets"));
+        int n = TuningTables.Meta.fortuneWheelVariants.Length;
+        var colours = Enumerable.Range(0, n).Select(i => FortuneWheelBuilder.SectorColor(i, n)).Distinct().ToList();
+        // The canvas is 1080 units wide on 540 pixels; an unturned wheel starts sector 0 at the top, clockwise.
+        float scale = png.Width / 1080f;
+        var centre = new Vector2(png.Width / 2f, png.Height / 2f) + new Vector2(FortuneWheelBuilder.WheelAt.X, -FortuneWheelBuilder.WheelAt.Y) * scale;
+        float radius = FortuneWheelBuilder.WheelSize * 0.43f * scale;
+        for (int i = 0; i < n; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / n;
+            var at = centre + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius;
+            var (r, g, b, _) = png[(int)at.X, (int)at.Y];
+            int nearest = Nearest(colours, r / 255f, g / 255f, b / 255f);
+            Assert.True(colours[nearest] == FortuneWheelBuilder.SectorColor(i, n),
+                $"sector {i} at ({at.X:0}, {at.Y:0}) shows rgb({r}, {g}, {b}), nearest to colour {nearest}");
+        }
         Directory.Delete(dataDir, recursive: true);
     }
 

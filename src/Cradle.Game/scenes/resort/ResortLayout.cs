@@ -81,6 +81,9 @@ public static class ResortLayout
     /// <summary>Where standing offers a closed zone: on the path in front of its gate.</summary>
     public static Vector3 ZoneOffer(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, 0);
 
+    /// <summary>A zone's upgrade spot: on the path's edge beside its gate, out of the way of the walk along the path.</summary>
+    public static Vector3 UpgradeSpot(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, 2.6f);
+
     /// <summary>The camera follows a point this far into the resort (−z) from the character, to show more of the way ahead.</summary>
     public const float CameraLookAhead = -2.5f;
 

@@ -18,6 +18,10 @@ public sealed class ResortSceneParts
     public GirlsControllerMeta girlsController = null!;
     public readonly List<MetaZoneToOpen> items = new();
     public readonly List<MetaRestPoint> points = new();
+    public readonly List<ZoneUpgradesPoint> upgradeSpots = new();
+    public MetaUpgradesScreen upgradesScreen = null!;
+    public FortuneWheelScreen fortuneWheel = null!;
+    public MetaTutorial tutorial = null!;
     public MetaExitDoor exitDoor = null!;
     public LoadMainSceneButton backButton = null!;
 }
@@ -25,7 +29,8 @@ public sealed class ResortSceneParts
 /// <summary>
 /// Builds the resort on the playable-scene skeleton (registry, registrator, the scene state that loads the save,
 /// the ads layer). Creation steps run in the order components are added: then the HUD, the character, the zones
-/// (which switch on what is bought), and the girls' controller (which sets up the rest points once they are on).
+/// (which switch on what is bought), the girls' controller (which sets up the rest points once they are on), the
+/// zone upgrades, the fortune wheel and the tutorial.
 /// </summary>
 public static class ResortSceneBuilder
 {
@@ -73,6 +78,12 @@ public static class ResortSceneBuilder
         girls._girlsSpawnPosition = Spots(world, "GirlsSpawn", new[] { ResortLayout.GirlsSpawn }, 180)[0];
         girls._girlsExitPosition = Spots(world, "GirlsExit", new[] { ResortLayout.GirlsExit }, 0)[0];
         parts.girlsController = playable.Register(girls);
+
+        parts.upgradesScreen = ZoneUpgradesBuilder.Build(parts, world, camera, config);
+        parts.fortuneWheel = FortuneWheelBuilder.Build(parts.hud, config);
+        parts.tutorial = MetaTutorialBuilder.Build(parts, world, config);
+        // No interstitial over a spin or a purchase.
+        playable.ads.HoldBackDuring(new[] { parts.fortuneWheel._view, parts.upgradesScreen._view });
 
         parts.exitDoor._levels = floorScenes;
         parts.exitDoor._girlsController = girls;
