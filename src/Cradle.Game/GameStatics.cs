@@ -19,6 +19,7 @@ public static class GameStatics
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();
+        Services.Audio.GameAudio.Reset();
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
         Girl.openEvent.RemoveAllListeners();

@@ -41,6 +41,8 @@ public static class GameLoop
         Time.Reset();
         Input.Reset();
         PlayerPrefs.Reset();
+        Audio.Reset();
+        Display.Reset();
         Camera.main = null;
     }
 }
