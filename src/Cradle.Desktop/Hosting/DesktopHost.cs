@@ -217,6 +217,7 @@ public sealed class DesktopHost
 
     private void ReadWindow()
     {
+        InputReader.Poll();
         _window.Update();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
@@ -225,7 +226,6 @@ public sealed class DesktopHost
             Debug.Log(Application.isPaused ? "Window in the background: game paused and muted." : "Window back: game resumed.");
             GameAudio.RefreshMusic();
         }
-        InputReader.Poll();
         Audio.device.Update();
     }
 

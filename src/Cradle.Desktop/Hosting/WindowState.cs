@@ -34,10 +34,10 @@ public sealed class WindowState
         Apply();
     }
 
-    /// <summary>Once a frame: F11, changes asked for by the game, and the windowed place to remember.</summary>
+    /// <summary>Once a frame, after the input is read: F11, changes asked for by the game, and the windowed place to remember.</summary>
     public void Update()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) GamePreferences.fullScreen = !GamePreferences.fullScreen;
+        if (Input.GetKeyDown(Key.F11)) GamePreferences.fullScreen = !GamePreferences.fullScreen;
         if (Display.version != _appliedVersion) Apply();
         if (!_fullScreen && !Raylib.IsWindowMinimized())
         {

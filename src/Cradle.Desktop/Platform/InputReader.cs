@@ -18,12 +18,17 @@ public static class InputReader
     };
 
     private static readonly System.Text.StringBuilder Typed = new();
+    private static readonly HashSet<KeyboardKey> Pressed = new();
 
     public static void Poll()
     {
         EngineInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        // A key pressed and released between two frames is only in the queue of presses: it counts as held for
+        // this frame, so that the game sees it go down.
+        Pressed.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) Pressed.Add(k);
         for (int i = 0; i < Keys.Length; i++)
-            EngineInput.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib));
+            EngineInput.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib) || Pressed.Contains(Keys[i].raylib));
         // Typed characters for text fields; a held Backspace repeats like in any text box.
         Typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -44,6 +44,7 @@ public sealed class Sprite
     public static Sprite Money => Get("money");
     public static Sprite Gift => Get("gift");
     public static Sprite Circle => Get("circle");
+    public static Sprite Gear => Get("gear");
 
     public override string ToString() => name;
 }

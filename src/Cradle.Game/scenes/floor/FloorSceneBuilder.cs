@@ -1,6 +1,8 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.Settings;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Floor;
 
@@ -48,6 +50,8 @@ public static class FloorSceneBuilder
         var hud = scene.hud = HudBuilder.Build(ui, scene.worldCanvas, stars, bonuses);
         ui._prestigePopup = PrestigePopupBuilder.Build(hud.popupLayer.transform, ui, main, stars, hud.collectButtonObject, bonuses);
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
+        // The gear sits in the top bar's middle, between the money and the crystals.
+        SettingsLayerBuilder.Gear(hud.mainScreen.transform, playable.settings, Ui.Top, new System.Numerics.Vector2(0, -44));
 
         var row = Shapes.Empty(null, "Girls").transform;
         var containerTemplate = FloorTemplates.Container();
@@ -63,6 +67,7 @@ public static class FloorSceneBuilder
         levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         levelController._uiManager = ui;
         levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
+        FloorSoundsBuilder.Build(levelController._babyProducers, bonuses);
         return scene;
     }
 
