@@ -67,7 +67,7 @@ public static class FloorSceneBuilder
         levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         levelController._uiManager = ui;
         levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
-        FloorSoundsBuilder.Build(levelController._babyProducers, bonuses);
+        FloorSoundsBuilder.Build(scene.girls.Select(s => s.producer).ToArray(), bonuses);
         return scene;
     }
 
