@@ -14,6 +14,7 @@ public static class GameStatics
     public static void Reset()
     {
         SaveLoad.GameData = null!;
+        SaveLoad.ResetLaunch();
         DataSaveLoadSystem.Reset();
         TuningTables.Reset();
         UpgradesMultipliers.Reset();

@@ -1,5 +1,6 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cradle.Game.Tests;
@@ -25,6 +26,8 @@ public sealed class GameTestHost : IDisposable
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         LocalClock.Provider = clock;
         GameStatics.Reset();
+        // Remote fetches answer at once: a scene that starts one leaves nothing running into the next test.
+        AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
     }
 
     public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);

@@ -180,6 +180,7 @@ public sealed class DesktopHost
             ReadWindow();
             try { GameLoop.Step(_clock.Next(Raylib.GetFrameTime())); }
             catch (Exception e) { _guard.Report("Game step", e); }
+            SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             _guard.EndFrame();
@@ -227,6 +228,16 @@ public sealed class DesktopHost
             GameAudio.RefreshMusic();
         }
         Audio.device.Update();
+    }
+
+    private bool _cursorShown = true;
+
+    /// <summary>The game may hide the system pointer (a fake one for recordings); the window follows.</summary>
+    private void SyncCursor()
+    {
+        if (Engine.Cursor.visible == _cursorShown) return;
+        _cursorShown = Engine.Cursor.visible;
+        if (_cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
     }
 
     private void DrawFrame(string? screenshotPath)

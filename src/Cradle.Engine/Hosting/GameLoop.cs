@@ -1,7 +1,7 @@
 namespace Cradle.Engine;
 
 /// <summary>
-/// One frame, in order: starts → fixed steps (physics and contacts) → interface input → updates → tweens →
+/// One frame, in order: work handed over from other threads → starts → fixed steps (physics and contacts) → interface input → updates → tweens →
 /// routines → late updates → pending destroys → scene change. The host draws afterwards.
 /// </summary>
 public static class GameLoop
@@ -9,6 +9,7 @@ public static class GameLoop
     public static void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        MainThread.Drain();
         World.RunStarts();
 
         int steps = Time.TakeFixedSteps();
@@ -40,6 +41,8 @@ public static class GameLoop
         Application.Reset();
         Time.Reset();
         Input.Reset();
+        Cursor.Reset();
+        MainThread.Reset();
         PlayerPrefs.Reset();
         Audio.Reset();
         Display.Reset();

@@ -1,29 +1,41 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
 
 /// <summary>
-/// Where the ad manager's analytics go. There is no analytics service behind it yet: each event is one
-/// "[ANALYTICS] " line in the developer log; the analytics layer can take these calls over unchanged.
+/// Where the ad manager's analytics go: the game-analytics and event-reporting services, with one "[ANALYTICS] "
+/// line in the developer log for each.
 /// </summary>
 public static class AdAnalytics
 {
     /// <summary>The game-analytics ad event.</summary>
-    public static void AdEvent(AdAction action, AdType type, string adNetwork, string placement) =>
+    public static void AdEvent(AdAction action, AdType type, string adNetwork, string placement)
+    {
+        AnalyticsServices.gameAnalytics.AdEvent(action, type, adNetwork, placement);
         Debug.Log($"[ANALYTICS] Ad event - Action: {Name(action)}, Ad type: {Name(type)}, Ad network: {adNetwork}, Placement: {placement}");
+    }
 
     /// <summary>The event-reporting service's "ad_inter" event.</summary>
-    public static void ReportInterImpression() => Debug.Log("[ANALYTICS] Event: ad_inter");
+    public static void ReportInterImpression()
+    {
+        AnalyticsServices.events.ReportEvent("ad_inter");
+        Debug.Log("[ANALYTICS] Event: ad_inter");
+    }
 
     /// <summary>The event-reporting service's event named by the rewarded placement.</summary>
-    public static void ReportRewardClaim(string placement) => Debug.Log($"[ANALYTICS] Event: {placement}");
+    public static void ReportRewardClaim(string placement)
+    {
+        AnalyticsServices.events.ReportEvent(placement);
+        Debug.Log($"[ANALYTICS] Event: {placement}");
+    }
 
-    private static string Name(AdAction action) => action switch
+    internal static string Name(AdAction action) => action switch
     {
         AdAction.Show => "show",
         AdAction.Clicked => "clicked",
         _ => "reward received",
     };
 
-    private static string Name(AdType type) => type switch
+    internal static string Name(AdType type) => type switch
     {
         AdType.Interstitial => "interstitial",
         AdType.RewardedVideo => "rewarded video",

@@ -1,7 +1,9 @@
+using _CLIENT.Scripts.Config;
 using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Scenes;
 
@@ -49,6 +51,21 @@ public static class LoadingScene
         var init = new GameObject("AppInit").AddComponent<AppInit>();
         init._progressBarFg = fill;
         init._loadingTime = LoadingTime;
+        init._remoteConfigService = BuildAnalytics();
+    }
+
+    /// <summary>The launch's analytics object: it outlives the loading scene.</summary>
+    private static RemoteConfigService BuildAnalytics()
+    {
+        var go = new GameObject("Analytics");
+        var settings = GameSettings.analytics;
+        var open = go.AddComponent<OpenEventScript>();
+        open._appOpenToken = settings.appOpenToken;
+        open._retentionToken = settings.retentionToken;
+        var remote = go.AddComponent<RemoteConfigService>();
+        remote._adsConfig = TuningTables.Ads;
+        go.AddComponent<AnalyticsRemoteConfig>()._adsConfig = TuningTables.Ads;
+        return remote;
     }
 
     private static void AddSprinkle(Transform root, Sprite sprite, Vector2 position, float size, Color tint) =>

@@ -79,6 +79,9 @@ public class WindowSmokeTests
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
         Assert.Contains("Game Data loaded", log);
         Assert.Contains("Game Data saved", log);
+        // Start-up told the attribution service that the app opened, in the journal a player can read.
+        string journal = File.ReadAllText(Path.Combine(dataDir, "analytics.jsonl"));
+        Assert.Contains("\"service\":\"attribution\"", journal);
         // What was written reads back to an equal record.
         byte[] saved = File.ReadAllBytes(Path.Combine(dataDir, "SaveData.json"));
         var record = GameDataReader.TryRead(saved, out string error);

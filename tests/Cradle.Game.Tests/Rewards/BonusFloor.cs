@@ -1,15 +1,15 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Services.Ads;
 using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.Rewards;
 
 /// <summary>
-/// The floor of the girls' fixture with the real bonus layer built on top, with a controller of its own, and the
-/// skeleton's ads layer on the local ad service, with loads that end on command.
+/// The floor of the girls' fixture with the real HUD and the real bonus layer built on top, the bonuses with a
+/// controller of their own, and the skeleton's ads layer on the local ad service, with loads that end on command.
 /// </summary>
 public sealed class BonusFloor : IDisposable
 {
@@ -33,15 +33,16 @@ public sealed class BonusFloor : IDisposable
     public BonusFloor(Action<GameData>? save = null, int girls = 3)
     {
         floor = new FloorFixture(girls, level => level.girlsLevels[0] = 1, ads: config, adsSettings: new AdsSettings { adLength = 1 },
-            record: save, extra: (scene, _) =>
+            record: save, extra: (scene, fixture) =>
             {
                 AdsServiceFactory.Override = s => ads = new LocalAdsService(s) { manualLoads = true };
-                hud = Ui.ScreenCanvas("HUD", 10);
-                moneyCounter = Ui.Node(hud, "MoneyCounter", new(0, 1), new(200, -90), new(300, 100));
-                var layer = Ui.Stretch(hud, "BonusLayer");
                 bonuses = new GameObject("RealBonuses").AddComponent<BonusesController>();
+                // The real HUD, filling the recording HUD's fields, with the real bonus layer in it.
+                var view = HudBuilder.Build(fixture.ui, fixture.worldCanvas, new StarsConfig(), bonuses);
+                hud = view.canvas;
+                moneyCounter = view.moneyIcon;
                 scene.ads.LandCoinsOn(moneyCounter.transform);
-                scene.ads.HoldBackDuring(BonusLayerBuilder.BuildLayer(bonuses, layer, moneyCounter.transform, config));
+                scene.ads.HoldBackDuring(BonusLayerBuilder.BuildLayer(bonuses, view.bonusLayer, moneyCounter.transform, config));
             });
         host.Step(2);
         ads.CompleteLoad(AdFormat.Rewarded, true);

@@ -1,6 +1,9 @@
 using Cradle.Engine;
 
-/// <summary>The loading scene: starts analytics, fills the loading bar over <see cref="_loadingTime"/>, then loads the first level.</summary>
+/// <summary>
+/// The loading scene: starts analytics (and the remote configuration once the services report ready), fills the
+/// loading bar over <see cref="_loadingTime"/>, then loads the first level.
+/// </summary>
 public sealed class AppInit : Component
 {
     public const string FirstLevelScene = "Level 1";
@@ -11,9 +14,12 @@ public sealed class AppInit : Component
     /// <summary>Seconds the bar takes to fill.</summary>
     public float _loadingTime = 2f;
 
+    /// <summary>Started when the analytics services are ready; none in a scene without remote configuration.</summary>
+    public RemoteConfigService? _remoteConfigService;
+
     protected override void Start()
     {
-        AnalyticsInit.Initialize();
+        AnalyticsInit.Initialize(_remoteConfigService is null ? null : _remoteConfigService.Initialize);
         _progressBarFg.DOFillAmount(1f, _loadingTime).OnComplete(LoadLevel);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Floor;
-using Cradle.Game.Scenes.Ads;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.UI;
 
@@ -20,9 +19,6 @@ public static class BonusLayerBuilder
     public const string AutoClickPlacement = "bonus_autoclick";
     public const string MoneyPlacement = "bonus_money";
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 WidgetsPoint = new(130, -400);
     private static readonly Vector2 StartPoint = new(-220, -400);
 
@@ -51,20 +47,20 @@ public static class BonusLayerBuilder
         dim.gameObject.SetActive(false);
 
         var itemsRoot = Ui.Stretch(layer, "Items");
-        bonuses._startPos = Ui.Node(itemsRoot, "StartPos", TopLeft, StartPoint, new Vector2(10, 10)).transform;
-        var widgets = Ui.Node(itemsRoot, "WidgetsPos", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
-        var left = Ui.Node(itemsRoot, "Left", TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
-        var right = Ui.Node(itemsRoot, "Right", TopLeft, WidgetsPoint + new Vector2(820, 0), new Vector2(10, 10)).transform;
+        bonuses._startPos = Ui.Node(itemsRoot, "StartPos", Ui.TopLeft, StartPoint, new Vector2(10, 10)).transform;
+        var widgets = Ui.Node(itemsRoot, "WidgetsPos", Ui.TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
+        var left = Ui.Node(itemsRoot, "Left", Ui.TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
+        var right = Ui.Node(itemsRoot, "Right", Ui.TopLeft, WidgetsPoint + new Vector2(820, 0), new Vector2(10, 10)).transform;
         for (int i = 0; i < 3; i++)
         {
-            bonuses._movingPositionsLeft.Add(Ui.Node(itemsRoot, $"WanderLeft{i}", TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
-            bonuses._movingPositionsRight.Add(Ui.Node(itemsRoot, $"WanderRight{i}", TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
+            bonuses._movingPositionsLeft.Add(Ui.Node(itemsRoot, $"WanderLeft{i}", Ui.TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
+            bonuses._movingPositionsRight.Add(Ui.Node(itemsRoot, $"WanderRight{i}", Ui.TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
         }
         bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, Color.Hex("#38B6FF"), "SPEED", widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, Color.Hex("#FF8A3D"), "AUTO", widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, Color.Hex("#4CC46B"), "x2", widgets, left, right));
 
-        var tutor = Ui.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
+        var tutor = Ui.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, Ui.TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
         tutor.shadow = true;
         tutor.gameObject.AddComponent<AutoClickItemTutor>();
         bonuses._autoClickItemTutor = tutor.gameObject;
@@ -87,15 +83,15 @@ public static class BonusLayerBuilder
 
     private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
     {
-        var root = Ui.Node(parent, name, TopLeft, StartPoint, new Vector2(190, 190));
+        var root = Ui.Node(parent, name, Ui.TopLeft, StartPoint, new Vector2(190, 190));
         var item = root.gameObject.AddComponent<ItemForOpenBonusScreen>();
-        var view = Ui.Panel(root, "View", Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true, raycast: true);
+        var view = Ui.Panel(root, "View", Ui.Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true, raycast: true);
         view.outlineWidth = 8;
         view.outlineColor = color;
-        Ui.Icon(view.transform, "Icon", icon, Center, new Vector2(0, 14), 120, color);
-        var tag = Ui.Panel(view.transform, "Tag", new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(150, 54), color, radius: 27, raycast: true);
+        Ui.Icon(view.transform, "Icon", icon, Ui.Center, new Vector2(0, 14), 120, color);
+        var tag = Ui.Panel(view.transform, "Tag", Ui.Bottom, new Vector2(0, 6), new Vector2(150, 54), color, radius: 27, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "Text", label, Center, new Vector2(0, 2), new Vector2(136, 46), 36, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(136, 46), 36, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
         item._view = view.gameObject;
         item._widgetsPos = widgets;
         item._left = left;
@@ -106,14 +102,14 @@ public static class BonusLayerBuilder
 
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = Ui.Panel(parent, name, TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true, raycast: true);
-        var fg = Ui.Panel(back.transform, "Fill", Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68, raycast: true);
+        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true, raycast: true);
+        var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
         fg.fillOrigin = 2;
         fg.fillAmount = 0f;
-        Ui.Panel(back.transform, "Inner", Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52, raycast: true);
-        Ui.Icon(back.transform, "Icon", icon, Center, Vector2.Zero, 72, color);
+        Ui.Panel(back.transform, "Inner", Ui.Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52, raycast: true);
+        Ui.Icon(back.transform, "Icon", icon, Ui.Center, Vector2.Zero, 72, color);
         back.gameObject.SetActive(false);
         bonuses._timers.Add(back.gameObject);
         bonuses._timersFg.Add(fg);
@@ -133,14 +129,14 @@ public static class BonusLayerBuilder
         var root = Ui.Stretch(parent, name);
         p.view = root.gameObject;
         p.bg = Ui.Backdrop(root, "Bg").gameObject;
-        var card = Ui.Panel(root, "Card", Center, new Vector2(0, 40), new Vector2(860, 1080), UiColors.Card, radius: 60, shadow: true, raycast: true);
+        var card = Ui.Panel(root, "Card", Ui.Center, new Vector2(0, 40), new Vector2(860, 1080), UiColors.Card, radius: 60, shadow: true, raycast: true);
         p.card = card.transform;
-        Ui.Label(p.card, "Title", title, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(760, 120), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        var halo = Ui.Panel(p.card, "Halo", Center, new Vector2(0, 150), new Vector2(360, 360), color.WithAlpha(0.18f), radius: 180, raycast: true);
+        Ui.Label(p.card, "Title", title, Ui.Top, new Vector2(0, -110), new Vector2(760, 120), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        var halo = Ui.Panel(p.card, "Halo", Ui.Center, new Vector2(0, 150), new Vector2(360, 360), color.WithAlpha(0.18f), radius: 180, raycast: true);
         halo.raycastTarget = false;
-        Ui.Icon(p.card, "Icon", icon, Center, new Vector2(0, 150), 260, color);
-        Ui.Label(p.card, "Description", description, Center, new Vector2(0, -110), new Vector2(760, 130), 52, UiColors.InkDeep.WithAlpha(0.8f), wrap: true, shrinkTo: 0.5f);
-        p.close = Ui.CloseButton(p.card, TopRight, new Vector2(-36, -36), 100);
+        Ui.Icon(p.card, "Icon", icon, Ui.Center, new Vector2(0, 150), 260, color);
+        Ui.Label(p.card, "Description", description, Ui.Center, new Vector2(0, -110), new Vector2(760, 130), 52, UiColors.InkDeep.WithAlpha(0.8f), wrap: true, shrinkTo: 0.5f);
+        p.close = Ui.CloseButton(p.card, Ui.TopRight, new Vector2(-36, -36), 100);
         root.gameObject.SetActive(false);
         return p;
     }
@@ -150,8 +146,8 @@ public static class BonusLayerBuilder
 
     private static (GameObject rv, RewardedButton offer, GameObject free) Buttons(Transform card, string placement, string paidLabel, string freeLabel)
     {
-        var offer = RewardedButtonBuilder.Build(card, "RvButton", paidLabel, placement, new Vector2(0.5f, 0f), ButtonPos, ButtonSize);
-        var free = Ui.LabelledButton(card, "DefaultButton", freeLabel, UiColors.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        var offer = RewardedButtonBuilder.Build(card, "RvButton", paidLabel, placement, Ui.Bottom, ButtonPos, ButtonSize);
+        var free = Ui.LabelledButton(card, "DefaultButton", freeLabel, UiColors.Free, Ui.Bottom, ButtonPos, ButtonSize, Sprite.Check);
         free.gameObject.SetActive(false);
         return (offer.gameObject, offer, free.gameObject);
     }
@@ -195,7 +191,7 @@ public static class BonusLayerBuilder
         var holder = new GameObject("BonusMoneyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusMoney>();
-        var offer = RewardedButtonBuilder.Build(p.card, "RvButton", "GET x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), MoneyPlacement, new Vector2(0.5f, 0f), ButtonPos, ButtonSize);
+        var offer = RewardedButtonBuilder.Build(p.card, "RvButton", "GET x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), MoneyPlacement, Ui.Bottom, ButtonPos, ButtonSize);
         Wire(bonus, p, timer, offer);
         return bonus;
     }
@@ -221,16 +217,16 @@ public static class BonusLayerBuilder
         bonus._moneyStartPos = p.card.Find("Icon")!;
         bonus._moneyEndPos = moneyCounter;
 
-        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, new Vector2(0.5f, 0f), ButtonPos, ButtonSize, Sprite.Check);
+        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, Ui.Bottom, ButtonPos, ButtonSize, Sprite.Check);
         take.onClick.AddListener(bonus.Activate);
         p.close.onClick.AddListener(bonus.Close);
 
         // Its own flying icons, copies of these hidden templates.
         var mover = holder.AddComponent<ResourcesMoverUI>();
         var moverRoot = Ui.Stretch(parent, "GoldMoneyFlight");
-        var flat = Ui.Icon(moverRoot, "MoneyIcon", Sprite.Money, Center, Vector2.Zero, 90, Color.Hex("#4CC46B"));
+        var flat = Ui.Icon(moverRoot, "MoneyIcon", Sprite.Money, Ui.Center, Vector2.Zero, 90, Color.Hex("#4CC46B"));
         flat.gameObject.SetActive(false);
-        var coin = Ui.Icon(moverRoot, "Coin3D", Sprite.Coin, Center, Vector2.Zero, 90, Color.White);
+        var coin = Ui.Icon(moverRoot, "Coin3D", Sprite.Coin, Ui.Center, Vector2.Zero, 90, Color.White);
         coin.gameObject.SetActive(false);
         mover._baseImage = flat;
         mover._object3D = coin.gameObject;

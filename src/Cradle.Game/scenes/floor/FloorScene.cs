@@ -1,5 +1,4 @@
 using Cradle.Engine;
-using Cradle.Game.Scenes;
 using _CLIENT.Scripts.Config;
 
 namespace Cradle.Game.Scenes.Floor;
@@ -12,17 +11,20 @@ public sealed class FloorScene
 {
     public PlayableScene playable = null!;
     public int levelIndex;
+    /// <summary>The scene's copy of the level's tuning, its girls carrying their babies' templates.</summary>
     public LevelConfig levelConfig = null!;
     public MainConfig mainConfig = null!;
     public LevelController levelController = null!;
     public UIManager uiManager = null!;
     public BonusesController bonusesController = null!;
     public AnalyticsController analyticsController = null!;
+    public DebugMenu debugMenu = null!;
     public StarsData starsData = null!;
     public Camera mainCamera = null!;
     public Transform worldCanvas = null!;
     public HudView hud = null!;
     public readonly List<GirlStation> girls = new();
+
     /// <summary>Puts an object in the scene's registry. Extra builders may add theirs.</summary>
     public void AddReference(EngineObject reference) => playable.Register(reference);
 }

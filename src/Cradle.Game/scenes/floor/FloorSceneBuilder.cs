@@ -61,6 +61,7 @@ public static class FloorSceneBuilder
         scene.levelConfig = tuning.WithGirls(scene.girls.Select(s => s.settings).ToArray());
         TransportBuilder.Build(girls, main);
         PopupsBuilder.Build(hud.popupLayer.transform, scene.girls, ui, bonuses, scene.levelConfig);
+        scene.debugMenu = DebugMenuBuilder.Build(scene);
 
         levelController._levelConfig = scene.levelConfig;
         levelController._levelNumber = levelIndex;

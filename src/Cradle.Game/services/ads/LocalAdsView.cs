@@ -47,35 +47,34 @@ public sealed class LocalAdsView : Component
 
     private void BuildScreen(Transform parent)
     {
-        var center = new Vector2(0.5f, 0.5f);
         var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
         bg.color = Color.Hex("#1E1726").WithAlpha(0.97f);
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
 
-        var card = Ui.Panel(bg.transform, "Card", center, new Vector2(0, 40), new Vector2(860, 1180), UiColors.Card, radius: 56, shadow: true, raycast: true);
+        var card = Ui.Panel(bg.transform, "Card", Ui.Center, new Vector2(0, 40), new Vector2(860, 1180), UiColors.Card, radius: 56, shadow: true, raycast: true);
         card.raycastTarget = false;
-        var tag = Ui.Panel(card.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
+        var tag = Ui.Panel(card.transform, "Tag", Ui.Top, new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "TagText", "SPONSORED", center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "AdLabel", "Ad", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _title = Ui.Label(card.transform, "Format", "", new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "TagText", "SPONSORED", Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "AdLabel", "Ad", Ui.Top, new Vector2(0, -300), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _title = Ui.Label(card.transform, "Format", "", Ui.Top, new Vector2(0, -480), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
-        var ringBack = Ui.Panel(card.transform, "RingBack", center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
+        var ringBack = Ui.Panel(card.transform, "RingBack", Ui.Center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
         ringBack.raycastTarget = false;
-        _ring = Ui.Panel(ringBack.transform, "Ring", center, Vector2.Zero, new Vector2(300, 300), UiColors.Rewarded, radius: 150, raycast: true);
+        _ring = Ui.Panel(ringBack.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.Rewarded, radius: 150, raycast: true);
         _ring.type = ImageType.Filled;
         _ring.fillMethod = FillMethod.Radial360;
         _ring.fillOrigin = 2;
         _ring.raycastTarget = false;
-        var inner = Ui.Panel(ringBack.transform, "Inner", center, Vector2.Zero, new Vector2(230, 230), UiColors.Card, radius: 115, raycast: true);
+        var inner = Ui.Panel(ringBack.transform, "Inner", Ui.Center, Vector2.Zero, new Vector2(230, 230), UiColors.Card, radius: 115, raycast: true);
         inner.raycastTarget = false;
-        _countdown = Ui.Label(inner.transform, "Countdown", "5", center, new Vector2(0, 4), new Vector2(200, 160), 130, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _caption = Ui.Label(card.transform, "Caption", "", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 110), 42, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
+        _countdown = Ui.Label(inner.transform, "Countdown", "5", Ui.Center, new Vector2(0, 4), new Vector2(200, 160), 130, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _caption = Ui.Label(card.transform, "Caption", "", Ui.Bottom, new Vector2(0, 150), new Vector2(760, 110), 42, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", Ui.Bottom, new Vector2(0, 70), new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
 
-        var close = Ui.CloseButton(card.transform, new Vector2(1f, 1f), new Vector2(-30, -30), 110);
+        var close = Ui.CloseButton(card.transform, Ui.TopRight, new Vector2(-30, -30), 110);
         close.onClick.AddListener(_service.Close, this);
         _close = close.gameObject;
         _screen.SetActive(false);
@@ -92,10 +91,10 @@ public sealed class LocalAdsView : Component
         var img = strip.gameObject.AddComponent<Image>();
         img.color = Color.Hex("#2D2438");
         strip.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
-        var tag = Ui.Panel(strip.transform, "Tag", new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12, raycast: true);
+        var tag = Ui.Panel(strip.transform, "Tag", Ui.Left, new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "TagText", "AD", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(strip.transform, "Text", "Banner placeholder", new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "TagText", "AD", Ui.Center, new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(strip.transform, "Text", "Banner placeholder", Ui.Center, new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);
         _banner = strip.gameObject;
         _banner.SetActive(false);
     }

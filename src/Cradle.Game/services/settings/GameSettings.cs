@@ -13,34 +13,58 @@ public static class GameSettings
     public const string FileName = "settings.json";
 
     private static AdsSettings? _ads;
+    private static AnalyticsSettings? _analytics;
 
     /// <summary>The advertising section; read on first use from the assets beside the program and the data folder.</summary>
     public static AdsSettings ads
     {
         get
         {
-            if (_ads is null) Load(Path.Combine(AppContext.BaseDirectory, "assets"), Application.persistentDataPath);
+            if (_ads is null) LoadMissing();
             return _ads!;
         }
         set => _ads = value;
+    }
+
+    /// <summary>The analytics section (tokens, remote configuration source); read with <see cref="ads"/>.</summary>
+    public static AnalyticsSettings analytics
+    {
+        get
+        {
+            if (_analytics is null) LoadMissing();
+            return _analytics!;
+        }
+        set => _analytics = value;
     }
 
     /// <summary>Reads the shipped file, then the data folder's override (either may be missing).</summary>
     public static void Load(string assetsDir, string? dataDir)
     {
         var ads = new AdsSettings();
-        ApplyFile(Path.Combine(assetsDir, FileName), ads);
-        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads);
+        var analytics = new AnalyticsSettings();
+        ApplyFile(Path.Combine(assetsDir, FileName), ads, analytics);
+        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads, analytics);
         _ads = ads;
+        _analytics = analytics;
+    }
+
+    /// <summary>Reads the files for the sections not yet set, keeping the ones that are (set by a test or a tool).</summary>
+    private static void LoadMissing()
+    {
+        var ads = _ads;
+        var analytics = _analytics;
+        Load(Path.Combine(AppContext.BaseDirectory, "assets"), Application.persistentDataPath);
+        _ads = ads ?? _ads;
+        _analytics = analytics ?? _analytics;
     }
 
     /// <summary>Back to the built-in defaults on next use (tests).</summary>
-    public static void Reset() => _ads = null;
+    public static void Reset() { _ads = null; _analytics = null; }
 
     /// <summary>A settings file is a few hundred bytes; a larger one is not read at all.</summary>
     public const int MaxFileBytes = 64 * 1024;
 
-    private static void ApplyFile(string path, AdsSettings ads)
+    private static void ApplyFile(string path, AdsSettings ads, AnalyticsSettings analytics)
     {
         if (Directory.Exists(path)) { Debug.LogWarning($"Settings file '{path}' ignored: it is a folder"); return; }
         if (!File.Exists(path)) return;
@@ -52,13 +76,21 @@ public static class GameSettings
             using var doc = JsonDocument.Parse(bytes.AsMemory(Localization.SkipBom(bytes)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"Settings file '{path}' ignored: expected an object, found {root.ValueKind.ToString().ToLowerInvariant()}"); return; }
-            if (!root.TryGetProperty("ads", out var section)) return;
-            if (section.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"{path}: ads: expected an object, found {section.ValueKind.ToString().ToLowerInvariant()}; defaults kept"); return; }
-            AdsSettingsReader.Apply(section, ads, path);
+            if (Section(root, "ads", path) is { } adsSection) AdsSettingsReader.Apply(adsSection, ads, path);
+            if (Section(root, "analytics", path) is { } analyticsSection) AnalyticsSettingsReader.Apply(analyticsSection, analytics, path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Settings file '{path}' ignored: {e.Message}");
         }
+    }
+
+    /// <summary>A section of the file, or null when it is absent or not an object (which is a warning).</summary>
+    private static JsonElement? Section(JsonElement root, string name, string path)
+    {
+        if (!root.TryGetProperty(name, out var section)) return null;
+        if (section.ValueKind == JsonValueKind.Object) return section;
+        Debug.LogWarning($"{path}: {name}: expected an object, found {section.ValueKind.ToString().ToLowerInvariant()}; defaults kept");
+        return null;
     }
 }

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Cradle.Engine;
+using Cradle.Game.Services.RemoteConfig;
+using Cradle.Game.Services.Settings;
+
+namespace Cradle.Game.Services.Analytics;
+
+/// <summary>
+/// The game-analytics service of this build. Events go to the analytics journal; its own remote configuration is
+/// the local remote source (see <see cref="RemoteSource"/>), read once when the service starts.
+/// </summary>
+public sealed class LocalGameAnalytics : IGameAnalytics
+{
+    public const string ServiceName = "game-analytics";
+
+    private readonly Func<string> _sourcePath;
+    private IReadOnlyDictionary<string, RemoteValue> _values = new Dictionary<string, RemoteValue>();
+    private bool _ready;
+
+    /// <param name="sourcePath">Where the remote values are read from when the service starts.</param>
+    public LocalGameAnalytics(Func<string> sourcePath) => _sourcePath = sourcePath;
+
+    public event Action? OnRemoteConfigsUpdated;
+
+    public void Initialize()
+    {
+        if (_ready) return;
+        string path = _sourcePath();
+        var read = RemoteSource.Read(path);
+        if (read.error is not null) Debug.LogWarning($"Game analytics: remote values not read: {read.error}");
+        _values = read.values;
+        _ready = true;
+        OnRemoteConfigsUpdated?.Invoke();
+    }
+
+    public bool IsRemoteConfigsReady() => _ready;
+
+    public string GetRemoteConfigsValueAsString(string key, string defaultValue) =>
+        _ready && _values.TryGetValue(key, out var v) ? v.AsText() : defaultValue;
+
+    public void AdEvent(AdAction action, AdType adType, string adNetwork, string placement) =>
+        AnalyticsJournal.Append(ServiceName, "ad", w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("action", AdAnalytics.Name(action));
+            w.WriteString("adType", AdAnalytics.Name(adType));
+            w.WriteString("adNetwork", adNetwork);
+            w.WriteString("placement", placement);
+            w.WriteEndObject();
+        });
+
+    public void ProgressionEvent(ProgressionStatus status, string progressionName) =>
+        AnalyticsJournal.Append(ServiceName, "progression", w =>
+        {
+            w.WriteStartObject();
+            w.WriteString("status", status.ToString().ToLower(CultureInfo.InvariantCulture));
+            w.WriteString("progression", progressionName);
+            w.WriteEndObject();
+        });
+}
