@@ -56,6 +56,7 @@ public sealed class FloorFixture : IDisposable
     public RecordingUIManager ui = null!;
     public RecordingBonuses bonuses = null!;
     public Camera camera = null!;
+    public Transform worldCanvas = null!;
     public readonly List<BabyProducer> producers = new();
     public readonly List<GirlStation> stations = new();
 
@@ -119,7 +120,7 @@ public sealed class FloorFixture : IDisposable
             starsData.starsConfig = new StarsConfig { starsForLevel = new[] { 0, 10 } };
 
             (camera, _) = RoomBuilder.Camera(girls);
-            var worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
+            worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
             var row = new GameObject("Girls").transform;
             var containerTemplate = FloorTemplates.Container();
             for (int i = 0; i < girls; i++)

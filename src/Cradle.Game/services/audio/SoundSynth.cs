@@ -4,7 +4,7 @@ namespace Cradle.Game.Services.Audio;
 
 /// <summary>
 /// Makes every sound of the game from tones and noise, so that no sound files ship. Pure: the same name gives the
-/// same samples. Each effect fades in over a millisecond and out at its end, so that none of them clicks.
+/// same samples. Each effect fades in over a millisecond and out over a few at its end, so that none of them clicks.
 /// </summary>
 public static class SoundSynth
 {
@@ -49,7 +49,7 @@ public static class SoundSynth
             case SoundKind.Splash: Splash(buffer, noise); break;
             case SoundKind.Step: Step(buffer, noise); break;
         }
-        return new AudioClip(kind, ToPcm(buffer, 0.8f, fadeSeconds: 0.006f), SampleRate);
+        return new AudioClip(kind, ToPcm(buffer, 0.8f, fadeOutSeconds: 0.006f), SampleRate);
     }
 
     public static AudioClip Tune(string theme)
@@ -82,7 +82,7 @@ public static class SoundSynth
                 Note(buffer, (bar * BeatsPerBar + b) * beat, 0.05f, 3000f, 0.03f, Sine, decay: 60f);
         }
         // Music loops: no fade at the ends beyond the notes' own, which all finish inside the tune.
-        return new AudioClip(theme, ToPcm(buffer, 0.7f, fadeSeconds: 0.002f), SampleRate);
+        return new AudioClip(theme, ToPcm(buffer, 0.7f, fadeOutSeconds: 0.002f), SampleRate);
     }
 
     private const int Rest = int.MaxValue;
@@ -209,19 +209,23 @@ public static class SoundSynth
         }
     }
 
-    /// <summary>Scales the mix so its loudest sample is <paramref name="peak"/> of full scale, fades the ends, converts to 16 bits.</summary>
-    private static short[] ToPcm(float[] buffer, float peak, float fadeSeconds)
+    /// <summary>
+    /// Fades the ends (a millisecond in, <paramref name="fadeOutSeconds"/> out), then scales the mix so that its
+    /// loudest sample is <paramref name="peak"/> of full scale, in 16 bits.
+    /// </summary>
+    private static short[] ToPcm(float[] buffer, float peak, float fadeOutSeconds)
     {
+        int fadeIn = Math.Max(1, SampleRate / 1000), fadeOut = Math.Max(1, (int)(fadeOutSeconds * SampleRate));
         float max = 0;
-        for (int i = 0; i < buffer.Length; i++) max = MathF.Max(max, MathF.Abs(buffer[i]));
-        float gain = max > 0 ? peak / max : 0;
-        int fade = Math.Max(1, (int)(fadeSeconds * SampleRate));
-        var pcm = new short[buffer.Length];
         for (int i = 0; i < buffer.Length; i++)
         {
-            float edge = MathF.Min(1, MathF.Min(i, buffer.Length - 1 - i) / (float)fade);
-            pcm[i] = (short)Math.Clamp(MathF.Round(buffer[i] * gain * edge * short.MaxValue), short.MinValue + 1, short.MaxValue);
+            buffer[i] *= MathF.Min(1, MathF.Min(i / (float)fadeIn, (buffer.Length - 1 - i) / (float)fadeOut));
+            max = MathF.Max(max, MathF.Abs(buffer[i]));
         }
+        float gain = max > 0 ? peak / max : 0;
+        var pcm = new short[buffer.Length];
+        for (int i = 0; i < buffer.Length; i++)
+            pcm[i] = (short)Math.Clamp(MathF.Round(buffer[i] * gain * short.MaxValue), short.MinValue + 1, short.MaxValue);
         return pcm;
     }
 }
