@@ -26,14 +26,20 @@ public static class InputReader
         // A key pressed and released between two frames is only in the queue of presses: it counts as held for
         // this frame, so that the game sees it go down.
         Pressed.Clear();
-        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) Pressed.Add(k);
+        int backspaces = 0;
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            Pressed.Add(k);
+            if (k == KeyboardKey.Backspace) backspaces++;
+        }
         for (int i = 0; i < Keys.Length; i++)
             EngineInput.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib) || Pressed.Contains(Keys[i].raylib));
         // Typed characters for text fields; a held Backspace repeats like in any text box.
         Typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && c <= 0x10FFFF && !(c >= 0xD800 && c <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32(c));
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Typed.Append('\b');
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) backspaces++;
+        Typed.Append('\b', backspaces);
         EngineInput.SetTyped(Typed.Length == 0 ? "" : Typed.ToString());
     }
 }

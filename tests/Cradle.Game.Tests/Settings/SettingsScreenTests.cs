@@ -162,5 +162,13 @@ public class SettingsScreenTests
         PressKey(t, Key.Enter);
         Assert.True(File.Exists(Path.Combine(t.dataPath, "abd.json")));
         Assert.True(Settings._notice.isShown);
+
+        // The cross in the box empties it for a path typed from the start.
+        Settings._notice.Hide();
+        Settings.AskImport();
+        t.host.Step();
+        var hit = EventSystem.Raycast(PointOf("ClearButton"));
+        t.host.Tap(PointOf("ClearButton"));
+        Assert.True(field.value == "", $"hit {hit?.gameObject.name}, value {field.value}");
     }
 }

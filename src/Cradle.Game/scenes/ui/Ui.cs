@@ -160,11 +160,16 @@ public static class Ui
         var frame = Panel(parent, name, anchor, position, size, Color.White, 24, raycast: true);
         frame.outlineWidth = 5;
         frame.outlineColor = UiColors.InkSoft;
-        var text = Label(frame, "Text", "", Left, new Vector2(24, 0), new Vector2(size.X - 48, size.Y - 16), fontSize, UiColors.Ink, TextAnchor.MiddleLeft, shrinkTo: 0.7f);
+        float clearSize = size.Y - 28;
+        var text = Label(frame, "Text", "", Left, new Vector2(24, 0), new Vector2(size.X - 60 - clearSize, size.Y - 16), fontSize, UiColors.Ink, TextAnchor.MiddleLeft, shrinkTo: 0.7f);
         text.richText = false;
         var field = frame.gameObject.AddComponent<TextField>();
         field._text = text;
-        field._visibleChars = Math.Max(8, (int)((size.X - 48) / (fontSize * 0.55f)));
+        field._visibleChars = Math.Max(8, (int)((size.X - 60 - clearSize) / (fontSize * 0.55f)));
+        // A round grey cross empties the box, to type a new path from the start.
+        var clear = Button(frame, "ClearButton", Right, new Vector2(-14, 0), new Vector2(clearSize, clearSize), UiColors.CloseGrey, clearSize * 0.5f, 0);
+        Icon(clear, "Cross", Sprite.Close, Center, Vector2.Zero, clearSize * 0.5f, UiColors.CloseGrey);
+        clear.onClick.AddListener(field.Clear, field);
         return field;
     }
 

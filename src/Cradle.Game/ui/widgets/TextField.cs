@@ -24,6 +24,8 @@ public sealed class TextField : Component
 
     protected override void OnEnable() => Show();
 
+    public void Clear() => value = "";
+
     protected override void Update()
     {
         string typed = Input.inputString;
