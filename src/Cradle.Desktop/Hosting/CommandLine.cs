@@ -30,6 +30,8 @@ public sealed record HostOptions
     public bool Help { get; init; }
     /// <summary>Where the tuning, localisation and settings files are; the assets beside the program unless a test says otherwise.</summary>
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>Developer option: stars and the first-baby mini game switched on after every load.</summary>
+    public bool StarsAndMiniGame { get; init; }
 }
 
 /// <summary>Parses the command line into <see cref="HostOptions"/>.</summary>
@@ -37,7 +39,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: CradleRow [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] " +
-        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--help]";
+        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--stars-and-mini-game] [--help]";
 
     public const string Help = Usage + """
 
@@ -50,6 +52,7 @@ public static class CommandLine
           --screenshot FILE    with --frames: write a PNG of the last frame to FILE (ending in .png)
           --fixed-step         every frame advances exactly 1/60 s
           --msaa, --no-msaa    smooth edges with four samples a pixel (off by default)
+          --stars-and-mini-game  developer option: stars and the first-baby mini game on after every load
           --help, -h           print this and exit
 
         Exit codes: 0 fine; 1 the data folder or the window cannot be used, or the game kept failing;
@@ -69,6 +72,7 @@ public static class CommandLine
             if (a == "--msaa") { o = o with { Msaa = true }; continue; }
             if (a == "--no-msaa") { o = o with { Msaa = false }; continue; }
             if (a is "--help" or "-h") { o = o with { Help = true }; continue; }
+            if (a == "--stars-and-mini-game") { o = o with { StarsAndMiniGame = true }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {

@@ -20,6 +20,7 @@ public sealed class DesktopHost
 
     private readonly HostOptions _options;
     private readonly SceneRenderer _renderer = new();
+    private readonly ViewTextures _views = new();
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
@@ -90,6 +91,7 @@ public sealed class DesktopHost
         {
             GameStatics.Reset();
             GameBootstrap.Initialize(_options.AssetsDir);
+            DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
         }
         catch (InvalidDataException e)
         {
@@ -163,6 +165,7 @@ public sealed class DesktopHost
             Audio.device = SilentAudioDevice.Instance;
             _audio?.Dispose();
             UiRenderer.Unload();
+            _views.Unload();
             _renderer.Unload();
             Raylib.CloseWindow();
         }
@@ -245,6 +248,8 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
+            try { _views.Render(_renderer); }
+            catch (Exception e) { _guard.Report("Drawing the interface's figure views", e); }
             var camera = Engine.Camera.main;
             bool hasCamera = camera is not null && camera.isActiveAndEnabled;
             Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));

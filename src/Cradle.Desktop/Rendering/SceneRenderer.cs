@@ -51,13 +51,16 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Draws the scene; call between BeginDrawing and EndDrawing, after clearing.</summary>
-    public void Draw(Engine.Camera camera)
+    public void Draw(Engine.Camera camera) => Draw(camera, Engine.Screen.height);
+
+    /// <summary>Draws the scene into the current target, <paramref name="targetHeight"/> pixels tall.</summary>
+    public void Draw(Engine.Camera camera, int targetHeight)
     {
         var cam = camera.transform;
         Vector3 eye = cam.position, forward = cam.forward, up = cam.up;
         _eye = eye;
         _forward = forward;
-        _frustum = ViewFrustum.From(camera, Engine.Screen.height);
+        _frustum = ViewFrustum.From(camera, targetHeight);
         Collect();
         // A batch baked during the walk may own renderers the walk had already taken: walk again without them.
         if (_bakedThisWalk) Collect();

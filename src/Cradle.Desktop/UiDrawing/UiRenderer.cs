@@ -26,6 +26,7 @@ public static class UiRenderer
             {
                 case Cradle.Engine.Image image: ImagePainter.Draw(image, item); break;
                 case Text text: TextPainter.Draw(text, item); break;
+                case RenderView view: ViewPainter.Draw(view, item); break;
             }
         }
         PictureAtlas.EndShowing();

@@ -15,6 +15,8 @@ public sealed class Camera : Component
     public float farClipPlane = 500f;
     public Color backgroundColor = new(1f, 0.93f, 0.88f);
     public bool isMain = true;
+    /// <summary>Width over height of what it draws into; 0 means the window's (a camera drawing into a view sets its own).</summary>
+    public float fixedAspect;
 
     protected internal override void Awake()
     {
@@ -26,7 +28,7 @@ public sealed class Camera : Component
         if (main == this) main = null;
     }
 
-    public float aspect => Screen.width / (float)Screen.height;
+    public float aspect => fixedAspect > 0f ? fixedAspect : Screen.width / (float)Screen.height;
 
     /// <summary>World to view space (right-handed view space: the camera looks along −z).</summary>
     public Matrix4x4 viewMatrix

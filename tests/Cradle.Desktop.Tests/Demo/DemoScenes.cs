@@ -15,6 +15,7 @@ public static class DemoScenes
     public const string Crowd = "Demo Crowd";
     public const string BusyFloor = "Demo Busy Floor";
     public const string Empty = "Demo Empty";
+    public const string FigureView = "Demo Figure View";
 
     public static void Register()
     {
@@ -22,6 +23,7 @@ public static class DemoScenes
         SceneManager.Register(Crowd, BuildCrowd);
         SceneManager.Register(BusyFloor, BusyFloorScene.Build);
         SceneManager.Register(Empty, BuildEmpty);
+        SceneManager.Register(FigureView, BuildFigureView);
         SceneManager.Register(FrameBench.Scene, FrameBench.BuildScene);
         BatchCheckScene.Register();
     }
@@ -31,6 +33,38 @@ public static class DemoScenes
     {
         AddCamera(new Vector3(0, 4.2f, 12f), new Vector3(0, 1.2f, 0), 40f, Color.Hex("#FFE4D6"));
         AddLight();
+    }
+
+    /// <summary>The view's square on a 540 × 960 window: centre and side, in pixels.</summary>
+    public static readonly (float x, float y, float size) FigureViewRect = (270, 480, 300);
+    public static readonly Color FigureTop = Color.Hex("#E8344A");
+    public static readonly Color FigureBottom = Color.Hex("#2FB85A");
+
+    /// <summary>
+    /// A blue scene with a white card; in the card an interface view of a stage far below, where a red block sits
+    /// on a green ball. The scene's camera cannot see the stage; only the view shows it, the right way up.
+    /// </summary>
+    private static void BuildFigureView()
+    {
+        AddCamera(new Vector3(0, 2, 10), new Vector3(0, 1, 0), 40f, Color.Hex("#4C7BD9"));
+        AddLight();
+        var stage = new Vector3(0, -300, 0);
+        var flat = new Material(FigureBottom) { unlit = true };
+        Shape("Ball", PrimitiveShape.Sphere, stage + new Vector3(0, -0.5f, 0), new Vector3(1f), flat, shadows: false);
+        Shape("Block", PrimitiveShape.Cube, stage + new Vector3(0, 0.5f, 0), new Vector3(1f), new Material(FigureTop) { unlit = true }, shadows: false);
+        var camGo = new GameObject("Stage Camera");
+        camGo.transform.position = stage + new Vector3(0, 0, 6);
+        camGo.transform.LookAt(stage);
+        var stageCamera = camGo.AddComponent(new Camera { isMain = false, fieldOfView = 25f, farClipPlane = 20f, backgroundColor = Color.White.WithAlpha(0f) });
+
+        var canvasGo = new GameObject("Canvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(540, 960);
+        var card = RectTransform.Create("Card", canvasGo.transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        card.gameObject.AddComponent<Engine.Image>().color = Color.White;
+        var size = FigureViewRect.size;
+        var view = RectTransform.Create("View", card.transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        view.gameObject.AddComponent(new RenderView { camera = stageCamera });
     }
 
     private static readonly Color Cream = Color.Hex("#FFF1E6");

@@ -64,6 +64,30 @@ public class WindowSmokeTests
         Directory.Delete(dataDir, recursive: true);
     }
 
+    [WindowFact]
+    public void A_figure_view_shows_its_stage_in_the_interface_the_right_way_up()
+    {
+        var dataDir = NewDataDir();
+        var result = RunSmoke("Cradle.Desktop.Tests.dll", dataDir, "--scene", DemoScenes.FigureView);
+        Assert.Equal(0, result.ExitCode);
+        var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
+        var (x, y, _) = DemoScenes.FigureViewRect;
+
+        AssertNear(DemoScenes.FigureTop, png, x, y - 56, "the block, above");
+        AssertNear(DemoScenes.FigureBottom, png, x, y + 56, "the ball, below");
+        AssertNear(Color.White, png, x + 135, y - 135, "the card through the view's clear corner");
+        AssertNear(Color.White, png, x, y - 185, "the card around the view");
+        AssertNear(Color.Hex("#4C7BD9"), png, 20, 20, "the scene's own background");
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    private static void AssertNear(Color expected, PngImage png, float x, float y, string what)
+    {
+        var (r, g, b, _) = png[(int)x, (int)y];
+        float d = MathF.Abs(r / 255f - expected.r) + MathF.Abs(g / 255f - expected.g) + MathF.Abs(b / 255f - expected.b);
+        Assert.True(d < 0.15f, $"{what} at ({x:0}, {y:0}) is rgb({r}, {g}, {b}), expected {expected}");
+    }
+
     [GameWindowFact]
     public void The_game_runs_draws_and_saves_when_the_window_closes()
     {

@@ -17,6 +17,8 @@ public sealed class RecordingUIManager : UIManager
     public readonly List<int> newGirlPopups = new();
     public int collectButtonActivations;
     public float shownIncome = -1;
+    public readonly List<Vector3> girlUnlockStars = new();
+    public int firstBabyStars;
 
     public override void ShowPrestigePopup(int level, Action callback)
     {
@@ -30,16 +32,19 @@ public sealed class RecordingUIManager : UIManager
     public override void ShowNewGirlPopup(Girl girl, string name, int index) => newGirlPopups.Add(index);
     public override void ActivateCollectMoneyButton() => collectButtonActivations++;
     public override void UpdateIncomePerSecond(float income) => shownIncome = income;
+    public override void AddStarsForGirlUnlock(Vector3 position) => girlUnlockStars.Add(position);
+    public override void AddStarsForFirstBaby() => firstBabyStars++;
 }
 
 /// <summary>Records what the girls ask of the bonuses; runs no bonus cycle of its own (it has no items).</summary>
 public sealed class RecordingBonuses : BonusesController
 {
     public int autoClickItemRequests;
-    public int shown;
+    public int shown, hidden;
     protected override void Start() { }
     public override void SpawnAutoClickItem() => autoClickItemRequests++;
     public override void ShowAllBonuses() => shown++;
+    public override void HideAllBonuses() => hidden++;
 }
 
 /// <summary>

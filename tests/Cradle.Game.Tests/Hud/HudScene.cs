@@ -1,6 +1,7 @@
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
 using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Floor;
 
 namespace Cradle.Game.Tests.Hud;
@@ -65,9 +66,19 @@ internal sealed class HudScene
         var ui = s.ui = scene.Register(new GameObject("HUD").AddComponent<UIManager>());
         s.bonuses = new GameObject("Bonuses").AddComponent(new CountingBonuses());
         var worldCanvas = new GameObject("WorldCanvas").AddComponent(new Canvas { renderMode = RenderMode.WorldSpace }).transform;
-        var stars = new StarsConfig { starsForLevel = new[] { 0, 10 } };
+        var stars = new StarsConfig { starsForLevel = new[] { 0, 10 }, moneyRewardForLevel = new[] { 0, 100 } };
         var hud = HudBuilder.Build(ui, worldCanvas, stars, s.bonuses);
-        PopupsBuilder.Build(hud.popupLayer.transform, Array.Empty<GirlStation>(), ui, s.bonuses, new LevelConfig());
+        PopupsBuilder.Build(hud.popupLayer.transform, ui, new LevelConfig());
+        var floor = new FloorScene
+        {
+            playable = scene, uiManager = ui, bonusesController = s.bonuses, hud = hud, worldCanvas = worldCanvas,
+            mainConfig = new MainConfig(), levelConfig = new LevelConfig(),
+        };
+        var figures = new FigureStage("FigureStage");
+        StarsHudBuilder.Build(floor, stars);
+        FirstBabyMiniGameBuilder.Build(floor);
+        NewGirlPopupBuilder.Build(floor, figures);
+        NewBabyPopupBuilder.Build(floor, figures);
 
         s.mainScreen = hud.mainScreenGroup;
         s.money = ui._moneyCounter!;

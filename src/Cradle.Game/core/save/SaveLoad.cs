@@ -17,6 +17,7 @@ public static class SaveLoad
     {
         GameData = DataSaveLoadSystem.LoadData(FileName) ?? new GameData();
         GameData.adTimer = _adTimer;
+        DeveloperOptions.ApplyTo(GameData);
         Debug.Log("<color=green>Game Data loaded</color>");
     }
 

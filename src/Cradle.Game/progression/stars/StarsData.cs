@@ -1,6 +1,8 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
+namespace _Client.Scripts.Systems;
+
 /// <summary>
 /// Stars-level arithmetic over the current level's star count, and the stars level last announced. The stars
 /// index is the highest entry of <see cref="StarsConfig.starsForLevel"/> the count reaches; the stars level counts
@@ -22,6 +24,7 @@ public class StarsData : Component
     {
         int n = SaveLoad.GameData.GetStarsCount();
         var levels = starsConfig.starsForLevel;
+        // From the top, so the highest entry reached wins even in a table that is not ascending.
         for (int i = levels.Length - 1; i >= 0; i--)
             if (n >= levels[i]) return getIndex ? i : i + 1;
         return 0;
@@ -33,6 +36,9 @@ public class StarsData : Component
     public int GetStarsForLevelUp() => starsConfig.starsForLevel[GetStarsLevel(true) + 1];
 
     public int GetMoneyRewardForStarsLevel() => starsConfig.moneyRewardForLevel[GetStarsLevel(true)];
+
+    /// <summary>True when the count has reached the last stars level of the table.</summary>
+    public bool isMaxStarsLevel => GetStarsLevel(true) + 1 >= starsConfig.starsForLevel.Length;
 
     public void OnStarsNewLevel() => _prevStarsLevel = GetStarsLevel(false);
 }

@@ -60,7 +60,7 @@ public static class FloorSceneBuilder
         // The scene's copy of the level, its girls giving birth to the scene's babies; the tuning table stays as loaded.
         scene.levelConfig = tuning.WithGirls(scene.girls.Select(s => s.settings).ToArray());
         TransportBuilder.Build(girls, main);
-        PopupsBuilder.Build(hud.popupLayer.transform, scene.girls, ui, bonuses, scene.levelConfig);
+        PopupsBuilder.Build(hud.popupLayer.transform, ui, scene.levelConfig);
         scene.debugMenu = DebugMenuBuilder.Build(scene);
 
         levelController._levelConfig = scene.levelConfig;
@@ -68,6 +68,14 @@ public static class FloorSceneBuilder
         levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         levelController._uiManager = ui;
         levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
+
+        // The onboarding and the stars: figures for the popups stand on a stage of their own, out of the scene's sight.
+        var figures = new FigureStage("FigureStage");
+        StarsHudBuilder.Build(scene, stars);
+        FirstBabyMiniGameBuilder.Build(scene);
+        NewGirlPopupBuilder.Build(scene, figures);
+        NewBabyPopupBuilder.Build(scene, figures);
+        if (levelIndex == 0) StartTutorialBuilder.Build(scene);
         FloorSoundsBuilder.Build(scene.girls.Select(s => s.producer).ToArray(), bonuses);
         return scene;
     }

@@ -80,7 +80,6 @@ public static class GirlStationBuilder
         slider._movementTime = SlideTime;
         slider._movingPositions = s.slidePath;
 
-        var miniGame = Shapes.Empty(s.producerObject.transform, "FirstBabyMiniGame").AddComponent<FirstBabyMiniGame>();
 
         s.producer = s.producerObject.AddComponent<BabyProducer>();
         s.producer._mainConfig = main;
@@ -109,7 +108,6 @@ public static class GirlStationBuilder
         g._girlUpgradePanel = s.upgradePanel;
         g._textFade = s.textFade;
         g._babyProgressSlider = s.progressSlider;
-        g._firstBabyMiniGame = miniGame;
         g._permissionPanel = null;
         var emptySeat = s.emptySeat;
         g._onOpenEvent.AddListener(() => emptySeat.SetActive(false), s.producerObject);

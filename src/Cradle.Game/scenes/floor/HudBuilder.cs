@@ -28,7 +28,6 @@ public static class HudBuilder
         ui._starsConfig = stars;
         ui._bonusesController = bonuses;
         ui._collectMoneyButton = WireCollectButton(v);
-        WireStars(v, ui);
         var quests = Ui.Node(v.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -260), new Vector2(420, 120));
         ui._questPanel = quests.gameObject.AddComponent<QuestPanel>();
         quests.gameObject.SetActive(false);
@@ -49,23 +48,6 @@ public static class HudBuilder
         v.collectButton.onClick.AddListener(collect.CollectMoney);
         v.collectButtonObject.SetActive(false);
         return collect;
-    }
-
-    /// <summary>The stars bar and the stars flight; they stay out of sight while stars are switched off.</summary>
-    private static void WireStars(HudView v, UIManager ui)
-    {
-        var starsBar = Ui.Node(v.mainScreen, "StarsProgress", Ui.Top, new Vector2(0, -170), new Vector2(420, 60));
-        ui._starsProgress = starsBar.gameObject.AddComponent<StarsProgress>();
-        var starIcon = Ui.Icon(v.mainScreen, "FlyingStar", Sprite.Star, Ui.Center, Vector2.Zero, 80, UiColors.Gold);
-        starIcon.gameObject.SetActive(false);
-        var starsMover = Ui.Stretch(v.mainScreen, "StarsMover").gameObject.AddComponent<ResourcesMoverUI>();
-        starsMover._baseImage = starIcon;
-        starsMover._object3D = starIcon.gameObject;
-        var giver = Ui.Node(v.mainScreen, "StarsGiver", Ui.Center, Vector2.Zero, new Vector2(10, 10)).gameObject.AddComponent<StarsGiver>();
-        giver._startPos = giver.transform;
-        giver._endPos = starsBar.transform;
-        giver._starsMover = starsMover;
-        ui._starsGiver = giver;
     }
 
     private static HudView BuildView()

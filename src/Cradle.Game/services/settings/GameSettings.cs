@@ -14,6 +14,7 @@ public static class GameSettings
 
     private static AdsSettings? _ads;
     private static AnalyticsSettings? _analytics;
+    private static DeveloperSettings? _developer;
 
     /// <summary>The advertising section; read on first use from the assets beside the program and the data folder.</summary>
     public static AdsSettings ads
@@ -37,15 +38,28 @@ public static class GameSettings
         set => _analytics = value;
     }
 
+    /// <summary>The developer section (switches for showing and testing); read with <see cref="ads"/>.</summary>
+    public static DeveloperSettings developer
+    {
+        get
+        {
+            if (_developer is null) LoadMissing();
+            return _developer!;
+        }
+        set => _developer = value;
+    }
+
     /// <summary>Reads the shipped file, then the data folder's override (either may be missing).</summary>
     public static void Load(string assetsDir, string? dataDir)
     {
         var ads = new AdsSettings();
         var analytics = new AnalyticsSettings();
-        ApplyFile(Path.Combine(assetsDir, FileName), ads, analytics);
-        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads, analytics);
+        var developer = new DeveloperSettings();
+        ApplyFile(Path.Combine(assetsDir, FileName), ads, analytics, developer);
+        if (!string.IsNullOrEmpty(dataDir)) ApplyFile(Path.Combine(dataDir, FileName), ads, analytics, developer);
         _ads = ads;
         _analytics = analytics;
+        _developer = developer;
     }
 
     /// <summary>Reads the files for the sections not yet set, keeping the ones that are (set by a test or a tool).</summary>
@@ -53,18 +67,20 @@ public static class GameSettings
     {
         var ads = _ads;
         var analytics = _analytics;
+        var developer = _developer;
         Load(Path.Combine(AppContext.BaseDirectory, "assets"), Application.persistentDataPath);
         _ads = ads ?? _ads;
         _analytics = analytics ?? _analytics;
+        _developer = developer ?? _developer;
     }
 
     /// <summary>Back to the built-in defaults on next use (tests).</summary>
-    public static void Reset() { _ads = null; _analytics = null; }
+    public static void Reset() { _ads = null; _analytics = null; _developer = null; }
 
     /// <summary>A settings file is a few hundred bytes; a larger one is not read at all.</summary>
     public const int MaxFileBytes = 64 * 1024;
 
-    private static void ApplyFile(string path, AdsSettings ads, AnalyticsSettings analytics)
+    private static void ApplyFile(string path, AdsSettings ads, AnalyticsSettings analytics, DeveloperSettings developer)
     {
         if (Directory.Exists(path)) { Debug.LogWarning($"Settings file '{path}' ignored: it is a folder"); return; }
         if (!File.Exists(path)) return;
@@ -78,6 +94,7 @@ public static class GameSettings
             if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"Settings file '{path}' ignored: expected an object, found {root.ValueKind.ToString().ToLowerInvariant()}"); return; }
             if (Section(root, "ads", path) is { } adsSection) AdsSettingsReader.Apply(adsSection, ads, path);
             if (Section(root, "analytics", path) is { } analyticsSection) AnalyticsSettingsReader.Apply(analyticsSection, analytics, path);
+            if (Section(root, "developer", path) is { } developerSection) DeveloperSettings.Apply(developerSection, developer, path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

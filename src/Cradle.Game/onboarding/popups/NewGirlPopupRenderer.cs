@@ -1,11 +1,12 @@
 using Cradle.Engine;
 
-// Minimal for now: shows what the popup is given; its full content comes with the onboarding work.
-/// <summary>The 3D view of the new-girl popup: one figure per girl, by index.</summary>
+/// <summary>The figure view of the new-girl popup: one figure per girl, by her index.</summary>
 public class NewGirlPopupRenderer : Component
 {
+    // Editor-set.
     public GameObject[] _girls = Array.Empty<GameObject>();
 
+    /// <summary>Shows only the figure of girl <paramref name="index"/>; an index without a figure shows none.</summary>
     public virtual void ShowGirl(int index)
     {
         for (int i = 0; i < _girls.Length; i++) _girls[i].SetActive(i == index);

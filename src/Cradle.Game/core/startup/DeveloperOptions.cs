@@ -1,0 +1,21 @@
+using Cradle.Game.Services.Settings;
+
+/// <summary>
+/// The developer option that plays the stars and the first-baby mini game, which a normal run keeps switched off:
+/// on from the command line or from the settings file's "developer" section. The two switches are not saved, so
+/// the option turns them on again after every load of the record.
+/// </summary>
+public static class DeveloperOptions
+{
+    /// <summary>Set by the host from its command line.</summary>
+    public static bool starsAndMiniGameFromCommandLine;
+
+    public static bool starsAndMiniGame => starsAndMiniGameFromCommandLine || GameSettings.developer.starsAndMiniGame;
+
+    public static void ApplyTo(GameData data)
+    {
+        if (!starsAndMiniGame) return;
+        data.enableStars = true;
+        data.enableMiniGame = true;
+    }
+}

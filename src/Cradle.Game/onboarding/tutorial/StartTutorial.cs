@@ -1,0 +1,72 @@
+using System.Collections;
+using Cradle.Engine;
+
+/// <summary>
+/// The first level's start tutorial: a pointer at the collect button while money waits there and nothing has been
+/// banked yet, and a pointer at the first girl's upgrade button once her second level is affordable. It removes
+/// itself for good once the first girl has been upgraded and money has been banked. It always reads the first
+/// level's record, whichever level's scene it sits in.
+/// </summary>
+public class StartTutorial : Component
+{
+    private static readonly WaitForSeconds Second = new(1f);
+
+    // Editor-set.
+    public GameObject? _girlUnlockTutorial;
+    public GameObject? _girlUpgradeTutorial;
+    public GameObject? _collectMoneyTutorial;
+    public GirlUpgradePanel _firstGirlUpgradePanel = null!;
+
+    private static GameData Data => SaveLoad.GameData;
+    private static GameData.LevelData FirstLevel => Data.levelsDatas[0];
+
+    protected override void Start()
+    {
+        if (FirstGirlUpgraded() && Data.firstMoneyCollected)
+        {
+            DestroyAll();
+            return;
+        }
+        StartCoroutine(Tutorial());
+    }
+
+    public bool FirstGirlUpgraded() => FirstLevel.girlsLevels[0] > 1 || FirstLevel.girlsPrestige[0] > 0;
+
+    private IEnumerator Tutorial()
+    {
+        yield return Second;
+        while (true)
+        {
+            Check();
+            if (FirstGirlUpgraded() && Data.firstMoneyCollected)
+            {
+                DestroyAll();
+                yield break;
+            }
+            yield return Second;
+        }
+    }
+
+    /// <summary>One look at the record: show or hide the pointers, note the first banked money.</summary>
+    public void Check()
+    {
+        if (Data.moneyCount >= _firstGirlUpgradePanel.price && FirstLevel.girlsLevels[0] == 1)
+            _girlUpgradeTutorial?.SetActive(true);
+
+        if (FirstLevel.moneyCountOnButton > 0 || Data.firstMoneyCollected)
+        {
+            if (!Data.firstMoneyCollected) _collectMoneyTutorial?.SetActive(true);
+            else if (_collectMoneyTutorial is not null && _collectMoneyTutorial.activeSelf) _collectMoneyTutorial.SetActive(false);
+        }
+
+        if (Data.moneyCount > 0 && !Data.firstMoneyCollected) Data.firstMoneyCollected = true;
+    }
+
+    public void DestroyAll()
+    {
+        if (_girlUnlockTutorial is not null) Destroy(_girlUnlockTutorial);
+        if (_girlUpgradeTutorial is not null) Destroy(_girlUpgradeTutorial);
+        if (_collectMoneyTutorial is not null) Destroy(_collectMoneyTutorial);
+        Destroy(gameObject);
+    }
+}

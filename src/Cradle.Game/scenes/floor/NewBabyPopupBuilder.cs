@@ -1,0 +1,61 @@
+using System.Numerics;
+using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Scenes.Floor;
+
+/// <summary>
+/// The popup after a first baby's mini game: "NAME'S BABY" over the baby's figure (one figure per baby kind of the
+/// level, named like its template) and a take button that hands the baby over and brings back the bonus items.
+/// </summary>
+public static class NewBabyPopupBuilder
+{
+    private static readonly Color Title = Color.Hex("#FF79AC");
+    private static readonly Color RingColor = Color.Hex("#E3F4FF");
+
+    public static NewBabyPopup Build(FloorScene scene, FigureStage stage)
+    {
+        var ui = scene.uiManager;
+        var (root, cardFace) = Ui.Popup(scene.hud.popupLayer, "NewBabyPopup", new Vector2(860, 960));
+        var card = cardFace.transform;
+        var title = Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -50), new Vector2(760, 130), 84, Title, outline: 7);
+        title.outlineColor = Color.White;
+        Ui.Icon(card, "Heart", Sprite.Heart, Ui.Top, new Vector2(0, -190), 64, Title);
+
+        var ring = Ui.Panel(card, "Ring", Ui.Center, new Vector2(0, 20), new Vector2(460, 460), RingColor, 230);
+        ring.outlineWidth = 10;
+        ring.outlineColor = Color.White;
+        var (place, camera) = stage.AddSpot("NewBaby", height: 0.75f, lookHeight: 0.3f, RingColor.WithAlpha(0f));
+        var view = Ui.Node(ring, "NewBabyPopupRenderer", Ui.Center, Vector2.Zero, new Vector2(400, 400)).gameObject;
+        view.AddComponent(new RenderView { camera = camera });
+        var renderer = view.AddComponent<NewBabyPopupRenderer>();
+        var kinds = new List<GameObject>();
+        for (int i = 0; i < scene.girls.Count; i++)
+        {
+            var settings = scene.levelConfig.girlsSettings[i];
+            var (babyName, onesie) = BabyKinds.Get(settings.babyKind, i, settings.name);
+            if (kinds.Exists(k => k.name == babyName)) continue;
+            var figure = PropBuilders.Baby(babyName, onesie);
+            figure.transform.SetParent(place, worldPositionStays: false);
+            FigureStage.Sway(figure.transform, 30f, 2f);
+            figure.SetActive(false);
+            kinds.Add(figure);
+        }
+        renderer._babies = kinds.ToArray();
+
+        var take = Ui.LabelledButton(card, "TakeButton", "TAKE", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(480, 150));
+        var popup = root.AddComponent<NewBabyPopup>();
+        popup._uiManager = ui;
+        popup._girlNameText = title;
+        popup._mainScreenCanvasGroup = scene.hud.mainScreenGroup;
+        take.onClick.AddListener(popup.Close);
+        take.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
+        root.SetActive(false);
+        view.SetActive(false);
+
+        ui._newBabyPopup = popup;
+        ui._newBabyPopupRenderer = renderer;
+        return popup;
+    }
+}
