@@ -47,10 +47,14 @@ public sealed class SettingsScreen : Component
     public void ToggleVSync() { GamePreferences.vSync = !GamePreferences.vSync; _rows.Refresh(); }
     public void ToggleFullScreen() { GamePreferences.fullScreen = !GamePreferences.fullScreen; _rows.Refresh(); }
 
+    private int _shownDisplayVersion = -1;
+
     protected override void Update()
     {
         // F11 switches full screen behind the screen's back: keep the row honest.
-        if (isOpen) _rows.Refresh();
+        if (!isOpen || Display.version == _shownDisplayVersion) return;
+        _shownDisplayVersion = Display.version;
+        _rows.Refresh();
     }
 
     public void AskReset() =>
