@@ -92,6 +92,23 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void Esc_leaves_a_full_screen_ad_alone()
+    {
+        using var t = Start(out _);
+        // Stands for the placeholder ad: a full-screen layer above everything, without a close button yet.
+        var ad = Cradle.Game.Scenes.UI.Ui.ScreenCanvas("Ad", Cradle.Game.Services.Ads.LocalAdsView.SortingOrder);
+        Cradle.Game.Scenes.UI.Ui.Backdrop(ad);
+        t.host.Step();
+
+        PressKey(t, Key.Escape);
+        Assert.False(Settings.isOpen);
+        EngineObject.Destroy(ad.gameObject);
+        t.host.Step();
+        PressKey(t, Key.Escape);
+        Assert.True(Settings.isOpen);
+    }
+
+    [Fact]
     public void A_confirmed_reset_starts_the_first_floor_afresh_and_keeps_the_old_save_dated()
     {
         using var t = Start(out _);

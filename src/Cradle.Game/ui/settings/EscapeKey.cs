@@ -13,7 +13,18 @@ public sealed class EscapeKey : Component
         if (!Input.GetKeyDown(Key.Escape)) return;
         var close = TopCloseButton();
         if (close is not null) close.onClick.Invoke();
-        else _settings.Open();
+        else if (!CoveredByAnotherWindow()) _settings.Open();
+    }
+
+    /// <summary>Something drawn above the settings covers the screen (the full-screen ad): Esc is not ours then.</summary>
+    private bool CoveredByAnotherWindow()
+    {
+        var hit = EventSystem.Raycast(new System.Numerics.Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        Canvas? root = null;
+        for (var t = hit?.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c) root = c;
+        var own = gameObject.GetComponentInParent<Canvas>();
+        return root is not null && own is not null && root.sortingOrder > own.sortingOrder;
     }
 
     /// <summary>The close button that a press on its middle would reach: shown, pressable and not covered.</summary>
