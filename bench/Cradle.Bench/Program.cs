@@ -4,6 +4,14 @@ using Cradle.Bench;
 using Cradle.Engine;
 
 // Save/load of a long-played record and the headless frame loop. Plain Stopwatch timings; run in Release.
+// With --eager-player [minutes]: the scripted eager player's times and longest wait instead.
+if (args.Length > 0 && args[0] == "--eager-player")
+{
+    string playerData = Path.Combine(Path.GetTempPath(), "cradle-eager-" + Environment.ProcessId);
+    Directory.CreateDirectory(playerData);
+    try { return EagerPlayer.Run(playerData, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 130); }
+    finally { Directory.Delete(playerData, recursive: true); }
+}
 string dataPath = Path.Combine(Path.GetTempPath(), "cradle-bench-" + Environment.ProcessId);
 Directory.CreateDirectory(dataPath);
 try

@@ -23,5 +23,6 @@ public static class GameBootstrap
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(Level1Scene.Name, Level1Scene.Build);
         SceneManager.Register(Level2Scene.Name, Level2Scene.Build);
+        SceneManager.Register(Level3Scene.Name, Level3Scene.Build);
     }
 }

@@ -28,5 +28,6 @@ public static class GameStatics
         Girl.babyBornEvent.RemoveAllListeners();
         Girl.levelUpEvent.RemoveAllListeners();
         Girl.prestigeEvent.RemoveAllListeners();
+        UpgradePanel.onUpgradeEvent.RemoveAllListeners();
     }
 }

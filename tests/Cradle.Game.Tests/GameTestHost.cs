@@ -13,7 +13,9 @@ public sealed class GameTestHost : IDisposable
 {
     public readonly string dataPath;
     public readonly HeadlessHost host;
-    public readonly FakeTimeProvider clock = new(new DateTimeOffset(2025, 3, 14, 9, 26, 53, TimeSpan.Zero));
+    /// <summary>The fake local date and time every test starts at.</summary>
+    public static readonly DateTimeOffset ClockStart = new(2025, 3, 14, 9, 26, 53, TimeSpan.Zero);
+    public readonly FakeTimeProvider clock = new(ClockStart);
 
     public static string AssetsDir => Path.Combine(AppContext.BaseDirectory, "assets");
 

@@ -46,6 +46,10 @@ public class TuningTablesTests
         { "MetaConfig.json", "set zonesUpgrades[2].upgrades=[]", "MetaConfig.json: zonesUpgrades[2].upgrades: needs exactly 2" },
         { "MetaConfig.json", "set fortuneWheelVariants=[]", "MetaConfig.json: fortuneWheelVariants: needs at least one piece" },
         { "QuestsConfig.json", "set girlNumberForQuestsUnlock=0", "QuestsConfig.json: girlNumberForQuestsUnlock: 0 is below" },
+        { "LevelConfig.Level1.json", "set nextLevel={\"slot\":0,\"price\":1,\"time\":1}", "LevelConfig.Level1.json: nextLevel.slot: slot 0 is used by a permission" },
+        { "LevelConfig.Level2.json", "set permissions[1].slot=10", "LevelConfig.Level2.json: permissions[1].slot: 10 is above" },
+        { "LevelConfig.Level3.json", "set permissions[0].girlIndex=0", "LevelConfig.Level3.json: permissions[0].girlIndex: 0 is not one of girls" },
+        { "LevelConfig.Level3.json", "set permissions[1].time=-5", "LevelConfig.Level3.json: permissions[1].time: -5 is below" },
         // A rank beyond every per-rank table is the level's mistake, not the main table's.
         { "LevelConfig.Level1.json", "set girlsSettings[0].maxPrestige=1000", "LevelConfig.Level1.json: girlsSettings[0].maxPrestige: 1000 is beyond the ranks MainConfig.json gives (0..4" },
         // Prices, incomes and rewards that would pass the largest float within the levels and ranks on offer.

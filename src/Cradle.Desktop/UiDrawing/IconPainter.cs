@@ -30,6 +30,8 @@ internal static class IconPainter
             case IconShape.Speed: Speed(c, r, p); break;
             case IconShape.Money: Money(c, r, p); break;
             case IconShape.Gift: Gift(c, r, p); break;
+            case IconShape.Next: Chevron(c, r, p, 1); break;
+            case IconShape.Back: Chevron(c, r, p, -1); break;
             case IconShape.Gear: Gear(c, r, p); break;
             default: Raylib.DrawCircleV(c, r, p.Tinted(1, 1, 1)); break;
         }
@@ -149,6 +151,18 @@ internal static class IconPainter
             Tri(P(c, r, 0, -0.9f - g), P(c, r, -0.8f - g, 0.05f + g * 0.5f), P(c, r, 0.8f + g, 0.05f + g * 0.5f), col);
             RoundedRect(c.X - r * (0.34f + g), c.Y - r * 0.05f, r * (0.68f + 2 * g), r * (0.9f + g), r * 0.1f, col);
         }
+    }
+
+    /// <summary>A thick rounded chevron; <paramref name="dir"/> 1 points right, −1 left. The tint is its colour.</summary>
+    private static void Chevron(Vector2 c, float r, in UiPaint p, float dir)
+    {
+        var top = P(c, r, -0.3f * dir, -0.62f); var tip = P(c, r, 0.34f * dir, 0); var bottom = P(c, r, -0.3f * dir, 0.62f);
+        var col = p.Tinted(1, 1, 1);
+        Thick(top, tip, r * 0.36f, col);
+        Thick(tip, bottom, r * 0.36f, col);
+        Raylib.DrawCircleV(top, r * 0.18f, col);
+        Raylib.DrawCircleV(tip, r * 0.18f, col);
+        Raylib.DrawCircleV(bottom, r * 0.18f, col);
     }
 
     private static void Check(Vector2 c, float r, in UiPaint p)

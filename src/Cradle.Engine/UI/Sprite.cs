@@ -38,6 +38,9 @@ public sealed class Sprite
     public static Sprite Lock => Get("lock");
     public static Sprite Hand => Get("hand");
     public static Sprite Arrow => Get("arrow");
+    /// <summary>A chevron pointing right (on to the next floor) or left (back).</summary>
+    public static Sprite Next => Get("next");
+    public static Sprite Back => Get("back");
     public static Sprite Check => Get("check");
     public static Sprite Close => Get("close");
     public static Sprite Speed => Get("speed");

@@ -29,6 +29,7 @@ public class LevelController : Component
     {
         LoadData();
         Girl.upgradeEvent.AddListener(UpdateIncomePerSecond);
+        UpgradePanel.onUpgradeEvent.AddListener(UpdateIncomePerSecond, this);
         _mainCamera = Camera.main;
     }
 

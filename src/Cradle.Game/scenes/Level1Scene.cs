@@ -1,5 +1,6 @@
 using Cradle.Game.Scenes.Bonuses;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Progression;
 
 namespace Cradle.Game.Scenes;
 
@@ -11,5 +12,5 @@ public static class Level1Scene
     /// <summary>The level's index in <see cref="GameData.levelsDatas"/>.</summary>
     public const int LevelIndex = 0;
 
-    public static void Build() => FloorSceneBuilder.Build(LevelIndex, BonusLayerBuilder.Build);
+    public static void Build() => FloorSceneBuilder.Build(LevelIndex, BonusLayerBuilder.Build, ProgressionBuilder.Build);
 }

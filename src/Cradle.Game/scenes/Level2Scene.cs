@@ -1,5 +1,6 @@
 using Cradle.Game.Scenes.Bonuses;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Progression;
 
 namespace Cradle.Game.Scenes;
 
@@ -10,5 +11,5 @@ public static class Level2Scene
 
     public const int LevelIndex = 1;
 
-    public static void Build() => FloorSceneBuilder.Build(LevelIndex, BonusLayerBuilder.Build);
+    public static void Build() => FloorSceneBuilder.Build(LevelIndex, BonusLayerBuilder.Build, ProgressionBuilder.Build);
 }

@@ -4,6 +4,7 @@ using Cradle.Engine;
 using Cradle.Game.Scenes;
 using Cradle.Game.Scenes.Bonuses;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Progression;
 using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Tests;
@@ -101,9 +102,11 @@ public sealed class FloorFixture : IDisposable
     /// <param name="withPermission">Indexes of the girls that get a permission panel.</param>
     /// <param name="record">Edits the whole record before it is written.</param>
     /// <param name="extra">Adds to the scene after the floor, inside its build (a real layer on top of the floor).</param>
+    /// <param name="permission">Sets each permission panel's slot, price and time before anything wakes.</param>
     public FloorFixture(int girls = 4, Action<GameData.LevelData>? save = null, int levelNumber = 0,
         MainConfig? mainConfig = null, Action<GirlSettings[]>? tune = null, AdsConfig? ads = null, AdsSettings? adsSettings = null,
-        Action<GameData>? record = null, Action<PlayableScene, FloorFixture>? extra = null, params int[] withPermission)
+        Action<GameData>? record = null, Action<PlayableScene, FloorFixture>? extra = null, Action<PermissionPanel>? permission = null,
+        params int[] withPermission)
     {
         main = mainConfig ?? DefaultMain();
         settings = Enumerable.Range(0, girls).Select(Settings).ToArray();
@@ -132,8 +135,12 @@ public sealed class FloorFixture : IDisposable
             {
                 var station = GirlStationBuilder.Build(i, i, settings[i], main, row, worldCanvas, containerTemplate);
                 BonusLayerBuilder.AttachHand(station);
-                // The permission offer has no builder of its own yet: a bare panel stands in for it.
-                if (withPermission.Contains(i)) station.girl._permissionPanel = Child<PermissionPanel>(station.producerObject, "Permission");
+                if (withPermission.Contains(i))
+                {
+                    var panel = PermissionPanelBuilder.Build(station, worldCanvas, new PermissionSettings { girlIndex = i }, new StarsConfig());
+                    permission?.Invoke(panel);
+                    station.girl._permissionPanel = panel;
+                }
                 stations.Add(station);
                 producers.Add(station.producer);
             }

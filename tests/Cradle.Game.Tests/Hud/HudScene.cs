@@ -3,6 +3,7 @@ using _CLIENT.Scripts.Config;
 using Cradle.Game.Scenes;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.Progression;
 
 namespace Cradle.Game.Tests.Hud;
 
@@ -68,7 +69,7 @@ internal sealed class HudScene
         var worldCanvas = new GameObject("WorldCanvas").AddComponent(new Canvas { renderMode = RenderMode.WorldSpace }).transform;
         var stars = new StarsConfig { starsForLevel = new[] { 0, 10 }, moneyRewardForLevel = new[] { 0, 100 } };
         var hud = HudBuilder.Build(ui, worldCanvas, stars, s.bonuses);
-        PopupsBuilder.Build(hud.popupLayer.transform, ui, new LevelConfig());
+        ui._upgradesScreen = UpgradesScreenBuilder.Build(hud, new LevelConfig(), stars).screen;
         var floor = new FloorScene
         {
             playable = scene, uiManager = ui, bonusesController = s.bonuses, hud = hud, worldCanvas = worldCanvas,

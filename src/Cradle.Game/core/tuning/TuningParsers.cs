@@ -53,7 +53,35 @@ public static class TuningParsers
             throw r.Fail("girlsSettings", $"{c.girlsSettings.Length} girls, more than the {SaveLimits.GirlsPerLevel} the save keeps");
         if (c.upgradesSettings.Length > SaveLimits.UpgradesPerLevel)
             throw r.Fail("upgradesSettings", $"{c.upgradesSettings.Length} upgrades, more than the {SaveLimits.UpgradesPerLevel} the save keeps");
+        if (r.Has("permissions")) c.permissions = r.Array("permissions", ReadPermission);
+        if (r.Has("nextLevel")) c.nextLevel = ReadPermission(r.Object("nextLevel"));
+        CheckWaits(r, c);
         return c;
+    }
+
+    private static PermissionSettings ReadPermission(TuningReader r) => new()
+    {
+        girlIndex = r.Has("girlIndex") ? r.Int("girlIndex", min: 0, max: SaveLimits.GirlsPerLevel - 1) : 0,
+        slot = r.Int("slot", min: 0, max: SaveLimits.PermissionTimersPerLevel - 1),
+        price = r.Float("price", min: 0),
+        time = r.Float("time", min: 0),
+    };
+
+    // Two waits in one date slot would share a start; a permission needs a girl who is not free.
+    private static void CheckWaits(TuningReader r, LevelConfig c)
+    {
+        var slots = new HashSet<int>();
+        var girls = new HashSet<int>();
+        for (int i = 0; i < c.permissions.Length; i++)
+        {
+            var p = c.permissions[i];
+            if (p.girlIndex < 1 || p.girlIndex >= c.girlsSettings.Length)
+                throw r.Fail($"permissions[{i}].girlIndex", $"{p.girlIndex} is not one of girls 1..{c.girlsSettings.Length - 1}");
+            if (!girls.Add(p.girlIndex)) throw r.Fail($"permissions[{i}].girlIndex", $"girl {p.girlIndex} has a permission already");
+            if (!slots.Add(p.slot)) throw r.Fail($"permissions[{i}].slot", $"slot {p.slot} is used twice");
+        }
+        if (c.nextLevel is not null && !slots.Add(c.nextLevel.slot))
+            throw r.Fail("nextLevel.slot", $"slot {c.nextLevel.slot} is used by a permission");
     }
 
     private static GirlSettings ReadGirl(TuningReader r) => new()
@@ -72,6 +100,7 @@ public static class TuningParsers
 
     private static UpgradeSettings ReadUpgrade(TuningReader r) => new()
     {
+        name = r.Has("name") ? r.String("name", allowEmpty: true) : "",
         upgradeStep = r.Float("upgradeStep", min: 0),
         startPrice = r.Float("startPrice", min: 0),
         priceMultiplierStepEach1 = r.Float("priceMultiplierStepEach1", min: 0),

@@ -194,9 +194,10 @@ public class Girl : Component
         }
         else
         {
+            // A wait that ran out while the game was closed grants at once and shows the unlock button.
+            _girlUnlockButton.gameObject.SetActive(false);
             _permissionPanel.gameObject.SetActive(true);
             _permissionPanel.Activate();
-            _girlUnlockButton.gameObject.SetActive(false);
         }
     }
 

@@ -1,11 +1,130 @@
+using System.Collections;
+using System.Numerics;
 using Cradle.Engine;
 
 namespace _CLIENT.Scripts.Quests;
 
-// Minimal for now: the quest panel comes with the quests work.
-/// <summary>The HUD's quest panel.</summary>
+/// <summary>
+/// The HUD's quest panel: what to do, "progress / target" and a bar; a finished quest fills the bar, shows its
+/// completion mark and sends crystals flying to the crystals counter, which pays the reward. While that runs the
+/// panel neither refreshes nor completes again, so a quest pays once.
+/// </summary>
 public class QuestPanel : Component
 {
-    public virtual void UpdateView() { }
-    public virtual void CompleteQuest() { }
+    private const float BarTime = 0.25f;
+    private const float MarkTime = 0.5f;
+    private const float FlightTime = 0.3f;
+
+    // Editor-set.
+    public Text? _description;
+    public Text? _progressText;
+    public Image? _sliderFg;
+    public GameObject? _completeText;
+    public GameObject? _completeIcon;
+    public Transform[] _crystals = Array.Empty<Transform>();
+    public Transform? _crystalsEndPos;
+
+    private Vector2[] _crystalsStartPositions = Array.Empty<Vector2>();
+    private QuestsSystem? _questsSystem;
+    private bool _isComplited;
+
+    public bool isCompleting => _isComplited;
+
+    private static GameData Data => SaveLoad.GameData;
+
+    protected override void Awake()
+    {
+        _crystalsStartPositions = new Vector2[_crystals.Length];
+        for (int i = 0; i < _crystals.Length; i++) _crystalsStartPositions[i] = LocalPosition(_crystals[i]);
+        _questsSystem = GlobalReferencesManager.Instance?.GetReference<QuestsSystem>();
+    }
+
+    public virtual void UpdateView()
+    {
+        if (_isComplited) return;
+        float progress = Data.currentQuestProgress, target = Data.currentQuestTarget;
+        if (_sliderFg is not null)
+        {
+            Tweens.Kill(_sliderFg);
+            _sliderFg.DOFillAmount(target > 0 ? progress / target : 0f, BarTime);
+        }
+        _progressText?.text = progress.GetShortNumber() + " / " + target.GetShortNumber();
+        var description = Describe(Data.currentQuestType, target);
+        if (description is not null) _description?.text = description;
+    }
+
+    /// <summary>The quest's words; null for no quest (the text stays as it was).</summary>
+    public static string? Describe(QuestsTypes type, float target) => type switch
+    {
+        QuestsTypes.Prestige => Words("GET PRESTIGE", "", ""),
+        QuestsTypes.GirlLevel => Words("UPGRADE", ((int)target).ToString(), "LEVELS"),
+        QuestsTypes.GetBabies => Words("GIVE BIRTH TO", ((int)target).ToString(), "CHILDREN"),
+        QuestsTypes.GetMoney => Words("EARN", target.GetShortNumber(), "MONEY"),
+        _ => null,
+    };
+
+    private static string Words(string first, string value, string last) =>
+        (Localization.Get(first) + " " + value + " " + Localization.Get(last)).Trim();
+
+    public virtual void CompleteQuest()
+    {
+        if (_isComplited || !gameObject.activeInHierarchy) return;
+        StartCoroutine(Completing());
+    }
+
+    private IEnumerator Completing()
+    {
+        _isComplited = true;
+        if (_sliderFg is not null)
+        {
+            Tweens.Kill(_sliderFg);
+            _sliderFg.DOFillAmount(1f, BarTime);
+        }
+        yield return new WaitForSeconds(BarTime);
+
+        _progressText?.gameObject.SetActive(false);
+        _completeText?.SetActive(true);
+        _completeIcon?.SetActive(true);
+        yield return new WaitForSeconds(MarkTime);
+
+        if (_crystalsEndPos is not null)
+        {
+            var end = FlightSpace.PointOf(_crystalsEndPos);
+            foreach (var crystal in _crystals)
+            {
+                crystal.gameObject.SetActive(true);
+                FlightSpace.MoveTo(crystal, end, FlightTime).SetEase(Ease.InQuad);
+            }
+        }
+        yield return new WaitForSeconds(FlightTime);
+
+        for (int i = 0; i < _crystals.Length; i++)
+        {
+            Tweens.Kill(_crystals[i]);
+            _crystals[i].gameObject.SetActive(false);
+            SetLocalPosition(_crystals[i], _crystalsStartPositions[i]);
+        }
+        Data.AddCrystals(QuestsSystem.CrystalsReward);
+        OnGetCrystalsCallback();
+    }
+
+    public void OnGetCrystalsCallback()
+    {
+        _isComplited = false;
+        _sliderFg?.fillAmount = 0f;
+        _progressText?.gameObject.SetActive(true);
+        _completeText?.SetActive(false);
+        _completeIcon?.SetActive(false);
+        _questsSystem?.SetNewQuest();
+    }
+
+    // Interface elements sit by their anchored position; scene objects by their local position.
+    private static Vector2 LocalPosition(Transform t) =>
+        t.gameObject.GetComponent<RectTransform>() is { } rt ? rt.anchoredPosition : new Vector2(t.localPosition.X, t.localPosition.Y);
+
+    private static void SetLocalPosition(Transform t, Vector2 p)
+    {
+        if (t.gameObject.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = p;
+        else t.localPosition = new Vector3(p, t.localPosition.Z);
+    }
 }

@@ -41,10 +41,11 @@ public static class FloorSceneBuilder
         scene.analyticsController = playable.Register(new GameObject("AnalyticsController").AddComponent<AnalyticsController>());
         var bonuses = scene.bonusesController = playable.Register(new GameObject("BonusesController").AddComponent<BonusesController>());
 
-        var (camera, uiCamera) = RoomBuilder.Camera(girls);
+        var look = RoomLook.ForLevel(levelIndex);
+        var (camera, uiCamera) = RoomBuilder.Camera(girls, look.background);
         scene.mainCamera = camera;
         playable.Register(uiCamera);
-        RoomBuilder.Build(girls);
+        RoomBuilder.Build(girls, look);
         scene.worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
 
         var hud = scene.hud = HudBuilder.Build(ui, scene.worldCanvas, stars, bonuses);
@@ -60,7 +61,6 @@ public static class FloorSceneBuilder
         // The scene's copy of the level, its girls giving birth to the scene's babies; the tuning table stays as loaded.
         scene.levelConfig = tuning.WithGirls(scene.girls.Select(s => s.settings).ToArray());
         TransportBuilder.Build(girls, main);
-        PopupsBuilder.Build(hud.popupLayer.transform, ui, scene.levelConfig);
         scene.debugMenu = DebugMenuBuilder.Build(scene);
 
         levelController._levelConfig = scene.levelConfig;

@@ -16,7 +16,7 @@ public static class HudBuilder
     /// <summary>Clear of the banner strip along the bottom edge.</summary>
     public const float CollectButtonBottom = 128;
 
-    /// <summary>Builds the HUD and fills the fields of <paramref name="ui"/> that show it: counters, the collect button, stars, quests.</summary>
+    /// <summary>Builds the HUD and fills the fields of <paramref name="ui"/> that show it: counters and the collect button.</summary>
     public static HudView Build(UIManager ui, Transform worldCanvas, StarsConfig stars, BonusesController bonuses)
     {
         var v = BuildView();
@@ -28,9 +28,6 @@ public static class HudBuilder
         ui._starsConfig = stars;
         ui._bonusesController = bonuses;
         ui._collectMoneyButton = WireCollectButton(v);
-        var quests = Ui.Node(v.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -260), new Vector2(420, 120));
-        ui._questPanel = quests.gameObject.AddComponent<QuestPanel>();
-        quests.gameObject.SetActive(false);
         return v;
     }
 

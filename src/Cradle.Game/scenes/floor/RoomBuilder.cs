@@ -8,26 +8,27 @@ namespace Cradle.Game.Scenes.Floor;
 /// <summary>The nursery the row stands in: floor, back wall, soft decor, the key light and the camera rig.</summary>
 public static class RoomBuilder
 {
-    public static void Build(int girls)
+    public static void Build(int girls, RoomLook? look = null)
     {
+        look ??= new RoomLook();
         var room = Shapes.Empty(null, "Room").transform;
         float left = -8f, right = FloorLayout.CarrierX(girls) + 12f;
         float width = right - left, cx = (left + right) / 2;
 
-        var floor = new Material(Palette.Floor) { pattern = SurfacePattern.Checker, patternColor = Palette.FloorStripe, mainTextureScale = new Vector2(width / 2.5f, 30 / 2.5f) };
+        var floor = new Material(look.floor) { pattern = SurfacePattern.Checker, patternColor = look.floorStripe, mainTextureScale = new Vector2(width / 2.5f, 30 / 2.5f) };
         Shapes.Part(room, "Floor", PrimitiveShape.Cube, floor, new(cx, -0.1f, 8f), new(width, 0.2f, 30f));
 
         // Back wall: a pastel wall with a white wainscot and a striped paper above it.
-        var paper = new Material(Palette.Wall) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#FFE3EA"), mainTextureScale = new Vector2(width / 0.8f, 1) };
+        var paper = new Material(look.wall) { pattern = SurfacePattern.Stripes, patternColor = look.wallStripe, mainTextureScale = new Vector2(width / 0.8f, 1) };
         Shapes.Part(room, "Wall", PrimitiveShape.Cube, paper, new(cx, 5f, -1.9f), new(width, 10f, 0.3f), new(0, 0, 0));
         Shapes.Part(room, "Wainscot", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFFFFF"), 0.2f), new(cx, 0.6f, -1.7f), new(width, 1.2f, 0.12f));
-        Shapes.Part(room, "Rail", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFC4D4"), 0.3f), new(cx, 1.22f, -1.62f), new(width, 0.1f, 0.1f));
-        Shapes.Part(room, "Skirting", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#F5B3C6")), new(cx, 0.06f, -1.62f), new(width, 0.12f, 0.1f));
+        Shapes.Part(room, "Rail", PrimitiveShape.Cube, Shapes.Mat(look.rail, 0.3f), new(cx, 1.22f, -1.62f), new(width, 0.1f, 0.1f));
+        Shapes.Part(room, "Skirting", PrimitiveShape.Cube, Shapes.Mat(look.skirting), new(cx, 0.06f, -1.62f), new(width, 0.12f, 0.1f));
 
         // The decor never moves: it bakes into one mesh (patterned floor and walls stay out of the bake by themselves).
         var decor = Shapes.Empty(room, "Decor").transform;
-        decor.gameObject.AddComponent(new StaticBatch("room/decor/" + girls));
-        for (int i = 0; i < girls; i++) AddWallDecor(decor, i);
+        decor.gameObject.AddComponent(new StaticBatch($"room/decor/{look.decor}/{girls}"));
+        for (int i = 0; i < girls; i++) AddWallDecor(decor, i, look);
         for (int i = 0; i <= girls; i++) AddPlant(decor, new Vector3(FloorLayout.GirlX(i) - FloorLayout.GirlSpacing / 2, 0, -0.9f), i);
 
         // The loading bay behind the carriers: a soft garage door.
@@ -60,10 +61,15 @@ public static class RoomBuilder
     }
 
     /// <summary>A framed picture and a little shelf with toys above each girl; colours follow her palette.</summary>
-    private static void AddWallDecor(Transform room, int i)
+    private static void AddWallDecor(Transform room, int i, RoomLook look)
     {
         float x = FloorLayout.GirlX(i);
         var (_, dress, accent) = Palette.Girls[i % Palette.Girls.Length];
+        if (look.decor != RoomLook.Decor.Pictures)
+        {
+            AddSkyDecor(room, x, i, look);
+            return;
+        }
         var frame = Shapes.Mat(Color.White, 0.3f);
         Shapes.Part(room, "Frame", PrimitiveShape.Cube, frame, new(x, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
         Shapes.Part(room, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(x, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
@@ -73,6 +79,37 @@ public static class RoomBuilder
         var heart = Shapes.Mat(Color.Hex("#FFB3C9"));
         Shapes.Part(room, "Dot", PrimitiveShape.Sphere, heart, new(x + 1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
         Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(x + 1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
+    }
+
+    /// <summary>Soft clouds (with a little sun), or a moon and stars, on the wall above each girl.</summary>
+    private static void AddSkyDecor(Transform room, float x, int i, RoomLook look)
+    {
+        var white = Shapes.Flat(Color.White);
+        var dots = Shapes.Mat(look.wallDots, 0.3f);
+        if (look.decor == RoomLook.Decor.Clouds)
+        {
+            float y = 3.2f + (i % 2) * 0.35f;
+            Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x - 0.35f, y, -1.72f), new(0.7f, 0.45f, 0.06f));
+            Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.1f, y + 0.12f, -1.71f), new(0.8f, 0.6f, 0.06f));
+            Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.5f, y, -1.72f), new(0.6f, 0.4f, 0.06f));
+            Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFE08A")), new(x + 1.45f, 3.9f, -1.73f), new(0.3f, 0.3f, 0.04f));
+        }
+        else
+        {
+            if (i % 2 == 0)
+            {
+                // A full moon with a soft halo.
+                Shapes.Part(room, "MoonHalo", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFF6D6")), new(x, 3.35f, -1.73f), new(1.0f, 1.0f, 0.04f));
+                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFE08A")), new(x, 3.35f, -1.7f), new(0.74f, 0.74f, 0.05f));
+            }
+            else
+            {
+                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x - 0.3f, 3.5f, -1.72f), new(0.26f, 0.26f, 0.05f));
+                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x + 0.35f, 3.1f, -1.72f), new(0.2f, 0.2f, 0.05f));
+                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x + 0.05f, 3.85f, -1.72f), new(0.16f, 0.16f, 0.05f));
+            }
+        }
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, dots, new(x + 1.5f, 2.7f, -1.72f), new(0.2f, 0.2f, 0.05f));
     }
 
     private static void AddPlant(Transform room, Vector3 at, int i)
@@ -88,9 +125,9 @@ public static class RoomBuilder
     /// The floor's camera on the rig the player drags along the row (its controller keeps it within the row), and
     /// the camera the world interface is seen through. The camera is <see cref="Camera.main"/> from here on.
     /// </summary>
-    public static (Camera camera, UICamera uiCamera) Camera(int girls)
+    public static (Camera camera, UICamera uiCamera) Camera(int girls, Color? background = null)
     {
-        var (rig, camera) = CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2);
+        var (rig, camera) = CameraRig(FloorLayout.GirlX(0) + FloorLayout.GirlSpacing / 2, background);
         Cradle.Engine.Camera.main = camera;
         var controller = rig.AddComponent<CameraController>();
         controller._camera = camera;
@@ -114,7 +151,7 @@ public static class RoomBuilder
     }
 
     /// <summary>The rig the player drags; the camera sits on it, looking at the row from the front and above.</summary>
-    private static (GameObject rig, Camera camera) CameraRig(float startX)
+    private static (GameObject rig, Camera camera) CameraRig(float startX, Color? background = null)
     {
         var rig = new GameObject("CameraRig");
         rig.transform.position = new Vector3(startX, FloorLayout.CameraHeight, FloorLayout.CameraDistance);
@@ -122,7 +159,7 @@ public static class RoomBuilder
         camGo.transform.SetParent(rig.transform, worldPositionStays: false);
         var cam = camGo.AddComponent<Camera>();
         cam.fieldOfView = FloorLayout.CameraFieldOfView;
-        cam.backgroundColor = Color.Hex("#FFE9EF");
+        cam.backgroundColor = background ?? Color.Hex("#FFE9EF");
         cam.farClipPlane = 200f;
         camGo.transform.LookAt(new Vector3(startX, FloorLayout.CameraLookHeight, FloorLayout.CameraLookZ));
         return (rig, cam);

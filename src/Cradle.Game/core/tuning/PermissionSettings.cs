@@ -1,0 +1,16 @@
+namespace _CLIENT.Scripts.Config;
+
+/// <summary>
+/// A paid real-time wait of a level: in front of girl <see cref="girlIndex"/>'s unlock (a permission panel), or in
+/// front of the next level (the next-level button, where <see cref="girlIndex"/> is unused). Each wait of one level
+/// keeps its start in its own date slot.
+/// </summary>
+public sealed class PermissionSettings
+{
+    public int girlIndex;
+    /// <summary>Date slot in the level's record (0–9).</summary>
+    public int slot;
+    public float price;
+    /// <summary>Seconds.</summary>
+    public float time;
+}

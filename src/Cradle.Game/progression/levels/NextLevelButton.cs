@@ -1,0 +1,107 @@
+using System.Collections;
+using Cradle.Engine;
+
+/// <summary>
+/// Opens the next level: pay the price, wait out a real-time countdown (kept across restarts in one of the level's
+/// date slots), then the level's next level is open for good and the control that leads there shows.
+/// </summary>
+public class NextLevelButton : Component
+{
+    private static readonly WaitForSeconds Tick = new(1f);
+
+    // Editor-set.
+    public int _index;
+    public float _price;
+    public float _time;
+    public TextCounter? _counter;
+    public Button? _button;
+    public ButtonView? _buttonView;
+    public GameObject? _nextLevelButton;
+    public GameObject? _nextLevelText;
+    public Text? _openLevelText;
+    public Text? _buttonText;
+    public GameObject? _moneyIcon;
+
+    private bool _canUpdateView = true;
+    private Routine? _countdown;
+
+    public bool isCounting => _countdown is { IsRunning: true };
+
+    private static GameData Data => SaveLoad.GameData;
+    private static GameData.LevelData Level => Data.levelsDatas[Data.levelNumber];
+    private ref GameData.PermissionDateData Slot => ref Level.permissionStartDates[_index];
+
+    protected override void Awake()
+    {
+        Data.onMoneyChangedEvent.AddListener(UpdateView, this);
+        ResumeIfStarted();
+        _counter?.SetCount(_price, false);
+    }
+
+    protected override void OnEnable()
+    {
+        ResumeIfStarted();
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (!_canUpdateView) return;
+        if (Level.nextLevelOpened)
+        {
+            _nextLevelButton?.SetActive(true);
+            _nextLevelText?.SetActive(true);
+            _openLevelText?.gameObject.SetActive(false);
+            gameObject.SetActive(false);
+            return;
+        }
+        if (Data.moneyCount >= _price) _buttonView?.SetEnabled();
+        else _buttonView?.SetDisabled();
+    }
+
+    /// <summary>The buy button. Pays once: a press while the countdown runs or after the level opened does nothing.</summary>
+    public void OpenNextLevel()
+    {
+        if (Data.moneyCount < _price || Level.nextLevelOpened || RealTimeCountdown.IsStarted(Slot)) return;
+        Data.AddMoney(-_price);
+        SavePermissionStartDate();
+        RestartCountdown();
+    }
+
+    public void SavePermissionStartDate() => Slot = RealTimeCountdown.Now();
+
+    public int GetTimeFromPermissionStart() => RealTimeCountdown.SecondsSince(Slot);
+
+    private void ResumeIfStarted()
+    {
+        if (!Level.nextLevelOpened && RealTimeCountdown.IsStarted(Slot)) RestartCountdown();
+    }
+
+    private void RestartCountdown()
+    {
+        StopCoroutine(_countdown);
+        if (gameObject.activeInHierarchy) _countdown = StartCoroutine(UnlockLevel());
+    }
+
+    private IEnumerator UnlockLevel()
+    {
+        _canUpdateView = false;
+        _button?.interactable = false;
+        _moneyIcon?.SetActive(false);
+        _counter?.gameObject.SetActive(false);
+        _buttonText?.gameObject.SetActive(true);
+
+        float remaining = RealTimeCountdown.Remaining(Slot, _time);
+        while (remaining > 0)
+        {
+            _buttonText?.text = RealTimeCountdown.Format(remaining);
+            yield return Tick;
+            remaining = RealTimeCountdown.Remaining(Slot, _time);
+        }
+
+        Level.nextLevelOpened = true;
+        _canUpdateView = true;
+        UpdateView();
+        gameObject.SetActive(false);
+    }
+}

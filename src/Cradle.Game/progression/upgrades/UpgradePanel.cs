@@ -1,0 +1,162 @@
+using System.Collections;
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+
+/// <summary>
+/// One row of the global-upgrades screen: the level bar, the coin price of the next level, the buy button and,
+/// from level 2 on when coins are short, a rewarded video for the level instead. Each level gained is written at
+/// once into <see cref="UpgradesMultipliers"/>, which the floor reads. Parts left empty are skipped.
+/// </summary>
+public class UpgradePanel : Component
+{
+    public const string MaxTerm = "MAX";
+    public const string LevelTerm = "Level";
+    private static readonly WaitForSeconds LevelUpTextTime = new(1f);
+
+    /// <summary>Raised after every level gained, for the whole run.</summary>
+    public static readonly Signal onUpgradeEvent = new();
+
+    // Editor-set.
+    public Image? _buttonImage;
+    public ButtonView? _buttonView;
+    public Button? _button;
+    public Text? _upgradeCostText;
+    public string _costAdditionalText = "";
+    public Image? _sliderFg;
+    public Text? _levelText;
+    public RewardedButton? _rewardedButton;
+    public GameObject? _levelUpText;
+    public StarsConfig _starsConfig = new();
+    public Text? _starsLevelCount;
+    public GameObject? _opened;
+    public GameObject? _closed;
+
+    private float _upgradeStep;
+    private float _startPrice;
+    private float _priceMultiplierStepEach1;
+    private float _priceMultiplierStepEach5;
+    private int _maxLevel;
+    private int _indexInGameData;
+    private StarsData? _starsData;
+    private Routine? _levelUpRoutine;
+    private int _lastPurchaseFrame = -1;
+
+    private static GameData Data => SaveLoad.GameData;
+    private int[] Levels => Data.levelsDatas[Data.levelNumber].upgradesLevels;
+
+    public int _level => Levels[_indexInGameData];
+    public float _upgradeMultiplier => UpgradePrice.Factor(_upgradeStep, _level);
+    public int maxLevel => _maxLevel;
+    public int indexInGameData => _indexInGameData;
+
+    protected override void Awake()
+    {
+        Data.onCoinsChangedEvent.AddListener(UpdateView, this);
+        Data.onStarsChangedEvent.AddListener(UpdateView, this);
+    }
+
+    public void Initialize(float upgradeStep, float startPrice, float priceMultiplierStep1, float priceMultiplierStep5,
+        int maxLevel, int indexInGameData)
+    {
+        _upgradeStep = upgradeStep;
+        _startPrice = startPrice;
+        _priceMultiplierStepEach1 = priceMultiplierStep1;
+        _priceMultiplierStepEach5 = priceMultiplierStep5;
+        _maxLevel = maxLevel;
+        _indexInGameData = indexInGameData;
+        WriteFactor();
+        var starsLevels = _starsConfig.starsLevelsForUpgrades;
+        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString();
+        UpdateView();
+    }
+
+    public float GetPrice() => UpgradePrice.Get(_startPrice, _priceMultiplierStepEach1, _priceMultiplierStepEach5, _level);
+
+    public bool IsAvailableForUpgrade() => _level < _maxLevel && Data.coinsCount >= GetPrice();
+
+    public void UpdateView()
+    {
+        _starsData ??= GlobalReferencesManager.Instance?.GetReference<StarsData>();
+        var starsLevels = _starsConfig.starsLevelsForUpgrades;
+        if (Data.enableStars && _starsData is not null && _indexInGameData < starsLevels.Length
+            && _starsData.GetStarsLevel(false) < starsLevels[_indexInGameData])
+        {
+            _opened?.SetActive(false);
+            _closed?.SetActive(true);
+            return;
+        }
+        _opened?.SetActive(true);
+        _closed?.SetActive(false);
+
+        int level = _level;
+        _sliderFg?.fillAmount = _maxLevel > 0 ? (float)level / _maxLevel : 1f;
+        _levelUpText?.SetActive(false);
+
+        if (level >= _maxLevel)
+        {
+            _rewardedButton?.gameObject.SetActive(false);
+            _button?.gameObject.SetActive(false);
+            _levelText?.text = Localization.Get(MaxTerm);
+            return;
+        }
+
+        float price = GetPrice();
+        _upgradeCostText?.text = _costAdditionalText + price.GetShortNumber();
+        _levelText?.text = Localization.Get(LevelTerm) + " " + level;
+
+        bool affordable = Data.coinsCount >= price;
+        if (affordable)
+        {
+            _buttonImage?.gameObject.SetActive(true);
+            _rewardedButton?.gameObject.SetActive(false);
+            _buttonView?.SetEnabled();
+        }
+        else
+        {
+            if (level >= 2)
+            {
+                _buttonImage?.gameObject.SetActive(false);
+                _rewardedButton?.gameObject.SetActive(true);
+            }
+            _buttonView?.SetDisabled();
+        }
+        _button?.interactable = affordable;
+    }
+
+    /// <summary>The buy button; one level per frame however often it is pressed.</summary>
+    public void Upgrade()
+    {
+        float price = GetPrice();
+        if (Data.coinsCount < price || _level >= _maxLevel || _lastPurchaseFrame == Time.frameCount) return;
+        _lastPurchaseFrame = Time.frameCount;
+        Data.AddCoins(-price);
+        Levels[_indexInGameData] += 1;
+        UpdateView();
+        WriteFactor();
+        onUpgradeEvent.Invoke();
+    }
+
+    /// <summary>The rewarded video's reward: one level, free.</summary>
+    public void UpgradeForRv()
+    {
+        Levels[_indexInGameData] += 1;
+        UpdateView();
+        WriteFactor();
+        onUpgradeEvent.Invoke();
+        StopCoroutine(_levelUpRoutine);
+        _levelUpRoutine = StartCoroutine(ShowLevelUpText());
+    }
+
+    private IEnumerator ShowLevelUpText()
+    {
+        _levelUpText?.SetActive(true);
+        yield return LevelUpTextTime;
+        _levelUpText?.SetActive(false);
+    }
+
+    private void WriteFactor()
+    {
+        if (_indexInGameData < UpgradesMultipliers.multipliers.Length)
+            UpgradesMultipliers.multipliers[_indexInGameData] = _upgradeMultiplier;
+    }
+}
