@@ -37,6 +37,9 @@ public sealed class DesktopHost
         _window = new WindowState(options);
     }
 
+    /// <summary>A PNG to write of the next frame drawn (benchmarks look at what they measured); cleared once written.</summary>
+    public static string? ScreenshotRequest { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -250,8 +253,11 @@ public sealed class DesktopHost
         {
             try { _views.Render(_renderer); }
             catch (Exception e) { _guard.Report("Drawing the interface's figure views", e); }
+            bool covered = false;
+            try { covered = UiRenderer.Prepare(); }
+            catch (Exception e) { _guard.Report("Laying out the interface", e); }
             var camera = Engine.Camera.main;
-            bool hasCamera = camera is not null && camera.isActiveAndEnabled;
+            bool hasCamera = camera is not null && camera.isActiveAndEnabled && !covered;
             Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));
             if (hasCamera)
             {
@@ -261,6 +267,11 @@ public sealed class DesktopHost
             try { UiRenderer.Draw(); }
             catch (Exception e) { _guard.Report("Drawing the interface", e); }
 
+            if (ScreenshotRequest is { } requested)
+            {
+                ScreenshotRequest = null;
+                if (!Screenshot.Capture(requested)) Debug.LogError($"The screenshot could not be written to {requested}.");
+            }
             if (screenshotPath is not null)
             {
                 _screenshotWritten = Screenshot.Capture(screenshotPath);

@@ -11,9 +11,10 @@ public sealed class BakedBatch
 {
     /// <summary>
     /// Variant i draws a batch whose bounding sphere covers fewer than this many pixels in radius; its parts are cut
-    /// as finely as they need at that size (<see cref="MeshDetail"/>).
+    /// as finely as they need at that size (<see cref="MeshDetail"/>). The large steps matter for wide batches (a
+    /// stretch of the room's decor): a batch hundreds of pixels across still holds parts only a few pixels wide.
     /// </summary>
-    public static readonly float[] VariantBelowPixels = { float.MaxValue, 64f, 40f, 24f };
+    public static readonly float[] VariantBelowPixels = { float.MaxValue, 512f, 256f, 128f, 64f, 40f, 24f };
 
     public readonly string key;
     /// <summary>Mesh table indices of each variant, finest first.</summary>

@@ -10,9 +10,15 @@ internal sealed class CachedPicture
     public PictureKey lastKey;
     public PictureKey shownKey;
     public bool hasLastKey;
-    /// <summary>The atlas generation the slot belongs to; a cleared or reloaded atlas invalidates every slot.</summary>
+    /// <summary>The atlas generation the slot belongs to; a reloaded atlas invalidates every slot.</summary>
     public int generation = -1;
+    /// <summary>The atlas row holding the picture; null once it has given up its place.</summary>
+    public AtlasLayout.Band? band;
     public PictureAtlas.Slot slot;
+    /// <summary>The part of the slot the picture covers (a slot may be a little larger than its picture).</summary>
+    public int inkWidth, inkHeight;
+    /// <summary>The atlas frame in which it was last shown (the least recently shown make room first).</summary>
+    public int lastShown;
     /// <summary>Where the picture's top-left pixel lies from the element's rect corner, in whole pixels.</summary>
     public int offsetX, offsetY;
 }

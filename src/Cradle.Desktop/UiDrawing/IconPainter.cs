@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Raylib_cs;
-using static Cradle.Desktop.Shapes;
+using static Cradle.Desktop.UiShapes;
 
 namespace Cradle.Desktop;
 

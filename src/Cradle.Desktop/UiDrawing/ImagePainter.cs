@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Raylib_cs;
-using static Cradle.Desktop.Shapes;
+using static Cradle.Desktop.UiShapes;
 
 namespace Cradle.Desktop;
 
@@ -31,7 +31,7 @@ internal static class ImagePainter
 
         bool clip = filled && fill < 1f;
         var use = clip || !WorthKeeping(image) ? PictureAtlas.Direct()
-            : PictureAtlas.Begin(Picture(image), KeyOf(image, item), r, margin, margin);
+            : PictureAtlas.Begin(Picture(image), KeyOf(image, item), r, Ink(image, r, s));
         if (use == PictureUse.Shown) return;
         if (clip) BeginClip(image, r, fill);
         if (image.sprite is not null && image.sprite.shape != IconShape.None) DrawIcon(image, r, paint);
@@ -44,6 +44,30 @@ internal static class ImagePainter
     private static bool WorthKeeping(Cradle.Engine.Image image) =>
         (image.sprite is not null && image.sprite.shape != IconShape.None)
         || image.shadow || image.lipHeight > 0 || image.outlineWidth > 0 || image.cornerRadius > 0;
+
+    /// <summary>Everything a kept image draws: the icon's disc, or the panel with its lip and shadow.</summary>
+    private static UiRect Ink(Cradle.Engine.Image image, in UiRect r, float s)
+    {
+        const float Edge = 1.5f; // anti-aliased edges reach a little past the shapes
+        if (image.sprite is not null && image.sprite.shape != IconShape.None)
+        {
+            // Icons keep within 1.11 of their radius (the star's rim); the shadow disc within 1.08.
+            float reach = MathF.Min(r.width, r.height) * 0.5f * 1.2f + Edge;
+            var c = r.center;
+            return new UiRect(c.X - reach, c.Y - reach, 2 * reach, 2 * reach);
+        }
+        // The outline lies inside the rect; only the lip and the shadow reach out of it.
+        float lip = MathF.Max(0, image.lipHeight * s);
+        float side = 0, below = lip;
+        if (image.shadow)
+        {
+            // The widest shadow layer: half its spread to each side, and 0.8 of it below the lip.
+            float spread = MathF.Max(2f, 12f * s);
+            side = MathF.Max(side, spread * 0.5f);
+            below = MathF.Max(below, lip + spread * 0.8f);
+        }
+        return new UiRect(r.x - side - Edge, r.y - Edge, r.width + 2 * (side + Edge), r.height + below + 2 * Edge);
+    }
 
     private static CachedPicture Picture(Cradle.Engine.Image image)
     {

@@ -6,7 +6,7 @@ namespace Cradle.Desktop;
 
 /// <summary>
 /// Keeps the pictures of interface elements that hold still (outlined labels, cards with their shadows, icons)
-/// in one render texture, so that each is drawn again as a single textured quad instead of its dozens of glyph
+/// in one render texture sized to the window (<see cref="AtlasLayout"/> says where each goes), so that each is drawn again as a single textured quad instead of its dozens of glyph
 /// passes and shape layers. The atlas holds premultiplied colour: recording blends colour as usual but adds up
 /// coverage, and showing blends with (1, 1 − alpha), which puts exactly the same pixels on the screen as drawing
 /// the layers one by one. A picture is anchored on a whole pixel and its key holds the fraction, so shapes and
@@ -16,42 +16,61 @@ internal static class PictureAtlas
 {
     public readonly record struct Slot(int x, int y, int width, int height);
 
-    private sealed class Shelf
-    {
-        public int y, height, used;
-    }
-
-    public const int Size = 2048;
-    /// <summary>Bigger pictures draw directly (full-screen layers are cheap to draw and dear to keep).</summary>
-    public const int MaxSide = 1024;
-    /// <summary>Slot sides round up to this, so that a freed slot fits the next picture of about its size.</summary>
-    private const int Grain = 8;
+    /// <summary>The atlas is never smaller than this on a side, nor larger than <see cref="LargestSide"/>.</summary>
+    public const int SmallestSide = 1024, LargestSide = 4096;
+    /// <summary>A window that changes size keeps its atlas until the new size has held this many frames (a drag).</summary>
+    private const int ResizeSettleFrames = 15;
 
     // glBlendFuncSeparate / glBlendEquationSeparate values.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private static readonly List<Shelf> Shelves = new();
-    private static readonly Dictionary<int, List<Slot>> Free = new();
     private static RenderTexture2D _target;
+    private static AtlasLayout? _layout;
     private static bool _loaded;
     private static int _generation;
-    private static int _shelvesBottom;
     private static bool _premultipliedOnScreen;
     private static CachedPicture? _recording;
     private static int _recordLeft, _recordTop;
+    private static (int w, int h) _wanted;
+    private static int _wantedFrames;
+    private static int _evictionsBefore;
+    /// <summary>The slots shown in the frame so far, with the part each picture covers.</summary>
+    private static readonly List<(Slot slot, int width, int height)> ShownThisFrame = new();
 
     /// <summary>Pictures recorded so far (for tests and the log).</summary>
     public static int Recordings { get; private set; }
 
-    public static bool IsLoaded => _loaded;
+    /// <summary>Times every kept picture was dropped at once (the window changed size).</summary>
+    public static int Clears { get; private set; }
 
-    public static void Load()
+    /// <summary>Pictures that gave up their place to another so far.</summary>
+    public static int Evictions => _evictionsBefore + (_layout?.Evictions ?? 0);
+
+    /// <summary>Elements that would have been kept but were drawn directly: too large, or no room this frame.</summary>
+    public static int Refusals { get; private set; }
+
+    public static bool IsLoaded => _loaded;
+    public static int Width => _loaded ? _target.Texture.Width : 0;
+    public static int Height => _loaded ? _target.Texture.Height : 0;
+
+    /// <summary>The atlas for a window of that size: twice its width and twice its height, within the limits.</summary>
+    public static (int width, int height) SizeFor(int screenWidth, int screenHeight) =>
+        (Side(2 * screenWidth), Side(2 * screenHeight));
+
+    private static int Side(int pixels) => Math.Clamp((pixels + 255) / 256 * 256, SmallestSide, LargestSide);
+
+    public static void Load(int screenWidth, int screenHeight)
     {
         Unload();
-        _target = Raylib.LoadRenderTexture(Size, Size);
+        var (w, h) = SizeFor(screenWidth, screenHeight);
+        _wanted = (w, h);
+        _target = Raylib.LoadRenderTexture(w, h);
         _loaded = _target.Id != 0 && _target.Texture.Id != 0;
-        if (_loaded) Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-        Clear();
+        if (!_loaded) return;
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        _layout = new AtlasLayout(w, h);
+        _generation++;
+        Debug.Log($"Interface pictures: a {w}x{h} atlas, rows of {string.Join(", ", _layout.RowHeights)} pixels.");
     }
 
     public static void Unload()
@@ -61,15 +80,35 @@ internal static class PictureAtlas
         _target = default;
         _premultipliedOnScreen = false;
         _recording = null;
-        Clear();
+        if (_layout is not null) _evictionsBefore += _layout.Evictions;
+        _layout = null;
+        _generation++;
+    }
+
+    /// <summary>At the start of the interface: follows the window's size once it has settled.</summary>
+    public static void BeginFrame(int screenWidth, int screenHeight)
+    {
+        ShownThisFrame.Clear();
+        if (!_loaded) return;
+        var wanted = SizeFor(screenWidth, screenHeight);
+        if (wanted == (_target.Texture.Width, _target.Texture.Height)) _wantedFrames = 0;
+        else if (wanted != _wanted) { _wanted = wanted; _wantedFrames = 0; }
+        else if (++_wantedFrames >= ResizeSettleFrames)
+        {
+            Load(screenWidth, screenHeight);
+            Clears++;
+            if (!_loaded) return;
+        }
+        _layout!.NextFrame();
     }
 
     /// <summary>
     /// Shows the element's picture when its key has not changed; otherwise says whether to draw it directly (it
-    /// changed since last frame, or is too big) or into the atlas (it held still for a frame). The margins are
-    /// how far beyond <paramref name="rect"/> the element may draw, in pixels.
+    /// changed since last frame, or is too big) or into the atlas (it held still for a frame). The picture covers
+    /// <paramref name="ink"/>, everything the element draws, in screen pixels; <paramref name="rect"/>'s corner
+    /// is the pixel it is anchored on.
     /// </summary>
-    public static PictureUse Begin(CachedPicture picture, in PictureKey key, in UiRect rect, float marginX, float marginY)
+    public static PictureUse Begin(CachedPicture picture, in PictureKey key, in UiRect rect, in UiRect ink)
     {
         bool still = picture.hasLastKey && picture.lastKey.Equals(key);
         picture.lastKey = key;
@@ -77,23 +116,58 @@ internal static class PictureAtlas
         if (!_loaded) return Direct();
 
         int x0 = (int)MathF.Floor(rect.x), y0 = (int)MathF.Floor(rect.y);
-        if (picture.generation == _generation && picture.shownKey.Equals(key))
+        if (picture.generation == _generation && picture.band is not null && picture.shownKey.Equals(key))
         {
+            _layout!.Touch(picture);
             Show(picture, x0 + picture.offsetX, y0 + picture.offsetY);
             return PictureUse.Shown;
         }
         if (!still) return Direct();
 
-        int left = (int)MathF.Floor(rect.x - marginX), top = (int)MathF.Floor(rect.y - marginY);
-        int width = (int)MathF.Ceiling(rect.x + rect.width + marginX) - left;
-        int height = (int)MathF.Ceiling(rect.y + rect.height + marginY) - top;
-        if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || !Place(picture, width, height)) return Direct();
-
+        int left = (int)MathF.Floor(ink.x), top = (int)MathF.Floor(ink.y);
+        int width = (int)MathF.Ceiling(ink.x + ink.width) - left;
+        int height = (int)MathF.Ceiling(ink.y + ink.height) - top;
+        if (width <= 0 || height <= 0) return Direct();
+        if (picture.generation != _generation) picture.band = null;
+        if (!_layout!.Place(picture, width, height))
+        {
+            Refusals++;
+            return Direct();
+        }
+        picture.generation = _generation;
         picture.offsetX = left - x0;
         picture.offsetY = top - y0;
         picture.shownKey = key;
-        BeginRecording(picture, left, top);
+        BeginRecording(picture, left, top, width, height);
         return PictureUse.Recording;
+    }
+
+    /// <summary>
+    /// The share of the pixels of the pictures shown in the last frame that are fully transparent (how much the
+    /// interface's quads spend on nothing). Reads the atlas back: for benchmarks, not for every frame.
+    /// </summary>
+    public static unsafe double TransparentShare()
+    {
+        if (!_loaded || ShownThisFrame.Count == 0) return 0;
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) return double.NaN;
+            var pixels = (Raylib_cs.Color*)image.Data;
+            int height = image.Height, width = image.Width;
+            long all = 0, clear = 0;
+            foreach (var (slot, w, h) in ShownThisFrame)
+                for (int y = slot.y; y < slot.y + h; y++)
+                {
+                    // The texture is stored bottom row first.
+                    var row = pixels + (long)(height - 1 - y) * width;
+                    for (int x = slot.x; x < slot.x + w; x++)
+                        if (row[x].A == 0) clear++;
+                    all += w;
+                }
+            return all == 0 ? 0 : clear / (double)all;
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     /// <summary>After a painter has drawn a <see cref="PictureUse.Recording"/> element: stores it and shows it.</summary>
@@ -134,20 +208,24 @@ internal static class PictureAtlas
             _premultipliedOnScreen = true;
         }
         var s = picture.slot;
+        int w = picture.inkWidth, h = picture.inkHeight;
+        ShownThisFrame.Add((s, w, h));
         // Render textures are stored bottom row first: a negative height reads the slot upright.
-        var source = new Rectangle(s.x, Size - s.y - s.height, s.width, -s.height);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(left, top, s.width, s.height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        var source = new Rectangle(s.x, _target.Texture.Height - s.y - h, w, -h);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(left, top, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
-    private static void BeginRecording(CachedPicture picture, int left, int top)
+    private static void BeginRecording(CachedPicture picture, int left, int top, int width, int height)
     {
         EndShowing();
         _recording = picture;
         _recordLeft = left;
         _recordTop = top;
+        picture.inkWidth = width;
+        picture.inkHeight = height;
         var s = picture.slot;
         Raylib.BeginTextureMode(_target);
-        Raylib.BeginScissorMode(s.x, s.y, s.width, s.height);
+        Raylib.BeginScissorMode(s.x, s.y, width, height);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -155,72 +233,4 @@ internal static class PictureAtlas
         Rlgl.PushMatrix();
         Rlgl.Translatef(s.x - left, s.y - top, 0);
     }
-
-    /// <summary>Gives the picture a slot of at least that size: its own when it still fits, a freed one, or a new one.</summary>
-    private static bool Place(CachedPicture picture, int width, int height)
-    {
-        int w = RoundUp(width), h = RoundUp(height);
-        if (picture.generation == _generation)
-        {
-            if (picture.slot.width == w && picture.slot.height == h) return true;
-            Release(picture.slot);
-        }
-        picture.generation = -1;
-        if (!TryTake(w, h, out var slot))
-        {
-            // Full (pictures of elements long gone keep their slots until now): start over.
-            Clear();
-            if (!TryTake(w, h, out slot)) return false;
-        }
-        picture.slot = slot;
-        picture.generation = _generation;
-        return true;
-    }
-
-    private static bool TryTake(int w, int h, out Slot slot)
-    {
-        if (Free.TryGetValue(SizeClass(w, h), out var free) && free.Count > 0)
-        {
-            slot = free[^1];
-            free.RemoveAt(free.Count - 1);
-            return true;
-        }
-        for (int i = 0; i < Shelves.Count; i++)
-        {
-            var shelf = Shelves[i];
-            if (shelf.height != h || shelf.used + w > Size) continue;
-            slot = new Slot(shelf.used, shelf.y, w, h);
-            shelf.used += w;
-            return true;
-        }
-        if (_shelvesBottom + h > Size)
-        {
-            slot = default;
-            return false;
-        }
-        var opened = new Shelf { y = _shelvesBottom, height = h, used = w };
-        Shelves.Add(opened);
-        _shelvesBottom += h;
-        slot = new Slot(0, opened.y, w, h);
-        return true;
-    }
-
-    private static void Release(Slot slot)
-    {
-        int cls = SizeClass(slot.width, slot.height);
-        if (!Free.TryGetValue(cls, out var free)) Free[cls] = free = new List<Slot>();
-        free.Add(slot);
-    }
-
-    private static void Clear()
-    {
-        _generation++;
-        Shelves.Clear();
-        foreach (var list in Free.Values) list.Clear();
-        _shelvesBottom = 0;
-    }
-
-    private static int RoundUp(int v) => (v + Grain - 1) / Grain * Grain;
-
-    private static int SizeClass(int w, int h) => (w / Grain) << 16 | (h / Grain);
 }

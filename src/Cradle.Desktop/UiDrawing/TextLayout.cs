@@ -7,7 +7,7 @@ namespace Cradle.Desktop;
 /// A text measured and broken into lines, in canvas units relative to the block's top-left corner. Kept on the
 /// Text (its draw cache) and rebuilt only when the text, its size or its rect's width change.
 /// </summary>
-internal sealed class TextLayout
+internal sealed unsafe class TextLayout
 {
     public struct Glyph
     {
@@ -36,6 +36,9 @@ internal sealed class TextLayout
 
     private int _version = -1;
     private float _boxWidth = -1, _boxHeight = -1;
+    private bool _hasInk;
+    private TextAnchor _inkAlignment;
+    private float _inkLeft, _inkTop, _inkRight, _inkBottom;
 
     public bool IsCurrent(Text text, float boxWidth, float boxHeight) =>
         _version == text.version && MathF.Abs(_boxWidth - boxWidth) < 0.01f && (!text.autoSize || MathF.Abs(_boxHeight - boxHeight) < 0.01f);
@@ -43,6 +46,7 @@ internal sealed class TextLayout
     public void Build(Text text, float boxWidth, float boxHeight)
     {
         _version = text.version;
+        _hasInk = false;
         _boxWidth = boxWidth;
         _boxHeight = boxHeight;
         float size = text.fontSize;
@@ -172,6 +176,51 @@ internal sealed class TextLayout
             g.y = ln.top + baselineGap + (ln.height * LineHeight - ln.height) * 0.5f;
             glyphs[i] = g;
         }
+    }
+
+    /// <summary>
+    /// The box the glyphs and icons cover, without the outline, in canvas units from the rect's left edge and the
+    /// block's top: each glyph's drawn rectangle as the font gives it (its offset, size and padding).
+    /// </summary>
+    public (float left, float top, float right, float bottom) Ink(TextAnchor alignment)
+    {
+        if (_hasInk && _inkAlignment == alignment) return (_inkLeft, _inkTop, _inkRight, _inkBottom);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        var font = UiFont.font;
+        float baseSize = UiFont.baseSize;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            float x = AlignX(alignment, _boxWidth, lines[g.line].width) + g.x;
+            float x0, y0, x1, y1;
+            if (g.codepoint < 0)
+            {
+                if (g.sprite is null) continue;
+                // An icon is a disc of half the size at (0.55, 0.54) of it, reaching 1.2 of its radius.
+                float r = g.size * 0.5f, reach = r * 1.2f;
+                float cx = x + r * 1.1f, cy = g.y + r * 1.08f;
+                (x0, y0, x1, y1) = (cx - reach, cy - reach, cx + reach, cy + reach);
+            }
+            else
+            {
+                if (g.codepoint <= ' ' || font.Glyphs == null || font.Recs == null) continue;
+                int index = Raylib_cs.Raylib.GetGlyphIndex(font, g.codepoint);
+                float k = g.size / baseSize, pad = font.GlyphPadding;
+                var info = font.Glyphs[index];
+                var rec = font.Recs[index];
+                x0 = x + (info.OffsetX - pad) * k;
+                y0 = g.y + (info.OffsetY - pad) * k;
+                x1 = x0 + (rec.Width + 2 * pad) * k;
+                y1 = y0 + (rec.Height + 2 * pad) * k;
+            }
+            left = MathF.Min(left, x0); top = MathF.Min(top, y0);
+            right = MathF.Max(right, x1); bottom = MathF.Max(bottom, y1);
+        }
+        if (left > right) left = top = right = bottom = 0;
+        (_inkLeft, _inkTop, _inkRight, _inkBottom) = (left, top, right, bottom);
+        _hasInk = true;
+        _inkAlignment = alignment;
+        return (left, top, right, bottom);
     }
 
     /// <summary>Where a line starts, for the text's alignment inside a box of that width.</summary>

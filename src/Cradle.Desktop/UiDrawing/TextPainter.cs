@@ -31,10 +31,10 @@ internal static class TextPainter
         float marginX = MathF.Max(0, layout.width * scale - rect.width) + reach;
         float marginY = MathF.Max(0, layout.height * scale - rect.height) + reach;
         if (!ScreenCull.Visible(rect, marginX, marginY)) return;
-        var use = PictureAtlas.Begin(layout.picture, KeyOf(text, item), rect, marginX, marginY);
+        float originY = rect.y + TextLayout.AlignY(text.alignment, boxH, layout.height) * scale;
+        var use = PictureAtlas.Begin(layout.picture, KeyOf(text, item), rect, Ink(text, layout, rect.x, originY, scale));
         if (use == PictureUse.Shown) return;
         var paint = new UiPaint(item.groupAlpha, item.greyed, Cradle.Engine.Color.White);
-        float originY = rect.y + TextLayout.AlignY(text.alignment, boxH, layout.height) * scale;
         var font = UiFont.font;
 
         if (text.outlineWidth > 0 && text.outlineColor.a > 0)
@@ -72,6 +72,14 @@ internal static class TextPainter
             Raylib.DrawTextCodepoint(font, g.codepoint, pos, g.size * scale, col);
         }
         if (use == PictureUse.Recording) PictureAtlas.EndRecording();
+    }
+
+    /// <summary>What the text draws on screen: its glyphs and icons, grown by the outline and half-pixel placing.</summary>
+    private static UiRect Ink(Text text, TextLayout layout, float left, float top, float scale)
+    {
+        var (x0, y0, x1, y1) = layout.Ink(text.alignment);
+        float grow = (text.outlineWidth > 0 && text.outlineColor.a > 0 ? text.outlineWidth * scale : 0) + 1.5f;
+        return new UiRect(left + x0 * scale - grow, top + y0 * scale - grow, (x1 - x0) * scale + 2 * grow, (y1 - y0) * scale + 2 * grow);
     }
 
     private static PictureKey KeyOf(Text text, in UiDrawItem item)

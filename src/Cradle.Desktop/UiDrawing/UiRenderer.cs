@@ -8,18 +8,60 @@ public static class UiRenderer
     /// <summary>Elements that hold still are drawn again from their kept pictures (off: everything draws directly, to compare).</summary>
     public static bool KeepPictures { get; set; } = true;
 
+    /// <summary>What the picture atlas has done so far (for benchmarks and the log).</summary>
+    public static UiPictureCounts PictureCounts =>
+        new(PictureAtlas.Clears, PictureAtlas.Recordings, PictureAtlas.Evictions, PictureAtlas.Refusals);
+
+    /// <summary>The share of the last frame's picture pixels that are fully transparent (reads the atlas back: slow).</summary>
+    public static double TransparentPictureShare() => PictureAtlas.TransparentShare();
+
     /// <summary>After the window exists: the font and the picture atlas.</summary>
     public static void Load()
     {
         UiFont.Load();
-        if (KeepPictures) PictureAtlas.Load();
+        if (KeepPictures) PictureAtlas.Load(Screen.width, Screen.height);
     }
 
-    /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing.</summary>
-    public static void Draw()
+    private static IReadOnlyList<UiDrawItem>? _items;
+    private static int _firstDrawn;
+
+    /// <summary>
+    /// Lays the interface out for this frame, before anything is drawn. True when an opaque element covers the
+    /// whole window (a full-screen ad): nothing under it shows, the 3D scene included, so none of it is drawn.
+    /// </summary>
+    public static bool Prepare()
     {
         var items = UiDrawList.Build();
-        for (int i = 0; i < items.Count; i++)
+        _items = items;
+        _firstDrawn = 0;
+        for (int i = items.Count - 1; i >= 0; i--)
+            if (CoversWindow(items[i]))
+            {
+                _firstDrawn = i;
+                return true;
+            }
+        return false;
+    }
+
+    private static bool CoversWindow(in UiDrawItem item)
+    {
+        if (item.graphic is not Cradle.Engine.Image image) return false;
+        if (image.sprite is not null && image.sprite.shape != IconShape.None) return false;
+        if (image.cornerRadius > 0 || (image.type == ImageType.Filled && image.fillAmount < 1f)) return false;
+        if (image.color.a * item.groupAlpha < 0.999f) return false;
+        var r = item.screenRect;
+        return r.x <= 0 && r.y <= 0 && r.xMax >= Screen.width && r.yMax >= Screen.height;
+    }
+
+    /// <summary>Every frame, after the 3D scene, inside BeginDrawing/EndDrawing (after <see cref="Prepare"/>, or it lays out itself).</summary>
+    public static void Draw()
+    {
+        PictureAtlas.BeginFrame(Screen.width, Screen.height);
+        if (_items is null) Prepare();
+        var items = _items!;
+        int first = _firstDrawn;
+        _items = null;
+        for (int i = first; i < items.Count; i++)
         {
             var item = items[i];
             switch (item.graphic)
@@ -39,3 +81,9 @@ public static class UiRenderer
         UiFont.Unload();
     }
 }
+
+/// <summary>
+/// Running totals of the interface picture atlas: times it dropped every picture (the window changed size),
+/// pictures drawn into it, pictures that gave up their place, and elements drawn directly for want of room.
+/// </summary>
+public readonly record struct UiPictureCounts(int clears, int recordings, int evictions, int refusals);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Scenes.Floor;
 
 namespace Cradle.Desktop.Tests.Demo;
 
@@ -22,13 +23,23 @@ public static class BusyGameSave
         DataSaveLoadSystem.SaveData(d, SaveLoad.FileName);
     }
 
-    /// <summary>Moves the camera rig over the loading bay, where the trucks fill.</summary>
+    /// <summary>Moves the camera rig over the middle of the row of girls.</summary>
+    public static void LookAtGirls()
+    {
+        var rig = World.Find("CameraRig");
+        var girls = World.FindObjectsOfType<Girl>();
+        if (rig is null || girls.Count == 0) return;
+        var xs = girls.Select(g => g.transform.position.X).Order().ToList();
+        var p = rig.transform.position;
+        rig.transform.position = new Vector3(xs[xs.Count / 2], p.Y, p.Z);
+    }
+
+    /// <summary>Moves the camera rig over the loading bay, where the trucks fill (wherever the trucks are just now).</summary>
     public static void LookAtCarriers()
     {
         var rig = World.Find("CameraRig");
-        var carrier = World.Find("BabiesCarrier 1");
-        if (rig is null || carrier is null) return;
+        if (rig is null) return;
         var p = rig.transform.position;
-        rig.transform.position = new Vector3(carrier.transform.position.X, p.Y, p.Z);
+        rig.transform.position = new Vector3(FloorLayout.CarrierX(TuningTables.Levels[0].girlsSettings.Length), p.Y, p.Z);
     }
 }

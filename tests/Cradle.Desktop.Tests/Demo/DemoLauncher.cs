@@ -4,9 +4,9 @@ namespace Cradle.Desktop.Tests.Demo;
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
 /// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
-/// "--bench-game-only" only the game's floor); "--no-ui-pictures" draws every interface element directly;
-/// "--view girls|trucks|pan" picks where the busy floor's camera looks; "--save-loop DIR" saves without end
-/// (<see cref="SaveLoop"/>).
+/// "--bench-game-only" only the game's floor, "--bench-shots DIR" a screenshot of each of its phases);
+/// "--no-ui-pictures" draws every interface element directly; "--view girls|trucks|pan" picks where the busy
+/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>).
 /// </summary>
 public static class DemoLauncher
 {
@@ -23,6 +23,7 @@ public static class DemoLauncher
             if (!int.TryParse(frames, out int n) || n < 1) return Fail($"--bench-frames needs a whole number of at least 1, not '{frames}'");
             FrameBench.Frames = n;
         }
+        FrameBench.ShotsDir = TakeValue(rest, "--bench-shots");
         if (TakeValue(rest, "--view") is { } view)
         {
             BusyFloorScene.StartView = view switch

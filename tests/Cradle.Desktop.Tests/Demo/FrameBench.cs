@@ -1,29 +1,26 @@
+using System.Collections;
 using System.Diagnostics;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
+using Raylib_cs;
 using Debug = Cradle.Engine.Debug;
 
 namespace Cradle.Desktop.Tests.Demo;
 
 /// <summary>
-/// Measures frames per second of several scenes in one window run: each is loaded, drawn for a while to settle
-/// (baking, first-use costs), then timed over a fixed number of frames. Prints one line per scene and quits.
+/// Measures frames per second of several scenes in one window run, each drawn for a while to settle (baking,
+/// first-use costs) and then timed over a fixed number of frames: the empty scene and the demo floor at the
+/// window's size, then the game's own floor with every girl open at each of <see cref="Sizes"/> (looking at the
+/// girls, at the trucks, and with the placeholder interstitial card up), each followed by a bare raylib loop
+/// drawing the same work (<see cref="BareDrawLoop"/>). The scheduled interstitial is held off while the floor is
+/// timed, so that no phase measures the ad card by chance. Prints one line per phase and quits.
 /// </summary>
 public sealed class FrameBench : Component
 {
     public const string Scene = "Demo Bench";
 
-    private readonly record struct Phase(string label, string scene, FloorView view, bool game = false);
-
-    private static readonly Phase[] Phases =
-    {
-        new("empty", DemoScenes.Empty, FloorView.Pan),
-        new("busy floor, girls", DemoScenes.BusyFloor, FloorView.Girls),
-        new("busy floor, trucks", DemoScenes.BusyFloor, FloorView.Carriers),
-        new("busy floor, panning", DemoScenes.BusyFloor, FloorView.Pan),
-        // The game's own floor with every girl open, after it has run long enough to fill the belt and a truck.
-        new("Level 1, girls", "Level 1", FloorView.Girls, game: true),
-        new("Level 1, trucks", "Level 1", FloorView.Carriers, game: true),
-    };
+    /// <summary>Window sizes the game's floor is timed at (the virtual screen must be at least this large).</summary>
+    public static readonly (int width, int height)[] Sizes = { (540, 960), (1080, 1920) };
 
     /// <summary>Frames the game's floor runs before timing starts (births fill the belt and a carrier meanwhile).</summary>
     public static int GameWarmUpFrames { get; set; } = 2400;
@@ -34,48 +31,183 @@ public sealed class FrameBench : Component
     public static bool GameOnly { get; set; }
     public static int WarmUpFrames { get; set; } = 60;
 
-    private readonly Stopwatch _watch = new();
-    private int _phase = -1;
-    private int _frame;
-    private long _allocated;
+    /// <summary>A folder for a screenshot of each timed phase of the game's floor, or null.</summary>
+    public static string? ShotsDir { get; set; }
 
     public static void BuildScene()
     {
         var go = new GameObject("Frame bench");
         DontDestroyOnLoad(go);
-        go.AddComponent<FrameBench>();
-        Console.WriteLine($"{"scene",-22} {"fps",7} {"ms/frame",9} {"bytes/frame",12}");
+        var bench = go.AddComponent<FrameBench>();
+        Console.WriteLine($"{"window",-10} {"phase",-22} {"fps",7} {"ms/frame",9} {"bytes/frame",12} {"clears/s",9} {"redraws/s",10} {"clear px",8}");
+        bench.StartCoroutine(bench.Run());
     }
+
+    private IEnumerator Run()
+    {
+        if (!GameOnly)
+        {
+            yield return DemoPhase("empty", DemoScenes.Empty, FloorView.Pan);
+            yield return DemoPhase("busy floor, girls", DemoScenes.BusyFloor, FloorView.Girls);
+            yield return DemoPhase("busy floor, trucks", DemoScenes.BusyFloor, FloorView.Carriers);
+            yield return DemoPhase("busy floor, panning", DemoScenes.BusyFloor, FloorView.Pan);
+        }
+
+        BusyGameSave.Write();
+        SceneManager.LoadScene("Level 1");
+        yield return null;
+        for (int s = 0; s < Sizes.Length; s++)
+        {
+            yield return Resize(Sizes[s].width, Sizes[s].height);
+            HoldOffInterstitial();
+            yield return Wait(s == 0 ? GameWarmUpFrames : WarmUpFrames);
+
+            LookAt(carriers: false);
+            yield return Wait(WarmUpFrames);
+            var girls = new PhaseResult();
+            yield return Measure("Level 1, girls", girls);
+            var girlsWork = CaptureWork();
+
+            LookAt(carriers: true);
+            yield return Wait(WarmUpFrames);
+            var trucks = new PhaseResult();
+            yield return Measure("Level 1, trucks", trucks);
+            var trucksWork = CaptureWork();
+
+            LookAt(carriers: false);
+            yield return Wait(WarmUpFrames);
+            yield return AdCardPhase();
+
+            Bare("bare loop, girls", girlsWork, girls);
+            Bare("bare loop, trucks", trucksWork, trucks);
+        }
+        Application.Quit();
+    }
+
+    private sealed class PhaseResult
+    {
+        public double fps;
+    }
+
+    private IEnumerator DemoPhase(string label, string scene, FloorView view)
+    {
+        BusyFloorScene.StartView = view;
+        SceneManager.LoadScene(scene);
+        yield return Wait(WarmUpFrames);
+        yield return Measure(label, new PhaseResult());
+    }
+
+    /// <summary>The placeholder interstitial card over the running floor, from its opening to its close.</summary>
+    private IEnumerator AdCardPhase()
+    {
+        if (AdMediationManager.Instance?.adsService is not LocalAdsService ads)
+        {
+            Report("ad card", "(no ads in this scene)");
+            yield break;
+        }
+        // Straight from the service: the game's own round would wait for its cooldown.
+        _holdingOff = false;
+        for (int wait = 0; wait < 600 && !ads.IsInterstitialReady(); wait++) yield return null;
+        ads.ShowInterstitial();
+        for (int wait = 0; wait < 60 && ads.showing != AdFormat.Interstitial; wait++) yield return null;
+        if (ads.showing != AdFormat.Interstitial)
+        {
+            Report("ad card", "(the interstitial did not open)");
+            yield break;
+        }
+        yield return Wait(WarmUpFrames);
+        yield return Measure("Level 1, ad card", new PhaseResult());
+        ads.FinishCountdown();
+        ads.Close();
+        HoldOffInterstitial();
+        yield return Wait(WarmUpFrames);
+    }
+
+    /// <summary>
+    /// The interstitial comes every few minutes and stays until closed: the floor's phases must not measure it.
+    /// Without a live ads controller the manager skips its rounds, and a card that comes up all the same is closed
+    /// (and counted), every frame until the ad card's own phase.
+    /// </summary>
+    private void HoldOffInterstitial() => _holdingOff = true;
+
+    private bool _holdingOff;
+    private AdsController? _controller;
+    private int _adsClosed;
 
     protected override void Update()
     {
-        if (_phase < 0 || _frame == (Phases[_phase].game ? GameWarmUpFrames : WarmUpFrames) + Frames)
+        if (!_holdingOff) return;
+        if (_controller is null || _controller.IsDestroyed) _controller = World.FindObjectOfType<AdsController>(includeInactive: true);
+        if (_controller is not null && _controller.enabled) _controller.enabled = false;
+        if (AdMediationManager.Instance?.adsService is LocalAdsService { showing: not null } ads)
         {
-            if (_phase >= 0) Report(Phases[_phase]);
-            do _phase++; while (GameOnly && _phase < Phases.Length && !Phases[_phase].game);
-            if (_phase == Phases.Length) { Application.Quit(); return; }
-            var next = Phases[_phase];
-            BusyFloorScene.StartView = next.view;
-            if (next.game) BusyGameSave.Write();
-            SceneManager.LoadScene(next.scene);
-            _frame = -1;
+            ads.FinishCountdown();
+            ads.Close();
+            _adsClosed++;
         }
-        var current = Phases[_phase];
-        if (current.game && _frame == 1 && current.view == FloorView.Carriers) BusyGameSave.LookAtCarriers();
-        int warmUp = current.game ? GameWarmUpFrames : WarmUpFrames;
-        if (_frame == warmUp)
-        {
-            _allocated = GC.GetAllocatedBytesForCurrentThread();
-            _watch.Restart();
-        }
-        _frame++;
     }
 
-    private void Report(Phase phase)
+    private static void LookAt(bool carriers)
     {
-        double seconds = _watch.Elapsed.TotalSeconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocated;
-        string line = $"{phase.label,-22} {Frames / seconds,7:0.0} {seconds * 1000 / Frames,9:0.00} {bytes / Frames,12}";
+        if (carriers) BusyGameSave.LookAtCarriers();
+        else BusyGameSave.LookAtGirls();
+    }
+
+    private static IEnumerator Resize(int width, int height)
+    {
+        if (Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height) yield break;
+        Raylib.SetWindowSize(width, height);
+        for (int i = 0; i < 120 && (Screen.width != width || Screen.height != height); i++) yield return null;
+        if (Screen.width != width || Screen.height != height)
+            Console.WriteLine($"(the window stayed {Screen.width}x{Screen.height} instead of {width}x{height}: is the virtual screen large enough?)");
+    }
+
+    private static IEnumerator Wait(int n)
+    {
+        for (int i = 0; i < n; i++) yield return null;
+    }
+
+    private IEnumerator Measure(string label, PhaseResult result)
+    {
+        int closed = _adsClosed;
+        var counts = UiRenderer.PictureCounts;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        yield return Wait(Frames - 1);
+        // Written in the frame drawn next, the last one timed.
+        if (ShotsDir is not null)
+            DesktopHost.ScreenshotRequest = Path.Combine(ShotsDir, $"{Screen.width}x{Screen.height} {label.Replace(",", "")}.png");
+        yield return null;
+        double seconds = watch.Elapsed.TotalSeconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var now = UiRenderer.PictureCounts;
+        result.fps = Frames / seconds;
+        Report(label, $"{result.fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {bytes / Frames,12} "
+            + $"{(now.clears - counts.clears) / seconds,9:0.0} {(now.recordings - counts.recordings) / seconds,10:0.0} "
+            + $"{UiRenderer.TransparentPictureShare(),8:P0}  evictions/s {(now.evictions - counts.evictions) / seconds:0.0}, "
+            + $"drawn directly for want of room/s {(now.refusals - counts.refusals) / seconds:0.0}"
+            + (_adsClosed > closed ? $", interstitials closed {_adsClosed - closed}" : ""));
+    }
+
+    private static BareDrawLoop? CaptureWork() =>
+        Engine.Camera.main is { } camera ? BareDrawLoop.Capture(camera) : null;
+
+    private static void Bare(string label, BareDrawLoop? work, PhaseResult game)
+    {
+        if (work is null) return;
+        using (work)
+        {
+            work.Run(WarmUpFrames);
+            double seconds = work.Run(Frames);
+            double fps = Frames / seconds;
+            Report(label, $"{fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {"",12} {"",9} {"",10}"
+                + $"  game/bare {game.fps / fps:0.00} ({work.MeshCount} meshes, {work.VertexCount} vertices, {work.QuadCount} quads)");
+        }
+    }
+
+    private static void Report(string label, string figures)
+    {
+        string line = $"{Screen.width + "x" + Screen.height,-10} {label,-22} {figures}";
         Console.WriteLine(line);
         Debug.Log("bench: " + line);
     }

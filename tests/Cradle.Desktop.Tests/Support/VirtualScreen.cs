@@ -5,7 +5,8 @@ namespace Cradle.Desktop.Tests.Support;
 /// <summary>Runs a program in a real window on a virtual X screen (xvfb-run), or says why it cannot.</summary>
 public static class VirtualScreen
 {
-    public const string ScreenArgs = "-screen 0 1280x1280x24";
+    /// <summary>Tall enough for a 1080 x 1920 window.</summary>
+    public const string ScreenArgs = "-screen 0 1200x2000x24";
 
     public static bool UnderCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
@@ -69,6 +70,16 @@ public static class VirtualScreen
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
+    {
+        var reason = VirtualScreen.Unavailable;
+        if (reason is not null && !VirtualScreen.UnderCi) Skip = $"No virtual screen: {reason}.";
+    }
+}
+
+/// <summary>A table of window cases, skipped or failing as <see cref="WindowFactAttribute"/> says.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
     {
         var reason = VirtualScreen.Unavailable;
         if (reason is not null && !VirtualScreen.UnderCi) Skip = $"No virtual screen: {reason}.";

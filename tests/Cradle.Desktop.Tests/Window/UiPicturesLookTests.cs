@@ -13,8 +13,10 @@ public class UiPicturesLookTests
 
     public UiPicturesLookTests(ITestOutputHelper output) { _out = output; }
 
-    [WindowFact]
-    public void The_floor_looks_the_same_with_and_without_kept_pictures()
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_floor_looks_the_same_with_and_without_kept_pictures(int width, int height)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "cradle-pictures-" + Guid.NewGuid().ToString("N")[..8]);
         _ = new HeadlessHost(dataDir, 540, 960);
@@ -23,8 +25,10 @@ public class UiPicturesLookTests
         var save = Directory.GetFiles(dataDir, "*.json");
         Assert.NotEmpty(save);
 
-        var kept = Shoot("kept", dataDir, save);
-        var direct = Shoot("direct", dataDir, save, "--no-ui-pictures");
+        string[] size = ["--width", width.ToString(), "--height", height.ToString()];
+        var kept = Shoot("kept", dataDir, save, size);
+        var direct = Shoot("direct", dataDir, save, [.. size, "--no-ui-pictures"]);
+        Assert.Equal((width, height), (kept.Width, kept.Height));
 
         // The 3D floor moves a little between runs (births); the interface must match nearly everywhere.
         int differing = 0;

@@ -25,11 +25,10 @@ public static class RoomBuilder
         Shapes.Part(room, "Rail", PrimitiveShape.Cube, Shapes.Mat(look.rail, 0.3f), new(cx, 1.22f, -1.62f), new(width, 0.1f, 0.1f));
         Shapes.Part(room, "Skirting", PrimitiveShape.Cube, Shapes.Mat(look.skirting), new(cx, 0.06f, -1.62f), new(width, 0.12f, 0.1f));
 
-        // The decor never moves: it bakes into one mesh (patterned floor and walls stay out of the bake by themselves).
-        var decor = Shapes.Empty(room, "Decor").transform;
-        decor.gameObject.AddComponent(new StaticBatch($"room/decor/{look.decor}/{girls}"));
-        for (int i = 0; i < girls; i++) AddWallDecor(decor, i, look);
-        for (int i = 0; i <= girls; i++) AddPlant(decor, new Vector3(FloorLayout.GirlX(i) - FloorLayout.GirlSpacing / 2, 0, -0.9f), i);
+        // The decor never moves: it bakes, one batch per girl's bay (her wall decor and the plant on her left, and the
+        // last plant on its own), so that bays off the screen are skipped and far ones drawn coarser. Patterned
+        // floor and walls stay out of the bake by themselves.
+        for (int i = 0; i <= girls; i++) AddDecorBay(room, i, girls, look);
 
         // The loading bay behind the carriers: a soft garage door.
         float bay = FloorLayout.CarrierX(girls);
@@ -60,25 +59,36 @@ public static class RoomBuilder
         Ui.Label(sign, "Text", "BABY EXPRESS", Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Color.Hex("#C2336E");
     }
 
-    /// <summary>A framed picture and a little shelf with toys above each girl; colours follow her palette.</summary>
-    private static void AddWallDecor(Transform room, int i, RoomLook look)
+    /// <summary>The decor of girl <paramref name="i"/>'s stretch of the row, as one batch centred on her.</summary>
+    private static void AddDecorBay(Transform room, int i, int girls, RoomLook look)
     {
-        float x = FloorLayout.GirlX(i);
+        var bay = Shapes.Empty(room, "Decor " + i, new Vector3(FloorLayout.GirlX(i), 0, 0)).transform;
+        // Keys say what the bay holds: a girl's bay looks the same wherever its look is used, the row's end holds only
+        // its plant.
+        bay.gameObject.AddComponent(new StaticBatch(i < girls ? $"room/decor/{look.decor}/bay/{i}" : "room/decor/end/" + i));
+        if (i < girls) AddWallDecor(bay, i, look);
+        AddPlant(bay, new Vector3(-FloorLayout.GirlSpacing / 2, 0, -0.9f), i);
+    }
+
+    /// <summary>The wall decor above girl <paramref name="i"/> and two wall dots towards the next, round her bay's
+    /// centre; colours follow her palette.</summary>
+    private static void AddWallDecor(Transform bay, int i, RoomLook look)
+    {
         var (_, dress, accent) = Palette.Girls[i % Palette.Girls.Length];
         if (look.decor != RoomLook.Decor.Pictures)
         {
-            AddSkyDecor(room, x, i, look);
+            AddSkyDecor(bay, 0, i, look);
             return;
         }
         var frame = Shapes.Mat(Color.White, 0.3f);
-        Shapes.Part(room, "Frame", PrimitiveShape.Cube, frame, new(x, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
-        Shapes.Part(room, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(x, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
-        Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(x - 0.2f, 3.25f, -1.64f), new(0.34f, 0.34f, 0.04f));
-        Shapes.Part(room, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#9FDDB0")), new(x + 0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
+        Shapes.Part(bay, "Frame", PrimitiveShape.Cube, frame, new(0, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
+        Shapes.Part(bay, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(0, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
+        Shapes.Part(bay, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(-0.2f, 3.25f, -1.64f), new(0.34f, 0.34f, 0.04f));
+        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#9FDDB0")), new(0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
         // Wall hearts between the pictures.
         var heart = Shapes.Mat(Color.Hex("#FFB3C9"));
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, heart, new(x + 1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(x + 1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, heart, new(1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
     }
 
     /// <summary>Soft clouds (with a little sun), or a moon and stars, on the wall above each girl.</summary>

@@ -48,7 +48,8 @@ public sealed class LocalAdsView : Component
     private void BuildScreen(Transform parent)
     {
         var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
-        bg.color = Color.Hex("#1E1726").WithAlpha(0.97f);
+        // Opaque, as another app's window would be: the window then skips drawing the game under it.
+        bg.color = Color.Hex("#1E1726");
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
@@ -58,8 +59,8 @@ public sealed class LocalAdsView : Component
         var tag = Ui.Panel(card.transform, "Tag", Ui.Top, new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", "SPONSORED", Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "AdLabel", "Ad", Ui.Top, new Vector2(0, -300), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _title = Ui.Label(card.transform, "Format", "", Ui.Top, new Vector2(0, -480), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "AdLabel", "Ad", Ui.Top, new Vector2(0, -285), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _title = Ui.Label(card.transform, "Format", "", Ui.Top, new Vector2(0, -505), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
         var ringBack = Ui.Panel(card.transform, "RingBack", Ui.Center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
         ringBack.raycastTarget = false;

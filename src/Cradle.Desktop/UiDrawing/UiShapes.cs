@@ -5,7 +5,7 @@ using RColor = Raylib_cs.Color;
 namespace Cradle.Desktop;
 
 /// <summary>Shape helpers; triangles go in whichever winding raylib keeps (it culls back faces, in 2D too).</summary>
-internal static class Shapes
+internal static class UiShapes
 {
     public static void Tri(Vector2 a, Vector2 b, Vector2 c, RColor col)
     {
