@@ -136,7 +136,8 @@ public class WindowSmokeTests
         File.WriteAllText(Path.Combine(dataDir, "prefs.json"), prefs.ToJsonString());
         Assert.Equal(0, RunSmoke("CradleRow.dll", dataDir, "--scene", "Level 1").ExitCode);
         png = PngImage.Load(shot);
-        Assert.Equal((1280, 1280), (png.Width, png.Height));
+        var screen = VirtualScreen.ScreenArgs.Split(' ')[2].Split('x');
+        Assert.Equal((int.Parse(screen[0]), int.Parse(screen[1])), (png.Width, png.Height));
         Directory.Delete(dataDir, recursive: true);
     }
 
