@@ -76,7 +76,7 @@ public sealed class SettingsScreen : Component
     }
 
     public void AskImport() =>
-        _pathPanel.Ask("Import a save", "The save file to load:", LatestExport() ?? SaveTransfer.DefaultExportPath(LocalClock.Now), "OPEN", Import);
+        _pathPanel.Ask("Import a save", "The save file to load:", LatestExport() ?? HomeFolder(), "OPEN", Import);
 
     private string? Import(string path)
     {
@@ -108,6 +108,9 @@ public sealed class SettingsScreen : Component
         Close();
         SceneManager.LoadScene(_firstFloorScene);
     }
+
+    private static string HomeFolder() =>
+        Path.GetDirectoryName(SaveTransfer.DefaultExportPath(LocalClock.Now)) + Path.DirectorySeparatorChar;
 
     /// <summary>The newest exported save in the home folder, to offer for import.</summary>
     private static string? LatestExport()
