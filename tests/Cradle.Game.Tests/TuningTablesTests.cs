@@ -20,7 +20,7 @@ public class TuningTablesTests
         Assert.InRange(level1.girlsSettings[1].openPrice, 50f, 100f);
         Assert.True(TuningTables.Levels[1].girlsSettings[1].openPrice > level1.girlsSettings[1].openPrice);
         Assert.Equal(5, TuningTables.Meta.zonesUpgrades.Length);
-        Assert.Equal(90, TuningTables.Ads.interCooldown);
+        Assert.Equal(180, TuningTables.Ads.interCooldown);
         Assert.Equal(1f, TuningTables.Main.sliderPointerMovementTime);
         Assert.Null(level1.girlsSettings[0].babyTemplate);
         Assert.NotEqual("", level1.girlsSettings[0].babyKind);

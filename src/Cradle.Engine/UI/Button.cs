@@ -14,6 +14,8 @@ public sealed class Button : Component
 
     private float _velocity;
     private bool _held;
+    private float _heldFor, _nextRepeatAt, _interval;
+    private int _repeats;
 
     public readonly Signal onClick = new();
     public bool interactable = true;
@@ -21,6 +23,21 @@ public sealed class Button : Component
     public Graphic? targetGraphic;
     public bool greyWhenDisabled = true;
     public float pressedScale = 0.92f;
+
+    /// <summary>
+    /// Holding the press clicks again and again: first after <see cref="repeatDelay"/>, then at intervals that
+    /// shrink from <see cref="repeatInterval"/> to <see cref="repeatMinInterval"/>. A press that repeated does not
+    /// click once more on its release. Repeats stop when the button can no longer be pressed or the pointer leaves it.
+    /// </summary>
+    public bool repeatWhileHeld;
+    public float repeatDelay = 0.45f;
+    public float repeatInterval = 0.22f;
+    public float repeatMinInterval = 0.05f;
+    /// <summary>Each repeat's interval is the last one times this.</summary>
+    public float repeatAcceleration = 0.85f;
+
+    /// <summary>Clicks the current press has made while held.</summary>
+    public int repeatsThisPress => _repeats;
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
@@ -55,13 +72,21 @@ public sealed class Button : Component
     internal void PointerDown()
     {
         _held = true;
+        _heldFor = 0;
+        _repeats = 0;
+        _nextRepeatAt = repeatDelay;
+        _interval = repeatInterval;
         _velocity -= PressKick;
     }
+
+    /// <summary>The release of a press on this button: a click unless the press already repeated.</summary>
+    internal bool ClicksOnRelease => _repeats == 0;
 
     internal void PointerUp() => _held = false;
 
     protected internal override void Update()
     {
+        if (_held && repeatWhileHeld) Repeat();
         var rt = rectTransform;
         float target = _held ? pressedScale : 1f;
         float x = rt.pressScale;
@@ -81,5 +106,18 @@ public sealed class Button : Component
             _velocity = 0;
         }
         rt.pressScale = x;
+    }
+
+    private void Repeat()
+    {
+        _heldFor += Time.unscaledDeltaTime;
+        if (_heldFor < _nextRepeatAt) return;
+        // At most one click a frame, timed from now: a long frame must not buy a burst the player never saw.
+        _nextRepeatAt = _heldFor + _interval;
+        _interval = MathF.Max(repeatMinInterval, _interval * repeatAcceleration);
+        if (!IsInteractable() || !EventSystem.IsOver(this, Input.mousePosition)) return;
+        _repeats++;
+        EventSystem.NotifyClicked(this);
+        onClick.Invoke();
     }
 }

@@ -13,6 +13,9 @@ public static partial class EventSystem
     /// <summary>Raised for every button click, before the button's own listeners (the click sound listens here).</summary>
     public static event Action<Button>? clicked;
 
+    /// <summary>A button clicks: on release, or again and again while held (a repeating button).</summary>
+    internal static void NotifyClicked(Button button) => clicked?.Invoke(button);
+
     /// <summary>The top-most graphic under a screen point that catches presses, or null.</summary>
     public static Graphic? Raycast(Vector2 screenPosition) =>
         RaycastItem(UiDrawList.Build(), screenPosition, out var item) ? item.graphic : null;
@@ -29,7 +32,7 @@ public static partial class EventSystem
         var items = UiDrawList.Build();
         Button? under = null;
         bool overSomething = RaycastItem(items, Input.mousePosition, out var hit);
-        if (down && overSomething && hit.canvas.blocksWorldInput) Input.ConsumePress();
+        if (down && overSomething && BlocksWorld(hit)) Input.ConsumePress();
         if (overSomething && hit.interactable)
             under = ButtonAbove(hit.graphic);
         if (under is not null && !under.IsInteractable()) under = null;
@@ -46,8 +49,8 @@ public static partial class EventSystem
             _pressed = null;
             if (pressed is null) return;
             pressed.PointerUp();
-            if (pressed != under) return;
-            clicked?.Invoke(pressed);
+            if (pressed != under || !pressed.ClicksOnRelease) return;
+            NotifyClicked(pressed);
             pressed.onClick.Invoke();
         }
     }
@@ -60,6 +63,25 @@ public static partial class EventSystem
         Canvas.ResetAll();
         UiDrawList.Clear();
     }
+
+    /// <summary>Whether a press on <paramref name="hit"/> stays out of the world: its canvas, or it or an element it belongs to, says so.</summary>
+    private static bool BlocksWorld(in UiDrawItem hit)
+    {
+        if (hit.canvas.blocksWorldInput) return true;
+        for (var t = hit.graphic.transform; t is not null; t = t.parent)
+        {
+            var go = t.gameObject;
+            var g = go.GetComponent<Graphic>();
+            if (g is not null && g.blocksWorldInput) return true;
+            var canvas = go.GetComponent<Canvas>();
+            if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return false;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the top-most element under a screen point belongs to <paramref name="button"/>.</summary>
+    public static bool IsOver(Button button, Vector2 screenPosition) =>
+        RaycastItem(UiDrawList.Build(), screenPosition, out var hit) && hit.interactable && ButtonAbove(hit.graphic) == button;
 
     private static bool RaycastItem(IReadOnlyList<UiDrawItem> items, Vector2 p, out UiDrawItem hit)
     {

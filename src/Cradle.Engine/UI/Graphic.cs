@@ -10,6 +10,12 @@ public abstract class Graphic : Component
     /// <summary>Catches presses (and counts as "pointer over the interface").</summary>
     public bool raycastTarget = true;
 
+    /// <summary>
+    /// A press on this element or on anything drawn over it from its children does not reach the world behind
+    /// (the dimmed backdrop of a modal popup). Other interface lets presses through to the world.
+    /// </summary>
+    public bool blocksWorldInput;
+
     /// <summary>The renderer's cached state for this graphic (measured text and such); engine code leaves it alone.</summary>
     public object? drawCache;
 

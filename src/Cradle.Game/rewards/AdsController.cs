@@ -12,11 +12,15 @@ public sealed class AdsController : Component
     /// <summary>The pause between the popup and the interstitial request, in real seconds.</summary>
     public const float PopupLeadTime = 1f;
     private static readonly WaitForSecondsRealtime PopupLead = new(PopupLeadTime);
+    /// <summary>How often a waiting round looks again whether its popup may open.</summary>
+    public const float RetrySeconds = 0.5f;
+    private static readonly WaitForSeconds RetryWait = new(RetrySeconds);
 
     public AdsConfig _adsConfig = null!;
 
     private AdMediationManager? _manager;
     private InterPopup? _interPopup;
+    private bool _roundWaiting, _routineRunning;
 
     public InterPopup? interPopup => _interPopup;
 
@@ -27,20 +31,38 @@ public sealed class AdsController : Component
         _manager?.SetAdsController(this);
     }
 
+    // Routines end with a disabled object; so does whatever they were waiting for.
+    protected override void OnDisable() => _roundWaiting = _routineRunning = false;
+
     public void ShowRewardedVideo(string placement, Action callbackDone, Action callbackFail) =>
         _manager?.ShowRewardedVideo(placement, callbackDone, callbackFail);
 
     public bool IsRewardedAdAvailable() => _manager is not null && _manager.IsRewardedAdAvailable();
 
-    /// <summary>The manager's loop: the popup, then the interstitial. Skipped while a blocking screen is open.</summary>
+    /// <summary>
+    /// The manager's loop: the popup, then the interstitial. The popup opens only when an interstitial can really
+    /// follow it and the popup itself may show (<see cref="InterPopup.CanShow"/>); until then the round waits, and a
+    /// round that comes while one waits adds nothing. A popup that could only vanish unpaid would be a free pause.
+    /// </summary>
     public void ShowInterPopupAds()
     {
-        // A bonus screen waiting for its rewarded video must not be paused under an interstitial offer.
-        if (_interPopup is not null && !_interPopup.CanShow())
-        {
-            _manager?.DebugInfo("Interstitial popup skipped: a blocking screen is open");
-            return;
-        }
+        if (_roundWaiting || _routineRunning) return;
+        if (CanOpenPopup()) StartCoroutine(InterstitialRoutine());
+        else StartCoroutine(WaitingRound());
+    }
+
+    /// <summary>Whether the popup may open now with an interstitial to follow it.</summary>
+    public bool CanOpenPopup() =>
+        _manager is not null && _manager.CanShowInterstitial() && (_interPopup is null || _interPopup.CanShow());
+
+    public bool roundWaiting => _roundWaiting;
+
+    private IEnumerator WaitingRound()
+    {
+        _roundWaiting = true;
+        _manager?.DebugInfo("Interstitial popup waits: no interstitial can be shown now");
+        while (!CanOpenPopup()) yield return RetryWait;
+        _roundWaiting = false;
         StartCoroutine(InterstitialRoutine());
     }
 
@@ -56,9 +78,11 @@ public sealed class AdsController : Component
 
     private IEnumerator InterstitialRoutine()
     {
+        _routineRunning = true;
         _interPopup?.Show(_adsConfig.interSecondsIncome);
         // The popup has paused the game: only a real-time wait ends.
         yield return PopupLead;
+        _routineRunning = false;
         if (_manager is not null) _manager.ShowInterstitial(InterDoneCallback, InterFailCallback);
         else InterFailCallback();
     }

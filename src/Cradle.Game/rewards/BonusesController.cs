@@ -75,6 +75,8 @@ public class BonusesController : Component
             case 1:
                 _screenBlock?.SetActive(false);
                 _bg?.SetActive(false);
+                // The item it points at is taken: a hand left pointing at the wall until the next item only puzzles.
+                _autoClickItemTutor?.SetActive(false);
                 _bonusAutoClick.GetBonus();
                 break;
             case 2: _bonusMoney.GetBonus(); break;
@@ -137,6 +139,7 @@ public class BonusesController : Component
         item.gameObject.SetActive(true);
         yield return ItemShowDelay;
         item.Activate();
+        item.StartHideCountdown(_adsConfig.itemHideTime);
         StartCoroutine(HideItem());
     }
 

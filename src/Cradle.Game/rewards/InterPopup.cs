@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
 /// <summary>
@@ -21,9 +22,12 @@ public sealed class InterPopup : Component
     public GameObject _view = null!;
     public Text _moneyCount = null!;
     public List<GameObject> _blockingObjects = new();
+    /// <summary>The first delay and the quiet time after a press; unset, only the blocking screens count.</summary>
+    public AdsConfig? _adsConfig;
 
     private readonly Vector3[] _coinsStartPositions = new Vector3[CoinCount];
     private LevelController? _levelController;
+    private float _lastPressTime = float.NegativeInfinity;
 
     public bool isShown => _view.activeSelf;
 
@@ -90,10 +94,24 @@ public sealed class InterPopup : Component
         _view.SetActive(false);
     }
 
+    /// <summary>Real time of the player's last press (a held press counts while it is held): on a button or on the floor.</summary>
+    public float lastPressTime => _lastPressTime;
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButton(0)) _lastPressTime = Time.unscaledTime;
+    }
+
+    /// <summary>
+    /// Whether the card may open now: no blocking screen is up, a new player has played past the first delay, and
+    /// the player is not in the middle of pressing (a card that opens under a finger takes the next presses).
+    /// </summary>
     public bool CanShow()
     {
         for (int i = 0; i < _blockingObjects.Count; i++)
             if (_blockingObjects[i] is { } o && IsAlive(o) && o.activeSelf) return false;
-        return true;
+        if (_adsConfig is null) return true;
+        if (SaveLoad.GameData is { } data && data.secondsInGame < _adsConfig.interFirstDelay) return false;
+        return Time.unscaledTime - _lastPressTime >= _adsConfig.interQuietAfterPress;
     }
 }

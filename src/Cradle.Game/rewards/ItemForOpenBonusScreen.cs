@@ -14,6 +14,8 @@ public sealed class ItemForOpenBonusScreen : Component
     public Transform _left = null!;
     public Transform _right = null!;
     public Transform _widgetsPos = null!;
+    /// <summary>A ring round the item that empties while it waits to leave; optional.</summary>
+    public Image? _hideRing;
 
     private Action? _onClickAction;
     private Transform _startPos = null!;
@@ -21,6 +23,7 @@ public sealed class ItemForOpenBonusScreen : Component
     private List<Transform> _movingPositionsLeft = new();
     private float _movementSpeed;
     private float _waitingTime;
+    private bool _counting;
 
     public float movementSpeed => _movementSpeed;
 
@@ -42,6 +45,7 @@ public sealed class ItemForOpenBonusScreen : Component
 
     public void Activate()
     {
+        EndHideCountdown();
         Move(UiPoint.LocalOf(_startPos), null);
         MoveToWidgetPos();
     }
@@ -54,12 +58,36 @@ public sealed class ItemForOpenBonusScreen : Component
     {
         Tweens.Kill(transform);
         StopAllCoroutines();
+        EndHideCountdown();
         Move(UiPoint.LocalOf(_startPos), Deactivate);
     }
 
     private void Deactivate() => gameObject.SetActive(false);
 
-    public void ShowView(bool show) => _view.SetActive(show);
+    public void ShowView(bool show)
+    {
+        _view.SetActive(show);
+        _hideRing?.gameObject.SetActive(show && _counting);
+    }
+
+    /// <summary>Shows the ring full and empties it over <paramref name="seconds"/> of game time: the item's time left.</summary>
+    public void StartHideCountdown(float seconds)
+    {
+        if (_hideRing is null) return;
+        _counting = true;
+        Tweens.Kill(_hideRing);
+        _hideRing.fillAmount = 1f;
+        _hideRing.gameObject.SetActive(_view.activeSelf);
+        _hideRing.DOFillAmount(0f, seconds).SetEase(Ease.Linear);
+    }
+
+    private void EndHideCountdown()
+    {
+        _counting = false;
+        if (_hideRing is null) return;
+        Tweens.Kill(_hideRing);
+        _hideRing.gameObject.SetActive(false);
+    }
 
     public void MoveRandomRight() => StartCoroutine(Wander(_movingPositionsRight, _right, toRight: true));
 
@@ -81,6 +109,7 @@ public sealed class ItemForOpenBonusScreen : Component
         if (hit is null || !IsUnderView(hit.transform)) return;
         Tweens.Kill(transform);
         StopAllCoroutines();
+        EndHideCountdown();
         _onClickAction?.Invoke();
         gameObject.SetActive(false);
     }

@@ -48,6 +48,8 @@ public sealed class PlayableScene
         using var scope = World.Build();
         var scene = new PlayableScene();
         var owner = scene.Register(new GameObject(typeof(TStateOwner).Name).AddComponent<TStateOwner>());
+        // Beside the owner's own save points: a save soon after every purchase or reward, and now and then.
+        owner.gameObject.AddComponent<AutoSave>();
         scene.AddAds(adsConfig, adsSettings);
         scene.AddSettings();
         var built = content(scene, owner);

@@ -28,6 +28,51 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Holding_a_repeating_button_clicks_slowly_then_faster_and_its_release_adds_no_click()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (button, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        button.repeatWhileHeld = true;
+
+        scene.host.Press(Centre);
+        scene.host.Advance(button.repeatDelay - 0.05f);
+        Assert.Equal(0, clicks.count);
+        scene.host.Advance(0.1f);
+        Assert.Equal(1, clicks.count);
+        scene.host.Advance(1f);
+        int firstSecond = clicks.count;
+        scene.host.Advance(1f);
+        Assert.True(clicks.count - firstSecond > firstSecond - 1, $"{firstSecond} clicks in the first second, {clicks.count - firstSecond} in the next");
+        int held = clicks.count;
+        scene.host.Release(Centre);
+        Assert.Equal(held, clicks.count);
+
+        // A short press on the same button is one click, as ever.
+        scene.host.Tap(Centre);
+        Assert.Equal(held + 1, clicks.count);
+    }
+
+    [Theory]
+    [InlineData("not interactable")]
+    [InlineData("pointer left")]
+    public void Repeats_stop_when_the_button_cannot_be_pressed_or_the_finger_slides_off(string why)
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (button, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        button.repeatWhileHeld = true;
+
+        scene.host.Press(Centre);
+        scene.host.Advance(button.repeatDelay + 0.05f);
+        Assert.Equal(1, clicks.count);
+        if (why == "not interactable") button.interactable = false;
+        else Input.SetPointer(new Vector2(10, 10), true);
+        scene.host.Advance(1f);
+        Assert.Equal(1, clicks.count);
+    }
+
+    [Fact]
     public void Releasing_away_from_the_button_does_not_click()
     {
         var scene = new UiTestScene();
@@ -172,5 +217,29 @@ public class WorldInputBlockingTests
         // Away from the canvas's elements the world always hears the press.
         scene.host.Tap(new Vector2(10, 10));
         Assert.Equal(worldPresses + 1, watcher.presses);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_blocking_backdrop_keeps_presses_on_it_and_on_what_it_holds_from_the_world(bool blocks, int worldPresses)
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var hud = UiTestScene.Box(canvas.transform, new Vector2(0, -400), new Vector2(200, 100), "Hud");
+        var backdrop = UiTestScene.Box(canvas.transform, Vector2.Zero, new Vector2(600, 600), "Backdrop");
+        backdrop.blocksWorldInput = blocks;
+        var (_, clicks) = UiTestScene.ClickableBox(backdrop.transform, Vector2.Zero, new Vector2(300, 120), "Ok");
+        var watcher = new GameObject("World").AddComponent<PressWatcher>();
+        scene.host.Step();
+
+        scene.host.Tap(new Vector2(270, 480)); // the button on the backdrop
+        scene.host.Tap(new Vector2(270, 400)); // the backdrop itself
+        Assert.Equal(1, clicks.count);
+        Assert.Equal(2 * worldPresses, watcher.presses);
+
+        // An ordinary element elsewhere on the same canvas still lets the press through.
+        scene.host.Tap(RectTransform.Of(hud.gameObject).GetScreenRect().center);
+        Assert.Equal(2 * worldPresses + 1, watcher.presses);
     }
 }

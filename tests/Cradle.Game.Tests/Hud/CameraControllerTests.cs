@@ -31,6 +31,14 @@ public class CameraControllerTests
         Screen.SetSize(width, height);
         var rig = Rig();
         Assert.Equal(expected, rig._camera.fieldOfView, 1);
+
+        // A window resized to this shape, from a 16:9 start, fits its view the same way on the next frame.
+        Screen.SetSize(1080, 1890);
+        var resized = Rig();
+        t.host.Step();
+        Screen.SetSize(width, height);
+        t.host.Step();
+        Assert.Equal(expected, resized._camera.fieldOfView, 1);
     }
 
     /// <summary>The rig x that a drag from <paramref name="press"/> to <paramref name="current"/> aims at, seen from the press.</summary>

@@ -24,7 +24,11 @@ public class PrestigePopupTests
                 ui = new GameObject("HUD").AddComponent<RecordingUIManager>();
                 bonuses = new GameObject("Bonuses").AddComponent<RecordingBonuses>();
                 var layer = Ui.ScreenCanvas("Popups", 10).transform;
-                var main = new MainConfig { prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray() };
+                var main = new MainConfig
+                {
+                    prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray(),
+                    prestigeMultipliers = new[] { 1, 2, 4, 10, 15 },
+                };
                 var stars = new StarsConfig { starsForPrestigeLevel = 3 };
                 popup = PrestigePopupBuilder.Build(layer, ui, main, stars, new GameObject("Collect"), bonuses);
                 popup._starBorder.transform.position = new Vector3(1, 2, 3);
@@ -82,5 +86,27 @@ public class PrestigePopupTests
         Assert.False(p.popup.gameObject.activeSelf);
         Assert.True(p.popup._collectMoneyButton.activeSelf);
         Assert.Equal(1, p.bonuses.shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stars_reward_shows_only_while_stars_are_granted(bool starsOn)
+    {
+        using var p = new Popup();
+        SaveLoad.GameData.enableStars = starsOn;
+        p.popup.Show(1, () => { });
+        Assert.Equal(starsOn, p.popup._starsReward!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "Level back to 1, income \u00d72")]
+    [InlineData(3, "Level back to 1, income \u00d72.5")]
+    [InlineData(5, "Level back to 1")]
+    public void The_popup_says_the_level_goes_back_to_1_and_what_the_income_becomes(int rank, string line)
+    {
+        using var p = new Popup();
+        p.popup.Show(rank, () => { });
+        Assert.Equal(line, p.popup._levelResetText!.text);
     }
 }

@@ -15,8 +15,19 @@ public class BonusCycleTests
         var widgets = UiPoint.LocalOf(f.Item(0)._widgetsPos);
         Assert.Equal(widgets, UiPoint.LocalOf(f.Item(0).transform));
 
-        f.host.Advance(f.config.itemHideTime);
+        // Its ring empties over the hide time, so the player sees it is about to leave.
+        var ring = f.Item(0)._hideRing!;
+        Assert.True(ring.gameObject.activeInHierarchy);
+        f.host.Advance(f.config.itemHideTime / 2);
+        Assert.InRange(ring.fillAmount, 0.4f, 0.6f);
+        f.bonuses.HideAllBonuses();
+        Assert.False(ring.gameObject.activeInHierarchy);
+        f.bonuses.ShowAllBonuses();
+        Assert.True(ring.gameObject.activeInHierarchy);
+
+        f.host.Advance(f.config.itemHideTime / 2);
         Assert.Equal(-1, f.ShownItem());
+        Assert.False(ring.gameObject.activeSelf);
         f.host.Advance(f.config.itemSpawnCooldown + 0.1f);
         Assert.Equal(1, f.ShownItem());
         f.host.Advance(f.config.itemHideTime + f.config.itemSpawnCooldown + 0.1f);
@@ -36,6 +47,7 @@ public class BonusCycleTests
         Assert.True(f.bonuses._screenBlock!.activeSelf);
         f.host.Advance(20f);
         Assert.Equal(1, f.ShownItem()); // the tutorial item has no hide timer
+        Assert.False(f.Item(1)._hideRing!.gameObject.activeSelf);
 
         f.TapItem(1);
         Assert.True(BonusFloor.Data.autoClickBonusWasActivated);

@@ -34,15 +34,30 @@ public class InterstitialTests
         Assert.True(s.Logged("[ANALYTICS] Event: ad_inter"));
     }
 
+    [Fact]
+    public void An_interstitial_that_fails_to_open_hides_the_popup_unpaid_with_time_scale_1()
+    {
+        using var s = new AdsScene().Start();
+        SaveLoad.GameData.secondsInGame = 600;
+        s.ads.failNextShow = true;
+
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(s.host.RunUntil(() => !s.popup.isShown, 1.2f));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Null(s.ads.showing);
+        s.host.Advance(1f);
+        Assert.Equal(0f, SaveLoad.GameData.moneyCount);
+    }
+
+    /// <summary>A round that cannot end in an ad does not pause the game for nothing; it opens once one can follow.</summary>
     [Theory]
     [InlineData("not loaded")]
-    [InlineData("fails to open")]
     [InlineData("cooldown")]
-    public void A_refused_or_failed_interstitial_hides_the_popup_unpaid_with_time_scale_1(string why)
+    public void A_round_that_cannot_show_an_interstitial_waits_instead_of_pausing_unpaid(string why)
     {
         using var s = new AdsScene().Start(interstitial: why != "not loaded");
         SaveLoad.GameData.secondsInGame = 600;
-        if (why == "fails to open") s.ads.failNextShow = true;
         if (why == "cooldown")
         {
             // A rewarded video closed 10 s before the loop fires restarts the cooldown.
@@ -52,13 +67,52 @@ public class InterstitialTests
             s.ads.Close();
         }
 
-        s.host.WaitFor("the interstitial popup", () => s.popup.isShown, s.config.interCooldown + 4);
-        Assert.Equal(0f, Time.timeScale);
-        s.host.WaitFor("the interstitial popup to close", () => !s.popup.isShown, 1.2f);
+        Assert.False(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4 - (why == "cooldown" ? 20 : 0)));
+        Assert.True(s.layer.adsController.roundWaiting);
         Assert.Equal(1f, Time.timeScale);
-        Assert.Null(s.ads.showing);
+
+        if (why == "not loaded") s.ads.CompleteLoad(AdFormat.Interstitial, true);
+        Assert.True(s.host.RunUntil(() => s.ads.showing == AdFormat.Interstitial, why == "cooldown" ? 25 : 2));
         s.host.Advance(1f);
-        Assert.Equal(0f, SaveLoad.GameData.moneyCount);
+        Assert.Equal(100000f, SaveLoad.GameData.moneyCount);
+    }
+
+    [Fact]
+    public void No_popup_opens_for_a_new_player_nor_while_the_player_presses_buttons()
+    {
+        var scene = new AdsScene();
+        scene.config.interFirstDelay = 120;
+        scene.config.interQuietAfterPress = 3;
+        using var s = scene.Start();
+        var button = RectTransform.Of(s.offer.gameObject).GetScreenRect().center;
+
+        // A new player: the first rounds fall inside the first delay of play.
+        Assert.False(s.host.RunUntil(() => s.popup.isShown, 100));
+        SaveLoad.GameData.secondsInGame = 120;
+
+        // A finger held on a button keeps the card away; it opens a few seconds after the release.
+        s.host.Press(button);
+        Assert.False(s.host.RunUntil(() => s.popup.isShown, 10));
+        s.host.Release(button);
+        s.host.Advance(2.5f);
+        Assert.False(s.popup.isShown);
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, 1.5f));
+    }
+
+    [Fact]
+    public void The_placeholder_ad_takes_no_click_in_its_first_half_second()
+    {
+        using var s = new AdsScene().Start();
+        int clicks = 0;
+        s.ads.InterstitialClicked += _ => clicks++;
+        Assert.True(s.host.RunUntil(() => s.ads.showing == AdFormat.Interstitial, s.config.interCooldown + 5));
+        var middle = new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.8f);
+
+        s.host.Tap(middle);
+        Assert.Equal(0, clicks);
+        s.host.Advance(LocalAdsService.DeafSeconds);
+        s.host.Tap(middle);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

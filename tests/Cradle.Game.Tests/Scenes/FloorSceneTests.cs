@@ -1,6 +1,7 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Ads;
 using Cradle.Game.Scenes;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Floor;
@@ -77,7 +78,14 @@ public class FloorSceneTests
         Assert.Equal(banked + price, SaveLoad.GameData.moneyCount);
 
         // The baby rode the belt into the waiting carrier.
-        t.host.WaitFor("a baby seated in the first carrier", () => World.FindObjectOfType<BabiesCarrier>()!._babies.Count > 0, 15);
+        var carrier = World.FindObjectOfType<BabiesCarrier>()!;
+        t.host.WaitFor("a baby seated in the first carrier", () => carrier._babies.Count > 0, 15);
+
+        // Seated in its cradle (not on the hood), and the cradle sits in its seat at the seat's size.
+        t.host.Advance(0.5f);
+        var container = carrier._babies[0];
+        Assert.Contains(container.baby!.transform.localPosition, FloorTemplates.BabyPoses);
+        Assert.Equal(container.transform.parent!.lossyScale.X, container.transform.lossyScale.X, 3);
     }
 
     [Fact]
@@ -91,9 +99,17 @@ public class FloorSceneTests
         var item = World.FindObjectOfType<BonusesController>()!._items[1];
         Assert.True(item._view.activeInHierarchy);
 
-        // The tutorial blocks the floor until the player takes the item.
+        // The tutorial blocks the floor until the player takes the item, and says so beside it, clear of it.
+        var caption = World.Find("TutorialCaption")!;
+        Assert.True(caption.activeInHierarchy);
+        Assert.Contains("Tap it", string.Join(" ", caption.GetComponentsInChildren<Text>().Select(x => x.text)));
+        var itemRect = RectTransform.Of(item._view).GetScreenRect();
+        var captionRect = RectTransform.Of(caption).GetScreenRect();
+        Assert.True(captionRect.x >= itemRect.x + itemRect.width && captionRect.x + captionRect.width <= Screen.width, $"the caption {captionRect.x},{captionRect.width} covers the item {itemRect.x},{itemRect.width} or leaves the screen {Screen.width}");
         t.host.Tap(ScreenPointOf(item._view.GetComponent<Image>()!));
         Assert.True(SaveLoad.GameData.autoClickBonusWasActivated);
+        Assert.False(caption.activeInHierarchy);
+        Assert.False(World.FindObjectOfType<BonusesController>()!._autoClickItemTutor!.activeSelf);
     }
 
     [Fact]
@@ -113,6 +129,63 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void A_running_bonus_shows_its_timer_in_the_top_bar_clear_of_the_floor()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            d.autoClickBonusWasActivated = true;
+            d.levelsDatas[0].girlsLevels[0] = 3;
+            d.levelsDatas[0].girlsFirstBabyBorn[0] = true;
+        });
+        t.host.Advance(TuningTables.Ads.itemSpawnCooldown + 0.5f);
+        var bonuses = World.FindObjectOfType<BonusesController>()!;
+        t.host.Tap(ScreenPointOf(bonuses._items[0]._view.GetComponent<Image>()!));
+        t.host.Step();
+        var timer = bonuses._timers[0];
+        Assert.True(timer.activeInHierarchy, "the speed bonus did not start");
+
+        var rect = RectTransform.Of(timer).GetScreenRect();
+        var crystals = RectTransform.Of(World.Find("CrystalsCounter")!).GetScreenRect();
+        // Clear of the HUD's other pieces in the top bar.
+        foreach (var name in new[] { "IncomePerSecond", "QuestPanel", "UpgradesButton", "MoneyCounter" })
+        {
+            if (World.Find(name) is not { } other || !other.activeInHierarchy) continue;
+            var o = RectTransform.Of(other).GetScreenRect();
+            bool apart = rect.x >= o.x + o.width || o.x >= rect.x + rect.width || rect.y >= o.y + o.height || o.y >= rect.y + rect.height;
+            Assert.True(apart, $"the timer overlaps {name}");
+        }
+        var girlBar = Level.girls[0]._babyProgressSlider.GetComponent<RectTransform>() is { } bar ? bar.GetScreenRect() : default;
+        Assert.True(rect.y >= crystals.y + crystals.height, "the timer overlaps the crystals counter");
+        Assert.True(rect.y + rect.height <= Screen.height * 0.22f, $"the timer hangs down to {rect.y + rect.height} px, over the floor");
+        Assert.True(girlBar.height == 0 || rect.y + rect.height <= girlBar.y, "the timer covers the girl's birth bar");
+    }
+
+    [Fact]
+    public void The_gold_baby_screen_keeps_its_way_out_far_from_the_ad_cards_close()
+    {
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        var adView = World.FindObjectOfType<LocalAdsView>()!;
+        adView.screen.SetActive(true);
+        adView.closeButton.gameObject.SetActive(true);
+        t.host.Step();
+        var adClose = adView.closeButton.rectTransform.GetScreenRect();
+        adView.closeButton.gameObject.SetActive(false);
+        adView.screen.SetActive(false);
+
+        World.FindObjectOfType<BonusesController>()!.ActivateGoldBabyScreen();
+        t.host.Step();
+        var screen = World.Find("BonusGoldBaby")!;
+        Assert.True(screen.activeInHierarchy);
+        var buttons = screen.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy).ToList();
+        var close = buttons.Single(b => b.gameObject.name == "CloseButton").rectTransform.GetScreenRect();
+        var take = buttons.Single(b => b.gameObject.name == "TakeButton").rectTransform.GetScreenRect();
+
+        Assert.True(Vector2.Distance(close.center, adClose.center) > Screen.height * 0.3f, "the two closes sit where one press can hit either");
+        Assert.Equal(2, buttons.Count);
+        Assert.True(take.width * take.height > 3 * close.width * close.height, "the take button is not the obvious one");
+    }
+
+    [Fact]
     public void A_press_on_a_girl_reaches_her_through_the_ray()
     {
         using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
@@ -125,6 +198,30 @@ public class FloorSceneTests
         Assert.True(mia._currentBabyTimer >= before + TuningTables.Main.tap2TimeSkip);
         Assert.True(Level.BabyProducers[0]._heartsFx.particleCount > 0);
         t.host.Release(ScreenPointOf(Level.BabyProducers[0]._collider));
+    }
+
+    [Fact]
+    public void A_modal_popup_keeps_presses_from_the_girls_behind_it_and_the_hud_does_not()
+    {
+        using var t = Start(Level1Scene.Name);
+        t.host.Tap(ScreenPointOf(Level.girls[0]._girlUnlockButton._button));
+        var popup = Named<NewGirlPopup>("NewGirlPopup");
+        Assert.True(popup.gameObject.activeInHierarchy);
+        var mia = Level.girls[0];
+        var girlPoint = ScreenPointOf(Level.BabyProducers[0]._collider);
+        t.host.Advance(0.3f);
+
+        float before = mia._currentBabyTimer;
+        t.host.Tap(girlPoint);
+        Assert.True(popup.gameObject.activeInHierarchy);
+        Assert.InRange(mia._currentBabyTimer - before, 0f, 0.1f);
+
+        // Closed, the same press reaches her again.
+        t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
+        t.host.Advance(0.3f);
+        before = mia._currentBabyTimer;
+        t.host.Tap(girlPoint);
+        Assert.True(mia._currentBabyTimer >= before + TuningTables.Main.tap2TimeSkip);
     }
 
     [Fact]
@@ -154,10 +251,34 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void Holding_the_upgrade_button_buys_level_after_level_while_the_money_lasts()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            var s0 = TuningTables.Levels[0].girlsSettings[0];
+            d.levelsDatas[0].girlsLevels[0] = 3;
+            // Enough for levels 4 to 9 and a little over, not for level 10.
+            float sum = 0;
+            for (int level = 3; level < 9; level++) sum += (s0.levelUpPrice + s0.levelUpPriceStep * (level - 1)) * TuningTables.Main.upgradesMultipliers[0];
+            d.moneyCount = sum + 1;
+        });
+        var mia = Level.girls[0];
+        var button = mia._girlUpgradePanel._upgradeButton;
+
+        t.host.Press(ScreenPointOf(button));
+        Assert.Equal(3, mia.level);
+        Assert.True(t.host.RunUntil(() => mia.level == 9, maxSeconds: 5));
+        t.host.Advance(2f);
+        t.host.Release(ScreenPointOf(button));
+        Assert.Equal(9, mia.level);
+        Assert.Equal(1f, SaveLoad.GameData.moneyCount, 2);
+        Assert.False(button.IsInteractable());
+    }
+
+    [Fact]
     public void The_prestige_button_opens_the_popup_whose_confirm_performs_the_prestige()
     {
-        int maxLevel = TuningTables.Levels[0].girlsSettings[0].maxLevel;
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = maxLevel);
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = TuningTables.Levels[0].girlsSettings[0].maxLevel);
         var mia = Level.girls[0];
         var panel = mia._girlUpgradePanel;
         Assert.False(panel._upgradeButton.gameObject.activeSelf);
@@ -175,6 +296,57 @@ public class FloorSceneTests
         Assert.False(popup.gameObject.activeInHierarchy);
         Assert.True(collect.activeInHierarchy);
         Assert.True(panel._upgradeButton.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_drag_along_the_floor_moves_the_row_with_the_finger()
+    {
+        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        var girl = Level.BabyProducers[1]._collider;
+        float before = ScreenPointOf(girl).X;
+        // Over the wall behind the girls, where no interface element lies.
+        var from = new Vector2(Screen.width * 0.8f, Screen.height * 0.22f);
+        Assert.Null(EventSystem.Raycast(from));
+
+        t.host.Press(from);
+        for (int i = 1; i <= 10; i++)
+        {
+            Input.SetPointer(from - new Vector2(20f * i, 0), true);
+            t.host.Step();
+        }
+        t.host.Release(from - new Vector2(200, 0));
+        Assert.Equal(before - 200f, ScreenPointOf(girl).X, 200f * 0.03f);
+    }
+
+    [Fact]
+    public void On_a_busy_floor_every_cradle_rides_on_top_of_the_belt_and_none_overlaps_another()
+    {
+        using var t = Start(Level1Scene.Name, d =>
+        {
+            d.autoClickBonusWasActivated = d.speedWasActivated = true;
+            for (int g = 0; g < TuningTables.Levels[0].girlsSettings.Length; g++)
+            {
+                d.levelsDatas[0].girlsLevels[g] = 10;
+                d.levelsDatas[0].girlsFirstBabyBorn[g] = true;
+            }
+        });
+        float beltY = FloorLayout.BeltTop - 0.2f;
+        float beltEnd = FloorLayout.BeltEndX(TuningTables.Levels[0].girlsSettings.Length) - 0.4f;
+        for (int step = 0; step < 120; step++)
+        {
+            t.host.Advance(0.5f);
+            var riding = World.FindObjectsOfType<BabyContainer>()
+                // On the belt's line and not being cleared away (a cleared cradle has no collider left).
+                .Where(c => c.transform.parent is null && c._colliders.Any(col => col.enabled) && c.transform.position.Z > FloorLayout.BeltZ - 0.05f
+                    && c.transform.position.X < beltEnd)
+                .OrderBy(c => c.transform.position.X).ToList();
+            foreach (var c in riding)
+                Assert.True(c.transform.position.Y > beltY - 0.2f, $"a cradle sank to y {c.transform.position.Y} at {step * 0.5f} s");
+            for (int i = 1; i < riding.Count; i++)
+                Assert.True(riding[i].transform.position.X - riding[i - 1].transform.position.X > 0.5f
+                    || MathF.Abs(riding[i].transform.position.Y - riding[i - 1].transform.position.Y) > 0.2f,
+                    $"two cradles on one spot at x {riding[i].transform.position.X} at {step * 0.5f} s");
+        }
     }
 
     [Fact]

@@ -4,6 +4,10 @@ namespace _CLIENT.Scripts.Config;
 public sealed class AdsConfig
 {
     public int interCooldown;
+    /// <summary>Seconds of play (the play clock) before a player's first interstitial offer.</summary>
+    public float interFirstDelay;
+    /// <summary>Real seconds after the player's last press (buttons, girls, anywhere) before an offer may open.</summary>
+    public float interQuietAfterPress;
     public float interSecondsIncome;
     public float firstBonusAfterMiniGameSpawnDelay;
     public float itemSpawnCooldown;

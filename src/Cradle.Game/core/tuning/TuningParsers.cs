@@ -135,6 +135,8 @@ public static class TuningParsers
         var c = new AdsConfig
         {
             interCooldown = r.Int("interCooldown", min: 0),
+            interFirstDelay = r.Float("interFirstDelay", min: 0),
+            interQuietAfterPress = r.Float("interQuietAfterPress", min: 0),
             interSecondsIncome = r.Float("interSecondsIncome", min: 0),
             firstBonusAfterMiniGameSpawnDelay = r.Float("firstBonusAfterMiniGameSpawnDelay", min: 0),
             itemSpawnCooldown = r.Float("itemSpawnCooldown", min: 0),

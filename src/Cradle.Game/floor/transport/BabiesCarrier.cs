@@ -51,6 +51,8 @@ public sealed class BabiesCarrier : Component
         container.SetAnimation(1);
         container.transform.DOLocalRotate(System.Numerics.Vector3.Zero, SeatTime);
         container.transform.DOMove(seatTransform.position, SeatTime);
+        // Down to the seat's own size, so a full truck shows rows of cradles, not a heap.
+        container.transform.DOScale(System.Numerics.Vector3.One, SeatTime);
         yield return _seatWait;
         if (seat == Seats - 1)
         {

@@ -2,9 +2,33 @@ using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
-/// <summary>The belt: scrolls its texture and pushes every body on it sideways, both faster with the conveyor upgrade.</summary>
+/// <summary>
+/// The belt: scrolls its texture and pushes every body on it sideways, both faster with the conveyor upgrade.
+/// Cradles keep their distance: one that comes within <see cref="MinGap"/> of the cradle ahead waits until that one
+/// has moved on, so a busy belt queues instead of piling cradles into each other, and a cradle that lands on top of
+/// one already riding (the belt is full there) is cleared away at once; its price was paid at the birth.
+/// </summary>
 public sealed class Conveyor : Component
 {
+    /// <summary>Centre to centre along the belt: a cradle's length and a little air.</summary>
+    public const float MinGap = 0.95f;
+
+    /// <summary>Seconds after touching the belt before a cradle counts as landed (it is still sliding down till then).</summary>
+    public const float LandingTime = 0.3f;
+
+    private sealed class Rider
+    {
+        public Rigidbody body = null!;
+        public float onBelt;
+        public bool landed, held;
+    }
+
+    private readonly List<Rider> _riders = new();
+    private static readonly Comparison<Rider> FrontFirst = (a, b) => b.body.transform.position.X.CompareTo(a.body.transform.position.X);
+
+    /// <summary>Bodies riding the belt now (tests).</summary>
+    public int riderCount => _riders.Count;
+
     /// <summary>Far past the carriers: the push never ends on its own, only when the body leaves the belt.</summary>
     private const float PushTargetX = 1000f;
 
@@ -22,13 +46,75 @@ public sealed class Conveyor : Component
             + new Vector2(0f, -1f) * (_mainConfig.conveyorTextureSpeed * UpgradesMultipliers.multipliers[0] * Time.deltaTime);
         if (MathF.Abs(offset.Y + 1f) < 0.001f) offset = Vector2.Zero;
         _conveyorMaterial.mainTextureOffset = offset;
+        KeepSpacing();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         var body = other.attachedRigidbody;
         if (body is null) return;
+        // The belt carries it from here: as a physical body it would shove the cradle it touches down through the
+        // belt, where it drops out of the trigger and is cleared away with its baby showing above the belt.
+        body.isKinematic = true;
+        Push(body);
+        for (int i = 0; i < _riders.Count; i++)
+            if (_riders[i].body == body) return;
+        _riders.Add(new Rider { body = body });
+    }
+
+    private void Push(Rigidbody body) =>
         body.transform.DOMoveX(PushTargetX, _mainConfig.conveyorSpeed * UpgradesMultipliers.multipliers[0]).SetSpeedBased();
+
+    private void KeepSpacing()
+    {
+        for (int i = _riders.Count - 1; i >= 0; i--)
+        {
+            var r = _riders[i];
+            if (!IsAlive(r.body) || !r.body.gameObject.activeInHierarchy || r.body.transform.parent is not null) _riders.RemoveAt(i);
+        }
+        if (_riders.Count == 0) return;
+        float dt = Time.deltaTime;
+        _riders.Sort(FrontFirst);
+        for (int i = 0; i < _riders.Count; i++)
+        {
+            var r = _riders[i];
+            r.onBelt += dt;
+            if (!r.landed)
+            {
+                // Coming down on top of a cradle already riding: there is no room for it on this stretch of the belt.
+                if (LandedWithin(i, MinGap * 0.75f))
+                {
+                    _riders.RemoveAt(i--);
+                    Tweens.Kill(r.body.transform);
+                    r.body.GetComponent<BabyContainer>()?.ActivateCollider(false);
+                    ClearAway(r.body.transform, 0f);
+                    continue;
+                }
+                // Still sliding down: the slide owns its movement until it is down.
+                if (r.onBelt < LandingTime) continue;
+                r.landed = true;
+            }
+            float gap = i == 0 ? float.PositiveInfinity : _riders[i - 1].body.transform.position.X - r.body.transform.position.X;
+            if (!r.held && gap < MinGap)
+            {
+                r.held = true;
+                Tweens.Kill(r.body.transform);
+            }
+            else if (r.held && gap >= MinGap)
+            {
+                r.held = false;
+                Push(r.body);
+            }
+        }
+    }
+
+    /// <summary>Whether a landed cradle is closer than <paramref name="distance"/> to rider <paramref name="i"/> along the belt.</summary>
+    private bool LandedWithin(int i, float distance)
+    {
+        float x = _riders[i].body.transform.position.X;
+        for (int j = 0; j < _riders.Count; j++)
+            if (j != i && _riders[j].landed && MathF.Abs(_riders[j].body.transform.position.X - x) < distance) return true;
+        return false;
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -39,15 +125,14 @@ public sealed class Conveyor : Component
         if (body is null) return;
         body.isKinematic = true;
         Tweens.Kill(body.transform);
+        for (int i = 0; i < _riders.Count; i++)
+            if (_riders[i].body == body) { _riders.RemoveAt(i); break; }
         // A cradle that rolled off the end without a seat (the waiting truck was full or away) would stay there for
         // good, and the pile would grow for as long as the game runs: it shrinks away instead.
         var container = body.GetComponent<BabyContainer>();
-        if (container is not null && container.transform.parent is null) ClearAway(container);
+        if (container is not null && container.transform.parent is null) ClearAway(container.transform, MissedBabyLifetime - 0.3f);
     }
 
-    private static void ClearAway(BabyContainer container)
-    {
-        var t = container.transform;
-        t.DOScale(0f, 0.3f).SetDelay(MissedBabyLifetime - 0.3f).SetEase(Ease.InBack).OnComplete(() => EngineObject.Destroy(t.gameObject));
-    }
+    private static void ClearAway(Transform t, float delay) =>
+        t.DOScale(0f, 0.3f).SetDelay(delay).SetEase(Ease.InBack).OnComplete(() => EngineObject.Destroy(t.gameObject));
 }

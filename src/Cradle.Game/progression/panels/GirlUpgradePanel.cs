@@ -47,6 +47,9 @@ public class GirlUpgradePanel : Component
         _maxPrestige = maxPrestige;
         _girl = girl;
         _upgradeButton.onClick.AddListener(AddLevel);
+        // Holding the level button keeps buying (each repeat is an ordinary purchase), so a girl climbs many levels
+        // in one press.
+        _upgradeButton.repeatWhileHeld = true;
         _prestigeButton.onClick.AddListener(AddPrestige);
         SaveLoad.GameData.onMoneyChangedEvent.AddListener(UpdateView);
         _uiManager = GlobalReferencesManager.Instance?.GetReference<UIManager>();

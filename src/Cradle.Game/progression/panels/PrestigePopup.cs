@@ -38,6 +38,10 @@ public class PrestigePopup : Component
     public Text _plusStarsText = null!;
     public Text _starsCountText = null!;
     public Text _incomeText = null!;
+    /// <summary>Says what the prestige costs and gives ("Level back to 1, income ×2"); optional.</summary>
+    public Text? _levelResetText;
+    /// <summary>The stars reward (badge and "+" count): shown only while stars are switched on, when they are granted.</summary>
+    public GameObject? _starsReward;
     public ViewVariantInfo[] _viewVariantsInfos = Array.Empty<ViewVariantInfo>();
     public GameObject _collectMoneyButton = null!;
     /// <summary>Shows the bonus items again when the popup closes; looked up in the registry when not set.</summary>
@@ -66,6 +70,8 @@ public class PrestigePopup : Component
         _plusStarsText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", stars);
         _starsCountText.text = stars.ToString(CultureInfo.InvariantCulture);
         _prestigeText.text = info.GetPrestigeLevelText();
+        if (_levelResetText is not null) _levelResetText.text = LevelResetLine(_mainConfig.prestigeMultipliers, level);
+        _starsReward?.SetActive(SaveLoad.GameData.enableStars);
         _medal.sprite = info.medalSprite;
         _bg.color = info.bgColor;
         _top.color = info.topColor;
@@ -74,6 +80,14 @@ public class PrestigePopup : Component
         _starBorder.color = info.starBorderColor;
         _plusStarsText.color = info.plusStarsTextColor;
         _incomeText.color = info.incomeTextColor;
+    }
+
+    /// <summary>"Level back to 1, income ×2": the rank's income factor over the one before it, when the table has both.</summary>
+    public static string LevelResetLine(int[] prestigeMultipliers, int rank)
+    {
+        if (rank < 1 || rank >= prestigeMultipliers.Length || prestigeMultipliers[rank - 1] <= 0) return Localization.Get("Level back to 1");
+        float factor = prestigeMultipliers[rank] / (float)prestigeMultipliers[rank - 1];
+        return string.Format(CultureInfo.InvariantCulture, Localization.Get("Level back to 1, income \u00d7{0}"), factor.ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Performs the prestige and grants its stars from the star border.</summary>

@@ -27,6 +27,7 @@ public static class AdsLayerBuilder
         var canvas = Ui.ScreenCanvas("InterPopupCanvas", PopupSortingOrder);
         var popup = canvas.gameObject.AddComponent<InterPopup>();
         BuildPopup(popup, canvas.transform);
+        popup._adsConfig = adsConfig;
 
         return new AdsLayer { adsController = controller, interPopup = popup, manager = manager, canvas = canvas };
     }

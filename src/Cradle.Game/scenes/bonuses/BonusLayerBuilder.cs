@@ -19,8 +19,10 @@ public static class BonusLayerBuilder
     public const string AutoClickPlacement = "bonus_autoclick";
     public const string MoneyPlacement = "bonus_money";
 
-    private static readonly Vector2 WidgetsPoint = new(130, -400);
-    private static readonly Vector2 StartPoint = new(-220, -400);
+    // The item's top-left corner: under the quest panel, over the wall, above the girls' birth bars.
+    private static readonly Vector2 WidgetsPoint = new(40, -416);
+    private static readonly Vector2 StartPoint = new(-220, -416);
+    private const float ItemSize = 150;
 
     /// <summary>The floor's extra builder: the bonus layer and the auto-click hands.</summary>
     public static void Build(FloorScene scene)
@@ -42,6 +44,7 @@ public static class BonusLayerBuilder
         block.color = Color.Clear;
         bonuses._screenBlock = block.gameObject;
         var dim = Ui.Backdrop(layer, "TutorialBg");
+        TutorialCaption(dim, ads);
         bonuses._bg = dim.gameObject;
         block.gameObject.SetActive(false);
         dim.gameObject.SetActive(false);
@@ -60,11 +63,7 @@ public static class BonusLayerBuilder
         bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, Color.Hex("#FF8A3D"), "AUTO", widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, Color.Hex("#4CC46B"), "x2", widgets, left, right));
 
-        var tutor = Ui.Icon(itemsRoot, "AutoClickItemTutor", Sprite.Hand, Ui.TopLeft, WidgetsPoint + new Vector2(150, -90), 150, Color.White);
-        tutor.shadow = true;
-        tutor.gameObject.AddComponent<AutoClickItemTutor>();
-        bonuses._autoClickItemTutor = tutor.gameObject;
-        tutor.gameObject.SetActive(false);
+        bonuses._autoClickItemTutor = TutorialPointer(itemsRoot);
 
         var timersRoot = Ui.Stretch(layer, "Timers");
         var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, Color.Hex("#38B6FF"), 0, bonuses);
@@ -81,17 +80,51 @@ public static class BonusLayerBuilder
         return new[] { bonuses._bonusSpeed._view, bonuses._bonusAutoClick._view, bonuses._bonusMoney._view, bonuses._bonusGoldBaby._view, block.gameObject };
     }
 
+    /// <summary>The tutorial's pointer at the auto-click item: it nods at the item until the next item comes.</summary>
+    private static GameObject TutorialPointer(Component parent)
+    {
+        var hand = Ui.Icon(parent, "AutoClickItemTutor", Sprite.Hand, Ui.TopLeft, WidgetsPoint + new Vector2(112, -64), 120, Color.White);
+        hand.shadow = true;
+        hand.gameObject.AddComponent<AutoClickItemTutor>();
+        hand.gameObject.SetActive(false);
+        return hand.gameObject;
+    }
+
+    /// <summary>
+    /// On the tutorial's dim, so it goes when the item is taken: beside the item, what it gives and to tap it (the
+    /// floor is dimmed and the collect button out of reach until then). Placed by its top-left corner, like the item,
+    /// right of the item and of the hand that points at it.
+    /// </summary>
+    private static void TutorialCaption(Component dim, AdsConfig ads)
+    {
+        var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(300, 10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
+        bubble.outlineWidth = 6;
+        bubble.outlineColor = Color.Hex("#FF8A3D");
+        Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, Color.Hex("#FF8A3D"), outline: 4).outlineColor = Color.White;
+        string seconds = ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        Ui.Label(bubble, "Text", $"Tap it: your girls get tapped for you for {seconds} s", Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
+            UiColors.InkDeep, wrap: true, shrinkTo: 0.6f);
+    }
+
     private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
     {
-        var root = Ui.Node(parent, name, Ui.TopLeft, StartPoint, new Vector2(190, 190));
+        var root = Ui.Node(parent, name, Ui.TopLeft, StartPoint, new Vector2(ItemSize, ItemSize));
         var item = root.gameObject.AddComponent<ItemForOpenBonusScreen>();
-        var view = Ui.Panel(root, "View", Ui.Center, Vector2.Zero, new Vector2(190, 190), Color.White, radius: 95, shadow: true, raycast: true);
-        view.outlineWidth = 8;
+        // Behind the item, so only its rim shows: it empties clockwise while the item waits to leave.
+        var ring = Ui.Panel(root, "HideRing", Ui.Center, Vector2.Zero, new Vector2(ItemSize + 26, ItemSize + 26), color, radius: ItemSize / 2 + 13);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.raycastTarget = false;
+        ring.gameObject.SetActive(false);
+        item._hideRing = ring;
+        var view = Ui.Panel(root, "View", Ui.Center, Vector2.Zero, new Vector2(ItemSize, ItemSize), Color.White, radius: ItemSize / 2, shadow: true, raycast: true);
+        view.outlineWidth = 7;
         view.outlineColor = color;
-        Ui.Icon(view.transform, "Icon", icon, Ui.Center, new Vector2(0, 14), 120, color);
-        var tag = Ui.Panel(view.transform, "Tag", Ui.Bottom, new Vector2(0, 6), new Vector2(150, 54), color, radius: 27, raycast: true);
+        Ui.Icon(view.transform, "Icon", icon, Ui.Center, new Vector2(0, 12), 96, color);
+        var tag = Ui.Panel(view.transform, "Tag", Ui.Bottom, new Vector2(0, 4), new Vector2(124, 44), color, radius: 22, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(136, 46), 36, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(112, 38), 30, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
         item._view = view.gameObject;
         item._widgetsPos = widgets;
         item._left = left;
@@ -100,16 +133,21 @@ public static class BonusLayerBuilder
         return item;
     }
 
+    /// <summary>
+    /// A running bonus's countdown: a small dial in a row on the right of the top bar, under the HUD's buttons there
+    /// and right of the quest panel (slot 0 at the edge); above the wall, clear of the girls, their panels and the
+    /// unlock cards. Placed by its top-right corner.
+    /// </summary>
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-110, -330 - 170 * slot), new Vector2(150, 150), Color.White, radius: 75, shadow: true, raycast: true);
-        var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(136, 136), color, radius: 68, raycast: true);
+        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-40 - 130 * slot, -276), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
+        var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(104, 104), color, radius: 52, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
         fg.fillOrigin = 2;
         fg.fillAmount = 0f;
-        Ui.Panel(back.transform, "Inner", Ui.Center, Vector2.Zero, new Vector2(104, 104), Color.White, radius: 52, raycast: true);
-        Ui.Icon(back.transform, "Icon", icon, Ui.Center, Vector2.Zero, 72, color);
+        Ui.Panel(back.transform, "Inner", Ui.Center, Vector2.Zero, new Vector2(80, 80), Color.White, radius: 40, raycast: true);
+        Ui.Icon(back.transform, "Icon", icon, Ui.Center, Vector2.Zero, 56, color);
         back.gameObject.SetActive(false);
         bonuses._timers.Add(back.gameObject);
         bonuses._timersFg.Add(fg);
@@ -123,7 +161,8 @@ public static class BonusLayerBuilder
         public Button close = null!;
     }
 
-    private static ScreenParts Screen(Transform parent, string name, string title, Sprite icon, Color color, string description)
+    /// <param name="closeOnTop">The usual round close in the card's corner; false leaves the way out to the caller.</param>
+    private static ScreenParts Screen(Transform parent, string name, string title, Sprite icon, Color color, string description, bool closeOnTop = true)
     {
         var p = new ScreenParts();
         var root = Ui.Stretch(parent, name);
@@ -136,7 +175,7 @@ public static class BonusLayerBuilder
         halo.raycastTarget = false;
         Ui.Icon(p.card, "Icon", icon, Ui.Center, new Vector2(0, 150), 260, color);
         Ui.Label(p.card, "Description", description, Ui.Center, new Vector2(0, -110), new Vector2(760, 130), 52, UiColors.InkDeep.WithAlpha(0.8f), wrap: true, shrinkTo: 0.5f);
-        p.close = Ui.CloseButton(p.card, Ui.TopRight, new Vector2(-36, -36), 100);
+        if (closeOnTop) p.close = Ui.CloseButton(p.card, Ui.TopRight, new Vector2(-36, -36), 100);
         root.gameObject.SetActive(false);
         return p;
     }
@@ -208,7 +247,10 @@ public static class BonusLayerBuilder
 
     private static BonusGoldBaby GoldBabyScreen(Transform parent, Transform moneyCounter)
     {
-        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, Color.Hex("#FFC83D"), "");
+        // No close in the corner: that is where the ad card's close sits, and a press meant for it must not throw the
+        // lump sum away. The way out is a quiet line under the big take button.
+        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, Color.Hex("#FFC83D"), "", closeOnTop: false);
+        p.close = Ui.TextButton(p.card, "CloseButton", "No thanks", Ui.Bottom, new Vector2(0, 70), new Vector2(360, 80), 42, UiColors.InkDeep.WithAlpha(0.55f));
         var holder = new GameObject("BonusGoldBabyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusGoldBaby>();
@@ -217,7 +259,8 @@ public static class BonusLayerBuilder
         bonus._moneyStartPos = p.card.Find("Icon")!;
         bonus._moneyEndPos = moneyCounter;
 
-        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, Ui.Bottom, ButtonPos, ButtonSize, Sprite.Check);
+        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, Ui.Bottom, new Vector2(0, 170), new Vector2(640, 190), Sprite.Check);
+        Ui.Bounce(take.transform, 1.05f, 0.5f);
         take.onClick.AddListener(bonus.Activate);
         p.close.onClick.AddListener(bonus.Close);
 
@@ -238,7 +281,7 @@ public static class BonusLayerBuilder
     {
         var root = PropBuilders.Baby("GoldBaby", Color.Hex("#FFC83D"), gold: true);
         root.AddComponent(new StaticBatch("baby/gold"));
-        return root.AddComponent<GoldBaby>();
+        return FloorTemplates.Seated(root.AddComponent<GoldBaby>());
     });
 
     /// <summary>The girl's auto-click hand on the element the floor built for it.</summary>

@@ -65,6 +65,9 @@ public static class PropBuilders
     }
 
     /// <summary>A friendly flatbed truck; its bed carries 9 × 5 seats, filled row by row from the front.</summary>
+    /// <summary>A cradle in a truck seat is this size of one on the belt.</summary>
+    public const float SeatScale = 0.45f;
+
     public static (GameObject root, Transform[] seats) Carrier(Color body)
     {
         var root = new GameObject("BabiesCarrier");
@@ -84,11 +87,19 @@ public static class PropBuilders
                 Shapes.Part(t, "Wheel", PrimitiveShape.Cylinder, tyre, new(x, 0.3f, z), new(0.6f, 0.2f, 0.6f), new(90, 0, 0));
                 Shapes.Part(t, "Hub", PrimitiveShape.Cylinder, white, new(x, 0.3f, z * 1.06f), new(0.28f, 0.22f, 0.28f), new(90, 0, 0));
             }
+        // 45 seats in five rows of nine, each a cushion that a cradle, shrunk to the seat's scale, sits on.
         var seats = new Transform[45];
+        var cushion = Shapes.Mat(Color.Lerp(body, Color.White, 0.55f), 0.2f);
         int i = 0;
         for (int row = 0; row < 5; row++)
             for (int col = 0; col < 9; col++)
-                seats[i++] = Shapes.Empty(t, $"Seat{i}", new(-1.65f + col * 0.41f, 0.62f, 0.85f - row * 0.42f)).transform;
+            {
+                var at = new Vector3(-1.65f + col * 0.41f, 0.62f, 0.85f - row * 0.42f);
+                Shapes.Part(t, "Cushion", PrimitiveShape.Cube, cushion, at + new Vector3(0, -0.005f, 0), new(0.36f, 0.03f, 0.38f));
+                var seat = Shapes.Empty(t, $"Seat{i + 1}", at).transform;
+                seat.localScale = new Vector3(SeatScale);
+                seats[i++] = seat;
+            }
         return (root, seats);
     }
 

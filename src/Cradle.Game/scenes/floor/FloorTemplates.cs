@@ -19,10 +19,16 @@ public static class FloorTemplates
             var go = PropBuilders.Baby(displayName, onesie);
             go.transform.localScale = new Vector3(0.85f);
             go.AddComponent(new StaticBatch("baby/" + displayName)); // one baked mesh per kind: a full truck is 90 of these
-            var baby = go.AddComponent<Baby>();
-            baby._localPositions = BabyPoses;
-            return baby;
+            return Seated(go.AddComponent<Baby>());
         });
+
+    /// <summary>A baby that takes its pose positions, so it sits inside its cradle rather than on the hood.</summary>
+    public static T Seated<T>(T baby) where T : Baby
+    {
+        baby._animator = baby.gameObject.AddComponent<Animator>();
+        baby._localPositions = BabyPoses;
+        return baby;
+    }
 
     public static Template<BabyContainer> Container() =>
         new("BabyContainer", () =>

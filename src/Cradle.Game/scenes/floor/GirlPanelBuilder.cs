@@ -117,8 +117,9 @@ public static class GirlPanelBuilder
         card.outlineColor = Color.Hex("#FFD6E3");
         var c = card.transform;
 
-        v.levelText = Ui.Label(c, "LevelText", "Level 1", Ui.TopLeft, new Vector2(30, -22), new Vector2(210, 62), 46, UiColors.Ink, TextAnchor.MiddleLeft);
-        v.incomeText = Ui.Label(c, "IncomeText", IncomePrefix + "0", Ui.TopRight, new Vector2(-26, -22), new Vector2(240, 62), 40, UiColors.Money, TextAnchor.MiddleRight);
+        v.levelText = Ui.Label(c, "LevelText", "Level 1", Ui.TopLeft, new Vector2(28, -22), new Vector2(204, 62), 46, UiColors.Ink, TextAnchor.MiddleLeft);
+        // A clear gap between the two, so "P1 Level 12" and a long income never touch.
+        v.incomeText = Ui.Label(c, "IncomeText", IncomePrefix + "0", Ui.TopRight, new Vector2(-24, -22), new Vector2(222, 62), 40, UiColors.Money, TextAnchor.MiddleRight);
         v.incomeText.richText = true;
 
         // The level bar with its five stars at the fifths.
@@ -144,7 +145,7 @@ public static class GirlPanelBuilder
         var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-14, 6), new Vector2(214, 84), UiColors.BuyPill, 42);
         v.pricePill = pricePill;
         v.upgradeCoin = Ui.Icon(pricePill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(8, 0), 64);
-        v.upgradePriceText = Ui.Label(pricePill.transform, "Price", "0", Ui.Right, new Vector2(-10, 0), new Vector2(140, 70), 46, Color.White, TextAnchor.MiddleCenter, outline: 4);
+        v.upgradePriceText = Ui.Label(pricePill.transform, "Price", "0", Ui.Right, new Vector2(-12, 0), new Vector2(120, 70), 46, Color.White, TextAnchor.MiddleCenter, outline: 4);
         v.upgradePriceText.outlineColor = UiColors.BuyOutline;
 
         // Prestige: gold, the same place.
@@ -196,7 +197,7 @@ public static class GirlPanelBuilder
         var pill = Ui.Panel(money, "PricePill", Ui.Center, new Vector2(0, -56), new Vector2(300, 80), UiColors.BuyPill, 40);
         v.pricePill = pill;
         Ui.Icon(pill.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(10, 0), 62);
-        v.priceText = Ui.Label(pill.transform, "Price", "0", Ui.Center, new Vector2(28, 0), new Vector2(210, 70), 50, Color.White, outline: 4);
+        v.priceText = Ui.Label(pill.transform, "Price", "0", Ui.Center, new Vector2(40, 0), new Vector2(190, 70), 50, Color.White, outline: 4);
         v.priceText.outlineColor = UiColors.BuyOutline;
 
         // The stars view lies over the button and swallows presses: no unlock until the stars level is reached.

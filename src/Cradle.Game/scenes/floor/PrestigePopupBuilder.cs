@@ -53,6 +53,8 @@ public static class PrestigePopupBuilder
         popup._plusStarsText = v.plusStarsText;
         popup._starsCountText = v.starsCountText;
         popup._incomeText = v.incomeText;
+        popup._levelResetText = v.levelResetText;
+        popup._starsReward = v.starsReward;
         popup._collectMoneyButton = collectButton;
         popup._bonusesController = bonuses;
         popup._viewVariantsInfos = Looks;
@@ -65,7 +67,8 @@ public static class PrestigePopupBuilder
     {
         public GameObject root = null!;
         public Image bg = null!, top = null!, circle = null!, sunShines = null!, medal = null!, starBorder = null!;
-        public Text prestigeText = null!, plusStarsText = null!, starsCountText = null!, incomeText = null!;
+        public Text prestigeText = null!, plusStarsText = null!, starsCountText = null!, incomeText = null!, levelResetText = null!;
+        public GameObject starsReward = null!;
         public Button confirmButton = null!;
         public Button closeButton = null!;
     }
@@ -78,22 +81,27 @@ public static class PrestigePopupBuilder
         v.top = Ui.Panel(card, "Top", Ui.Top, new Vector2(0, 0), new Vector2(880, 200), UiColors.Prestige, 64);
         v.prestigeText = Ui.Label(v.top.transform, "PrestigeText", "PRESTIGE I", Ui.Center, new Vector2(0, 4), new Vector2(760, 130), 92, Color.White, outline: 8);
 
-        v.sunShines = Ui.Panel(card, "SunShines", Ui.Center, new Vector2(0, 190), new Vector2(540, 540), Color.Hex("#FFE7A0").WithAlpha(0.7f), 280);
-        v.circle = Ui.Panel(card, "Circle", Ui.Center, new Vector2(0, 190), new Vector2(360, 360), Color.Hex("#FFD25E"), 190, shadow: true);
+        // The medal in its glow sits under the title band, clear of it.
+        v.sunShines = Ui.Panel(card, "SunShines", Ui.Center, new Vector2(0, 150), new Vector2(400, 400), Color.Hex("#FFE7A0").WithAlpha(0.7f), 200);
+        v.circle = Ui.Panel(card, "Circle", Ui.Center, new Vector2(0, 150), new Vector2(300, 300), Color.Hex("#FFD25E"), 150, shadow: true);
         v.circle.outlineWidth = 10;
         v.circle.outlineColor = Color.White;
-        v.medal = Ui.Icon(card, "Medal", Sprite.Star, Ui.Center, new Vector2(0, 190), 250, Color.White);
+        v.medal = Ui.Icon(card, "Medal", Sprite.Star, Ui.Center, new Vector2(0, 150), 210, Color.White);
         v.medal.shadow = true;
 
-        v.incomeText = Ui.Label(card, "IncomeText", "INCOME +x2", Ui.Center, new Vector2(0, -90), new Vector2(760, 100), 76, UiColors.Money, outline: 6);
+        v.incomeText = Ui.Label(card, "IncomeText", "INCOME +x2", Ui.Center, new Vector2(0, -95), new Vector2(760, 100), 76, UiColors.Money, outline: 6);
         v.incomeText.outlineColor = Color.White;
+        v.levelResetText = Ui.Label(card, "LevelResetText", "Level back to 1", Ui.Center, new Vector2(0, -172), new Vector2(760, 64), 48, UiColors.InkDeep.WithAlpha(0.75f), wrap: true, shrinkTo: 0.6f);
 
-        v.starBorder = Ui.Panel(card, "StarBorder", Ui.Center, new Vector2(-80, -215), new Vector2(120, 120), Color.Hex("#FFC83D"), 60, shadow: true);
-        Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 84, Color.White);
-        // The count sits in a little bubble on the badge's corner.
-        var bubble = Ui.Panel(v.starBorder.transform, "Bubble", Ui.Right, new Vector2(34, -44), new Vector2(84, 60), Color.White, 30);
-        v.starsCountText = Ui.Label(bubble.transform, "StarsCount", "0", Ui.Center, Vector2.Zero, new Vector2(76, 54), 44, UiColors.PrestigeOutline);
-        v.plusStarsText = Ui.Label(card, "PlusStarsText", "+0", Ui.Center, new Vector2(60, -215), new Vector2(200, 100), 76, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
+        // The stars reward, only while stars are switched on: the badge on the left, its "+" count beside it.
+        var reward = Ui.Node(card, "StarsReward", Ui.Center, new Vector2(0, -268), new Vector2(400, 120));
+        v.starsReward = reward.gameObject;
+        v.starBorder = Ui.Panel(reward, "StarBorder", Ui.Center, new Vector2(-90, 0), new Vector2(110, 110), Color.Hex("#FFC83D"), 55, shadow: true);
+        Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 78, Color.White);
+        // The count sits in a little bubble beside the badge, clear of its star and of the lines above.
+        var bubble = Ui.Panel(v.starBorder.transform, "Bubble", Ui.Left, new Vector2(-84, 0), new Vector2(72, 52), Color.White, 26);
+        v.starsCountText = Ui.Label(bubble.transform, "StarsCount", "0", Ui.Center, Vector2.Zero, new Vector2(64, 46), 38, UiColors.PrestigeOutline);
+        v.plusStarsText = Ui.Label(reward, "PlusStarsText", "+0", Ui.Center, new Vector2(90, 0), new Vector2(160, 100), 72, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
         v.plusStarsText.outlineColor = UiColors.PrestigeOutline;
 
         v.confirmButton = Ui.Button(card, "ConfirmButton", Ui.Bottom, new Vector2(0, 60), new Vector2(600, 160), UiColors.Prestige, 56, 16);

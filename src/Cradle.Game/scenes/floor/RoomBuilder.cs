@@ -160,18 +160,26 @@ public static class RoomBuilder
         return go.transform;
     }
 
-    /// <summary>The rig the player drags; the camera sits on it, looking at the row from the front and above.</summary>
+    /// <summary>
+    /// The rig the player drags; the camera sits on it, looking at the row from the front and above. The drag reads
+    /// the finger's travel at a depth equal to the rig's height, so the rig stands as high as the girls are deep in
+    /// the camera's view: the row then follows the finger one to one. The camera hangs below it at its real height.
+    /// </summary>
     private static (GameObject rig, Camera camera) CameraRig(float startX, Color? background = null)
     {
+        var eye = new Vector3(startX, FloorLayout.CameraHeight, FloorLayout.CameraDistance);
+        var look = new Vector3(startX, FloorLayout.CameraLookHeight, FloorLayout.CameraLookZ);
+        float rowDepth = Vector3.Dot(new Vector3(startX, FloorLayout.CameraLookHeight, 0f) - eye, Vector3.Normalize(look - eye));
         var rig = new GameObject("CameraRig");
-        rig.transform.position = new Vector3(startX, FloorLayout.CameraHeight, FloorLayout.CameraDistance);
+        rig.transform.position = new Vector3(startX, rowDepth, FloorLayout.CameraDistance);
         var camGo = new GameObject("Main Camera");
         camGo.transform.SetParent(rig.transform, worldPositionStays: false);
+        camGo.transform.localPosition = new Vector3(0, FloorLayout.CameraHeight - rowDepth, 0);
         var cam = camGo.AddComponent<Camera>();
         cam.fieldOfView = FloorLayout.CameraFieldOfView;
         cam.backgroundColor = background ?? Color.Hex("#FFE9EF");
         cam.farClipPlane = 200f;
-        camGo.transform.LookAt(new Vector3(startX, FloorLayout.CameraLookHeight, FloorLayout.CameraLookZ));
+        camGo.transform.LookAt(look);
         return (rig, cam);
     }
 }

@@ -58,7 +58,7 @@ public static class LevelArrowsBuilder
         next._buttonText.gameObject.SetActive(false);
         buy.onClick.AddListener(next.OpenNextLevel, next);
         // The lock hangs above the price and goes with it once the floor is open.
-        Ui.Icon(pillRoot, "Lock", Sprite.Lock, Ui.Top, new Vector2(0, 66), 50, UiColors.InkSoft);
+        Ui.Icon(pillRoot, "Lock", Sprite.Lock, Ui.Top, new Vector2(0, 46), 44, UiColors.InkSoft); // under the tile's caption
         next._openLevelText = price; // closed, the price is the caption; open, the chevron and "OPEN!" replace it
         next._nextLevelButton = open;
         next._nextLevelText = openText.gameObject;

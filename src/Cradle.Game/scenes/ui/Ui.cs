@@ -62,12 +62,13 @@ public static class Ui
         return img;
     }
 
-    /// <summary>A full-screen dimmed backdrop that swallows presses.</summary>
+    /// <summary>A full-screen dimmed backdrop that swallows presses, those aimed at the floor behind it too.</summary>
     public static Image Backdrop(Component parent, string name = "Bg", Color? color = null)
     {
         var img = Stretch(parent, name).gameObject.AddComponent<Image>();
         img.color = color ?? UiColors.DimDeep;
         img.raycastTarget = true;
+        img.blocksWorldInput = true;
         return img;
     }
 
@@ -129,6 +130,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A quiet text-only button (a way out that should not compete with the card's main button).</summary>
+    public static Button TextButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, Color color)
+    {
+        var face = Panel(parent, name, anchor, position, size, Color.White.WithAlpha(0f), size.Y * 0.5f, raycast: true);
+        var b = face.gameObject.AddComponent<Button>();
+        b.targetGraphic = face;
+        Label(face, "Label", label, Center, Vector2.Zero, size, fontSize, color, wrap: true, shrinkTo: 0.6f);
+        return b;
+    }
+
     /// <summary>
     /// A round close button with a white cross: grey on a full-screen offer, red on a popup card. The cross sits on
     /// the face, above the lip.
@@ -147,7 +159,8 @@ public static class Ui
         var root = Stretch(layer, name);
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = UiColors.Dim;
-        dim.raycastTarget = true; // nothing under the popup can be pressed
+        dim.raycastTarget = true; // nothing under the popup can be pressed, not even a girl on the floor
+        dim.blocksWorldInput = true;
         var face = Panel(root, cardName, Center, new Vector2(0, 40), size, UiColors.PopupCard, 64, shadow: true);
         face.outlineWidth = 8;
         face.outlineColor = Color.White;

@@ -12,6 +12,8 @@ namespace Cradle.Game.Services.Ads;
 public sealed class LocalAdsService : IAdsService
 {
     public const string NetworkName = "LocalAds";
+    /// <summary>Real seconds after an ad opens during which presses on it are not clicks: they were aimed at the game.</summary>
+    public const float DeafSeconds = 0.5f;
 
     private sealed class Slot
     {
@@ -54,6 +56,8 @@ public sealed class LocalAdsService : IAdsService
     public string showingPlacement { get; private set; } = "";
     /// <summary>Real seconds left before the playing ad can be closed.</summary>
     public float countdownLeft { get; private set; }
+    /// <summary>Real seconds since the playing ad opened.</summary>
+    public float shownFor { get; private set; }
     public bool canClose => showing is not null && countdownLeft <= 0;
     public bool bannerVisible => _bannerDisplayed && _banner.ready;
     public bool IsLoading(AdFormat format) => SlotOf(format).loading;
@@ -112,6 +116,7 @@ public sealed class LocalAdsService : IAdsService
         // The banner always fills: it is a strip, not a paid placement.
         if (_banner.loading && (_banner.wait -= realDelta) <= 0) Resolve(AdFormat.Banner, true);
 
+        if (showing is not null) shownFor += realDelta;
         if (showing is not null && countdownLeft > 0)
         {
             countdownLeft = MathF.Max(0, countdownLeft - realDelta);
@@ -152,6 +157,8 @@ public sealed class LocalAdsService : IAdsService
     /// <summary>A press on the playing ad, or on the banner when no ad plays.</summary>
     public void Click()
     {
+        // A finger that was tapping the game when the ad came up is not clicking the ad.
+        if (showing is not null && shownFor < DeafSeconds) return;
         switch (showing)
         {
             case AdFormat.Interstitial: InterstitialClicked(_interInfo); break;
@@ -220,6 +227,7 @@ public sealed class LocalAdsService : IAdsService
         showing = format;
         showingPlacement = placement;
         countdownLeft = _settings.adLength;
+        shownFor = 0;
         if (format == AdFormat.Interstitial) InterstitialOpened(info);
         else RewardedOpened(info);
         if (countdownLeft <= 0) OnCountdownDone();

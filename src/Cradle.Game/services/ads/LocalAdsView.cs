@@ -59,8 +59,9 @@ public sealed class LocalAdsView : Component
         var tag = Ui.Panel(card.transform, "Tag", Ui.Top, new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", "SPONSORED", Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "AdLabel", "Ad", Ui.Top, new Vector2(0, -285), new Vector2(700, 260), 260, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _title = Ui.Label(card.transform, "Format", "", Ui.Top, new Vector2(0, -505), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        // Placed by their top edges: the big word, then the format under it with air between.
+        Ui.Label(card.transform, "AdLabel", "Ad", Ui.Top, new Vector2(0, -200), new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _title = Ui.Label(card.transform, "Format", "", Ui.Top, new Vector2(0, -450), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
         var ringBack = Ui.Panel(card.transform, "RingBack", Ui.Center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
         ringBack.raycastTarget = false;

@@ -21,18 +21,31 @@ public sealed class CameraController : Component
     public Vector3 _currentPosition;
     public Vector3 _cameraPosition;
 
+    private float _baseFieldOfView;
+    private int _fittedWidth, _fittedHeight;
+
     protected override void Awake()
     {
         _mainCamera = Camera.main ?? _camera;
         var p = transform.position;
         _startY = p.Y;
         _startZ = p.Z;
+        _baseFieldOfView = _camera.fieldOfView;
+        FitFieldOfView();
+    }
+
+    /// <summary>Widens the view on screens taller than 16:9; again whenever the window changes size.</summary>
+    private void FitFieldOfView()
+    {
+        _fittedWidth = Screen.width;
+        _fittedHeight = Screen.height;
         float aspect = Screen.height / (float)Screen.width;
-        if (aspect > ReferenceAspect) _camera.fieldOfView *= aspect / ReferenceAspect;
+        _camera.fieldOfView = aspect > ReferenceAspect ? _baseFieldOfView * (aspect / ReferenceAspect) : _baseFieldOfView;
     }
 
     protected override void Update()
     {
+        if (Screen.width != _fittedWidth || Screen.height != _fittedHeight) FitFieldOfView();
         if (Input.GetMouseButtonDown(0))
         {
             _hitPosition = new Vector3(Input.mousePosition, 0f);

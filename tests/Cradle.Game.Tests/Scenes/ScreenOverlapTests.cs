@@ -1,0 +1,110 @@
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+using Cradle.Game.Scenes;
+
+namespace Cradle.Game.Tests.Scenes;
+
+/// <summary>
+/// On the floor as a player well into the level sees it, and on its popups and the ad card, no text touches another
+/// text or an icon, at every window shape we ship for.
+/// </summary>
+public class ScreenOverlapTests
+{
+    public static TheoryData<int, int, string> Screens()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
+            foreach (var screen in new[] { "floor", "prestige", "prestige with stars", "gold baby", "break time", "ad" })
+                data.Add(w, h, screen);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_text_overlaps_another_text_or_an_icon(int width, int height, string screen)
+    {
+        using var t = new GameTestHost();
+        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        SaveLoad.GameData = new GameData { moneyCount = 10_500, autoClickBonusWasActivated = true, speedWasActivated = true };
+        var level = SaveLoad.GameData.levelsDatas[0];
+        int[] levels = { 12, 14, 9, 3, 18, 5, 1, 1 }, ranks = { 1, 2, 0, 1, 3, 0, 0, 0 };
+        for (int g = 0; g < TuningTables.Levels[0].girlsSettings.Length && g < levels.Length; g++)
+        {
+            level.girlsLevels[g] = Math.Min(levels[g], TuningTables.Levels[0].girlsSettings[g].maxLevel);
+            level.girlsPrestige[g] = ranks[g];
+            level.girlsFirstBabyBorn[g] = true;
+        }
+        level.moneyCountOnButton = 75_560;
+        SaveLoad.Save();
+        Screen.SetSize(width, height);
+        t.host.LoadScene(Level1Scene.Name);
+        t.host.Advance(2f);
+        string? root = Open(screen);
+        t.host.Step(2);
+
+        var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f
+            && i.screenRect.xMax > 0 && i.screenRect.xMin < width && i.screenRect.yMax > 0 && i.screenRect.yMin < height).ToList();
+        var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
+        var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
+        Assert.True(texts.Count >= 3, $"the {screen} screen shows {texts.Count} texts: it did not open");
+        var faults = new List<string>();
+        for (int a = 0; a < texts.Count; a++)
+        {
+            for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
+            foreach (var icon in icons) Check(texts[a], icon, faults);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Opens <paramref name="screen"/>; the name of its root, whose elements alone are checked, or null for the whole floor.</summary>
+    private static string? Open(string screen)
+    {
+        switch (screen)
+        {
+            case "prestige":
+            case "prestige with stars":
+                SaveLoad.GameData.enableStars = screen == "prestige with stars";
+                GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ShowPrestigePopup(2, () => { });
+                return "PrestigePopup";
+            case "gold baby":
+                World.FindObjectOfType<BonusesController>()!.ActivateGoldBabyScreen();
+                return "BonusGoldBaby";
+            case "break time":
+                GlobalReferencesManager.Instance!.GetReference<InterPopup>()!.Show(30);
+                return "InterPopup";
+            case "ad":
+                AdMediationManager.Instance!.ShowRewardedVideo("overlap_check", null, null);
+                return "AdScreen";
+            default:
+                return null;
+        }
+    }
+
+    private static bool Under(Transform t, string rootName)
+    {
+        for (var p = t; p is not null; p = p.parent)
+            if (p.gameObject.name == rootName) return true;
+        return false;
+    }
+
+    private static void Check(UiDrawItem x, UiDrawItem y, List<string> faults)
+    {
+        if (IsAncestor(x.graphic.transform, y.graphic.transform) || IsAncestor(y.graphic.transform, x.graphic.transform)) return;
+        var r = x.screenRect;
+        var s = y.screenRect;
+        float w = MathF.Min(r.xMax, s.xMax) - MathF.Max(r.xMin, s.xMin);
+        float h = MathF.Min(r.yMax, s.yMax) - MathF.Max(r.yMin, s.yMin);
+        // A sliver of a box's padding is no overlap; a tenth of the smaller of the two is.
+        if (w <= 0 || h <= 0 || w * h < 0.1f * MathF.Min(r.width * r.height, s.width * s.height)) return;
+        faults.Add($"{Path(x.graphic.transform)} overlaps {Path(y.graphic.transform)}");
+    }
+
+    private static bool IsAncestor(Transform a, Transform b)
+    {
+        for (var p = b.parent; p is not null; p = p.parent)
+            if (p == a) return true;
+        return false;
+    }
+
+    private static string Path(Transform t) => t.parent is null ? t.gameObject.name : Path(t.parent) + "/" + t.gameObject.name;
+}
