@@ -54,6 +54,14 @@ try
     rows.Add(("busiest floor, first run in process (JIT cold): sim s per real s", $"{cold.simSecondsPerSecond:N0} ({cold.microsPerFrame:F1} us a frame)"));
     rows.Add(($"busiest floor, {Time.maximumDeltaTime:0.##} s frames (5 fixed steps): sim s per real s", $"{coarse.simSecondsPerSecond:N0} ({coarse.microsPerFrame:F1} us a frame)"));
 
+    // Rests are wall-clock: the real clock runs far slower than the simulation, so every point stays busy throughout.
+    string resortData = Path.Combine(dataPath, "resort");
+    ResortBench.Run(resortData, warmupSeconds: 5, frames: 1_000);
+    var resort = ResortBench.Run(resortData, warmupSeconds: 5, frames: 3_000);
+    rows.Add(("busiest resort, headless: simulated s per real s", $"{resort.simSecondsPerSecond:N0}"));
+    rows.Add(("busiest resort, headless: frame", $"{resort.microsPerFrame:F1} us"));
+    rows.Add(("busiest resort, headless: allocated per frame", $"{resort.bytesPerFrame:F1} bytes"));
+
     int width = rows.Max(r => r.what.Length);
     Console.WriteLine($"{"measure".PadRight(width)}  value");
     Console.WriteLine(new string('-', width + 16));

@@ -24,5 +24,6 @@ public static class GameBootstrap
         SceneManager.Register(Level1Scene.Name, Level1Scene.Build);
         SceneManager.Register(Level2Scene.Name, Level2Scene.Build);
         SceneManager.Register(Level3Scene.Name, Level3Scene.Build);
+        SceneManager.Register(MetaScene.Name, MetaScene.Build);
     }
 }

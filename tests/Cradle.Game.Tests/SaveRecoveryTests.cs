@@ -31,7 +31,6 @@ public class SaveRecoveryTests
         { "levelNumber: -1 is not a level index", "{\"levelNumber\":-1}" },
         { "currentQuestType: 9 is not a quest type", "{\"currentQuestType\":9}" },
         { "levelsDatas[0].permissionStartDates[0]: 2025-02-30 00:00:00 is not a valid date", "{\"levelsDatas\":[{\"permissionStartDates\":[{\"year\":2025,\"month\":2,\"day\":30}]}]}" },
-        { "metaRestPointsDatas[0].restStartDate: 2000-13-01 00:00:00 is not a valid date", "{\"metaRestPointsDatas\":[{\"restStartDate\":{\"year\":2000,\"month\":13,\"day\":1}}]}" },
         { "metaUpgrades[1]: expected an object, found a number", "{\"metaUpgrades\":[{},3]}" },
         { "The maximum configured depth", new string('[', 200) + new string(']', 200) },
     };

@@ -45,6 +45,11 @@ public class TuningTablesTests
         { "StarsConfig.json", "set starsForLevel=[5,3]", "StarsConfig.json: starsForLevel[1]" },
         { "MetaConfig.json", "set zonesUpgrades[2].upgrades=[]", "MetaConfig.json: zonesUpgrades[2].upgrades: needs exactly 2" },
         { "MetaConfig.json", "set fortuneWheelVariants=[]", "MetaConfig.json: fortuneWheelVariants: needs at least one piece" },
+        // A sector that could never win (or would win by a negative weight) is refused by name.
+        { "MetaConfig.json", "set fortuneWheelVariants[2].chance=0", "MetaConfig.json: fortuneWheelVariants[2].chance: 0 must be above 0 (sector \"Crystals\")" },
+        { "MetaConfig.json", "set fortuneWheelVariants[1].chance=-3", "MetaConfig.json: fortuneWheelVariants[1].chance: -3 is below" },
+        { "MetaConfig.json", "set fortuneWheelVariants[0].chance=1e39", "MetaConfig.json: fortuneWheelVariants[0].chance: 1e39 is out of range" },
+        { "MetaConfig.json", "set fortuneWheelVariants[4].icon=\"icon_coin_pile\"", "MetaConfig.json: fortuneWheelVariants[4].icon: \"icon_coin_pile\" is no picture" },
         { "QuestsConfig.json", "set girlNumberForQuestsUnlock=0", "QuestsConfig.json: girlNumberForQuestsUnlock: 0 is below" },
         { "LevelConfig.Level1.json", "set nextLevel={\"slot\":0,\"price\":1,\"time\":1}", "LevelConfig.Level1.json: nextLevel.slot: slot 0 is used by a permission" },
         { "LevelConfig.Level2.json", "set permissions[1].slot=10", "LevelConfig.Level2.json: permissions[1].slot: 10 is above" },

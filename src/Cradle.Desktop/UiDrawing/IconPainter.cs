@@ -32,6 +32,8 @@ internal static class IconPainter
             case IconShape.Gift: Gift(c, r, p); break;
             case IconShape.Next: Chevron(c, r, p, 1); break;
             case IconShape.Back: Chevron(c, r, p, -1); break;
+            case IconShape.Home: Home(c, r, p); break;
+            case IconShape.Pointer: Pointer(c, r, p); break;
             case IconShape.Gear: Gear(c, r, p); break;
             default: Raylib.DrawCircleV(c, r, p.Tinted(1, 1, 1)); break;
         }
@@ -163,6 +165,32 @@ internal static class IconPainter
         Raylib.DrawCircleV(top, r * 0.18f, col);
         Raylib.DrawCircleV(tip, r * 0.18f, col);
         Raylib.DrawCircleV(bottom, r * 0.18f, col);
+    }
+
+    /// <summary>A wheel's pointer: a round head with a wedge pointing down.</summary>
+    private static void Pointer(Vector2 c, float r, in UiPaint p)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float g = pass == 0 ? 0.12f : 0;
+            var col = pass == 0 ? p.Tinted(0.55f, 0.12f, 0.2f) : p.Tinted(1f, 1f, 1f);
+            Tri(P(c, r, -0.6f - g, -0.3f), P(c, r, 0.6f + g, -0.3f), P(c, r, 0, 0.95f + g), col);
+            Raylib.DrawCircleV(P(c, r, 0, -0.35f), r * (0.6f + g), col);
+        }
+        Raylib.DrawCircleV(P(c, r, 0, -0.35f), r * 0.22f, p.Tinted(0.55f, 0.12f, 0.2f));
+    }
+
+    /// <summary>A little house: a roof over a walled front with a door.</summary>
+    private static void Home(Vector2 c, float r, in UiPaint p)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float g = pass == 0 ? 0.12f : 0;
+            var col = pass == 0 ? p.Tinted(0.45f, 0.25f, 0.5f) : p.Tinted(1f, 1f, 1f);
+            Tri(P(c, r, 0, -0.9f - g), P(c, r, -0.95f - g, 0.02f + g * 0.5f), P(c, r, 0.95f + g, 0.02f + g * 0.5f), col);
+            RoundedRect(c.X - r * (0.62f + g), c.Y - r * 0.1f, r * (1.24f + 2 * g), r * (0.9f + g), r * 0.1f, col);
+        }
+        RoundedRect(c.X - r * 0.18f, c.Y + r * 0.3f, r * 0.36f, r * 0.5f, r * 0.08f, p.Tinted(0.62f, 0.42f, 0.95f));
     }
 
     private static void Check(Vector2 c, float r, in UiPaint p)

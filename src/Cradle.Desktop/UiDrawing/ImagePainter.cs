@@ -148,7 +148,7 @@ internal static class ImagePainter
         var c = r.center;
         float radius = MathF.Min(r.width, r.height) * 0.5f;
         // raylib's angles grow clockwise on screen from the right.
-        float start = image.fillOrigin switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f };
+        float start = image.fillOrigin switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f } + image.fillStartAngle;
         float sweep = 360f * fill * (image.fillClockwise ? 1 : -1);
         int segments = Math.Clamp((int)(radius * 0.8f), 24, 96);
         if (image.sprite is not null && image.sprite.shape != IconShape.None)

@@ -47,5 +47,6 @@ public static class GameLoop
         Audio.Reset();
         Display.Reset();
         Camera.main = null;
+        NavMesh.Reset();
     }
 }

@@ -3,13 +3,18 @@ using System.Numerics;
 namespace Cradle.Engine;
 
 /// <summary>
-/// Walks its object in a straight line to a destination over flat ground, at a constant <see cref="speed"/> in game
-/// time, turning to face where it goes at up to <see cref="angularSpeed"/> degrees per second. There is no path
-/// search: the resort is open ground. It stops within <see cref="stoppingDistance"/> of the destination and keeps
-/// the path (so <see cref="hasPath"/> stays true) until <see cref="ResetPath"/> or <see cref="Warp"/>.
+/// Walks its object to a destination at a constant <see cref="speed"/> in game time, turning to face where it goes
+/// at up to <see cref="angularSpeed"/> degrees per second. With a baked <see cref="NavMesh.grid"/> it follows a path
+/// round the obstacles (searched on its next update after the destination changes); without one it walks straight.
+/// A destination no path reaches leaves the agent standing with <see cref="pathStatus"/>
+/// <see cref="NavPathStatus.Unreachable"/>. It stops within <see cref="stoppingDistance"/> of the destination and
+/// keeps the path (so <see cref="hasPath"/> stays true) until <see cref="ResetPath"/> or <see cref="Warp"/>.
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
+    /// <summary>A new destination closer than this to the current one keeps the current path.</summary>
+    private const float SameDestination = 0.05f;
+
     public float speed = 3.5f;
     /// <summary>Degrees per second.</summary>
     public float angularSpeed = 120f;
@@ -21,25 +26,44 @@ public sealed class NavMeshAgent : Component
 
     private Vector3 _destination;
     private bool _hasPath;
+    private bool _pathPending;
+    private readonly List<Vector3> _corners = new();
+    private int _corner;
 
     public Vector3 destination
     {
-        get => _hasPath ? _destination : transform.position;
+        get => _hasPath || _pathPending ? _destination : transform.position;
         set => SetDestination(value);
     }
 
     public bool hasPath => _hasPath;
 
-    /// <summary>Paths are straight lines, ready at once.</summary>
-    public bool pathPending => false;
+    /// <summary>True from a new destination until the next update has searched its path.</summary>
+    public bool pathPending => _pathPending;
+
+    public NavPathStatus pathStatus { get; private set; } = NavPathStatus.Complete;
 
     public bool isOnNavMesh => isActiveAndEnabled;
 
     /// <summary>A stopped agent keeps its path and walks on when released.</summary>
     public bool isStopped { get; set; }
 
-    /// <summary>Straight-line distance to the destination; 0 without a path.</summary>
-    public float remainingDistance => _hasPath ? Vector3.Distance(transform.position, _destination) : 0f;
+    /// <summary>The corners still ahead, the destination last.</summary>
+    public IReadOnlyList<Vector3> corners => _corners;
+
+    /// <summary>Distance left along the path; 0 without a path.</summary>
+    public float remainingDistance
+    {
+        get
+        {
+            if (!_hasPath) return 0f;
+            if (_corners.Count == 0) return Vector3.Distance(transform.position, _destination);
+            float d = 0;
+            var from = transform.position;
+            for (int i = _corner; i < _corners.Count; i++) { d += Vector3.Distance(from, _corners[i]); from = _corners[i]; }
+            return d;
+        }
+    }
 
     /// <summary>The velocity of the last update (zero while standing).</summary>
     public Vector3 velocity { get; private set; }
@@ -48,8 +72,11 @@ public sealed class NavMeshAgent : Component
     public bool SetDestination(Vector3 target)
     {
         if (!isActiveAndEnabled) return false;
+        // The same destination keeps its path, and an unreachable one is not searched again each frame.
+        bool searched = _hasPath || _pathPending || pathStatus == NavPathStatus.Unreachable;
+        if (searched && Vector3.DistanceSquared(target, _destination) < SameDestination * SameDestination) return true;
         _destination = target;
-        _hasPath = true;
+        _pathPending = true;
         return true;
     }
 
@@ -63,7 +90,10 @@ public sealed class NavMeshAgent : Component
 
     public void ResetPath()
     {
+        pathStatus = NavPathStatus.Complete;
         _hasPath = false;
+        _pathPending = false;
+        _corners.Clear();
         velocity = Vector3.Zero;
     }
 
@@ -72,23 +102,54 @@ public sealed class NavMeshAgent : Component
     protected internal override void Update()
     {
         velocity = Vector3.Zero;
+        if (_pathPending) SearchPath();
         if (!_hasPath || isStopped) return;
 
+        float budget = speed * Time.deltaTime;
         var pos = transform.position;
-        var toTarget = _destination - pos;
-        float distance = toTarget.Length();
-        float step = MathF.Min(speed * Time.deltaTime, distance - stoppingDistance);
-        if (step <= 0f || distance < 1e-5f) return;
+        var moved = Vector3.Zero;
+        while (budget > 0 && _corner < _corners.Count)
+        {
+            bool last = _corner == _corners.Count - 1;
+            var toCorner = _corners[_corner] - pos;
+            float distance = toCorner.Length();
+            float reach = last ? distance - stoppingDistance : distance;
+            if (reach <= 1e-5f)
+            {
+                if (last) break;
+                _corner++;
+                continue;
+            }
+            float step = MathF.Min(budget, reach);
+            var dir = toCorner / distance;
+            pos += dir * step;
+            moved += dir * step;
+            budget -= step;
+            if (step >= reach && !last) _corner++;
+        }
+        if (moved.LengthSquared() < 1e-12f) return;
 
-        var dir = toTarget / distance;
-        if (Time.deltaTime > 0) velocity = dir * (step / Time.deltaTime);
-        if (updatePosition) transform.position = pos + dir * step;
+        if (Time.deltaTime > 0) velocity = moved / Time.deltaTime;
+        if (updatePosition) transform.position = pos;
 
-        var flat = new Vector3(dir.X, 0, dir.Z);
-        if (updateRotation && flat.LengthSquared() > 1e-8f)
+        var flat = new Vector3(moved.X, 0, moved.Z);
+        if (updateRotation && flat.LengthSquared() > 1e-10f)
         {
             var facing = MathUtil.LookRotation(flat, Vector3.UnitY);
             transform.rotation = MathUtil.RotateTowards(transform.rotation, facing, angularSpeed * Time.deltaTime);
+        }
+    }
+
+    private void SearchPath()
+    {
+        _pathPending = false;
+        _corner = 0;
+        pathStatus = NavMesh.CalculatePath(transform.position, _destination, _corners);
+        _hasPath = pathStatus == NavPathStatus.Complete;
+        if (!_hasPath)
+        {
+            _corners.Clear();
+            Debug.LogWarning($"'{gameObject.name}': no path from {transform.position} to {_destination}.");
         }
     }
 }

@@ -155,14 +155,26 @@ internal static class ContactTracker
     {
         bool da = IsDynamic(a), db = IsDynamic(b);
         float share = da && db ? 0.5f : 1f;
-        if (da) { Push(a, normal, depth * share); BroadPhase.AddPairsAfterMove(a, current, Extra); }
-        if (db) { Push(b, -normal, depth * share); BroadPhase.AddPairsAfterMove(b, current, Extra); }
+        if (da) { Push(a, b, normal, depth * share); BroadPhase.AddPairsAfterMove(a, current, Extra); }
+        if (db) { Push(b, a, -normal, depth * share); BroadPhase.AddPairsAfterMove(b, current, Extra); }
     }
 
-    private static void Push(Collider c, Vector3 normal, float distance)
+    /// <summary>How far a body whose constraints forbid the way out is edged sideways each step instead.</summary>
+    private const float SidestepPerStep = 0.08f;
+
+    private static void Push(Collider c, Collider other, Vector3 normal, float distance)
     {
         var rb = c.body!;
-        rb.transform.position += rb.Constrain(normal * distance);
+        var move = rb.Constrain(normal * distance);
+        if (move.LengthSquared() < distance * distance * 0.01f)
+        {
+            // Deep inside a solid with the way out frozen (a walker kept on the ground, pushed up out of a box
+            // that appeared round it): edge it out sideways, away from the solid's centre, a little each step.
+            var away = rb.Constrain(c.shape.center - other.shape.center);
+            if (away.LengthSquared() < 1e-8f) away = rb.Constrain(Vector3.UnitX);
+            if (away.LengthSquared() > 1e-8f) move = Vector3.Normalize(away) * MathF.Min(distance, SidestepPerStep);
+        }
+        rb.transform.position += move;
         float vn = Vector3.Dot(rb.velocity, normal);
         if (vn < 0) rb.velocity -= normal * vn;
         c.RefreshShape();

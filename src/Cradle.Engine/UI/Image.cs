@@ -17,6 +17,9 @@ public sealed class Image : Graphic
     public int fillOrigin;
     public bool fillClockwise = true;
 
+    /// <summary>Radial fills: degrees (clockwise on screen) by which the fill's start is turned from its origin.</summary>
+    public float fillStartAngle;
+
     public float fillAmount
     {
         get => _fillAmount;

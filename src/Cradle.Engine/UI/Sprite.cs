@@ -47,6 +47,8 @@ public sealed class Sprite
     public static Sprite Money => Get("money");
     public static Sprite Gift => Get("gift");
     public static Sprite Circle => Get("circle");
+    public static Sprite Home => Get("home");
+    public static Sprite Pointer => Get("pointer");
     public static Sprite Gear => Get("gear");
 
     public override string ToString() => name;

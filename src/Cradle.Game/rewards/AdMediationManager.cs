@@ -43,6 +43,8 @@ public sealed class AdMediationManager : Component
     // The scene each stored completion belongs to: the manager outlives it, its completions must not.
     private Scene? _interRequestScene, _rvRequestScene;
 
+    private bool _isShowingRewarded;
+
     /// <summary>The surviving manager, or null before the first one is created.</summary>
     public static AdMediationManager? Instance =>
         _survivor is not null && IsAlive(_survivor) && IsAlive(_survivor.gameObject) ? _survivor : null;
@@ -57,6 +59,8 @@ public sealed class AdMediationManager : Component
     public int interstitialLoadAttempts => _interstitialLoadAttempts;
     public int rvLoadAttempts => _rvLoadAttempts;
     public string rvPlacement => _rvPlacement;
+    /// <summary>A rewarded video is on screen (from its display until it is closed or fails to show).</summary>
+    public bool isShowingRewarded => _isShowingRewarded;
     public bool isInitialized => _isInitialized;
     public IAdsService? adsService => _ads;
     public AdsController? adsController => _adsController;
@@ -291,6 +295,7 @@ public sealed class AdMediationManager : Component
 
     private void RewardedOnAdDisplayedEvent(AdInfo adInfo)
     {
+        _isShowingRewarded = true;
         DebugInfo($"OnRewardedAdShowEvent(adInfo={adInfo}, placement={_rvPlacement})");
         AdAnalytics.AdEvent(AdAction.Show, AdType.RewardedVideo, SdkName, _rvPlacement);
     }
@@ -298,6 +303,7 @@ public sealed class AdMediationManager : Component
     private void RewardedOnAdDisplayFailedEvent(AdError error, AdInfo adInfo)
     {
         DebugInfo($"OnRewardedAdShowFailedEvent(adInfo={adInfo}, error={error})");
+        _isShowingRewarded = false;
         LoadRewardedVideo();
     }
 
@@ -307,6 +313,7 @@ public sealed class AdMediationManager : Component
     private void RewardedOnAdHiddenEvent(AdInfo adInfo)
     {
         DebugInfo($"OnRewardedAdClosedEvent(adInfo={adInfo})");
+        _isShowingRewarded = false;
         _lastAdShowTime = Time.time;
         LoadRewardedVideo();
         if (!_isRvRewardRecieved) Complete(_rvFailCallback, _rvRequestScene);

@@ -4,7 +4,8 @@ namespace Cradle.Desktop.Tests.Demo;
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
 /// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
-/// "--bench-game-only" only the game's floor, "--bench-shots DIR" a screenshot of each of its phases);
+/// "--bench-game-only" only the game's floor and the resort, "--bench-resort-only" the empty scene, the demo
+/// floor's girls and the resort, "--bench-shots DIR" a screenshot of each of the floor's phases);
 /// "--no-ui-pictures" draws every interface element directly; "--view girls|trucks|pan" picks where the busy
 /// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>).
 /// </summary>
@@ -17,6 +18,7 @@ public static class DemoLauncher
         bool uncapped = Take(rest, "--uncapped");
         bool bench = Take(rest, "--bench");
         FrameBench.GameOnly = Take(rest, "--bench-game-only");
+        FrameBench.ResortOnly = Take(rest, "--bench-resort-only");
         if (Take(rest, "--no-ui-pictures")) UiRenderer.KeepPictures = false;
         if (TakeValue(rest, "--bench-frames") is { } frames)
         {

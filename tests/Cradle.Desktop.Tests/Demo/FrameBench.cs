@@ -12,8 +12,9 @@ namespace Cradle.Desktop.Tests.Demo;
 /// first-use costs) and then timed over a fixed number of frames: the empty scene and the demo floor at the
 /// window's size, then the game's own floor with every girl open at each of <see cref="Sizes"/> (looking at the
 /// girls, at the trucks, and with the placeholder interstitial card up), each followed by a bare raylib loop
-/// drawing the same work (<see cref="BareDrawLoop"/>). The scheduled interstitial is held off while the floor is
-/// timed, so that no phase measures the ad card by chance. Prints one line per phase and quits.
+/// drawing the same work (<see cref="BareDrawLoop"/>), and last the resort with every point busy. The scheduled
+/// interstitial is held off while the floor and the resort are timed, so that no phase measures the ad card by
+/// chance. Prints one line per phase and quits.
 /// </summary>
 public sealed class FrameBench : Component
 {
@@ -27,8 +28,14 @@ public sealed class FrameBench : Component
 
     public static int Frames { get; set; } = 600;
 
-    /// <summary>Times only the game's own floor (skips the empty scene and the demo floor).</summary>
+    /// <summary>Times only the game's own floor and the resort (skips the empty scene and the demo floor).</summary>
     public static bool GameOnly { get; set; }
+
+    /// <summary>Times only the empty scene, the demo floor's girls and the resort (a quick run beside the same run's baselines).</summary>
+    public static bool ResortOnly { get; set; }
+
+    /// <summary>Frames the resort runs before timing: the line fills and the restored girls settle at their points.</summary>
+    public static int ResortWarmUpFrames { get; set; } = 240;
     public static int WarmUpFrames { get; set; } = 60;
 
     /// <summary>A folder for a screenshot of each timed phase of the game's floor, or null.</summary>
@@ -49,9 +56,27 @@ public sealed class FrameBench : Component
         {
             yield return DemoPhase("empty", DemoScenes.Empty, FloorView.Pan);
             yield return DemoPhase("busy floor, girls", DemoScenes.BusyFloor, FloorView.Girls);
-            yield return DemoPhase("busy floor, trucks", DemoScenes.BusyFloor, FloorView.Carriers);
-            yield return DemoPhase("busy floor, panning", DemoScenes.BusyFloor, FloorView.Pan);
+            if (!ResortOnly)
+            {
+                yield return DemoPhase("busy floor, trucks", DemoScenes.BusyFloor, FloorView.Carriers);
+                yield return DemoPhase("busy floor, panning", DemoScenes.BusyFloor, FloorView.Pan);
+            }
         }
+        if (!ResortOnly) yield return GamePhases();
+
+        // The resort with every zone bought and a girl resting at every point (the rests outlast the timing).
+        yield return Resize(Sizes[0].width, Sizes[0].height);
+        BusyResortSave.Write();
+        SceneManager.LoadScene("Meta");
+        yield return null;
+        HoldOffInterstitial();
+        yield return Wait(ResortWarmUpFrames);
+        yield return Measure("resort, every point busy", new PhaseResult());
+        Application.Quit();
+    }
+
+    private IEnumerator GamePhases()
+    {
 
         BusyGameSave.Write();
         SceneManager.LoadScene("Level 1");
@@ -81,7 +106,6 @@ public sealed class FrameBench : Component
             Bare("bare loop, girls", girlsWork, girls);
             Bare("bare loop, trucks", trucksWork, trucks);
         }
-        Application.Quit();
     }
 
     private sealed class PhaseResult

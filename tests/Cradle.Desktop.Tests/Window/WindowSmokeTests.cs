@@ -2,7 +2,9 @@ using System.Numerics;
 using Cradle.Desktop.Tests.Demo;
 using Cradle.Desktop.Tests.Support;
 using Cradle.Engine;
+using _CLIENT.Scripts.Config;
 using Cradle.Game;
+using Cradle.Game.Scenes.Resort;
 using Xunit.Abstractions;
 
 namespace Cradle.Desktop.Tests.Window;
@@ -138,6 +140,58 @@ public class WindowSmokeTests
         png = PngImage.Load(shot);
         var screen = VirtualScreen.ScreenArgs.Split(' ')[2].Split('x');
         Assert.Equal((int.Parse(screen[0]), int.Parse(screen[1])), (png.Width, png.Height));
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [GameWindowFact]
+    public void The_busy_resort_draws_the_character_where_the_game_sees_it_and_saves_at_quit()
+    {
+        var dataDir = NewDataDir();
+        Application.persistentDataPath = dataDir;
+        BusyResortSave.Write();
+        var result = RunSmoke("CradleRow.dll", dataDir, "--scene", Cradle.Game.Scenes.MetaScene.Name);
+        Assert.Equal(0, result.ExitCode);
+        var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
+        PictureCheck.AssertNotBlank(png);
+
+        // The character's cap shows at the pixel where the engine's camera projects it, after the same frames.
+        var host = new HeadlessHost(dataDir, 540, 960);
+        GameStatics.Reset();
+        GameBootstrap.Initialize(Beside("assets"));
+        host.LoadScene(Cradle.Game.Scenes.MetaScene.Name);
+        var cap = World.Find("Cap")!;
+        var screen = Camera.main!.WorldToScreenPoint(cap.transform.position + new Vector3(0, 0.1f, 0));
+        var (r, g, b, _) = png[(int)screen.X, (int)screen.Y];
+        Assert.True(r > 200 && g < 160 && b < 190, $"the cap at ({screen.X:0}, {screen.Y:0}) shows rgb({r}, {g}, {b})");
+        var saved = GameDataReader.TryRead(File.ReadAllBytes(Path.Combine(dataDir, "SaveData.json")), out string error);
+        Assert.True(saved is not null, error);
+        Assert.True(saved.metaWasOpen);
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [GameWindowFact]
+    public void The_fortune_wheel_draws_each_sector_in_its_own_colour_where_the_wheel_puts_it()
+    {
+        var dataDir = NewDataDir();
+        var result = RunSmoke("Cradle.Desktop.Tests.dll", dataDir, "--scene", WheelCheckScene.Name, "--width", "540", "--height", "960");
+        Assert.Equal(0, result.ExitCode);
+        var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
+        TuningTables.Load(Beside("assets"));
+        int n = TuningTables.Meta.fortuneWheelVariants.Length;
+        var colours = Enumerable.Range(0, n).Select(i => FortuneWheelBuilder.SectorColor(i, n)).Distinct().ToList();
+        // The canvas is 1080 units wide on 540 pixels; an unturned wheel starts sector 0 at the top, clockwise.
+        float scale = png.Width / 1080f;
+        var centre = new Vector2(png.Width / 2f, png.Height / 2f) + new Vector2(FortuneWheelBuilder.WheelAt.X, -FortuneWheelBuilder.WheelAt.Y) * scale;
+        float radius = FortuneWheelBuilder.WheelSize * 0.43f * scale;
+        for (int i = 0; i < n; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / n;
+            var at = centre + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius;
+            var (r, g, b, _) = png[(int)at.X, (int)at.Y];
+            int nearest = Nearest(colours, r / 255f, g / 255f, b / 255f);
+            Assert.True(colours[nearest] == FortuneWheelBuilder.SectorColor(i, n),
+                $"sector {i} at ({at.X:0}, {at.Y:0}) shows rgb({r}, {g}, {b}), nearest to colour {nearest}");
+        }
         Directory.Delete(dataDir, recursive: true);
     }
 

@@ -76,6 +76,24 @@ public class RigidbodyTests
         Assert.Equal(["table: hit coin", "coin: hit table"], ContactLog.Lines);
     }
 
+    [Theory]
+    [InlineData(0.5f, 1)]   // right of the middle: out through the +x side
+    [InlineData(-0.5f, -1)] // left of it: out through −x
+    public void AWalkerKeptOnTheGroundEdgesSidewaysOutOfASolidThatAppearsRoundIt(float startX, int side)
+    {
+        Reset();
+        // A low, wide box: for a body deep inside, the shortest way out is up, which its constraints forbid.
+        Add<BoxCollider>("pool", new Vector3(0, 0.3f, 0), b => b.size = new Vector3(4, 0.6f, 2));
+        var walker = Add<CapsuleCollider>("walker", new Vector3(startX, 0, 0), c => { c.radius = 0.3f; c.height = 1.8f; c.center = new Vector3(0, 0.9f, 0); });
+        var rb = Body(walker, gravity: false);
+        rb.constraints = RigidbodyConstraints.FreezePositionY;
+
+        Frames(60);
+
+        Assert.True(side * walker.transform.position.X >= 2f + 0.3f - 0.01f, $"still inside at {walker.transform.position}");
+        Assert.Equal(0f, walker.transform.position.Y);
+    }
+
     [Fact]
     public void KinematicBodyPushesADynamicOneAside()
     {

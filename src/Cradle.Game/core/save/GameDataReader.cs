@@ -130,7 +130,8 @@ public static class GameDataReader
         foreach (var m in e.EnumerateObject())
         {
             var v = m.Value;
-            if (m.NameEquals("restStartDate"u8)) r.restStartDate = Nested(v, "restStartDate", ReadDate);
+            // A rest's start that is no date costs only that rest (the point treats it as nobody resting), not the save.
+            if (m.NameEquals("restStartDate"u8)) r.restStartDate = Nested(v, "restStartDate", ReadDateFields);
             else if (m.NameEquals("girlIndexForRest"u8)) r.girlIndexForRest = Int(v, "girlIndexForRest");
             else if (m.NameEquals("isDirty"u8)) r.isDirty = Bool(v, "isDirty");
             else if (m.NameEquals("coinsCount"u8)) r.coinsCount = Int(v, "coinsCount");
@@ -139,6 +140,15 @@ public static class GameDataReader
     }
 
     private static GameData.PermissionDateData ReadDate(JsonElement e)
+    {
+        var d = ReadDateFields(e);
+        // Year 0 marks a timer that was never started; any other date is turned into a DateTime later.
+        if (d.year != 0 && !IsValidDate(d))
+            throw new SaveFormatException($"{d.year:0000}-{d.month:00}-{d.day:00} {d.hour:00}:{d.minute:00}:{d.second:00} is not a valid date");
+        return d;
+    }
+
+    private static GameData.PermissionDateData ReadDateFields(JsonElement e)
     {
         var d = new GameData.PermissionDateData();
         foreach (var m in e.EnumerateObject())
@@ -151,9 +161,6 @@ public static class GameDataReader
             else if (m.NameEquals("minute"u8)) d.minute = Int(v, "minute");
             else if (m.NameEquals("second"u8)) d.second = Int(v, "second");
         }
-        // Year 0 marks a timer that was never started; any other date is turned into a DateTime later.
-        if (d.year != 0 && !IsValidDate(d))
-            throw new SaveFormatException($"{d.year:0000}-{d.month:00}-{d.day:00} {d.hour:00}:{d.minute:00}:{d.second:00} is not a valid date");
         return d;
     }
 

@@ -1,3 +1,4 @@
+using Cradle.Engine;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>
@@ -177,9 +178,6 @@ public static class TuningParsers
         if (c.zonesUpgrades.Length > SaveLimits.MetaZones)
             throw r.Fail("zonesUpgrades", $"{c.zonesUpgrades.Length} zones, more than the {SaveLimits.MetaZones} the save keeps");
         if (c.fortuneWheelVariants.Length == 0) throw r.Fail("fortuneWheelVariants", "needs at least one piece");
-        float total = 0;
-        foreach (var v in c.fortuneWheelVariants) total += v.chance;
-        if (total <= 0) throw r.Fail("fortuneWheelVariants", "the chances add up to 0");
         return c;
     }
 
@@ -201,13 +199,20 @@ public static class TuningParsers
         maxLevel = r.Int("maxLevel", min: 0),
     };
 
-    private static FortuneWheelVariant ReadVariant(TuningReader r) => new()
+    private static FortuneWheelVariant ReadVariant(TuningReader r)
     {
-        name = r.String("name"),
-        icon = r.String("icon"),
-        chance = r.Float("chance", min: 0),
-        startValue = r.Float("startValue", min: 0),
-    };
+        var v = new FortuneWheelVariant
+        {
+            name = r.String("name"),
+            icon = r.String("icon"),
+            chance = r.Float("chance", min: 0),
+            startValue = r.Float("startValue", min: 0),
+        };
+        // A sector's chance is its weight in the pick: one that can never win is a mistake, not a choice.
+        if (v.chance <= 0) throw r.Fail(r.path + ".chance", $"{v.chance} must be above 0 (sector \"{v.name}\")");
+        if (Sprite.Get(v.icon).shape == IconShape.None) throw r.Fail(r.path + ".icon", $"\"{v.icon}\" is no picture the game draws (sector \"{v.name}\")");
+        return v;
+    }
 
     public static QuestsConfig ReadQuests(TuningReader r) => new()
     {

@@ -18,6 +18,9 @@ public sealed class GirlFigureParts
     public const int FaceMaterialIndex = 1;
 }
 
+/// <summary>What a head is made of, for the figures that animate it.</summary>
+public readonly record struct FaceParts(Transform head, SkinnedMeshRenderer eyes, GameObject eyeL, GameObject eyeR, GameObject cheekL, GameObject cheekR);
+
 /// <summary>A seated, expecting girl made of primitives, facing +z. Hair style and colours vary by index.</summary>
 public static class GirlFigureBuilder
 {
@@ -34,7 +37,6 @@ public static class GirlFigureBuilder
         var accent = Shapes.Mat(accentColor, 0.1f);
         var hair = Shapes.Mat(hairColor, 0.35f);
         var chair = Shapes.Mat(Palette.Chair, 0.1f);
-        var eyeMat = Shapes.Mat(Palette.EyeDark, 0.6f);
 
         // Armchair
         Shapes.Part(t, "Seat", PrimitiveShape.Cube, accent, new(0, 0.45f, -0.05f), new(1.25f, 0.28f, 1.0f), shadow: true);
@@ -72,26 +74,14 @@ public static class GirlFigureBuilder
         }
 
         // Head
-        var head = Shapes.Empty(t, "Head", new(0, 1.72f, 0.0f));
-        parts.head = head.transform;
-        var h = head.transform;
-        Shapes.Part(h, "Face", PrimitiveShape.Sphere, skin, Vector3.Zero, new(0.56f, 0.54f, 0.52f));
-        Shapes.Part(h, "HairBack", PrimitiveShape.Sphere, hair, new(0, 0.05f, -0.06f), new(0.62f, 0.6f, 0.56f));
-        Shapes.Part(h, "Fringe", PrimitiveShape.Sphere, hair, new(0, 0.2f, 0.1f), new(0.54f, 0.22f, 0.38f), new(-15, 0, 0));
-        AddHairStyle(h, hair, accent, index);
-
-        var eyeL = Shapes.Part(h, "EyeL", PrimitiveShape.Sphere, eyeMat, new(-0.11f, 0.0f, 0.245f), new(0.075f, 0.1f, 0.04f));
-        var eyeR = Shapes.Part(h, "EyeR", PrimitiveShape.Sphere, eyeMat, new(0.11f, 0.0f, 0.245f), new(0.075f, 0.1f, 0.04f));
-        var shine = Shapes.Flat(Color.White);
-        Shapes.Part(eyeL.transform, "Shine", PrimitiveShape.Sphere, shine, new(0.2f, 0.25f, 0.4f), new(0.35f, 0.3f, 0.3f));
-        Shapes.Part(eyeR.transform, "Shine", PrimitiveShape.Sphere, shine, new(0.2f, 0.25f, 0.4f), new(0.35f, 0.3f, 0.3f));
-        var eyesRenderer = eyeL.AddComponent(new SkinnedMeshRenderer(1) { shape = PrimitiveShape.Sphere });
-        eyesRenderer.enabled = false; // blend-shape holder; the eye spheres draw themselves
+        var face = Head(t, new(0, 1.72f, 0.0f), index, skin, hair, accent, parts.normalFace);
+        parts.head = face.head;
+        var eyesRenderer = face.eyes;
         parts.eyes = eyesRenderer;
-
-        var cheekL = Shapes.Part(h, "CheekL", PrimitiveShape.Sphere, parts.normalFace.Clone(), new(-0.17f, -0.08f, 0.22f), new(0.1f, 0.055f, 0.04f));
-        var cheekR = Shapes.Part(h, "CheekR", PrimitiveShape.Sphere, parts.normalFace.Clone(), new(0.17f, -0.08f, 0.22f), new(0.1f, 0.055f, 0.04f));
-        Shapes.Part(h, "Mouth", PrimitiveShape.Sphere, Shapes.Mat(Palette.Mouth), new(0, -0.13f, 0.245f), new(0.07f, 0.03f, 0.03f));
+        var eyeL = face.eyeL;
+        var eyeR = face.eyeR;
+        var cheekL = face.cheekL;
+        var cheekR = face.cheekR;
 
         parts.spawnPos = Shapes.Empty(t, "SpawnPos", new(0, 0.75f, 0.75f)).transform;
 
@@ -106,6 +96,31 @@ public static class GirlFigureBuilder
         figure.eyeParts = new[] { eyeL.transform, eyeR.transform };
         figure.cheeks = new[] { cheekL.GetComponent<MeshRenderer>()!, cheekR.GetComponent<MeshRenderer>()! };
         return parts;
+    }
+
+    /// <summary>A girl's head: face, hair in the style of her index, eyes with a blend-shape holder, cheeks and mouth.</summary>
+    public static FaceParts Head(Transform parent, Vector3 localPosition, int index, Material skin, Material hair, Material accent, Material blush)
+    {
+        var head = Shapes.Empty(parent, "Head", localPosition);
+        var h = head.transform;
+        var eyeMat = Shapes.Mat(Palette.EyeDark, 0.6f);
+        Shapes.Part(h, "Face", PrimitiveShape.Sphere, skin, Vector3.Zero, new(0.56f, 0.54f, 0.52f));
+        Shapes.Part(h, "HairBack", PrimitiveShape.Sphere, hair, new(0, 0.05f, -0.06f), new(0.62f, 0.6f, 0.56f));
+        Shapes.Part(h, "Fringe", PrimitiveShape.Sphere, hair, new(0, 0.2f, 0.1f), new(0.54f, 0.22f, 0.38f), new(-15, 0, 0));
+        AddHairStyle(h, hair, accent, index);
+
+        var eyeL = Shapes.Part(h, "EyeL", PrimitiveShape.Sphere, eyeMat, new(-0.11f, 0.0f, 0.245f), new(0.075f, 0.1f, 0.04f));
+        var eyeR = Shapes.Part(h, "EyeR", PrimitiveShape.Sphere, eyeMat, new(0.11f, 0.0f, 0.245f), new(0.075f, 0.1f, 0.04f));
+        var shine = Shapes.Flat(Color.White);
+        Shapes.Part(eyeL.transform, "Shine", PrimitiveShape.Sphere, shine, new(0.2f, 0.25f, 0.4f), new(0.35f, 0.3f, 0.3f));
+        Shapes.Part(eyeR.transform, "Shine", PrimitiveShape.Sphere, shine, new(0.2f, 0.25f, 0.4f), new(0.35f, 0.3f, 0.3f));
+        var eyes = eyeL.AddComponent(new SkinnedMeshRenderer(1) { shape = PrimitiveShape.Sphere });
+        eyes.enabled = false; // blend-shape holder; the eye spheres draw themselves
+
+        var cheekL = Shapes.Part(h, "CheekL", PrimitiveShape.Sphere, blush.Clone(), new(-0.17f, -0.08f, 0.22f), new(0.1f, 0.055f, 0.04f));
+        var cheekR = Shapes.Part(h, "CheekR", PrimitiveShape.Sphere, blush.Clone(), new(0.17f, -0.08f, 0.22f), new(0.1f, 0.055f, 0.04f));
+        Shapes.Part(h, "Mouth", PrimitiveShape.Sphere, Shapes.Mat(Palette.Mouth), new(0, -0.13f, 0.245f), new(0.07f, 0.03f, 0.03f));
+        return new FaceParts(h, eyes, eyeL, eyeR, cheekL, cheekR);
     }
 
     private static void AddHairStyle(Transform head, Material hair, Material accent, int index)

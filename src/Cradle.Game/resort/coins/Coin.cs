@@ -1,0 +1,46 @@
+using Cradle.Engine;
+
+namespace _CLIENT.Scripts.MetaScene;
+
+/// <summary>A coin lying in the resort; the character collects it by walking into it.</summary>
+public sealed class Coin : Component
+{
+    public Collider _collider = null!;
+    public Rigidbody _rigidbody = null!;
+    private float _cost;
+    private MetaRestPoint? _metaRestPoint;
+    private MetaUIManager? _uiManager;
+    private bool _collected;
+
+    public float Cost => _cost;
+
+    protected override void Awake() => _uiManager = GlobalReferencesManager.Instance?.GetReference<MetaUIManager>();
+
+    public void Initialize(float cost, MetaRestPoint metaRestPoint)
+    {
+        _cost = cost;
+        _metaRestPoint = metaRestPoint;
+    }
+
+    /// <summary>A kinematic coin (in flight) has its collider off, so it cannot be picked up.</summary>
+    public void SetKinematic(bool kinematic)
+    {
+        _rigidbody.isKinematic = kinematic;
+        _collider.enabled = !kinematic;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (PlayerCharacterController.IsPlayer(collision.collider)) Move();
+    }
+
+    /// <summary>Flies the coin's icons to the counter (which credits it) and removes the coin, once.</summary>
+    public void Move()
+    {
+        if (_collected) return;
+        _collected = true;
+        _collider.enabled = false;
+        _uiManager?.MoveCoins(10, _cost, _metaRestPoint);
+        Destroy(gameObject);
+    }
+}

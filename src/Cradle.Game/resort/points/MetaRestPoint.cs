@@ -1,0 +1,258 @@
+using System.Collections;
+using System.Numerics;
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+
+namespace _CLIENT.Scripts.MetaScene;
+
+/// <summary>
+/// A place where one girl at a time rests for a wall-clock time; the rest ends with one coin dropped at the point,
+/// which is then dirty until the player cleans it on its activation spot. The six activities fill the three
+/// virtual steps. The point's state lives in its record of <see cref="GameData.metaRestPointsDatas"/>.
+/// </summary>
+public class MetaRestPoint : Component
+{
+    private const float TutorialRestSeconds = 5f;
+    private const float CoinDropHeight = 2f;
+    private const float CoinFlightTime = 0.5f;
+    private const float ProgressPoll = 0.03f;
+
+    /// <summary>The year of a record with nobody resting.</summary>
+    public const int NoRestYear = 2000;
+
+    public int _zoneIndex;
+    public bool _isTutorialPoint;
+    public Transform _movePoint = null!;
+    public Transform _animationPoint = null!;
+    public MetaConfig _metaConfig = new();
+    public Template<Coin> _coinTemplate = null!;
+    public Transform _coinPosition = null!;
+    public GirlBabyProgressSlider _progressSlider = null!;
+    public ActivationPoint _activationPoint = null!;
+    public GameObject _default = null!;
+    public GameObject _dirty = null!;
+    public bool _defaultAndDirtyTogether;
+    public Transform _tutorialPos = null!;
+
+    protected int _indexInGameData;
+    private int _coinsCount;
+    protected GirlMeta? _assignedGirl;
+    private GirlsControllerMeta _girlsController = null!;
+    private bool _isDirty;
+
+    private static GameData Data => SaveLoad.GameData;
+
+    public bool IsFree => _assignedGirl is null && !_isDirty;
+    public bool IsHasGirl => _assignedGirl is not null;
+    public bool IsDirty => _isDirty;
+    public bool IsTutorialPoint => _isTutorialPoint;
+    public GirlMeta? AssignedGirl => _assignedGirl;
+    public int CoinsCount => _coinsCount;
+    public int IndexInGameData => _indexInGameData;
+
+    private UpgradeConfig Upgrade(int entry) => _metaConfig.zonesUpgrades[_zoneIndex].upgrades[entry];
+    private int Level(int entry) => Data.metaUpgrades[_zoneIndex].upgradesLevels[entry];
+
+    private float _coinCost => Upgrade(0).startValue + Upgrade(0).stepValue * Level(0);
+    private float _restTime => Upgrade(1).startValue + Upgrade(1).stepValue * Level(1);
+
+    public float GetCoinCost() => _coinCost;
+
+    // The activity's three steps, filled by the subclasses.
+    protected virtual void PlayAnimation() { }
+    protected virtual void LoadAnimation() { }
+    protected virtual void OnAnimationEnd() { }
+
+    public void Initialize(GirlsControllerMeta controller, int index)
+    {
+        _girlsController = controller;
+        _indexInGameData = index;
+        _activationPoint.SetFillingTime(_metaConfig.clearPointTime);
+        TryLoadData();
+    }
+
+    private void TryLoadData()
+    {
+        // Records beyond the last point are left alone; a short list grows to reach this point.
+        if (_indexInGameData < Data.metaRestPointsDatas.Count) LoadData();
+        else CreateData();
+    }
+
+    private void CreateData()
+    {
+        while (Data.metaRestPointsDatas.Count <= _indexInGameData) Data.metaRestPointsDatas.Add(DefaultRecord());
+        SetDirty(false);
+    }
+
+    public static GameData.MetaRestPointData DefaultRecord() => new()
+    {
+        restStartDate = new GameData.PermissionDateData(NoRestYear, 1, 1, 1, 1, 1),
+        girlIndexForRest = -1,
+        isDirty = false,
+        coinsCount = 0,
+    };
+
+    private GameData.MetaRestPointData Record => Data.metaRestPointsDatas[_indexInGameData];
+
+    private void LoadData()
+    {
+        var record = Record;
+        if (GetStartAnimationDateTime(out var start))
+        {
+            if (start > LocalClock.Now) AnchorStartToNow(); // the clock was set back: never rest longer than the rest time
+            var girl = _girlsController.GetGirlByIndex(record.girlIndexForRest);
+            if (girl is not null)
+            {
+                _assignedGirl = girl;
+                LoadAnimation();
+            }
+        }
+        SetDirty(record.isDirty);
+        LoadCoins(Math.Max(0, record.coinsCount));
+    }
+
+    /// <summary>
+    /// The stored start of the current rest. False when nobody rests there, and also when the record's date fields
+    /// cannot form a date (a damaged record counts as nobody resting).
+    /// </summary>
+    private bool GetStartAnimationDateTime(out DateTime start)
+    {
+        start = default;
+        var d = Record.restStartDate;
+        if (d.year == NoRestYear) return false;
+        if (d.year < 1 || d.year > 9999 || d.month < 1 || d.month > 12 || d.day < 1 || d.day > DateTime.DaysInMonth(d.year, d.month)
+            || d.hour is < 0 or > 23 || d.minute is < 0 or > 59 || d.second is < 0 or > 59) return false;
+        start = new DateTime(d.year, d.month, d.day, d.hour, d.minute, d.second);
+        return true;
+    }
+
+    private void AnchorStartToNow()
+    {
+        var record = Record;
+        record.restStartDate = DateOf(LocalClock.Now);
+        Data.metaRestPointsDatas[_indexInGameData] = record;
+    }
+
+    private void LoadCoins(int count)
+    {
+        for (int i = 0; i < count; i++) SpawnCoin(_movePoint.position + new Vector3(0, CoinDropHeight, 0));
+    }
+
+    public void AddGirl(GirlMeta girl)
+    {
+        _assignedGirl = girl;
+        if (_isTutorialPoint && !Data.metaCoinsCollected && !Data.metaPointCleared) girl.Teleport(_tutorialPos.position);
+        girl.Move(_movePoint, true, PlayAnimation);
+    }
+
+    protected IEnumerator OnAnimationPlaying()
+    {
+        _progressSlider.gameObject.SetActive(true);
+        var poll = new WaitForSeconds(ProgressPoll);
+        while (true)
+        {
+            float progress = GetProgressAmount();
+            if (progress >= 1f) break;
+            _progressSlider.SetAmount(progress);
+            yield return poll;
+        }
+        _progressSlider.gameObject.SetActive(false);
+        OnAnimationEnd();
+    }
+
+    public float GetProgressAmount() => MathF.Min(GetPassedSecondsAmount() / GetTotalSecondsAmount(), 1f);
+
+    private float GetTotalSecondsAmount() =>
+        _isTutorialPoint && !Data.metaPointCleared ? TutorialRestSeconds : _restTime;
+
+    private float GetPassedSecondsAmount()
+    {
+        if (!GetStartAnimationDateTime(out var start)) return GetTotalSecondsAmount() + 1;
+        var now = LocalClock.Now;
+        if (now < start)
+        {
+            // The clock went back during the rest: count from now rather than wait out the difference.
+            AnchorStartToNow();
+            return 0f;
+        }
+        return (float)(now - start).TotalSeconds;
+    }
+
+    protected void OnAnimationEndCallback()
+    {
+        SpawnCoins();
+        SetDirty(true);
+        _assignedGirl?.MoveToExit();
+        _assignedGirl = null;
+        SaveData();
+    }
+
+    private void SpawnCoins()
+    {
+        var from = (_assignedGirl is not null ? _assignedGirl.transform.position : _movePoint.position) + new Vector3(0, CoinDropHeight, 0);
+        MoveCoin(SpawnCoin(from), _coinPosition);
+    }
+
+    private Coin SpawnCoin(Vector3 position)
+    {
+        _coinsCount++;
+        var coin = _coinTemplate.Instantiate(position, Quaternion.Identity);
+        coin.Initialize(_coinCost, this);
+        return coin;
+    }
+
+    private static void MoveCoin(Coin coin, Transform target)
+    {
+        coin.SetKinematic(true);
+        coin.transform.DOMove(target.position, CoinFlightTime).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (IsAlive(coin)) coin.SetKinematic(false);
+        });
+    }
+
+    private void SetDirty(bool dirty)
+    {
+        _activationPoint.gameObject.SetActive(dirty);
+        _dirty.SetActive(dirty);
+        if (!_defaultAndDirtyTogether) _default.SetActive(!dirty);
+        _isDirty = dirty;
+    }
+
+    public void Fix()
+    {
+        SetDirty(false);
+        SaveData();
+    }
+
+    protected void SaveData()
+    {
+        var record = new GameData.MetaRestPointData
+        {
+            restStartDate = _assignedGirl is not null ? DateOf(LocalClock.Now) : DefaultRecord().restStartDate,
+            girlIndexForRest = _assignedGirl is not null ? _assignedGirl.IndexInGameData : -1,
+            isDirty = _isDirty,
+            coinsCount = _coinsCount,
+        };
+        while (Data.metaRestPointsDatas.Count <= _indexInGameData) Data.metaRestPointsDatas.Add(DefaultRecord());
+        Data.metaRestPointsDatas[_indexInGameData] = record;
+    }
+
+    private static GameData.PermissionDateData DateOf(DateTime t) => new(t.Year, t.Month, t.Day, t.Hour, t.Minute, t.Second);
+
+    /// <summary>A picked-up coin of this point has been credited.</summary>
+    public void OnCoinDestroyed()
+    {
+        _coinsCount = Math.Max(0, _coinsCount - 1);
+        if (_indexInGameData >= Data.metaRestPointsDatas.Count) return;
+        var record = Record;
+        record.coinsCount = _coinsCount;
+        Data.metaRestPointsDatas[_indexInGameData] = record;
+    }
+
+    /// <summary>Maintenance: forgets the assigned girl and stores the point as free of her.</summary>
+    public void ResetSaveData()
+    {
+        _assignedGirl = null;
+        SaveData();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using Cradle.Engine;
+using Random = Cradle.Engine.Random;
+
+namespace _CLIENT.Scripts.MetaScene;
+
+/// <summary>A pool: the girl climbs in, swims one of three strokes for the rest and climbs out.</summary>
+public sealed class PointPool : MetaRestPoint
+{
+    private static readonly int _moveHash = Animator.StringToHash("move");
+    private static readonly int _hashToPool = Animator.StringToHash("toPool");
+    private static readonly int _hashFromPool = Animator.StringToHash("fromPool");
+    public static readonly string[] _poolAnimations = { "pool1", "pool2", "pool3" };
+
+    private static string RandomStroke() => _poolAnimations[Random.Range(0, _poolAnimations.Length)];
+
+    /// <summary>Shows or hides the cleaning spot whatever the dirty state (the resort tutorial uses it).</summary>
+    public void EnableFixPoint(bool enable) => _activationPoint.gameObject.SetActive(enable);
+
+    protected override void PlayAnimation() => StartCoroutine(PlayAnimationRoutine());
+
+    private IEnumerator PlayAnimationRoutine()
+    {
+        var girl = _assignedGirl!;
+        girl.EnableNavigation(false);
+        girl.transform.DOMove(_animationPoint.position, 1f);
+        girl.PlayAnimation(_hashToPool);
+        SaveData();
+        yield return new WaitForSeconds(1f);
+        girl.PlayAnimation(RandomStroke());
+        StartCoroutine(OnAnimationPlaying());
+    }
+
+    protected override void LoadAnimation()
+    {
+        var girl = _assignedGirl!;
+        girl.EnableNavigation(false);
+        girl.transform.position = _animationPoint.position;
+        girl.transform.rotation = _animationPoint.rotation;
+        girl.PlayAnimation(RandomStroke());
+        StartCoroutine(OnAnimationPlaying());
+    }
+
+    protected override void OnAnimationEnd() => StartCoroutine(OnAnimationEndRoutine());
+
+    private IEnumerator OnAnimationEndRoutine()
+    {
+        var girl = _assignedGirl!;
+        yield return new WaitForSeconds(0.25f);
+        girl.PlayAnimation(_hashFromPool);
+        yield return new WaitForSeconds(0.75f);
+        girl.PlayAnimation(_moveHash);
+        girl.transform.DOMove(_movePoint.position, 1f);
+        yield return new WaitForSeconds(1f);
+        OnAnimationEndCallback();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using Cradle.Engine;
+
+namespace _CLIENT.Scripts.MetaScene;
+
+/// <summary>A sofa in front of a television: the girl sits and watches for the rest.</summary>
+public sealed class PointTv : MetaRestPoint
+{
+    private static readonly int _moveHash = Animator.StringToHash("move");
+    private static readonly int _hashSit = Animator.StringToHash("sit");
+    private static readonly int _hashSitIdle = Animator.StringToHash("sitIdle");
+    private static readonly int _hashStand = Animator.StringToHash("stand");
+
+    protected override void PlayAnimation() => StartCoroutine(PlayAnimationRoutine());
+
+    private IEnumerator PlayAnimationRoutine()
+    {
+        var girl = _assignedGirl!;
+        girl.EnableNavigation(false);
+        girl.transform.DOMove(_animationPoint.position, 0.7f);
+        girl.transform.DORotate(_animationPoint.eulerAngles, 0.7f);
+        SaveData();
+        yield return new WaitForSeconds(0.7f);
+        girl.PlayAnimation(_hashSit);
+        yield return new WaitForSeconds(0.5f);
+        girl.PlayAnimation(_hashSitIdle);
+        StartCoroutine(OnAnimationPlaying());
+    }
+
+    protected override void LoadAnimation()
+    {
+        var girl = _assignedGirl!;
+        girl.EnableNavigation(false);
+        girl.transform.position = _animationPoint.position;
+        girl.transform.rotation = _animationPoint.rotation;
+        girl.PlayAnimation(_hashSitIdle);
+        StartCoroutine(OnAnimationPlaying());
+    }
+
+    protected override void OnAnimationEnd() => StartCoroutine(OnAnimationEndRoutine());
+
+    private IEnumerator OnAnimationEndRoutine()
+    {
+        var girl = _assignedGirl!;
+        yield return new WaitForSeconds(0.25f);
+        girl.PlayAnimation(_hashStand);
+        yield return new WaitForSeconds(0.5f);
+        girl.PlayAnimation(_moveHash);
+        girl.transform.DOMove(_movePoint.position, 0.5f);
+        yield return new WaitForSeconds(0.5f);
+        OnAnimationEndCallback();
+    }
+
+    /// <summary>A sofa switched off with a girl on it sends her away; the point's record is left as it is.</summary>
+    protected override void OnDisable()
+    {
+        if (_assignedGirl is not null && IsAlive(_assignedGirl) && _assignedGirl.gameObject.activeInHierarchy) _assignedGirl.MoveToExit();
+    }
+}
