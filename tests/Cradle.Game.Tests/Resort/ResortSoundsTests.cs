@@ -34,4 +34,22 @@ public class ResortSoundsTests
         f.Step();
         Assert.Equal(splashes + 1, audio.Count(SoundKind.Splash));
     }
+
+    [Fact]
+    public void Opening_a_zone_plays_the_fanfare_and_spending_crystals_no_clink()
+    {
+        var audio = new RecordingAudio();
+        using var f = new ResortFixture(start: false);
+        Engine.Audio.device = audio;
+        f.Load(Cradle.Game.Scenes.MetaScene.Name);
+        f.Play(ResortSounds.SettlingTime + 0.1f);
+
+        f.PutPlayer(Cradle.Game.Scenes.Resort.ResortLayout.ZoneOffer(Cradle.Game.Scenes.Resort.ResortLayout.Zones[0]));
+        BuyButton.BuyCurrentZone();
+        f.Play(0.6f);
+
+        Assert.True(Item(0).IsOpened);
+        Assert.Equal(1, audio.Count(SoundKind.Fanfare));
+        Assert.Equal(0, audio.Count(SoundKind.Coins));
+    }
 }
