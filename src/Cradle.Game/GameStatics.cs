@@ -20,6 +20,7 @@ public static class GameStatics
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();
+        Services.Audio.GameAudio.Reset();
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();

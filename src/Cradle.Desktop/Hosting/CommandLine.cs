@@ -13,6 +13,8 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>True when --width or --height was given: the window then opens at that size, not the remembered one.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Every frame advances exactly 1/60 s (deterministic smoke runs).</summary>
     public bool FixedStep { get; init; }
     /// <summary>Frame-rate cap; 0 leaves it uncapped (benchmarks).</summary>
@@ -93,11 +95,11 @@ public static class CommandLine
                     break;
                 case "--width":
                     if (!TryRange(v, 64, 8192, out int w)) { error = $"--width needs a whole number from 64 to 8192, not '{v}'"; return null; }
-                    o = o with { Width = w };
+                    o = o with { Width = w, SizeGiven = true };
                     break;
                 case "--height":
                     if (!TryRange(v, 64, 8192, out int h)) { error = $"--height needs a whole number from 64 to 8192, not '{v}'"; return null; }
-                    o = o with { Height = h };
+                    o = o with { Height = h, SizeGiven = true };
                     break;
                 default:
                     error = $"unknown option '{a}'";

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Cradle.Desktop.Rendering;
 using Cradle.Engine;
 using Cradle.Game;
+using Cradle.Game.Services.Audio;
+using Cradle.Game.Services.Preferences;
 using Raylib_cs;
 using Debug = Cradle.Engine.Debug;
 
@@ -22,6 +24,8 @@ public sealed class DesktopHost
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
+    private readonly WindowState _window;
+    private RaylibAudioDevice? _audio;
     private bool _screenshotWritten;
     /// <summary>Frames after which a scene counts as settled (for the allocation figure in the log).</summary>
     private const int WarmUpFrames = 30;
@@ -30,6 +34,7 @@ public sealed class DesktopHost
     {
         _options = options;
         _clock = new FrameClock(options.FixedStep);
+        _window = new WindowState(options);
     }
 
     /// <summary>A PNG to write of the next frame drawn (benchmarks look at what they measured); cleared once written.</summary>
@@ -124,10 +129,11 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (_options.VSync && GamePreferences.vSync) flags |= ConfigFlags.VSyncHint;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        var (width, height) = _window.OpeningSize();
+        Raylib.InitWindow(width, height, Title);
         display.Dispose();
         if (!Raylib.IsWindowReady())
         {
@@ -140,7 +146,8 @@ public sealed class DesktopHost
         {
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            if (_options.TargetFps > 0) Raylib.SetTargetFPS(_options.TargetFps);
+            _window.Restore();
+            OpenAudio();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _renderer.Load();
             UiRenderer.Load();
@@ -157,6 +164,9 @@ public sealed class DesktopHost
         {
             try { Application.NotifyQuit(); }
             catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
+            _window.Remember();
+            Audio.device = SilentAudioDevice.Instance;
+            _audio?.Dispose();
             UiRenderer.Unload();
             _views.Unload();
             _renderer.Unload();
@@ -198,13 +208,32 @@ public sealed class DesktopHost
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
     }
 
+    /// <summary>Sound where a device answers; otherwise the game plays silent, which one line in the log says.</summary>
+    private void OpenAudio()
+    {
+        _audio = RaylibAudioDevice.TryOpen(out string problem);
+        if (_audio is null)
+        {
+            Debug.Log($"No sound: {problem}; the game plays silent.");
+            return;
+        }
+        GameAudio.Prepare();
+        Audio.device = _audio;
+        Debug.Log("Sound on the default audio device.");
+    }
+
     private void ReadWindow()
     {
+        InputReader.Poll();
+        _window.Update();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
         if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
-            Debug.Log(Application.isPaused ? "Window in the background: game paused." : "Window back: game resumed.");
-        InputReader.Poll();
+        {
+            Debug.Log(Application.isPaused ? "Window in the background: game paused and muted." : "Window back: game resumed.");
+            GameAudio.RefreshMusic();
+        }
+        Audio.device.Update();
     }
 
     private bool _cursorShown = true;

@@ -13,13 +13,33 @@ public static class InputReader
         (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5),
         (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
-        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape),
+        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11),
+        (Key.Enter, KeyboardKey.Enter), (Key.Backspace, KeyboardKey.Backspace),
     };
+
+    private static readonly System.Text.StringBuilder Typed = new();
+    private static readonly HashSet<KeyboardKey> Pressed = new();
 
     public static void Poll()
     {
         EngineInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        // A key pressed and released between two frames is only in the queue of presses: it counts as held for
+        // this frame, so that the game sees it go down.
+        Pressed.Clear();
+        int backspaces = 0;
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            Pressed.Add(k);
+            if (k == KeyboardKey.Backspace) backspaces++;
+        }
         for (int i = 0; i < Keys.Length; i++)
-            EngineInput.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib));
+            EngineInput.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib) || Pressed.Contains(Keys[i].raylib));
+        // Typed characters for text fields; a held Backspace repeats like in any text box.
+        Typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32 && c <= 0x10FFFF && !(c >= 0xD800 && c <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32(c));
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) backspaces++;
+        Typed.Append('\b', backspaces);
+        EngineInput.SetTyped(Typed.Length == 0 ? "" : Typed.ToString());
     }
 }

@@ -34,6 +34,7 @@ internal static class IconPainter
             case IconShape.Back: Chevron(c, r, p, -1); break;
             case IconShape.Home: Home(c, r, p); break;
             case IconShape.Pointer: Pointer(c, r, p); break;
+            case IconShape.Gear: Gear(c, r, p); break;
             default: Raylib.DrawCircleV(c, r, p.Tinted(1, 1, 1)); break;
         }
     }
@@ -236,5 +237,23 @@ internal static class IconPainter
         RoundedRect(c.X - r * 0.78f, c.Y - r * 0.1f, r * 1.56f, r * 0.98f, r * 0.12f, p.Tinted(0.8f, 0.2f, 0.35f));
         RoundedRect(c.X - r * 0.9f, c.Y - r * 0.46f, r * 1.8f, r * 0.42f, r * 0.12f, p.Tinted(1f, 0.38f, 0.5f));
         Raylib.DrawRectangleRec(new Rectangle(c.X - r * 0.14f, c.Y - r * 0.46f, r * 0.28f, r * 1.34f), ribbon);
+    }
+
+    private static void Gear(Vector2 c, float r, in UiPaint p)
+    {
+        // Eight rounded teeth round a wheel with a hole; a darker copy underneath gives it depth.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            var col = pass == 0 ? p.Tinted(0.36f, 0.24f, 0.4f) : p.Tinted(0.55f, 0.42f, 0.6f);
+            var at = pass == 0 ? P(c, r, 0, 0.07f) : c;
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                Thick(at + dir * r * 0.5f, at + dir * r * 0.82f, r * 0.3f, col);
+            }
+            Raylib.DrawCircleV(at, r * 0.64f, col);
+        }
+        Raylib.DrawCircleV(c, r * 0.28f, p.Plain(1, 1, 1));
     }
 }

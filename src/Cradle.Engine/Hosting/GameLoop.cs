@@ -44,6 +44,8 @@ public static class GameLoop
         Cursor.Reset();
         MainThread.Reset();
         PlayerPrefs.Reset();
+        Audio.Reset();
+        Display.Reset();
         Camera.main = null;
         NavMesh.Reset();
     }

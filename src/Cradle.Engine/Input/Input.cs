@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Cradle.Engine;
 
-public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape }
+public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace }
 
 /// <summary>
 /// Pointer and keys as the host saw them at the start of this frame. Screen positions are in pixels, origin at the
@@ -19,6 +19,9 @@ public static class Input
     public static bool pointerDown { get; private set; }
     public static bool pointerUp { get; private set; }
     public static float scrollDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, in order (for text fields).</summary>
+    public static string inputString { get; private set; } = "";
 
     /// <summary>Touches on a touch screen; the desktop has none (the mouse is the pointer).</summary>
     public static int touchCount => 0;
@@ -50,6 +53,9 @@ public static class Input
         KeysHeld[i] = held;
     }
 
+    /// <summary>Host: the characters typed since the last frame.</summary>
+    public static void SetTyped(string typed) => inputString = typed;
+
     /// <summary>The interface took this frame's press: world input does not see it go down.</summary>
     public static void ConsumePress() => pointerDown = false;
 
@@ -58,6 +64,7 @@ public static class Input
     {
         pointerDown = pointerUp = false;
         scrollDelta = 0;
+        inputString = "";
         Array.Clear(KeysDown); Array.Clear(KeysUp);
     }
 
@@ -65,6 +72,6 @@ public static class Input
     {
         Array.Clear(KeysHeld); Array.Clear(KeysDown); Array.Clear(KeysUp);
         pointerDown = pointerUp = pointerHeld = false;
-        mousePosition = default; scrollDelta = 0;
+        mousePosition = default; scrollDelta = 0; inputString = "";
     }
 }

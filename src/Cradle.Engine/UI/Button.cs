@@ -117,6 +117,7 @@ public sealed class Button : Component
         _interval = MathF.Max(repeatMinInterval, _interval * repeatAcceleration);
         if (!IsInteractable() || !EventSystem.IsOver(this, Input.mousePosition)) return;
         _repeats++;
+        EventSystem.NotifyClicked(this);
         onClick.Invoke();
     }
 }

@@ -10,6 +10,12 @@ public static partial class EventSystem
     /// <summary>The button the pointer went down on and has not yet been released from.</summary>
     public static Button? pressedButton => _pressed;
 
+    /// <summary>Raised for every button click, before the button's own listeners (the click sound listens here).</summary>
+    public static event Action<Button>? clicked;
+
+    /// <summary>A button clicks: on release, or again and again while held (a repeating button).</summary>
+    internal static void NotifyClicked(Button button) => clicked?.Invoke(button);
+
     /// <summary>The top-most graphic under a screen point that catches presses, or null.</summary>
     public static Graphic? Raycast(Vector2 screenPosition) =>
         RaycastItem(UiDrawList.Build(), screenPosition, out var item) ? item.graphic : null;
@@ -43,7 +49,9 @@ public static partial class EventSystem
             _pressed = null;
             if (pressed is null) return;
             pressed.PointerUp();
-            if (pressed == under && pressed.ClicksOnRelease) pressed.onClick.Invoke();
+            if (pressed != under || !pressed.ClicksOnRelease) return;
+            NotifyClicked(pressed);
+            pressed.onClick.Invoke();
         }
     }
 
@@ -51,6 +59,7 @@ public static partial class EventSystem
     {
         _pressed = null;
         _wasHeld = false;
+        clicked = null;
         Canvas.ResetAll();
         UiDrawList.Clear();
     }

@@ -49,6 +49,7 @@ public sealed class Sprite
     public static Sprite Circle => Get("circle");
     public static Sprite Home => Get("home");
     public static Sprite Pointer => Get("pointer");
+    public static Sprite Gear => Get("gear");
 
     public override string ToString() => name;
 }

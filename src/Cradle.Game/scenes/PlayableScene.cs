@@ -1,13 +1,14 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Ads;
+using Cradle.Game.Scenes.Settings;
 using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Scenes;
 
 /// <summary>
 /// The skeleton every playable scene is built on, in the order its parts must exist: the registry, the
-/// registrator, the state owner that loads the save, the ads layer, then the scene's own content; the build ends
+/// registrator, the state owner that loads the save, the ads layer, the settings screen, then the scene's own content; the build ends
 /// when the content is done, and only then does anything wake. A new scene writes its content and nothing else.
 /// </summary>
 public sealed class PlayableScene
@@ -18,6 +19,8 @@ public sealed class PlayableScene
     public ReferencesRegistrator registrator { get; }
     /// <summary>The ads controller and the interstitial popup; the content tells it where coins land and what blocks it.</summary>
     public AdsLayer ads { get; private set; } = null!;
+    /// <summary>The settings screen (Esc opens it); the content puts a gear for it in its HUD.</summary>
+    public SettingsScreen settings { get; private set; } = null!;
 
     /// <summary>What the registrator will register, in order: the state owner, the ads layer, then the content's.</summary>
     public IReadOnlyList<EngineObject> references => _references;
@@ -48,6 +51,7 @@ public sealed class PlayableScene
         // Beside the owner's own save points: a save soon after every purchase or reward, and now and then.
         owner.gameObject.AddComponent<AutoSave>();
         scene.AddAds(adsConfig, adsSettings);
+        scene.AddSettings();
         var built = content(scene, owner);
         scene.End();
         return built;
@@ -59,6 +63,7 @@ public sealed class PlayableScene
         using var scope = World.Build();
         var scene = new PlayableScene();
         scene.AddAds(adsConfig, adsSettings);
+        scene.AddSettings();
         var built = content(scene);
         scene.End();
         return built;
@@ -68,6 +73,12 @@ public sealed class PlayableScene
     {
         ads = AdsLayerBuilder.Build(adsConfig, adsSettings);
         foreach (var reference in ads.references) Register(reference);
+    }
+
+    private void AddSettings()
+    {
+        settings = SettingsLayerBuilder.Build(Level1Scene.Name);
+        ads.HoldBackDuring(new[] { settings._view });
     }
 
     private void End() => registrator._links = _references.ToArray();

@@ -15,7 +15,7 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
-            DataDir = "/tmp/x", Scene = "Level 2", Frames = 120, ScreenshotPath = "/tmp/x/s.png", Width = 720, Height = 1280, FixedStep = true,
+            DataDir = "/tmp/x", Scene = "Level 2", Frames = 120, ScreenshotPath = "/tmp/x/s.png", Width = 720, Height = 1280, SizeGiven = true, FixedStep = true,
             Msaa = true, StarsAndMiniGame = true,
         }, o);
     }

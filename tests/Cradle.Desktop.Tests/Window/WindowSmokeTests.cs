@@ -117,6 +117,33 @@ public class WindowSmokeTests
     }
 
     [GameWindowFact]
+    public void The_window_comes_back_as_it_was_left_and_plays_silent_without_a_sound_card()
+    {
+        var dataDir = NewDataDir();
+        string shot = Path.Combine(dataDir, "shot.png");
+        Assert.Equal(0, RunSmoke("CradleRow.dll", dataDir, "--scene", "Level 1", "--width", "600", "--height", "1000").ExitCode);
+        Assert.Contains("\"window.rect\":", File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+
+        // Started again without a size: the window the player left.
+        Assert.Equal(0, RunSmoke("CradleRow.dll", dataDir, "--scene", "Level 1").ExitCode);
+        var png = PngImage.Load(shot);
+        Assert.Equal((600, 1000), (png.Width, png.Height));
+        // The virtual screen has no sound card: one line says so, and nothing failed.
+        string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        Assert.Equal(2, log.Split('\n').Count(l => l.Contains("No sound:") || l.Contains("Sound on the default audio device")));
+
+        // Full screen as the settings left it: the picture is the whole virtual screen.
+        var prefs = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")))!.AsObject();
+        prefs["window.fullScreen"] = 1;
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), prefs.ToJsonString());
+        Assert.Equal(0, RunSmoke("CradleRow.dll", dataDir, "--scene", "Level 1").ExitCode);
+        png = PngImage.Load(shot);
+        var screen = VirtualScreen.ScreenArgs.Split(' ')[2].Split('x');
+        Assert.Equal((int.Parse(screen[0]), int.Parse(screen[1])), (png.Width, png.Height));
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [GameWindowFact]
     public void The_busy_resort_draws_the_character_where_the_game_sees_it_and_saves_at_quit()
     {
         var dataDir = NewDataDir();

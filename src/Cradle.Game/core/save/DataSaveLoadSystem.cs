@@ -178,7 +178,8 @@ public static class DataSaveLoadSystem
         Debug.LogError($"Game Data holds numbers that are not finite: {members}; saved as the largest finite float (infinity) or 0 (NaN), the previous save is kept as the backup");
     }
 
-    private static GameData? ReadFile(string path, out byte[] bytes, out string error)
+    /// <summary>Reads and checks a save file as loading does: size, readability, then every value.</summary>
+    public static GameData? ReadFile(string path, out byte[] bytes, out string error)
     {
         bytes = [];
         try
@@ -200,12 +201,50 @@ public static class DataSaveLoadSystem
         return GameDataReader.TryRead(bytes, out error);
     }
 
-    /// <summary>Renames the file to a unique "&lt;suffix&gt;yyyyMMdd-HHmmss" name; says where it went.</summary>
-    private static string MoveAside(string path, string suffix)
+    /// <summary>
+    /// Keeps the save as it is now under a dated name beside it ("SaveData.json&lt;suffix&gt;yyyyMMdd-HHmmss"), before
+    /// the game replaces it on purpose (a reset, an imported save). The copy is a second name of the file or a
+    /// synced copy; the save and its backup are untouched. Returns the copy's file name, "" when there is no save
+    /// to keep, or null with <paramref name="problem"/> when the copy could not be made.
+    /// </summary>
+    public static string? KeepDatedCopy(string fileName, string suffix, out string problem)
+    {
+        problem = "";
+        string path = GetPath(fileName);
+        if (!File.Exists(path)) return "";
+        using var fileLock = SaveFileLock.ForSave(path + LockSuffix, out _, out string lockProblem);
+        if (fileLock is null)
+        {
+            problem = lockProblem;
+            return null;
+        }
+        string target = DatedName(path, suffix);
+        try
+        {
+            disk.Link(path, target);
+            return Path.GetFileName(target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(target);
+            problem = $"{Path.GetFileName(target)} could not be written: {e.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>A name beside <paramref name="path"/> that nothing holds yet: "&lt;suffix&gt;yyyyMMdd-HHmmss", with "-2"... if needed.</summary>
+    private static string DatedName(string path, string suffix)
     {
         string stem = path + suffix + LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = stem;
         for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = stem + "-" + n;
+        return target;
+    }
+
+    /// <summary>Renames the file to a unique "&lt;suffix&gt;yyyyMMdd-HHmmss" name; says where it went.</summary>
+    private static string MoveAside(string path, string suffix)
+    {
+        string target = DatedName(path, suffix);
         try
         {
             File.Move(path, target);

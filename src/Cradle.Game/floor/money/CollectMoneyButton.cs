@@ -54,7 +54,7 @@ public sealed class CollectMoneyButton : Component
     {
         float amount = _moneyCount;
         _lastMoneyCount = amount;
-        var flight = new MoneyInFlight(amount);
+        var flight = new MoneyInFlight(amount, SaveLoad.GameData);
         _inFlight.Add(flight);
         _moneyMover.Move(Coins, FlightSpace.PointOf(transform), _moneyEndPos, () => Bank(flight),
             localStartPos: false, randomize: true, move3D: true);
@@ -75,16 +75,23 @@ public sealed class CollectMoneyButton : Component
     {
         // Already banked by a teardown: a flight that outlives the button must not pay twice.
         if (!_inFlight.Remove(flight)) return;
-        SaveLoad.GameData.AddMoney(flight.amount);
+        if (ReferenceEquals(flight.record, SaveLoad.GameData)) SaveLoad.GameData.AddMoney(flight.amount);
     }
 
     /// <summary>Banks every collection still in flight; true when there was any.</summary>
     private bool BankInFlight()
     {
         if (_inFlight.Count == 0 || SaveLoad.GameData is null) return false;
-        for (int i = 0; i < _inFlight.Count; i++) SaveLoad.GameData.AddMoney(_inFlight[i].amount);
+        bool banked = false;
+        // Money taken from a record that has since been replaced (an imported save, a reset) is not carried over.
+        for (int i = 0; i < _inFlight.Count; i++)
+        {
+            if (!ReferenceEquals(_inFlight[i].record, SaveLoad.GameData)) continue;
+            SaveLoad.GameData.AddMoney(_inFlight[i].amount);
+            banked = true;
+        }
         _inFlight.Clear();
-        return true;
+        return banked;
     }
 
     // The scene-state owner saves on quit too, and quit notices go out in creation order, so its save may already
@@ -105,6 +112,7 @@ public sealed class CollectMoneyButton : Component
     private sealed class MoneyInFlight
     {
         public readonly float amount;
-        public MoneyInFlight(float amount) { this.amount = amount; }
+        public readonly GameData record;
+        public MoneyInFlight(float amount, GameData record) { this.amount = amount; this.record = record; }
     }
 }

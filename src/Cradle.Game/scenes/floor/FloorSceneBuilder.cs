@@ -1,6 +1,8 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.Settings;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Floor;
 
@@ -50,6 +52,8 @@ public static class FloorSceneBuilder
         ui._prestigePopup = PrestigePopupBuilder.Build(hud.popupLayer.transform, ui, main, stars, hud.collectButtonObject, bonuses);
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
         ResortButtonBuilder.Build(hud.mainScreen.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
+        // The gear sits in the top bar's middle, between the money and the crystals.
+        SettingsLayerBuilder.Gear(hud.mainScreen.transform, playable.settings, Ui.Top, new System.Numerics.Vector2(0, -44));
 
         var row = Shapes.Empty(null, "Girls").transform;
         var containerTemplate = FloorTemplates.Container();
@@ -75,6 +79,7 @@ public static class FloorSceneBuilder
         if (levelIndex == 0) StartTutorialBuilder.Build(scene);
         // No break-time card over the floor's own popups: it waits until the player has closed them.
         playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
+        FloorSoundsBuilder.Build(scene.girls.Select(s => s.producer).ToArray(), bonuses);
         return scene;
     }
 

@@ -3,6 +3,8 @@ using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.Settings;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Scenes.Resort;
 
@@ -93,6 +95,9 @@ public static class ResortSceneBuilder
         back._girlsController = girls;
         parts.backButton = back;
 
+        // The gear under the way back, clear of the counters along the top.
+        SettingsLayerBuilder.Gear(parts.hud.backButton.transform.parent!, playable.settings, Ui.TopLeft, new Vector2(40, -170));
+        ResortSoundsBuilder.Build(parts);
         return parts;
     }
 

@@ -18,6 +18,7 @@ public static class Ui
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
@@ -148,6 +149,7 @@ public static class Ui
     {
         var button = Button(parent, "CloseButton", anchor, position, new Vector2(size, size), face ?? UiColors.CloseGrey, size * 0.5f, lip);
         Icon(button, "Cross", Sprite.Close, Center, new Vector2(0, lip * 0.4f), size * 0.5f);
+        button.gameObject.AddComponent<ClosesOnEscape>();
         return button;
     }
 
@@ -163,6 +165,25 @@ public static class Ui
         face.outlineWidth = 8;
         face.outlineColor = Color.White;
         return (root.gameObject, face);
+    }
+
+    /// <summary>A white text box with an outline; what is typed shows in <paramref name="fontSize"/> ink.</summary>
+    public static TextField TextField(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
+    {
+        var frame = Panel(parent, name, anchor, position, size, Color.White, 24, raycast: true);
+        frame.outlineWidth = 5;
+        frame.outlineColor = UiColors.InkSoft;
+        float clearSize = size.Y - 28;
+        var text = Label(frame, "Text", "", Left, new Vector2(24, 0), new Vector2(size.X - 60 - clearSize, size.Y - 16), fontSize, UiColors.Ink, TextAnchor.MiddleLeft, shrinkTo: 0.7f);
+        text.richText = false;
+        var field = frame.gameObject.AddComponent<TextField>();
+        field._text = text;
+        field._visibleChars = Math.Max(8, (int)((size.X - 60 - clearSize) / (fontSize * 0.55f)));
+        // A round grey cross empties the box, to type a new path from the start.
+        var clear = Button(frame, "ClearButton", Right, new Vector2(-14, 0), new Vector2(clearSize, clearSize), UiColors.CloseGrey, clearSize * 0.5f, 0);
+        Icon(clear, "Cross", Sprite.Close, Center, Vector2.Zero, clearSize * 0.5f, UiColors.CloseGrey);
+        clear.onClick.AddListener(field.Clear, field);
+        return field;
     }
 
     /// <summary>A bar: a rounded back and a horizontally filled foreground (returned).</summary>

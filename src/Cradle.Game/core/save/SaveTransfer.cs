@@ -1,0 +1,126 @@
+using System.Globalization;
+using Cradle.Engine;
+
+/// <summary>
+/// The player's own copies of the save: export writes the current record to a file they name; import reads one
+/// with the same checks as loading and, once they agree, puts it in place of the current save; a reset puts a new
+/// record in place. Whatever is replaced is first kept as a dated copy beside the save, and the new record is
+/// written the usual way (temporary file, flush, rename, the old save becoming the backup). A file that fails a
+/// check changes nothing.
+/// </summary>
+public static class SaveTransfer
+{
+    public const string ResetSuffix = ".reset-";
+    public const string ReplacedSuffix = ".replaced-";
+
+    /// <summary>What a save holds, as the import question shows it.</summary>
+    public readonly record struct Summary(float money, int crystals, int girls, int floors);
+
+    public static Summary Describe(GameData d)
+    {
+        int girls = 0, floors = 0;
+        foreach (var level in d.levelsDatas)
+        {
+            int open = 0;
+            foreach (int girlLevel in level.girlsLevels) if (girlLevel > 0) open++;
+            girls += open;
+            if (open > 0) floors++;
+        }
+        return new Summary(d.moneyCount, d.crystalsCount, girls, Math.Max(1, floors));
+    }
+
+    /// <summary>"CradleRow-save-2026-12-23-2156.json" in the home folder.</summary>
+    public static string DefaultExportPath(DateTime now)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Application.persistentDataPath;
+        return Path.Combine(home, "CradleRow-save-" + now.ToString("yyyy-MM-dd-HHmm", CultureInfo.InvariantCulture) + ".json");
+    }
+
+    /// <summary>Writes the current record to <paramref name="path"/> (a new file); null on success, else what is wrong.</summary>
+    public static string? Export(string path)
+    {
+        if (PathProblem(path, mustExist: false) is { } problem) return problem;
+        string full = Full(path);
+        if (File.Exists(full)) return $"{Path.GetFileName(full)} is already there: choose another name";
+        if (IsOwnSaveFile(full)) return "That is the game's own save file: choose another place";
+        byte[] text = GameDataWriter.ToUtf8(SaveLoad.GameData, out _);
+        string tmp = full + DataSaveLoadSystem.TempSuffix;
+        try
+        {
+            DataSaveLoadSystem.disk.WriteSynced(tmp, text);
+            DataSaveLoadSystem.disk.Rename(tmp, full);
+            Debug.Log($"Save exported to {full}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { if (File.Exists(tmp)) File.Delete(tmp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* a stray temporary file harms nothing */ }
+            return $"The save could not be written there: {e.Message}";
+        }
+    }
+
+    /// <summary>The record in <paramref name="path"/> checked as a save is on loading, or null with what is wrong.</summary>
+    public static GameData? Read(string path, out string problem)
+    {
+        if (PathProblem(path, mustExist: true) is { } p) { problem = p; return null; }
+        var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error);
+        problem = record is null ? $"This is not a Cradle Row save ({error})" : "";
+        return record;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="record"/> in place of the current save: keeps the current file as a dated copy
+    /// (<paramref name="suffix"/>), then saves the record. False with <paramref name="message"/> when either step
+    /// failed; the record in memory and the save file are then as they were.
+    /// </summary>
+    public static bool Replace(GameData record, string suffix, out string message)
+    {
+        string? kept = DataSaveLoadSystem.KeepDatedCopy(SaveLoad.FileName, suffix, out string problem);
+        if (kept is null)
+        {
+            message = $"Nothing changed: the current save could not be kept ({problem})";
+            Debug.LogError(message);
+            return false;
+        }
+        var previous = SaveLoad.GameData;
+        SaveLoad.GameData = record;
+        if (!DataSaveLoadSystem.SaveData(record, SaveLoad.FileName))
+        {
+            SaveLoad.GameData = previous;
+            message = "Nothing changed: the new save could not be written (see the log)";
+            return false;
+        }
+        message = kept.Length == 0 ? "" : $"The previous save is kept as {kept}";
+        Debug.Log($"Save replaced. {message}");
+        return true;
+    }
+
+    private static string Full(string path) => Path.GetFullPath(ExpandHome(path.Trim()));
+
+    /// <summary>"~/x" means x in the home folder, as in a shell.</summary>
+    public static string ExpandHome(string path) =>
+        path == "~" || path.StartsWith("~/", StringComparison.Ordinal)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), path.Length > 2 ? path[2..] : "")
+            : path;
+
+    private static string? PathProblem(string path, bool mustExist)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "Type a file name first";
+        string full;
+        try { full = Full(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return "That is not a usable file name"; }
+        if (Directory.Exists(full)) return $"{full} is a folder: add a file name";
+        if (mustExist && !File.Exists(full)) return $"There is no file {full}";
+        string? dir = Path.GetDirectoryName(full);
+        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return $"There is no folder {dir}";
+        return null;
+    }
+
+    private static bool IsOwnSaveFile(string full)
+    {
+        string save = Path.GetFullPath(DataSaveLoadSystem.GetPath(SaveLoad.FileName));
+        return full.StartsWith(save, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,15 @@
+using Cradle.Engine;
+
+namespace Cradle.Game.Scenes.Floor;
+
+/// <summary>The floor's sounds: one component that hears the girls, the bonus items and the buttons.</summary>
+public static class FloorSoundsBuilder
+{
+    public static FloorSounds Build(BabyProducer[] producers, BonusesController bonuses)
+    {
+        var sounds = new GameObject(nameof(FloorSounds)).AddComponent<FloorSounds>();
+        sounds._producers = producers;
+        sounds._bonuses = bonuses;
+        return sounds;
+    }
+}

@@ -1,0 +1,115 @@
+using Cradle.Engine;
+using Cradle.Game.Services.Audio;
+
+namespace Cradle.Game.Services.Preferences;
+
+/// <summary>
+/// The player's choices on the settings screen and the window's place, kept in the preference store (never in
+/// the save record, so that a reset or an imported save keeps them). Every value read is checked: a hand-edited
+/// or damaged store gives the default for that one value.
+/// </summary>
+public static class GamePreferences
+{
+    public const string SoundKey = "settings.sound";
+    public const string MusicKey = "settings.music";
+    public const string VolumeKey = "settings.volume";
+    public const string FrameCapKey = "settings.frameCap";
+    public const string VSyncKey = "settings.vsync";
+    public const string FullScreenKey = "window.fullScreen";
+    public const string WindowKey = "window.rect";
+
+    /// <summary>The frame-rate caps the settings screen offers; 0 is unlimited.</summary>
+    public static readonly int[] FrameCaps = { 60, 0 };
+
+    public const float VolumeStep = 0.1f;
+
+    public static bool soundOn
+    {
+        get => GetBool(SoundKey, true);
+        set { SetBool(SoundKey, value); }
+    }
+
+    public static bool musicOn
+    {
+        get => GetBool(MusicKey, true);
+        set { SetBool(MusicKey, value); GameAudio.RefreshMusic(); }
+    }
+
+    /// <summary>Master volume, 0 to 1 in tenths.</summary>
+    public static float volume
+    {
+        get
+        {
+            float v = PlayerPrefs.GetFloat(VolumeKey, 0.8f);
+            return float.IsFinite(v) ? Math.Clamp(MathF.Round(v / VolumeStep) * VolumeStep, 0, 1) : 0.8f;
+        }
+        set
+        {
+            PlayerPrefs.SetFloat(VolumeKey, Math.Clamp(MathF.Round((float.IsFinite(value) ? value : 0.8f) / VolumeStep) * VolumeStep, 0, 1));
+            GameAudio.RefreshMusic();
+        }
+    }
+
+    /// <summary>60 or 0 (unlimited); anything else stored reads as 60.</summary>
+    public static int frameCap
+    {
+        get { int v = PlayerPrefs.GetInt(FrameCapKey, 60); return Array.IndexOf(FrameCaps, v) >= 0 ? v : 60; }
+        set { PlayerPrefs.SetInt(FrameCapKey, Array.IndexOf(FrameCaps, value) >= 0 ? value : 60); Display.targetFrameRate = frameCap; }
+    }
+
+    public static bool vSync
+    {
+        get => GetBool(VSyncKey, true);
+        set { SetBool(VSyncKey, value); Display.vSync = value; }
+    }
+
+    public static bool fullScreen
+    {
+        get => GetBool(FullScreenKey, false);
+        set { SetBool(FullScreenKey, value); Display.fullScreen = value; }
+    }
+
+    /// <summary>The window's last place and size out of full screen, or null when none is kept or it is nonsense.</summary>
+    public static WindowRect? window
+    {
+        get => WindowRect.Parse(PlayerPrefs.GetString(WindowKey, ""));
+        set { if (value is { } r) PlayerPrefs.SetString(WindowKey, r.ToString()); else PlayerPrefs.DeleteKey(WindowKey); }
+    }
+
+    /// <summary>Puts the kept display choices where the host reads them (at start).</summary>
+    public static void ApplyDisplay()
+    {
+        Display.targetFrameRate = frameCap;
+        Display.vSync = vSync;
+        Display.fullScreen = fullScreen;
+    }
+
+    private static bool GetBool(string key, bool fallback)
+    {
+        int v = PlayerPrefs.GetInt(key, fallback ? 1 : 0);
+        return v is 0 or 1 ? v == 1 : fallback;
+    }
+
+    private static void SetBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
+}
+
+/// <summary>A window's position and size in screen pixels.</summary>
+public readonly record struct WindowRect(int x, int y, int width, int height)
+{
+    public const int MinSize = 64, MaxSize = 8192, MaxOffset = 100_000;
+
+    public override string ToString() => FormattableString.Invariant($"{x},{y},{width},{height}");
+
+    public static WindowRect? Parse(string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length != 4) return null;
+        var v = new int[4];
+        for (int i = 0; i < 4; i++)
+            if (!int.TryParse(parts[i], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out v[i])) return null;
+        var r = new WindowRect(v[0], v[1], v[2], v[3]);
+        bool sane = r.width is >= MinSize and <= MaxSize && r.height is >= MinSize and <= MaxSize
+            && Math.Abs(r.x) <= MaxOffset && Math.Abs(r.y) <= MaxOffset;
+        return sane ? r : null;
+    }
+}
