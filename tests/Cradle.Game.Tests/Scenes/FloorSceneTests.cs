@@ -147,7 +147,7 @@ public class FloorSceneTests
         var rect = RectTransform.Of(timer).GetScreenRect();
         var crystals = RectTransform.Of(World.Find("CrystalsCounter")!).GetScreenRect();
         // Clear of the HUD's other pieces in the top bar.
-        foreach (var name in new[] { "IncomePerSecond", "QuestPanel", "UpgradesButton", "MoneyCounter" })
+        foreach (var name in new[] { "IncomePerSecond", "QuestPanel", "UpgradesButton", "LoadMetaSceneButton", "MoneyCounter" })
         {
             if (World.Find(name) is not { } other || !other.activeInHierarchy) continue;
             var o = RectTransform.Of(other).GetScreenRect();
@@ -156,7 +156,7 @@ public class FloorSceneTests
         }
         var girlBar = Level.girls[0]._babyProgressSlider.GetComponent<RectTransform>() is { } bar ? bar.GetScreenRect() : default;
         Assert.True(rect.y >= crystals.y + crystals.height, "the timer overlaps the crystals counter");
-        Assert.True(rect.y + rect.height <= Screen.height * 0.22f, $"the timer hangs down to {rect.y + rect.height} px, over the floor");
+        Assert.True(rect.y + rect.height <= Screen.height * 0.28f, $"the timer hangs down to {rect.y + rect.height} px, over the floor");
         Assert.True(girlBar.height == 0 || rect.y + rect.height <= girlBar.y, "the timer covers the girl's birth bar");
     }
 

@@ -134,13 +134,13 @@ public static class BonusLayerBuilder
     }
 
     /// <summary>
-    /// A running bonus's countdown: a small dial in a row on the right of the top bar, under the HUD's buttons there
-    /// and right of the quest panel (slot 0 at the edge); above the wall, clear of the girls, their panels and the
-    /// unlock cards. Placed by its top-right corner.
+    /// A running bonus's countdown: a small dial in a row on the right, under the HUD's buttons there (the upgrades
+    /// and the resort button end at 376) and right of the quest panel (slot 0 at the edge); clear of the girls, their
+    /// panels and the unlock cards. Placed by its top-right corner.
     /// </summary>
     private static (GameObject timer, Image fg) Timer(Component parent, string name, Sprite icon, Color color, int slot, BonusesController bonuses)
     {
-        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-40 - 130 * slot, -276), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
+        var back = Ui.Panel(parent, name, Ui.TopRight, new Vector2(-40 - 130 * slot, -396), new Vector2(116, 116), Color.White, radius: 58, shadow: true, raycast: true);
         var fg = Ui.Panel(back.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(104, 104), color, radius: 52, raycast: true);
         fg.type = ImageType.Filled;
         fg.fillMethod = FillMethod.Radial360;
