@@ -190,14 +190,14 @@ public class GlobalUpgradesTests
     }
 
     [Fact]
-    public void The_tutorial_hand_goes_at_the_next_check_after_the_first_purchase()
+    public void The_tutorial_hand_goes_with_the_first_purchase()
     {
         using var s = new Screen();
-        FloorFixture.Data.AddCoins(10);
+        FloorFixture.Data.AddCoins(100);
         s.indicator.CheckStarsLevel();
         Assert.True(s.indicator._tutorialHand!.activeSelf);
         s.panels[2].Upgrade();
-        FloorFixture.Data.AddCoins(100);
+        Assert.False(s.indicator._tutorialHand.activeSelf);
         s.indicator.CheckStarsLevel();
         Assert.False(s.indicator._tutorialHand.activeSelf);
     }

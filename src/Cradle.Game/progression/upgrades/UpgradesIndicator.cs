@@ -27,6 +27,13 @@ public class UpgradesIndicator : Component
         Data.onCoinsChangedEvent.AddListener(CheckUpgrades, this);
         Data.onStarsChangedEvent.AddListener(CheckStarsLevel, this);
         if (!Data.enableStars) Girl.openEvent.AddListener(CheckStarsLevel, this);
+        // The hand has done its job once the first upgrade is bought: it would only cover the resort button.
+        UpgradePanel.onUpgradeEvent.AddListener(OnUpgraded, this);
+    }
+
+    private void OnUpgraded()
+    {
+        if (Data.metaWasOpen) CheckTutorial();
     }
 
     protected override void Start()
