@@ -63,6 +63,42 @@ public class MetaRestPoint : Component
     protected virtual void LoadAnimation() { }
     protected virtual void OnAnimationEnd() { }
 
+    /// <summary>The walking state every activity uses to step between its two points.</summary>
+    protected static readonly int MoveHash = Animator.StringToHash("move");
+
+    /// <summary>
+    /// Takes the girl off the navigation and glides her onto the animation point; the caller yields the returned
+    /// wait to let her arrive.
+    /// </summary>
+    protected WaitForSeconds StepOntoAnimationPoint(float seconds)
+    {
+        var girl = _assignedGirl!;
+        girl.EnableNavigation(false);
+        girl.transform.DOMove(_animationPoint.position, seconds);
+        return new WaitForSeconds(seconds);
+    }
+
+    /// <summary>Puts a girl whose rest was picked up from the save straight onto the animation point, in its state.</summary>
+    protected void PlaceAtAnimationPoint(int state) => PlaceAtAnimationPoint().PlayAnimation(state);
+
+    protected void PlaceAtAnimationPoint(string state) => PlaceAtAnimationPoint().PlayAnimation(state);
+
+    private GirlMeta PlaceAtAnimationPoint()
+    {
+        var girl = _assignedGirl!;
+        girl.EnableNavigation(false);
+        girl.transform.position = _animationPoint.position;
+        girl.transform.rotation = _animationPoint.rotation;
+        return girl;
+    }
+
+    /// <summary>Glides the girl back to the move point; the caller yields the returned wait, then ends the rest.</summary>
+    protected WaitForSeconds WalkToMovePoint(GirlMeta girl, float seconds)
+    {
+        girl.transform.DOMove(_movePoint.position, seconds);
+        return new WaitForSeconds(seconds);
+    }
+
     public void Initialize(GirlsControllerMeta controller, int index)
     {
         _girlsController = controller;

@@ -25,10 +25,9 @@ public sealed class PointBike : MetaRestPoint
     private IEnumerator PlayAnimationRoutine()
     {
         var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.DOMove(_animationPoint.position, 1f);
+        var arrive = StepOntoAnimationPoint(1f);
         girl.PlayAnimation(_hashToBike);
-        yield return new WaitForSeconds(1f);
+        yield return arrive;
         SaveData();
         girl.PlayAnimation(_hashRide);
         StartCoroutine(RotatePedals());
@@ -47,11 +46,7 @@ public sealed class PointBike : MetaRestPoint
     protected override void LoadAnimation()
     {
         _pedalsStartRotation = _pedals.localRotation;
-        var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.position = _animationPoint.position;
-        girl.transform.rotation = _animationPoint.rotation;
-        girl.PlayAnimation(_hashRide);
+        PlaceAtAnimationPoint(_hashRide);
         StartCoroutine(RotatePedals());
         StartCoroutine(OnAnimationPlaying());
     }
@@ -68,8 +63,7 @@ public sealed class PointBike : MetaRestPoint
         yield return new WaitForSeconds(0.25f);
         var girl = _assignedGirl!;
         girl.PlayAnimation(_hashFromBike);
-        girl.transform.DOMove(_movePoint.position, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WalkToMovePoint(girl, 1f);
         OnAnimationEndCallback();
     }
 }

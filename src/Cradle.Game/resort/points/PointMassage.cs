@@ -9,7 +9,6 @@ public sealed class PointMassage : MetaRestPoint
     /// <summary>The bed's animator; its object's first child carries the girl while she rests.</summary>
     public Animator _animator = null!;
 
-    private static readonly int _moveHash = Animator.StringToHash("move");
     private static readonly int _hashSit = Animator.StringToHash("sit");
     private static readonly int _hashSitIdle = Animator.StringToHash("sitIdle");
     private static readonly int _hashStand = Animator.StringToHash("stand");
@@ -21,11 +20,10 @@ public sealed class PointMassage : MetaRestPoint
     private IEnumerator PlayAnimationRoutine()
     {
         var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.DOMove(_animationPoint.position, 0.7f);
+        var arrive = StepOntoAnimationPoint(0.7f);
         girl.transform.DORotate(_animationPoint.eulerAngles, 0.7f);
         SaveData();
-        yield return new WaitForSeconds(0.7f);
+        yield return arrive;
         girl.PlayAnimation(_hashSit);
         yield return new WaitForSeconds(0.5f);
         girl.PlayAnimation(_hashSitIdle);
@@ -39,10 +37,7 @@ public sealed class PointMassage : MetaRestPoint
         var girl = _assignedGirl!;
         girl.transform.SetParent(Carrier, worldPositionStays: true);
         _animator.enabled = true;
-        girl.EnableNavigation(false);
-        girl.transform.position = _animationPoint.position;
-        girl.transform.rotation = _animationPoint.rotation;
-        girl.PlayAnimation(_hashSitIdle);
+        PlaceAtAnimationPoint(_hashSitIdle);
         StartCoroutine(OnAnimationPlaying());
     }
 
@@ -56,9 +51,8 @@ public sealed class PointMassage : MetaRestPoint
         yield return new WaitForSeconds(0.25f);
         girl.PlayAnimation(_hashStand);
         yield return new WaitForSeconds(0.5f);
-        girl.PlayAnimation(_moveHash);
-        girl.transform.DOMove(_movePoint.position, 0.5f);
-        yield return new WaitForSeconds(0.5f);
+        girl.PlayAnimation(MoveHash);
+        yield return WalkToMovePoint(girl, 0.5f);
         OnAnimationEndCallback();
     }
 }

@@ -7,7 +7,6 @@ namespace _CLIENT.Scripts.MetaScene;
 /// <summary>A pool: the girl climbs in, swims one of three strokes for the rest and climbs out.</summary>
 public sealed class PointPool : MetaRestPoint
 {
-    private static readonly int _moveHash = Animator.StringToHash("move");
     private static readonly int _hashToPool = Animator.StringToHash("toPool");
     private static readonly int _hashFromPool = Animator.StringToHash("fromPool");
     public static readonly string[] _poolAnimations = { "pool1", "pool2", "pool3" };
@@ -22,22 +21,17 @@ public sealed class PointPool : MetaRestPoint
     private IEnumerator PlayAnimationRoutine()
     {
         var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.DOMove(_animationPoint.position, 1f);
+        var arrive = StepOntoAnimationPoint(1f);
         girl.PlayAnimation(_hashToPool);
         SaveData();
-        yield return new WaitForSeconds(1f);
+        yield return arrive;
         girl.PlayAnimation(RandomStroke());
         StartCoroutine(OnAnimationPlaying());
     }
 
     protected override void LoadAnimation()
     {
-        var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.position = _animationPoint.position;
-        girl.transform.rotation = _animationPoint.rotation;
-        girl.PlayAnimation(RandomStroke());
+        PlaceAtAnimationPoint(RandomStroke());
         StartCoroutine(OnAnimationPlaying());
     }
 
@@ -49,9 +43,8 @@ public sealed class PointPool : MetaRestPoint
         yield return new WaitForSeconds(0.25f);
         girl.PlayAnimation(_hashFromPool);
         yield return new WaitForSeconds(0.75f);
-        girl.PlayAnimation(_moveHash);
-        girl.transform.DOMove(_movePoint.position, 1f);
-        yield return new WaitForSeconds(1f);
+        girl.PlayAnimation(MoveHash);
+        yield return WalkToMovePoint(girl, 1f);
         OnAnimationEndCallback();
     }
 }

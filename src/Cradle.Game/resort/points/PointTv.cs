@@ -6,7 +6,6 @@ namespace _CLIENT.Scripts.MetaScene;
 /// <summary>A sofa in front of a television: the girl sits and watches for the rest.</summary>
 public sealed class PointTv : MetaRestPoint
 {
-    private static readonly int _moveHash = Animator.StringToHash("move");
     private static readonly int _hashSit = Animator.StringToHash("sit");
     private static readonly int _hashSitIdle = Animator.StringToHash("sitIdle");
     private static readonly int _hashStand = Animator.StringToHash("stand");
@@ -16,11 +15,10 @@ public sealed class PointTv : MetaRestPoint
     private IEnumerator PlayAnimationRoutine()
     {
         var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.DOMove(_animationPoint.position, 0.7f);
+        var arrive = StepOntoAnimationPoint(0.7f);
         girl.transform.DORotate(_animationPoint.eulerAngles, 0.7f);
         SaveData();
-        yield return new WaitForSeconds(0.7f);
+        yield return arrive;
         girl.PlayAnimation(_hashSit);
         yield return new WaitForSeconds(0.5f);
         girl.PlayAnimation(_hashSitIdle);
@@ -29,11 +27,7 @@ public sealed class PointTv : MetaRestPoint
 
     protected override void LoadAnimation()
     {
-        var girl = _assignedGirl!;
-        girl.EnableNavigation(false);
-        girl.transform.position = _animationPoint.position;
-        girl.transform.rotation = _animationPoint.rotation;
-        girl.PlayAnimation(_hashSitIdle);
+        PlaceAtAnimationPoint(_hashSitIdle);
         StartCoroutine(OnAnimationPlaying());
     }
 
@@ -45,9 +39,8 @@ public sealed class PointTv : MetaRestPoint
         yield return new WaitForSeconds(0.25f);
         girl.PlayAnimation(_hashStand);
         yield return new WaitForSeconds(0.5f);
-        girl.PlayAnimation(_moveHash);
-        girl.transform.DOMove(_movePoint.position, 0.5f);
-        yield return new WaitForSeconds(0.5f);
+        girl.PlayAnimation(MoveHash);
+        yield return WalkToMovePoint(girl, 0.5f);
         OnAnimationEndCallback();
     }
 

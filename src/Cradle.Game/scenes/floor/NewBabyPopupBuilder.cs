@@ -23,12 +23,8 @@ public static class NewBabyPopupBuilder
         title.outlineColor = Color.White;
         Ui.Icon(card, "Heart", Sprite.Heart, Ui.Top, new Vector2(0, -190), 64, Title);
 
-        var ring = Ui.Panel(card, "Ring", Ui.Center, new Vector2(0, 20), new Vector2(460, 460), RingColor, 230);
-        ring.outlineWidth = 10;
-        ring.outlineColor = Color.White;
-        var (place, camera) = stage.AddSpot("NewBaby", height: 0.75f, lookHeight: 0.3f, RingColor.WithAlpha(0f));
-        var view = Ui.Node(ring, "NewBabyPopupRenderer", Ui.Center, Vector2.Zero, new Vector2(400, 400)).gameObject;
-        view.AddComponent(new RenderView { camera = camera });
+        var (place, view) = FigureRing.Build(card, stage, "NewBaby", new Vector2(0, 20), 460, RingColor,
+            figureHeight: 0.75f, lookHeight: 0.3f, Vector2.Zero, 400);
         var renderer = view.AddComponent<NewBabyPopupRenderer>();
         var kinds = new List<GameObject>();
         for (int i = 0; i < scene.girls.Count; i++)

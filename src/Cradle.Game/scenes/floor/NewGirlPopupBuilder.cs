@@ -25,12 +25,8 @@ public static class NewGirlPopupBuilder
         Ui.Label(ribbon, "Title", "NEW GIRL!", Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 84, Color.White, outline: 7)
             .outlineColor = RibbonOutline;
 
-        var ring = Ui.Panel(card, "Ring", Ui.Center, new Vector2(0, 100), new Vector2(500, 500), RingColor, 250);
-        ring.outlineWidth = 10;
-        ring.outlineColor = Color.White;
-        var (place, camera) = stage.AddSpot("NewGirl", height: 2.0f, lookHeight: 1.0f, RingColor.WithAlpha(0f));
-        var view = Ui.Node(ring, "NewGirlPopupRenderer", Ui.Center, new Vector2(0, 6), new Vector2(430, 430)).gameObject;
-        view.AddComponent(new RenderView { camera = camera });
+        var (place, view) = FigureRing.Build(card, stage, "NewGirl", new Vector2(0, 100), 500, RingColor,
+            figureHeight: 2.0f, lookHeight: 1.0f, new Vector2(0, 6), 430);
         var renderer = view.AddComponent<NewGirlPopupRenderer>();
         renderer._girls = new GameObject[scene.girls.Count];
         for (int i = 0; i < scene.girls.Count; i++)

@@ -69,11 +69,7 @@ public static class SettingsLayerBuilder
         var plus = Ui.LabelledButton(card, "VolumeUp", "+", UiColors.Rewarded, Ui.TopRight, new Vector2(-56, y), new Vector2(104, 104));
         plus.onClick.AddListener(() => screen.ChangeVolume(1), screen);
 
-        y = RowTop - 3 * RowStep;
-        RowLabel(card, "Frame rate", y);
-        var cap = Ui.LabelledButton(card, "FrameCap", "60 FPS", UiColors.Rewarded, Ui.TopRight, new Vector2(-56, y), new Vector2(332, 104));
-        cap.onClick.AddListener(screen.ToggleFrameCap, screen);
-        rows._frameCap = cap.transform.Find("Label")!.GetComponent<Text>()!;
+        rows._frameCap = LabelOf(RowButton(card, 3, "Frame rate", "FrameCap", "60 FPS", UiColors.Rewarded, screen.ToggleFrameCap, screen));
 
         (rows._vSyncFace, rows._vSync) = SwitchRow(card, 4, "VSync", screen.ToggleVSync, screen);
         (rows._fullScreenFace, rows._fullScreen) = SwitchRow(card, 5, "Full screen", screen.ToggleFullScreen, screen);
@@ -82,12 +78,21 @@ public static class SettingsLayerBuilder
 
     private static (Image face, Text label) SwitchRow(Image card, int row, string name, Action toggle, SettingsScreen owner)
     {
+        var button = RowButton(card, row, name, name.Replace(" ", "") + "Switch", "ON", UiColors.Buy, toggle, owner);
+        return ((Image)button.targetGraphic!, LabelOf(button));
+    }
+
+    /// <summary>A row of the list: its name on the left, one wide button on the right.</summary>
+    private static Button RowButton(Image card, int row, string name, string buttonName, string text, Color face, Action onClick, SettingsScreen owner)
+    {
         float y = RowTop - row * RowStep;
         RowLabel(card, name, y);
-        var button = Ui.LabelledButton(card, name.Replace(" ", "") + "Switch", "ON", UiColors.Buy, Ui.TopRight, new Vector2(-56, y), new Vector2(332, 104));
-        button.onClick.AddListener(toggle, owner);
-        return ((Image)button.targetGraphic!, button.transform.Find("Label")!.GetComponent<Text>()!);
+        var button = Ui.LabelledButton(card, buttonName, text, face, Ui.TopRight, new Vector2(-56, y), new Vector2(332, 104));
+        button.onClick.AddListener(onClick, owner);
+        return button;
     }
+
+    private static Text LabelOf(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 
     private static void RowLabel(Image card, string name, float y) =>
         Ui.Label(card, name.Replace(" ", "") + "Label", name, Ui.TopLeft, new Vector2(64, y - 2), new Vector2(460, 100), 54, UiColors.Ink, TextAnchor.MiddleLeft);
@@ -113,15 +118,14 @@ public static class SettingsLayerBuilder
         var (root, card) = Ui.Popup(canvas, "Confirm", new Vector2(880, 720));
         var panel = root.AddComponent<ConfirmPanel>();
         panel._view = root;
-        panel._title = Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -80), new Vector2(700, 100), 70, UiColors.Ink);
+        panel._title = DialogTitle(card, 700);
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -200), new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
         var yes = Ui.LabelledButton(card, "YesButton", "YES", UiColors.Close, Ui.BottomLeft, new Vector2(56, 60), new Vector2(360, 124));
         yes.onClick.AddListener(panel.Yes, panel);
-        panel._yesLabel = yes.transform.Find("Label")!.GetComponent<Text>()!;
+        panel._yesLabel = LabelOf(yes);
         Ui.LabelledButton(card, "NoButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(360, 124))
             .onClick.AddListener(panel.Hide, panel);
-        Ui.CloseButton(card, Ui.TopRight, new Vector2(-22, -22), 92, UiColors.Close, 8).onClick.AddListener(panel.Hide, panel);
-        root.SetActive(false);
+        CloseAndHide(root, card, panel.Hide, panel);
         return panel;
     }
 
@@ -130,7 +134,7 @@ public static class SettingsLayerBuilder
         var (root, card) = Ui.Popup(canvas, "SaveFile", new Vector2(960, 820));
         var panel = root.AddComponent<PathPanel>();
         panel._view = root;
-        panel._title = Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -80), new Vector2(740, 100), 70, UiColors.Ink);
+        panel._title = DialogTitle(card, 740);
         panel._caption = Ui.Label(card, "Caption", "", Ui.Top, new Vector2(0, -176), new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(card, "Path", Ui.Top, new Vector2(0, -250), new Vector2(860, 110), 38);
         Ui.Label(card, "Hint", "Type the path; ~ is your home folder", Ui.Top, new Vector2(0, -376), new Vector2(840, 50), 34, UiColors.InkSoft);
@@ -138,12 +142,11 @@ public static class SettingsLayerBuilder
         panel._error.richText = false;
         var ok = Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.BottomLeft, new Vector2(56, 60), new Vector2(400, 124));
         ok.onClick.AddListener(panel.Submit, panel);
-        panel._okLabel = ok.transform.Find("Label")!.GetComponent<Text>()!;
+        panel._okLabel = LabelOf(ok);
         panel._field.onSubmit.AddListener(panel.Submit, panel);
         Ui.LabelledButton(card, "CancelButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
-        Ui.CloseButton(card, Ui.TopRight, new Vector2(-22, -22), 92, UiColors.Close, 8).onClick.AddListener(panel.Hide, panel);
-        root.SetActive(false);
+        CloseAndHide(root, card, panel.Hide, panel);
         return panel;
     }
 
@@ -152,13 +155,22 @@ public static class SettingsLayerBuilder
         var (root, card) = Ui.Popup(canvas, "Notice", new Vector2(880, 620));
         var panel = root.AddComponent<NoticePanel>();
         panel._view = root;
-        panel._title = Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -80), new Vector2(700, 100), 70, UiColors.Ink);
+        panel._title = DialogTitle(card, 700);
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -190), new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;
         Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
-        Ui.CloseButton(card, Ui.TopRight, new Vector2(-22, -22), 92, UiColors.Close, 8).onClick.AddListener(panel.Hide, panel);
-        root.SetActive(false);
+        CloseAndHide(root, card, panel.Hide, panel);
         return panel;
+    }
+
+    private static Text DialogTitle(Image card, float width) =>
+        Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -80), new Vector2(width, 100), 70, UiColors.Ink);
+
+    /// <summary>Ends a dialog: the corner cross that hides it, and the dialog hidden until it is asked for.</summary>
+    private static void CloseAndHide(GameObject root, Image card, Action hide, Component owner)
+    {
+        Ui.CloseButton(card, Ui.TopRight, new Vector2(-22, -22), 92, UiColors.Close, 8).onClick.AddListener(hide, owner);
+        root.SetActive(false);
     }
 }
