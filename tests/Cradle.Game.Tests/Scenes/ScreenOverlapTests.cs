@@ -14,7 +14,7 @@ public class ScreenOverlapTests
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
-            foreach (var screen in new[] { "floor", "prestige", "prestige with stars", "gold baby", "break time", "ad" })
+            foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad" })
                 data.Add(w, h, screen);
         return data;
     }
@@ -37,6 +37,7 @@ public class ScreenOverlapTests
         level.moneyCountOnButton = 75_560;
         SaveLoad.Save();
         Screen.SetSize(width, height);
+        DeveloperOptions.starsAndMiniGameFromCommandLine = screen == "floor with stars";
         t.host.LoadScene(Level1Scene.Name);
         t.host.Advance(2f);
         string? root = Open(screen);
@@ -53,7 +54,24 @@ public class ScreenOverlapTests
             for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
             foreach (var icon in icons) Check(texts[a], icon, faults);
         }
+        if (screen == "floor with stars") CheckStarsBarInView(items, faults);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Whatever is drawn after the stars bar (the list is in drawing order) must leave it in view.</summary>
+    private static void CheckStarsBarInView(List<UiDrawItem> items, List<string> faults)
+    {
+        int at = items.FindIndex(i => i.graphic.gameObject.name == "Pill" && Under(i.graphic.transform, "StarsProgress"));
+        if (at < 0) { faults.Add("the stars bar is not on screen"); return; }
+        var r = items[at].screenRect;
+        for (int j = at + 1; j < items.Count; j++)
+        {
+            if (items[j].graphic is not Image || Under(items[j].graphic.transform, "StarsProgress")) continue;
+            var s = items[j].screenRect;
+            float w = MathF.Min(r.xMax, s.xMax) - MathF.Max(r.xMin, s.xMin);
+            float h = MathF.Min(r.yMax, s.yMax) - MathF.Max(r.yMin, s.yMin);
+            if (w > 0 && h > 0 && w * h > 0.1f * r.width * r.height) faults.Add($"{Path(items[j].graphic.transform)} covers the stars bar");
+        }
     }
 
     /// <summary>Opens <paramref name="screen"/>; the name of its root, whose elements alone are checked, or null for the whole floor.</summary>

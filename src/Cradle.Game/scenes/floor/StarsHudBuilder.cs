@@ -6,7 +6,7 @@ using Cradle.Game.Scenes.UI;
 namespace Cradle.Game.Scenes.Floor;
 
 /// <summary>
-/// The stars on the floor's HUD: the stars bar under the crystals (a big star with the stars level, the bar and
+/// The stars on the floor's HUD: the stars bar in the top bar's middle (a big star with the stars level, the bar and
 /// "n/m" or "MAX"), the flight of star icons that grants stars, and the new-stars-level screen with its reward.
 /// All of it stays out of sight while stars are switched off.
 /// </summary>
@@ -21,14 +21,16 @@ public static class StarsHudBuilder
         var hud = scene.hud;
         var ui = scene.uiManager;
 
-        var node = Ui.Node(hud.mainScreen, "StarsProgress", Ui.TopRight, new Vector2(-40, -164), new Vector2(470, 84));
+        // In the top bar's middle, under the settings gear: between the income pill and the upgrades button, the only
+        // stretch of the top bar that no other counter or button takes.
+        var node = Ui.Node(hud.mainScreen, "StarsProgress", Ui.Top, new Vector2(30, -166), new Vector2(320, 84));
         node.gameObject.SetActive(false); // its creation step reads the switch once the record is loaded
-        var pill = Ui.Panel(node, "Pill", Ui.Right, Vector2.Zero, new Vector2(420, 76), Pill, 38);
+        var pill = Ui.Panel(node, "Pill", Ui.Right, Vector2.Zero, new Vector2(256, 70), Pill, 35);
         var bar = node.gameObject.AddComponent<StarsProgress>();
-        bar._progressFg = Ui.Bar(pill, "Bar", Ui.Right, new Vector2(-20, 0), new Vector2(330, 44), UiColors.BarBack, UiColors.Gold);
-        bar._starsCountText = Ui.Label(pill, "Count", "", Ui.Right, new Vector2(-20, 2), new Vector2(330, 44), 36, Color.White, outline: 4);
-        var star = Ui.Icon(node, "Star", Sprite.Star, Ui.Left, new Vector2(0, 0), 112, UiColors.Gold);
-        bar._starsLevelText = Ui.Label(star, "Level", "", Ui.Center, new Vector2(0, -4), new Vector2(70, 56), 44, Color.White, outline: 5);
+        bar._progressFg = Ui.Bar(pill, "Bar", Ui.Right, new Vector2(-16, 0), new Vector2(190, 40), UiColors.BarBack, UiColors.Gold);
+        bar._starsCountText = Ui.Label(pill, "Count", "", Ui.Right, new Vector2(-16, 2), new Vector2(190, 40), 32, Color.White, outline: 4);
+        var star = Ui.Icon(node, "Star", Sprite.Star, Ui.Left, new Vector2(0, 0), 100, UiColors.Gold);
+        bar._starsLevelText = Ui.Label(star, "Level", "", Ui.Center, new Vector2(0, -4), new Vector2(62, 50), 40, Color.White, outline: 5);
         bar._starsLevelText.outlineColor = StarOutline;
         bar.starsConfig = stars;
         node.gameObject.SetActive(true);
