@@ -12,6 +12,8 @@ public sealed class FloorSounds : Component
     /// <summary>A level-up is bought often: its fanfare is quieter than an unlock's.</summary>
     public const float LevelUpVolume = 0.5f;
 
+    /// <summary>The floor's own tune (<see cref="MusicTheme.ForFloor"/>), set by the scene.</summary>
+    public string _theme = MusicTheme.Floor1;
     public BabyProducer[] _producers = Array.Empty<BabyProducer>();
     public BonusesController? _bonuses;
 
@@ -21,7 +23,7 @@ public sealed class FloorSounds : Component
 
     protected override void Start()
     {
-        GameAudio.PlayMusic(MusicTheme.Floor);
+        GameAudio.PlayMusic(_theme);
         Girl.babyBornEvent.AddListener(OnBirth);
         Girl.openEvent.AddListener(OnFanfare);
         Girl.prestigeEvent.AddListener(OnFanfare);

@@ -28,7 +28,23 @@ public class FloorSoundsTests
         SaveLoad.GameData.AddMoney(-5); // spending makes no sound
         t.host.Step();
 
-        Assert.Equal(MusicTheme.Floor, audio.music);
+        Assert.Equal(MusicTheme.Floor1, audio.music);
         Assert.Equal((1, 1, 1), (audio.Count(SoundKind.Tap), audio.Count(SoundKind.Birth), audio.Count(SoundKind.Coins)));
+    }
+
+    [Theory]
+    [InlineData(Level1Scene.Name, MusicTheme.Floor1)]
+    [InlineData(Level2Scene.Name, MusicTheme.Floor2)]
+    [InlineData(Level3Scene.Name, MusicTheme.Floor3)]
+    public void Each_floor_level_plays_its_own_tune(string scene, string theme)
+    {
+        using var t = new GameTestHost();
+        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        var audio = new RecordingAudio();
+        Engine.Audio.device = audio;
+        t.host.LoadScene(scene);
+        t.host.Step(2);
+
+        Assert.Equal(theme, audio.music);
     }
 }

@@ -29,13 +29,29 @@ public class SoundSynthTests
     public void Each_tune_lasts_its_bars_and_is_the_same_every_time(string theme)
     {
         var tune = SoundSynth.Tune(theme);
-        var (bpm, bars) = SoundSynth.Tunes[theme];
+        var (bpm, bars) = (SoundSynth.Tunes[theme].bpm, SoundSynth.Tunes[theme].bars);
 
         Assert.Equal(bars * SoundSynth.BeatsPerBar * 60f / bpm, tune.length, 2);
         Assert.True(Rms(tune.samples) > 0.03f * short.MaxValue);
         // The loop point: both ends quiet, so the tune comes round without a knock.
         Assert.True(Math.Abs((int)tune.samples[^1]) < 200 && Math.Abs((int)tune.samples[0]) < 200);
         Assert.Equal(tune.samples, SoundSynth.Tune(theme).samples);
+    }
+
+    [Fact]
+    public void Every_scene_has_a_tune_and_no_two_floors_share_one()
+    {
+        Assert.Equal(MusicTheme.All.Order(), SoundSynth.Tunes.Keys.Order());
+        Assert.Equal(MusicTheme.Floors.Length, MusicTheme.Floors.Distinct().Count());
+        var floors = MusicTheme.Floors.Select(SoundSynth.Tune).ToArray();
+        for (int a = 0; a < floors.Length; a++)
+            for (int b = a + 1; b < floors.Length; b++)
+            {
+                var (x, y) = (SoundSynth.Tunes[MusicTheme.Floors[a]], SoundSynth.Tunes[MusicTheme.Floors[b]]);
+                // Its own melody or key, not the same notes again.
+                Assert.False(x.melody.SequenceEqual(y.melody) && x.root == y.root, $"{MusicTheme.Floors[a]} and {MusicTheme.Floors[b]} play the same notes");
+                Assert.NotEqual(floors[a].samples, floors[b].samples);
+            }
     }
 
     [Fact]
@@ -84,8 +100,8 @@ public class GameAudioTests : IDisposable
     public void Nothing_is_heard_with_the_sound_off_or_the_window_in_the_background_and_the_music_goes_quiet()
     {
         GamePreferences.volume = 0.5f;
-        GameAudio.PlayMusic(MusicTheme.Floor);
-        Assert.Equal((MusicTheme.Floor, 0.5f * GameAudio.MusicLevel), (_audio.music, _audio.musicVolume));
+        GameAudio.PlayMusic(MusicTheme.Floor1);
+        Assert.Equal((MusicTheme.Floor1, 0.5f * GameAudio.MusicLevel), (_audio.music, _audio.musicVolume));
 
         GamePreferences.soundOn = false;
         Assert.False(GameAudio.Play(SoundKind.Tap));

@@ -38,7 +38,7 @@ public class SettingsScreenTests
     public void The_gear_opens_a_paused_screen_whose_switches_are_kept_and_applied()
     {
         using var t = Start(out var audio);
-        Assert.Equal(MusicTheme.Floor, audio.music);
+        Assert.Equal(MusicTheme.Floor1, audio.music);
 
         t.host.Tap(PointOf("SettingsButton"));
         Assert.True(Settings.isOpen);

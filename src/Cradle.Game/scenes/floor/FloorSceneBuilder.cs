@@ -79,7 +79,7 @@ public static class FloorSceneBuilder
         if (levelIndex == 0) StartTutorialBuilder.Build(scene);
         // No break-time card over the floor's own popups: it waits until the player has closed them.
         playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
-        FloorSoundsBuilder.Build(scene.girls.Select(s => s.producer).ToArray(), bonuses);
+        FloorSoundsBuilder.Build(levelIndex, scene.girls.Select(s => s.producer).ToArray(), bonuses);
         return scene;
     }
 

@@ -15,11 +15,19 @@ public static class SoundKind
     public static readonly string[] All = { Tap, Birth, Coins, Whoosh, Fanfare, Click, Splash, Step };
 }
 
-/// <summary>The looping tunes, one per kind of scene.</summary>
+/// <summary>The looping tunes, one per scene: each floor level has its own, and the resort another.</summary>
 public static class MusicTheme
 {
-    public const string Floor = "floor";
+    public const string Floor1 = "floor-1";
+    public const string Floor2 = "floor-2";
+    public const string Floor3 = "floor-3";
     public const string Resort = "resort";
 
-    public static readonly string[] All = { Floor, Resort };
+    /// <summary>The floors' tunes in level order; further levels repeat them, as their rooms' looks do.</summary>
+    public static readonly string[] Floors = { Floor1, Floor2, Floor3 };
+
+    public static readonly string[] All = { Floor1, Floor2, Floor3, Resort };
+
+    /// <summary>The tune of floor level <paramref name="levelIndex"/> (0 based).</summary>
+    public static string ForFloor(int levelIndex) => Floors[levelIndex % Floors.Length];
 }

@@ -23,12 +23,36 @@ public static class SoundSynth
         [SoundKind.Step] = 0.1f,
     };
 
-    /// <summary>Beats per minute and bars of each tune; a tune is <see cref="BeatsPerBar"/> beats a bar.</summary>
+    /// <summary>
+    /// One tune's score: its tempo and bars (<see cref="BeatsPerBar"/> beats a bar), the root it is played on, a
+    /// melody of one note a beat (semitones above the root, <see cref="Rest"/> a rest) and the bass's chord roots,
+    /// one a bar, going round.
+    /// </summary>
+    public sealed record TuneScore(int bpm, int bars, float root, int[] melody, int[] bass);
+
     public const int BeatsPerBar = 4;
-    public static readonly IReadOnlyDictionary<string, (int bpm, int bars)> Tunes = new Dictionary<string, (int, int)>
+    public const int Rest = int.MaxValue;
+    private const int R = Rest;
+
+    /// <summary>
+    /// Every tune: major-pentatonic melodies over a walking bass, all gentle; each floor in a key and pace of its
+    /// own (a bright C on the pink floor, a lilting F on the sky-blue one, a slow lullaby in D in the night
+    /// nursery), and the resort slower and lower in G.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, TuneScore> Tunes = new Dictionary<string, TuneScore>
     {
-        [MusicTheme.Floor] = (104, 8),
-        [MusicTheme.Resort] = (88, 8),
+        [MusicTheme.Floor1] = new(104, 8, 523.25f, // C5, I-vi-IV-V
+            new[] { 0, 2, 4, 7, 9, 7, 4, 2, 4, 4, 2, 0, 2, 4, 7, 4, 9, 7, 9, 12, 9, 7, 4, 7, 4, 2, 4, 7, 4, 2, 0, R },
+            new[] { 0, 9, 5, 7 }),
+        [MusicTheme.Floor2] = new(96, 8, 349.23f, // F4, I-IV-ii-V
+            new[] { 7, R, 9, 7, 4, 2, 4, R, 5, R, 9, 12, 9, 7, 5, R, 4, 7, 9, 7, 2, R, 4, 2, 0, 2, 4, 7, 4, R, 0, R },
+            new[] { 0, 5, 2, 7 }),
+        [MusicTheme.Floor3] = new(80, 8, 587.33f, // D5, I-IV-I-V
+            new[] { 4, R, 2, 0, 2, R, 4, R, 7, R, 4, 2, 0, R, R, R, -3, R, 0, 2, 4, R, 2, 0, 2, R, -5, -3, 0, R, R, R },
+            new[] { 0, 5, 0, 7 }),
+        [MusicTheme.Resort] = new(88, 8, 392f, // G4, I-vi-IV-V
+            new[] { 4, R, 7, 4, 2, R, 0, 2, 4, R, 9, 7, 4, R, 2, R, 0, R, 4, 2, 0, R, -3, 0, 2, R, 4, 7, 4, R, 0, R },
+            new[] { 0, 9, 5, 7 }),
     };
 
     public static float TuneLength(string theme) => Tunes[theme].bars * BeatsPerBar * 60f / Tunes[theme].bpm;
@@ -57,24 +81,16 @@ public static class SoundSynth
         if (!Tunes.TryGetValue(theme, out var t)) throw new ArgumentException($"No tune '{theme}'", nameof(theme));
         var buffer = new float[(int)MathF.Round(TuneLength(theme) * SampleRate)];
         float beat = 60f / t.bpm;
-        bool floor = theme == MusicTheme.Floor;
-        // A major-pentatonic melody (semitones above the root, R a rest) over a I-vi-IV-V bass: cheerful on the
-        // floor, slower and lower in the resort.
-        const int R = Rest;
-        int[] melody = floor
-            ? new[] { 0, 2, 4, 7, 9, 7, 4, 2, 4, 4, 2, 0, 2, 4, 7, 4, 9, 7, 9, 12, 9, 7, 4, 7, 4, 2, 4, 7, 4, 2, 0, R }
-            : new[] { 4, R, 7, 4, 2, R, 0, 2, 4, R, 9, 7, 4, R, 2, R, 0, R, 4, 2, 0, R, -3, 0, 2, R, 4, 7, 4, R, 0, R };
-        int[] bass = { 0, 9, 5, 7 };
-        float root = floor ? 523.25f : 392f; // C5 or G4
-        for (int i = 0; i < melody.Length; i++)
+        // Notes longer than the tune would be cut at the loop point: the melody is never played past its bars.
+        int beats = Math.Min(t.melody.Length, t.bars * BeatsPerBar);
+        for (int i = 0; i < beats; i++)
         {
-            if (melody[i] == Rest) continue;
-            Note(buffer, i * beat, beat * 0.9f, root * Semitones(melody[i]), 0.22f, Triangle, decay: 3f);
+            if (t.melody[i] == Rest) continue;
+            Note(buffer, i * beat, beat * 0.9f, t.root * Semitones(t.melody[i]), 0.22f, Triangle, decay: 3f);
         }
-        int bars = t.bars;
-        for (int bar = 0; bar < bars; bar++)
+        for (int bar = 0; bar < t.bars; bar++)
         {
-            float f = root / 4 * Semitones(bass[bar % bass.Length]);
+            float f = t.root / 4 * Semitones(t.bass[bar % t.bass.Length]);
             for (int b = 0; b < BeatsPerBar; b += 2)
                 Note(buffer, (bar * BeatsPerBar + b) * beat, beat * 1.8f, f, 0.2f, Sine, decay: 1.5f);
             // A soft tick on the off-beats keeps the tune moving.
@@ -84,8 +100,6 @@ public static class SoundSynth
         // Music loops: no fade at the ends beyond the notes' own, which all finish inside the tune.
         return new AudioClip(theme, ToPcm(buffer, 0.7f, fadeOutSeconds: 0.002f), SampleRate);
     }
-
-    private const int Rest = int.MaxValue;
 
     private static float Semitones(int n) => MathF.Pow(2f, n / 12f);
 
