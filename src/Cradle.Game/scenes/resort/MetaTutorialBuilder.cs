@@ -50,7 +50,7 @@ public static class MetaTutorialBuilder
     /// </summary>
     private static GameObject PointArrow(Transform parent, Camera camera)
     {
-        const float bobTop = 1.5f, bobBottom = 1.0f, pinSize = 240, tipClearance = 150;
+        const float bobTop = 1.5f, bobBottom = 1.0f, pinSize = 240, tipClearance = 320;
         var root = Shapes.Empty(parent, "PointArrow");
         var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, bobTop, 0)).transform;
         var sign = WorldUi.Sign(bob, "Pin", Vector3.Zero, new Vector2(260, 260), camera);
