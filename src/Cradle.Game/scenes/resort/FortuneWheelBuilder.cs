@@ -66,7 +66,8 @@ public static class FortuneWheelBuilder
         float buttonsY = WheelAt.Y - WheelSize / 2 - 190;
         var free = Ui.LabelledButton(view, "SpinFree", "SPIN FREE", UiColors.Free, Ui.Center, new Vector2(0, buttonsY), new Vector2(560, 170));
         var paid = RewardedButtonBuilder.Build(view.transform, "SpinRv", "SPIN", Placement, Ui.Center, new Vector2(0, buttonsY), new Vector2(560, 170));
-        var close = Ui.CloseButton(view, Ui.TopRight, new Vector2(-50, -370), 120);
+        // In the title's row, well above the rim: the wheel's top is at WheelAt.Y + WheelSize / 2 + 35 over the middle.
+        var close = Ui.CloseButton(view, Ui.TopRight, new Vector2(-40, -255), 120);
 
         // The counter the winnings fly to: one place, showing the kind being paid.
         var payAt = new Vector2(0, buttonsY - 200);

@@ -42,14 +42,22 @@ public static class MetaTutorialBuilder
         return t;
     }
 
-    /// <summary>A pin pointing down at its spot, facing the screen and bobbing over it.</summary>
+    /// <summary>
+    /// A pin pointing down at its spot, facing the screen and bobbing over it. The spots' signs (a price tag, the
+    /// "UPGRADE" ring) float about a unit up with their tops some 120 sign units above that, and the character stands
+    /// at the gate: the pin is lifted on the sign itself, up the screen, so that even at the bob's lowest its tip stays
+    /// above them all whatever the camera's tilt.
+    /// </summary>
     private static GameObject PointArrow(Transform parent, Camera camera)
     {
+        const float bobTop = 1.5f, bobBottom = 1.0f, pinSize = 240, tipClearance = 320;
         var root = Shapes.Empty(parent, "PointArrow");
-        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, 3.2f, 0)).transform;
+        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, bobTop, 0)).transform;
         var sign = WorldUi.Sign(bob, "Pin", Vector3.Zero, new Vector2(260, 260), camera);
-        Ui.Icon(sign, "Pointer", Sprite.Pointer, Ui.Center, Vector2.Zero, 240, ArrowColor).shadow = true;
-        bob.DOLocalMoveY(2.7f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // The pin's tip is some 0.53 of its size below its middle.
+        var lift = new Vector2(0, tipClearance + pinSize * 0.53f);
+        Ui.Icon(sign, "Pointer", Sprite.Pointer, Ui.Center, lift, pinSize, ArrowColor).shadow = true;
+        bob.DOLocalMoveY(bobBottom, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         root.SetActive(false);
         return root;
     }

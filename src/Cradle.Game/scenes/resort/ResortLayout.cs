@@ -84,8 +84,11 @@ public static class ResortLayout
     /// <summary>A zone's upgrade spot: on the path's edge beside its gate, out of the way of the walk along the path.</summary>
     public static Vector3 UpgradeSpot(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, 2.6f);
 
-    /// <summary>The camera follows a point this far into the resort (−z) from the character, to show more of the way ahead.</summary>
-    public const float CameraLookAhead = -2.5f;
+    /// <summary>
+    /// The camera follows a point this far into the resort (−z) from the character, to show more of the way ahead; this
+    /// far, the pools zone's name and price at the start sit below the gear in the top-left corner, not under it.
+    /// </summary>
+    public const float CameraLookAhead = -4f;
 
     public static Vector3 CameraStart => PlayerStart + new Vector3(0, 0, CameraLookAhead) + CameraOffset;
 }
