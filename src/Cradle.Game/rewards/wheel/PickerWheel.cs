@@ -86,7 +86,7 @@ public sealed class PickerWheel : Component
         _elapsed += Time.deltaTime;
         float t = MathUtil.Clamp01(_elapsed / spinDuration);
         _angle = _from + (_to - _from) * EaseOutCubic(t);
-        Draw();
+        Turn();
         if (t >= 1f) Finish();
     }
 
@@ -112,6 +112,18 @@ public sealed class PickerWheel : Component
     /// <summary>Lays the sectors out at the wheel's current turn: their wedges, icons, amounts and highlights.</summary>
     public void Draw()
     {
+        Turn();
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            if (p.iconImage is not null) p.iconImage.sprite = p.icon;
+            if (p.amountText is not null) p.amountText.text = (p.wholeAmount ? MathF.Floor(p.amount) : p.amount).GetShortNumber();
+        }
+    }
+
+    // Every frame of a spin: only the wedges and the icons' places move; the icons and amounts stay as drawn.
+    private void Turn()
+    {
         float step = SectorAngle;
         for (int i = 0; i < pieces.Count; i++)
         {
@@ -121,8 +133,6 @@ public sealed class PickerWheel : Component
             if (p.highlight?.GetComponent<Image>() is { } glow) SetWedge(glow, start, step);
             float mid = (start + step * 0.5f) * MathF.PI / 180f;
             p.transform.anchoredPosition = new Vector2(MathF.Sin(mid), MathF.Cos(mid)) * iconRadius;
-            if (p.iconImage is not null) p.iconImage.sprite = p.icon;
-            if (p.amountText is not null) p.amountText.text = (p.wholeAmount ? MathF.Floor(p.amount) : p.amount).GetShortNumber();
         }
     }
 

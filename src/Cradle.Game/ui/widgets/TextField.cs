@@ -15,6 +15,8 @@ public sealed class TextField : Component
 
     private string _value = "";
     private string _shown = "\0";
+    private string? _shownValue;
+    private bool _shownCaret;
 
     public string value
     {
@@ -47,10 +49,12 @@ public sealed class TextField : Component
     {
         if (_text is null) return;
         bool caret = ((int)(Time.unscaledTime * 2.5f) & 1) == 0;
+        // Called every frame: the text is built only when the value or the caret's blink changed.
+        if (ReferenceEquals(_value, _shownValue) && caret == _shownCaret) return;
+        _shownValue = _value;
+        _shownCaret = caret;
         string body = _value.Length > _visibleChars ? "…" + _value[^(_visibleChars - 1)..] : _value;
-        string shown = caret ? body + "|" : body + " ";
-        if (shown == _shown) return;
-        _shown = shown;
-        _text.text = shown;
+        _shown = caret ? body + "|" : body + " ";
+        _text.text = _shown;
     }
 }
