@@ -33,8 +33,6 @@ public class BonusesController : Component
     private Girl? _firstGirl;
     private int _currentItemIndex = -1;
 
-    public int currentItemIndex => _currentItemIndex;
-
     protected override void Start()
     {
         _levelController = GlobalReferencesManager.Instance?.GetReference<LevelController>();

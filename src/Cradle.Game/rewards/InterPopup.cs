@@ -94,9 +94,6 @@ public sealed class InterPopup : Component
         _view.SetActive(false);
     }
 
-    /// <summary>Real time of the player's last press (a held press counts while it is held): on a button or on the floor.</summary>
-    public float lastPressTime => _lastPressTime;
-
     protected override void Update()
     {
         if (Input.GetMouseButton(0)) _lastPressTime = Time.unscaledTime;

@@ -22,7 +22,6 @@ public class MetaUIManager : Component
 
     public VirtualJoystick Joystick => _joystick;
     public MetaZoneToOpen? CurrentZone => _currentZone;
-    public bool HasFortuneWheel => _fortuneWheelScreen is not null;
 
     protected override void Awake()
     {

@@ -45,7 +45,6 @@ public class MetaRestPoint : Component
     public bool IsFree => _assignedGirl is null && !_isDirty;
     public bool IsHasGirl => _assignedGirl is not null;
     public bool IsDirty => _isDirty;
-    public bool IsTutorialPoint => _isTutorialPoint;
     public GirlMeta? AssignedGirl => _assignedGirl;
     public int CoinsCount => _coinsCount;
     public int IndexInGameData => _indexInGameData;

@@ -48,7 +48,6 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
 
     private static GameData Data => SaveLoad.GameData;
 
-    public bool IsBusy => _busy;
     public bool IsOpen => _view.activeSelf;
     public IReadOnlyList<PickerWheelPiece> Pieces => _wheel.pieces;
 

@@ -6,7 +6,6 @@ namespace Cradle.Game.Scenes.Figures;
 public static class Palette
 {
     public static readonly Color Skin = Color.Hex("#FFD9C2");
-    public static readonly Color SkinShade = Color.Hex("#F4BFA3");
     public static readonly Color Blush = Color.Hex("#FF6F8E");
     public static readonly Color EyeDark = Color.Hex("#3A2A3F");
     public static readonly Color Mouth = Color.Hex("#E0566E");

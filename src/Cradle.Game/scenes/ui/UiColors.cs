@@ -40,7 +40,6 @@ public static class UiColors
     public static readonly Color Crystal = Color.Hex("#FF6FB5");
     public static readonly Color BarBack = Color.Hex("#F1DDE6");
     public static readonly Color BarFill = Color.Hex("#FF86B4");
-    public static readonly Color TimerFill = Color.Hex("#FFB1CF");
     public static readonly Color LevelFill = Color.Hex("#7FD0F5");
     // Star icons are gold already: an earned star shows as it is, one still to earn is a faint ghost of it.
     public static readonly Color StarOff = new(1f, 1f, 1f, 0.28f);
