@@ -36,9 +36,6 @@ public sealed class Button : Component
     /// <summary>Each repeat's interval is the last one times this.</summary>
     public float repeatAcceleration = 0.85f;
 
-    /// <summary>Clicks the current press has made while held.</summary>
-    public int repeatsThisPress => _repeats;
-
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>Whether a press now would click it: interactable, active, and no canvas group above forbids it.</summary>

@@ -21,8 +21,6 @@ public sealed class DebugMenu : Component
     public CanvasGroup? _canvasGroup;
     private bool _tutorCursorEnabled;
 
-    public bool tutorCursorEnabled => _tutorCursorEnabled;
-
     private static GameData Data => SaveLoad.GameData;
 
     protected override void Awake()

@@ -21,9 +21,6 @@ public sealed class AutoSave : Component
     private float _pendingFor = -1f;
     private long _savedStamp, _pendingStamp;
 
-    /// <summary>Whether a change is waiting for its save.</summary>
-    public bool isPending => _pendingFor >= 0;
-
     /// <summary>The girls' signals are static; hooked once per component, they skip it after it is destroyed.</summary>
     protected override void Awake()
     {

@@ -117,7 +117,6 @@ public static class SettingsLayerBuilder
     {
         var (root, card) = Ui.Popup(canvas, "Confirm", new Vector2(880, 720));
         var panel = root.AddComponent<ConfirmPanel>();
-        panel._view = root;
         panel._title = DialogTitle(card, 700);
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -200), new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
         var yes = Ui.LabelledButton(card, "YesButton", "YES", UiColors.Close, Ui.BottomLeft, new Vector2(56, 60), new Vector2(360, 124));
@@ -133,7 +132,6 @@ public static class SettingsLayerBuilder
     {
         var (root, card) = Ui.Popup(canvas, "SaveFile", new Vector2(960, 820));
         var panel = root.AddComponent<PathPanel>();
-        panel._view = root;
         panel._title = DialogTitle(card, 740);
         panel._caption = Ui.Label(card, "Caption", "", Ui.Top, new Vector2(0, -176), new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(card, "Path", Ui.Top, new Vector2(0, -250), new Vector2(860, 110), 38);
@@ -154,7 +152,6 @@ public static class SettingsLayerBuilder
     {
         var (root, card) = Ui.Popup(canvas, "Notice", new Vector2(880, 620));
         var panel = root.AddComponent<NoticePanel>();
-        panel._view = root;
         panel._title = DialogTitle(card, 700);
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -190), new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;

@@ -41,11 +41,11 @@ public static class GamePreferences
         get
         {
             float v = PlayerPrefs.GetFloat(VolumeKey, 0.8f);
-            return float.IsFinite(v) ? Math.Clamp(MathF.Round(v / VolumeStep) * VolumeStep, 0, 1) : 0.8f;
+            return float.IsFinite(v) ? ToVolumeStep(v) : 0.8f;
         }
         set
         {
-            PlayerPrefs.SetFloat(VolumeKey, Math.Clamp(MathF.Round((float.IsFinite(value) ? value : 0.8f) / VolumeStep) * VolumeStep, 0, 1));
+            PlayerPrefs.SetFloat(VolumeKey, ToVolumeStep(float.IsFinite(value) ? value : 0.8f));
             GameAudio.RefreshMusic();
         }
     }
@@ -53,8 +53,8 @@ public static class GamePreferences
     /// <summary>60 or 0 (unlimited); anything else stored reads as 60.</summary>
     public static int frameCap
     {
-        get { int v = PlayerPrefs.GetInt(FrameCapKey, 60); return Array.IndexOf(FrameCaps, v) >= 0 ? v : 60; }
-        set { PlayerPrefs.SetInt(FrameCapKey, Array.IndexOf(FrameCaps, value) >= 0 ? value : 60); Display.targetFrameRate = frameCap; }
+        get => OfferedFrameCap(PlayerPrefs.GetInt(FrameCapKey, 60));
+        set { PlayerPrefs.SetInt(FrameCapKey, OfferedFrameCap(value)); Display.targetFrameRate = frameCap; }
     }
 
     public static bool vSync
@@ -83,6 +83,10 @@ public static class GamePreferences
         Display.vSync = vSync;
         Display.fullScreen = fullScreen;
     }
+
+    private static float ToVolumeStep(float v) => Math.Clamp(MathF.Round(v / VolumeStep) * VolumeStep, 0, 1);
+
+    private static int OfferedFrameCap(int cap) => Array.IndexOf(FrameCaps, cap) >= 0 ? cap : 60;
 
     private static bool GetBool(string key, bool fallback)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cradle.Engine;
+using static Cradle.Game.Services.Settings.SettingsValues;
 
 namespace Cradle.Game.Services.Settings;
 
@@ -44,20 +45,6 @@ internal static class AdsSettingsReader
     }
 
     private static string Shorten(string name) => name.Length <= 40 ? name : name[..40] + "…";
-
-    private static bool ReadBool(JsonElement v, ref bool into)
-    {
-        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-        into = v.GetBoolean();
-        return true;
-    }
-
-    private static bool ReadFloat(JsonElement v, float min, float max, ref float into)
-    {
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out float f) || !float.IsFinite(f) || f < min || f > max) return false;
-        into = f;
-        return true;
-    }
 
     private static bool ReadKeys(JsonElement v, ref Keys into)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cradle.Engine;
+using static Cradle.Game.Services.Settings.SettingsValues;
 
 namespace Cradle.Game.Services.Settings;
 
@@ -39,13 +40,6 @@ internal static class AnalyticsSettingsReader
         string s = v.GetString() ?? "";
         if (s.Length == 0 || s.IndexOfAny(Path.GetInvalidPathChars()) >= 0) return false;
         into = s;
-        return true;
-    }
-
-    private static bool ReadFloat(JsonElement v, float min, float max, ref float into)
-    {
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out float f) || !float.IsFinite(f) || f < min || f > max) return false;
-        into = f;
         return true;
     }
 }

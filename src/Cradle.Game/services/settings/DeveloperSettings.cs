@@ -16,8 +16,7 @@ public sealed class DeveloperSettings
         foreach (var p in section.EnumerateObject())
         {
             if (p.Name != "starsAndMiniGame") { Debug.LogWarning($"{path}: developer.{p.Name}: unknown setting"); continue; }
-            if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) into.starsAndMiniGame = p.Value.GetBoolean();
-            else Debug.LogWarning($"{path}: developer.{p.Name}: bad value, default kept");
+            if (!SettingsValues.ReadBool(p.Value, ref into.starsAndMiniGame)) Debug.LogWarning($"{path}: developer.{p.Name}: bad value, default kept");
         }
     }
 }

@@ -42,14 +42,13 @@ public sealed class SettingsRows : Component
 /// <summary>A question with a yes and a no: the no (or the close button, or Esc) leaves everything as it was.</summary>
 public sealed class ConfirmPanel : Component
 {
-    public GameObject _view = null!;
     public Text _title = null!;
     public Text _message = null!;
     public Text _yesLabel = null!;
 
     private Action? _onYes;
 
-    public bool isShown => _view.activeSelf;
+    public bool isShown => gameObject.activeSelf;
 
     public void Ask(string title, string message, string yes, Action onYes)
     {
@@ -57,7 +56,7 @@ public sealed class ConfirmPanel : Component
         _message.text = message;
         _yesLabel.text = yes;
         _onYes = onYes;
-        _view.SetActive(true);
+        gameObject.SetActive(true);
     }
 
     public void Yes()
@@ -70,14 +69,13 @@ public sealed class ConfirmPanel : Component
     public void Hide()
     {
         _onYes = null;
-        _view.SetActive(false);
+        gameObject.SetActive(false);
     }
 }
 
 /// <summary>Asks for a file: a text box with a proposed path; the action returns what is wrong, or null when done.</summary>
 public sealed class PathPanel : Component
 {
-    public GameObject _view = null!;
     public Text _title = null!;
     public Text _caption = null!;
     public TextField _field = null!;
@@ -86,7 +84,7 @@ public sealed class PathPanel : Component
 
     private Func<string, string?>? _action;
 
-    public bool isShown => _view.activeSelf;
+    public bool isShown => gameObject.activeSelf;
 
     public void Ask(string title, string caption, string path, string ok, Func<string, string?> action)
     {
@@ -96,7 +94,7 @@ public sealed class PathPanel : Component
         _okLabel.text = ok;
         _error.text = "";
         _action = action;
-        _view.SetActive(true);
+        gameObject.SetActive(true);
     }
 
     public void Submit()
@@ -110,25 +108,24 @@ public sealed class PathPanel : Component
     public void Hide()
     {
         _action = null;
-        _view.SetActive(false);
+        gameObject.SetActive(false);
     }
 }
 
 /// <summary>A message with an OK button.</summary>
 public sealed class NoticePanel : Component
 {
-    public GameObject _view = null!;
     public Text _title = null!;
     public Text _message = null!;
 
-    public bool isShown => _view.activeSelf;
+    public bool isShown => gameObject.activeSelf;
 
     public void Say(string title, string message)
     {
         _title.text = title;
         _message.text = message;
-        _view.SetActive(true);
+        gameObject.SetActive(true);
     }
 
-    public void Hide() => _view.SetActive(false);
+    public void Hide() => gameObject.SetActive(false);
 }
