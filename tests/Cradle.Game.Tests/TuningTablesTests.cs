@@ -75,8 +75,9 @@ public class TuningTablesTests
         string assets = CopyAssets(t.dataPath);
         Break(Path.Combine(assets, "tuning", file), change);
 
-        var e = Assert.Throws<InvalidDataException>(() => Cradle.Game.GameBootstrap.Initialize(assets));
-        Assert.StartsWith(expected, e.Message);
+        using var run = Cradle.Game.GameBootstrap.Start(new Cradle.Game.GameStartOptions(assets));
+        Assert.Equal(Cradle.Game.GameStartOutcome.BadData, run.Outcome);
+        Assert.StartsWith(expected, run.Problem);
         Assert.False(TuningTables.IsLoaded);
     }
 
@@ -94,8 +95,9 @@ public class TuningTablesTests
         string path = Path.Combine(assets, Cradle.Game.GameBootstrap.LocalisationFile);
         if (content == "delete") File.Delete(path); else File.WriteAllText(path, content);
 
-        var e = Assert.Throws<InvalidDataException>(() => Cradle.Game.GameBootstrap.Initialize(assets));
-        Assert.StartsWith(expected, e.Message);
+        using var run = Cradle.Game.GameBootstrap.Start(new Cradle.Game.GameStartOptions(assets));
+        Assert.Equal(Cradle.Game.GameStartOutcome.BadData, run.Outcome);
+        Assert.StartsWith(expected, run.Problem);
     }
 
     [Fact]

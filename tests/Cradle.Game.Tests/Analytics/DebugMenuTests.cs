@@ -12,7 +12,7 @@ public class DebugMenuTests
 
         public Floor()
         {
-            GameBootstrap.Initialize(GameTestHost.AssetsDir);
+            t.Start();
             t.host.LoadScene(Level1Scene.Name);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;

@@ -33,7 +33,7 @@ public sealed class ResortFixture : IDisposable
 
     public ResortFixture(Action<GameData>? prepare = null, bool start = true)
     {
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        test.Start();
         SaveLoad.GameData = new GameData();
         (prepare ?? ResortOpen)(SaveLoad.GameData);
         SaveLoad.Save();

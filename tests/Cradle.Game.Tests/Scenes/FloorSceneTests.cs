@@ -14,7 +14,7 @@ public class FloorSceneTests
     private static GameTestHost Start(string scene, Action<GameData>? prepare = null)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         if (prepare is not null)
         {
             SaveLoad.GameData = new GameData();
