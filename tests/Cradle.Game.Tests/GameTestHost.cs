@@ -35,9 +35,9 @@ public sealed class GameTestHost : IDisposable
     /// The game started as the desktop starts it (statics, tuning, terms, scenes, the developer option), minus the
     /// data folder's lock and the log file, with this host's stand-ins back in place.
     /// </summary>
-    public GameRun Start(bool starsAndMiniGame = false)
+    public GameRun Start(bool starsAndMiniGame = false, string? assetsDir = null)
     {
-        var run = GameBootstrap.Start(new GameStartOptions(AssetsDir) { StarsAndMiniGame = starsAndMiniGame });
+        var run = GameBootstrap.Start(new GameStartOptions(assetsDir ?? AssetsDir) { StarsAndMiniGame = starsAndMiniGame });
         if (!run.Started) throw new InvalidOperationException($"The game did not start: {run.Outcome} {run.Problem}");
         UseStandIns();
         return run;

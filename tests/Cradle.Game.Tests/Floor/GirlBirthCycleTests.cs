@@ -51,7 +51,7 @@ public class GirlBirthCycleTests
     [InlineData(100f, 10L)]
     public void Income_per_second_is_truncated_and_only_open_girls_add_up(float babyPrice, long expected)
     {
-        using var f = new FloorFixture(girls: 2, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = babyPrice);
+        using var f = new FloorFixture(girls: 2, save: l => l.girlsLevels[0] = 1, tune: s => s[0] = s[0] with { babyPriceStart = babyPrice });
         Assert.Equal(expected, f.Girl(0).incomePerSecond);
         Assert.Equal(expected, f.controller.GetIncomePerSecond()); // girl 1 is locked
         Assert.Equal(expected, f.ui.shownIncome);
@@ -60,8 +60,7 @@ public class GirlBirthCycleTests
     [Fact]
     public void A_tap_past_the_birth_time_births_on_the_next_frame_and_drops_the_surplus()
     {
-        var main = FloorFixture.DefaultMain();
-        main.tap2TimeSkip = 25; // far past the 10 s birth time
+        var main = FloorFixture.DefaultMain() with { tap2TimeSkip = 25 }; // far past the 10 s birth time
         using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, mainConfig: main);
         var girl = f.Girl(0);
         f.host.Step(3);
