@@ -38,14 +38,14 @@ public static class ResortHudBuilder
         var main = Ui.Stretch(root, "MainScreen").transform;
         hud.backButton = Ui.LabelledButton(main, "LoadMainSceneButton", "FLOOR", UiColors.Rewarded, Ui.TopLeft, new Vector2(32, -40), new Vector2(240, 108), Sprite.Home);
 
-        var coinsPill = Ui.Pill(main, "CoinsCounter", Ui.TopLeft, new Vector2(320, -44), new Vector2(330, 104), Color.White, 5, Color.Hex("#FFE08A"));
+        var coinsPill = Ui.Pill(main, "CoinsCounter", Ui.TopLeft, new Vector2(320, -44), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
         var coin = Ui.Icon(main, "CoinsIcon", Sprite.Coin, Ui.TopLeft, new Vector2(290, -30), 126);
         coin.shadow = true;
         hud.coinsTarget = coin.gameObject.AddComponent<UiTarget>();
         var coinsText = Ui.Label(coinsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(200, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
         manager._coinsCounter = Ui.Counter(coinsText);
 
-        var crystalsPill = Ui.Pill(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 5, Color.Hex("#FFC2DF"));
+        var crystalsPill = Ui.Pill(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
         Ui.Icon(main, "CrystalsIcon", Sprite.Crystal, Ui.TopRight, new Vector2(-272, -34), 122, UiColors.Crystal);
         var crystalsText = Ui.Label(crystalsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(170, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
         manager._crystalsCounter = Ui.Counter(crystalsText);
@@ -85,7 +85,7 @@ public static class ResortHudBuilder
         var face = (Image)buy.targetGraphic!;
         face.outlineWidth = 6;
         face.outlineColor = Color.White;
-        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, Color.Hex("#E8FFE9"), outline: 4);
+        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
         Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
         var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(40, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);

@@ -39,7 +39,7 @@ public static class ZoneUpgradesBuilder
         var title = Ui.Label(card, "Title", "Upgrades", Ui.Top, new Vector2(0, -80), new Vector2(700, 100), 76, UiColors.Ink);
         var close = Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8);
 
-        var coinsPill = Ui.Pill(card, "Coins", Ui.Top, new Vector2(0, -190), new Vector2(360, 100), Color.White, 5, Color.Hex("#FFE08A"));
+        var coinsPill = Ui.Pill(card, "Coins", Ui.Top, new Vector2(0, -190), new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coinsPill, "Icon", Sprite.Coin, Ui.Left, new Vector2(6, 0), 110).shadow = true;
         var coinsText = Ui.Label(coinsPill, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(220, 84), 64, UiColors.Ink, TextAnchor.MiddleRight);
 
@@ -65,7 +65,7 @@ public static class ZoneUpgradesBuilder
     {
         var row = Ui.Panel(card, RowTitles[index], Ui.Top, at, new Vector2(860, 290), UiColors.CardTint, 40);
         row.outlineWidth = 4;
-        row.outlineColor = Color.Hex("#F3D6E2");
+        row.outlineColor = UiColors.ZoneUpgradeRim;
         var iconBack = Ui.Panel(row, "IconBack", Ui.Left, new Vector2(30, 10), new Vector2(150, 150), Color.White, 75, shadow: true);
         Ui.Icon(iconBack, "Icon", index == 0 ? Sprite.Coin : Sprite.Speed, Ui.Center, Vector2.Zero, 110, index == 0 ? Color.White : UiColors.LevelFill);
         Ui.Label(row, "Title", RowTitles[index], Ui.TopLeft, new Vector2(210, -24), new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft);
