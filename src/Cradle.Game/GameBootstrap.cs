@@ -54,9 +54,7 @@ public static class GameBootstrap
             TuningTables.Load(options.AssetsDir);
             Localization.LoadFromFile(Path.Combine(options.AssetsDir, LocalisationFile));
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
-            SceneManager.Register(Level1Scene.Name, Level1Scene.Build);
-            SceneManager.Register(Level2Scene.Name, Level2Scene.Build);
-            SceneManager.Register(Level3Scene.Name, Level3Scene.Build);
+            FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);
             DeveloperOptions.starsAndMiniGameFromCommandLine = options.StarsAndMiniGame;
             return new GameRun(GameStartOutcome.Started, "", saveLock, ownsLog);

@@ -52,7 +52,7 @@ public class StaticsResetTests
         SaveLoad.Save();
         t.host.LoadScene(GameBootstrap.FirstScene);
         t.host.Advance(1f);
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Advance(3f);
         t.host.Tap(new System.Numerics.Vector2(270, 480));
         t.host.LoadScene(MetaScene.Name);

@@ -12,7 +12,7 @@ public class OnboardingSceneTests
     {
         var t = new GameTestHost();
         t.Start(starsAndMiniGame: developerOption);
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step();
         return t;
     }

@@ -37,7 +37,7 @@ public class ScreenOverlapTests
         level.moneyCountOnButton = 75_560;
         SaveLoad.Save();
         Screen.SetSize(width, height);
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         string? root = Open(screen);
         t.host.Step(2);
