@@ -6,7 +6,8 @@ namespace Cradle.Game.Tests.Conventions;
 
 /// <summary>
 /// The tuning tables are read once and never written: every member of a tuning type is set only while it is made
-/// (an object initializer, or a copy made with <c>with</c>), so no code can change a loaded table.
+/// (an object initializer, or a copy made with <c>with</c>), and its lists are immutable arrays, so no code can
+/// change a loaded table.
 /// </summary>
 public class TuningReadOnlyTests
 {
@@ -26,7 +27,10 @@ public class TuningReadOnlyTests
             foreach (var p in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
                 if (p.SetMethod is { IsPublic: true } set && !set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit)))
                     writable.Add($"{type.Name}.{p.Name} (a property with a setter)");
+            foreach (var p in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+                if (p.PropertyType.IsArray) writable.Add($"{type.Name}.{p.Name} (an array, whose entries can be replaced)");
         }
+        if (typeof(TuningTables).GetProperty(nameof(TuningTables.Levels))!.PropertyType.IsArray) writable.Add("TuningTables.Levels (an array)");
         Assert.True(writable.Count == 0, "tuning members that can be written after loading:\n" + string.Join("\n", writable));
     }
 }

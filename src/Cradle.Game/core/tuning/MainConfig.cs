@@ -1,16 +1,17 @@
+using System.Collections.Immutable;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>Production-floor timing and price factors.</summary>
 public sealed record MainConfig
 {
     /// <summary>Baby price factor by prestige rank.</summary>
-    public int[] prestigeMultipliers { get; init; } = Array.Empty<int>();
+    public ImmutableArray<int> prestigeMultipliers { get; init; } = ImmutableArray<int>.Empty;
     /// <summary>Level-up price factor by prestige rank.</summary>
-    public int[] upgradesMultipliers { get; init; } = Array.Empty<int>();
+    public ImmutableArray<int> upgradesMultipliers { get; init; } = ImmutableArray<int>.Empty;
     /// <summary>Income gain shown after "+" on the prestige popup, by rank.</summary>
-    public string[] prestigeViews { get; init; } = Array.Empty<string>();
+    public ImmutableArray<string> prestigeViews { get; init; } = ImmutableArray<string>.Empty;
     public float firstBirthTime { get; init; }
-    public BirthTimesSettings[] birthTimeSettings { get; init; } = Array.Empty<BirthTimesSettings>();
+    public ImmutableArray<BirthTimesSettings> birthTimeSettings { get; init; } = ImmutableArray<BirthTimesSettings>.Empty;
     public float conveyorTextureSpeed { get; init; }
     public float conveyorSpeed { get; init; }
     public float girlClickCooldown { get; init; }

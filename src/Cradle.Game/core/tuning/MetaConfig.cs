@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>Resort tuning.</summary>
@@ -8,9 +9,9 @@ public sealed record MetaConfig
     public float playerCharacterRotationSpeed { get; init; }
     public float girlsMovementSpeed { get; init; }
     public float girlsRotationSpeed { get; init; }
-    public ZoneUpgradesConfig[] zonesUpgrades { get; init; } = Array.Empty<ZoneUpgradesConfig>();
+    public ImmutableArray<ZoneUpgradesConfig> zonesUpgrades { get; init; } = ImmutableArray<ZoneUpgradesConfig>.Empty;
     public int minutesStepToUpdateReward { get; init; }
     public int spinTime { get; init; }
-    public FortuneWheelVariant[] fortuneWheelVariants { get; init; } = Array.Empty<FortuneWheelVariant>();
+    public ImmutableArray<FortuneWheelVariant> fortuneWheelVariants { get; init; } = ImmutableArray<FortuneWheelVariant>.Empty;
     public float clearPointTime { get; init; }
 }

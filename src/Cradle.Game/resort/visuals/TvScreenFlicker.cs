@@ -1,5 +1,5 @@
 using Cradle.Engine;
-using Cradle.Game.Scenes.Resort;
+using Cradle.Game.Resort;
 
 namespace _CLIENT.Scripts.MetaScene;
 
