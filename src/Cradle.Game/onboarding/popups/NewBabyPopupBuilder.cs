@@ -1,0 +1,58 @@
+using System.Numerics;
+using Cradle.Engine;
+using Cradle.Game.Scenes.Figures;
+using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes.UI;
+
+namespace Cradle.Game.Onboarding.Popups;
+
+/// <summary>
+/// The popup after a first baby's mini game: "NAME'S BABY" over the baby's figure (one figure per baby kind of the
+/// level, named like its template) and a take button that hands the baby over and brings back the bonus items.
+/// </summary>
+public static class NewBabyPopupBuilder
+{
+    private static readonly Color Title = Color.Hex("#FF79AC");
+    private static readonly Color RingColor = Color.Hex("#E3F4FF");
+
+    public static NewBabyPopup Build(FloorScene scene, FigureStage stage)
+    {
+        var ui = scene.uiManager;
+        var (root, cardFace) = Ui.Popup(scene.hud.popupLayer, "NewBabyPopup", new Vector2(860, 960));
+        var card = cardFace.transform;
+        var title = Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -50), new Vector2(760, 130), 84, Title, outline: 7);
+        title.outlineColor = Color.White;
+        Ui.Icon(card, "Heart", Sprite.Heart, Ui.Top, new Vector2(0, -190), 64, Title);
+
+        var (place, view) = FigureRing.Build(card, stage, "NewBaby", new Vector2(0, 20), 460, RingColor,
+            figureHeight: 0.75f, lookHeight: 0.3f, Vector2.Zero, 400);
+        var renderer = view.AddComponent<NewBabyPopupRenderer>();
+        var kinds = new List<GameObject>();
+        for (int i = 0; i < scene.girls.Count; i++)
+        {
+            var settings = scene.levelConfig.girlsSettings[i];
+            var (babyName, onesie) = BabyKinds.Get(settings.babyKind, i, settings.name);
+            if (kinds.Exists(k => k.name == babyName)) continue;
+            var figure = PropBuilders.Baby(babyName, onesie);
+            figure.transform.SetParent(place, worldPositionStays: false);
+            FigureStage.Sway(figure.transform, 30f, 2f);
+            figure.SetActive(false);
+            kinds.Add(figure);
+        }
+        renderer._babies = kinds.ToArray();
+
+        var take = Ui.LabelledButton(card, "TakeButton", "TAKE", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(480, 150));
+        var popup = root.AddComponent<NewBabyPopup>();
+        popup._uiManager = ui;
+        popup._girlNameText = title;
+        popup._mainScreenCanvasGroup = scene.hud.mainScreenGroup;
+        take.onClick.AddListener(popup.Close);
+        take.onClick.AddListener(scene.bonusesController.ShowAllBonuses);
+        root.SetActive(false);
+        view.SetActive(false);
+
+        ui._newBabyPopup = popup;
+        ui._newBabyPopupRenderer = renderer;
+        return popup;
+    }
+}
