@@ -3,7 +3,7 @@ using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.Resort;
+using Cradle.Game.Resort;
 using static Cradle.Game.Tests.Resort.ResortFixture;
 
 namespace Cradle.Game.Tests.Resort;
