@@ -85,6 +85,7 @@ public sealed class UiStack : Component
                 Array.Resize(ref _children, n * 2);
             }
             var item = child.GetComponent<UiItem>() ?? child.AddComponent<UiItem>();
+            if (item.ignore) continue;
             _children[n] = rt;
             _entries[n] = new StackEntry(item.PreferredSize(rt), item.grow, item.stretch);
             n++;
@@ -104,7 +105,7 @@ public sealed class UiStack : Component
             var child = t.GetChild(i).gameObject;
             h.Add(child.activeSelf);
             var item = child.GetComponent<UiItem>();
-            if (item is null) continue;
+            if (item is null || item.ignore) continue;
             if (item.fitText && child.GetComponent<Text>() is { } text) h.Add(text.version);
             if (child.GetComponent<UiStack>() is { } inner && (inner.fitMain || inner.fitCross)) h.Add(inner.Signature());
         }
