@@ -30,9 +30,9 @@ public static class Ui
     }
 
     /// <summary>The part of a canvas the screen's safe area leaves: what screens anchor to.</summary>
-    public static RectTransform SafeArea(Canvas canvas, string name = "SafeArea")
+    public static RectTransform SafeArea(Component parent, string name = "SafeArea")
     {
-        var rt = RectTransform.Create(name, canvas.transform);
+        var rt = RectTransform.Create(name, parent.transform);
         rt.gameObject.AddComponent<SafeArea>();
         return rt;
     }
