@@ -1,6 +1,6 @@
-using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Progression;
+using Cradle.Game.Rewards;
 using Cradle.Game.Scenes.Floor;
-using Cradle.Game.Scenes.Progression;
 
 namespace Cradle.Game.Scenes;
 

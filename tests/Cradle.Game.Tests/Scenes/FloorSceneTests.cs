@@ -1,10 +1,11 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Services.Ads;
-using Cradle.Game.Scenes;
+using Cradle.Game.Floor;
+using Cradle.Game.Progression.Panels;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes;
+using Cradle.Game.Services.Ads;
 
 namespace Cradle.Game.Tests.Scenes;
 

@@ -1,7 +1,7 @@
 using Cradle.Engine;
-using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Rewards;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes;
 
 namespace Cradle.Game.Tests.Scenes;
 

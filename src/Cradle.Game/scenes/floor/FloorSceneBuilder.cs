@@ -1,8 +1,20 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Analytics;
+using Cradle.Game.Floor.Girls;
+using Cradle.Game.Floor.Room;
+using Cradle.Game.Floor.Transport;
+using Cradle.Game.Floor;
+using Cradle.Game.Onboarding.MiniGame;
+using Cradle.Game.Onboarding.Popups;
+using Cradle.Game.Onboarding.Tutorial;
+using Cradle.Game.Progression.Panels;
+using Cradle.Game.Progression.Stars;
+using Cradle.Game.Resort.Exits;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.Settings;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.UI.Hud;
+using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes.Floor;
 

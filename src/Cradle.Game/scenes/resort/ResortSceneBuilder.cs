@@ -2,9 +2,18 @@ using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort.Hud;
+using Cradle.Game.Resort.Player;
+using Cradle.Game.Resort.Points;
+using Cradle.Game.Resort.Tutorial;
+using Cradle.Game.Resort.Upgrades;
+using Cradle.Game.Resort.Visuals;
+using Cradle.Game.Resort.Zones;
+using Cradle.Game.Resort;
+using Cradle.Game.Rewards.Wheel;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.Settings;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes.Resort;
 
