@@ -11,7 +11,7 @@ namespace Cradle.Desktop.Tests.Demo;
 public static class ScreenShotScene
 {
     public const string Name = "Demo Screen";
-    public static readonly string[] Screens = { "settings", "upgrades", "prestige", "newgirl", "newbaby", "ad", "hud", "zone", "wheel" };
+    public static readonly string[] Screens = { "settings", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
 
     /// <summary>The screen to open, from the command line.</summary>
     public static string Screen = "hud";
@@ -39,8 +39,10 @@ public static class ScreenShotScene
 
         protected override void Update()
         {
-            // Let the scene settle (counters, tweens of the first frames) before the screen opens.
-            if (++_frames != 20) return;
+            // Let the scene settle (counters, tweens of the first frames) before the screen opens; a video first loads.
+            if (_frames < 0 || ++_frames < 20) return;
+            if (Screen == "ad" && AdMediationManager.Instance?.IsRewardedAdAvailable() != true) return;
+            _frames = -1;
             switch (Screen)
             {
                 case "settings": World.FindObjectOfType<SettingsScreen>()!.Open(); break;
@@ -52,6 +54,7 @@ public static class ScreenShotScene
                     break;
                 case "newbaby": World.FindObjectOfType<UIManager>()!.ActivateNewBabyPopup("ROSIE", "Baby", () => { }); break;
                 case "ad": AdMediationManager.Instance!.ShowRewardedVideo("screen_shot", null, null); break;
+                case "break": GlobalReferencesManager.Instance!.GetReference<InterPopup>()!.Show(30); break;
                 case "zone": World.FindObjectOfType<MetaUIManager>()!.ShowUpgradesScreen(0); break;
                 case "wheel": World.FindObjectOfType<MetaUIManager>()!.ShowFortuneWheelScreen(); break;
             }
