@@ -21,9 +21,9 @@ public readonly record struct StackSpec(UiAxis axis, float spacing = 0, UiPaddin
 /// <summary>
 /// Where a stack's children go, without any scene objects: children follow each other along the axis, each its
 /// size plus its share of the room left (by grow weight); when they do not fit, the growing ones give up room
-/// first, down to nothing. The run sits by <see cref="StackSpec.justify"/> (0 start, 1 end) when room is left,
-/// each child across the axis by <see cref="StackSpec.align"/>. Rects are in the box's space: origin at its
-/// top-left corner, y down, so a column reads top to bottom and a row left to right.
+/// first, down to nothing. The run sits by <see cref="StackSpec.justify"/> (0 start, 1 end), one that still
+/// overflows too; each child sits across the axis by <see cref="StackSpec.align"/>. Rects are in the box's space:
+/// origin at its top-left corner, y down, so a column reads top to bottom and a row left to right.
 /// </summary>
 public static class StackPlacement
 {
@@ -69,7 +69,8 @@ public static class StackPlacement
         }
         if (entries.Length > 1) used += spec.spacing * (entries.Length - 1);
 
-        float at = MathF.Max(0, innerMain - used) * spec.justify;
+        // A run that still overflows (nothing left to give) spills out as it is justified: a centred one on both sides.
+        float at = (innerMain - used) * spec.justify;
         for (int i = 0; i < entries.Length; i++)
         {
             var e = entries[i];

@@ -60,6 +60,13 @@ public class StackPlacementTests
     }
 
     [Fact]
+    public void A_centred_run_that_cannot_shrink_spills_out_on_both_sides()
+    {
+        var r = Arrange(new StackSpec(UiAxis.Horizontal, justify: 0.5f), new Vector2(100, 50), new StackEntry(new Vector2(140, 50)));
+        Assert.Equal(-20f, r[0].x, 3);
+    }
+
+    [Fact]
     public void Content_size_counts_children_spacing_and_padding()
     {
         var size = StackPlacement.ContentSize(new StackSpec(UiAxis.Vertical, 10, new UiPadding(1, 2, 3, 4)),
