@@ -77,7 +77,7 @@ public sealed class PlayableScene
 
     private void AddSettings()
     {
-        settings = SettingsLayerBuilder.Build(Level1Scene.Name);
+        settings = SettingsLayerBuilder.Build(FloorScenes.First);
         ads.HoldBackDuring(new[] { settings._view });
     }
 

@@ -13,7 +13,7 @@ public class DebugMenuTests
         public Floor()
         {
             GameBootstrap.Initialize(GameTestHost.AssetsDir);
-            t.host.LoadScene(Level1Scene.Name);
+            t.host.LoadScene(FloorScenes.First);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;
         }

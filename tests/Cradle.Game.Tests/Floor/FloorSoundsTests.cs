@@ -16,7 +16,7 @@ public class FloorSoundsTests
         SaveLoad.Save();
         var audio = new RecordingAudio();
         Engine.Audio.device = audio;
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step(2);
         var level = GlobalReferencesManager.Instance!.GetReference<LevelController>()!;
 
@@ -33,16 +33,16 @@ public class FloorSoundsTests
     }
 
     [Theory]
-    [InlineData(Level1Scene.Name, MusicTheme.Floor1)]
-    [InlineData(Level2Scene.Name, MusicTheme.Floor2)]
-    [InlineData(Level3Scene.Name, MusicTheme.Floor3)]
-    public void Each_floor_level_plays_its_own_tune(string scene, string theme)
+    [InlineData(0, MusicTheme.Floor1)]
+    [InlineData(1, MusicTheme.Floor2)]
+    [InlineData(2, MusicTheme.Floor3)]
+    public void Each_floor_level_plays_its_own_tune(int levelIndex, string theme)
     {
         using var t = new GameTestHost();
         GameBootstrap.Initialize(GameTestHost.AssetsDir);
         var audio = new RecordingAudio();
         Engine.Audio.device = audio;
-        t.host.LoadScene(scene);
+        t.host.LoadScene(FloorScenes.Name(levelIndex));
         t.host.Step(2);
 
         Assert.Equal(theme, audio.music);

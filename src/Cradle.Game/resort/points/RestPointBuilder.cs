@@ -15,8 +15,38 @@ namespace Cradle.Game.Resort.Points;
 /// </summary>
 public static class RestPointBuilder
 {
+    /// <summary>A place on the point and the way it faces (degrees round y).</summary>
+    private readonly record struct Mark(Vector3 at, float yaw);
+
+    /// <summary>
+    /// What one kind of rest point is: its component with the equipment it uses (built in the equipment's frame,
+    /// +z towards the path, and returning the point), the equipment's batch, and where the girl walks to and rests,
+    /// the cleaning spot, the coin and the rest's bar. These are in the equipment's frame, or, for a kind that moves
+    /// round its ground (<see cref="aroundCentre"/>, the racetrack), in the world's axes round the point's centre.
+    /// </summary>
+    private sealed record Kind(Func<GameObject, Transform, MetaRestPoint> equip, string batch,
+        Mark move, Mark animation, Vector3 spot, Vector3 coin, Vector3 bar, bool aroundCentre = false);
+
+    private static readonly Dictionary<RestKind, Kind> Kinds = new()
+    {
+        [RestKind.Pool] = new(EquipPool, "resort/pool", move: new(new(0, 0, 3.1f), 180), animation: new(new(0, 0, 0.6f), 180),
+            spot: new(-1.05f, 0, 3.25f), coin: new(1.05f, 0.6f, 3.3f), bar: new(0, 2.0f, 0)),
+        [RestKind.Bike] = new(EquipBike, "resort/bike", move: new(new(0.75f, 0, -0.1f), 0), animation: new(new(0, 0, -0.28f), 0),
+            spot: new(-0.9f, 0, 1.1f), coin: new(0.9f, 0.6f, 1.3f), bar: new(0, 2.7f, 0)),
+        [RestKind.Massage] = new(EquipMassage, "resort/massage", move: new(new(0.95f, 0, 0.3f), -90), animation: new(new(0, 0.12f, -0.35f), 0),
+            spot: new(-1.0f, 0, 1.2f), coin: new(1.0f, 0.6f, 1.4f), bar: new(0, 2.6f, 0)),
+        // The runner starts on the oval's near side (+z in the world) and walks in from just beyond it.
+        [RestKind.Racetrack] = new(EquipRacetrack, "resort/track", move: new(new(0, 0, 1.6f + 0.9f), 90), animation: new(new(0, 0, 1.6f), 90),
+            spot: new(-3.2f, 0, 1.7f), coin: new(3.3f, 0.6f, 1.9f), bar: new(0, 2.4f, 0), aroundCentre: true),
+        [RestKind.Tv] = new(EquipTv, "resort/tv", move: new(new(1.55f, 0, 0.6f), -90), animation: new(new(0, 0.02f, -0.05f), 0),
+            spot: new(-1.5f, 0, 1.0f), coin: new(1.4f, 0.6f, 1.2f), bar: new(0, 2.2f, -0.2f)),
+        [RestKind.Yoga] = new(EquipYoga, "resort/yoga", move: new(new(0.9f, 0, 0.6f), 0), animation: new(new(0, 0.03f, 0), 0),
+            spot: new(-0.9f, 0, 1.2f), coin: new(1.0f, 0.6f, 1.3f), bar: new(0, 2.6f, 0)),
+    };
+
     public static MetaRestPoint Build(PointSpot spot, ZoneSpot zone, Transform parent, MetaConfig config, Template<Coin> coin, Camera camera)
     {
+        var kind = Kinds[spot.kind];
         var yaw = ResortLayout.YawToPath(zone);
         var centre = ResortLayout.World(zone, spot.local.X, spot.local.Y);
         var root = Shapes.Empty(parent, spot.name, centre);
@@ -26,126 +56,24 @@ public static class RestPointBuilder
         var eq = equipment.transform;
         // Local frame of the point: +z towards the path.
         eq.localEulerAngles = new Vector3(0, yaw, 0);
+        var point = kind.equip(root, eq);
+        equipment.AddComponent(new StaticBatch(kind.batch));
 
-        MetaRestPoint point;
-        Vector3 move, anim;          // in the equipment's frame
-        float moveYaw, animYaw;      // relative to the equipment's frame
-        Vector3 spotAt, coinAt, barAt;
-        switch (spot.kind)
+        if (kind.aroundCentre)
         {
-            case RestKind.Pool:
-            {
-                var pool = root.AddComponent<PointPool>();
-                ResortProps.Pool(eq); // its long side runs towards the path
-                equipment.AddComponent(new StaticBatch("resort/pool"));
-                point = pool;
-                move = new(0, 0, 3.1f); moveYaw = 180;
-                anim = new(0, 0, 0.6f); animYaw = 180;
-                spotAt = new(-1.05f, 0, 3.25f); coinAt = new(1.05f, 0.6f, 3.3f); barAt = new(0, 2.0f, 0);
-                break;
-            }
-            case RestKind.Bike:
-            {
-                var bike = root.AddComponent<PointBike>();
-                bike._pedals = ResortProps.Bike(eq);
-                // The pedals turn: they stay out of the bike's baked batch.
-                bike._pedals.SetParent(t, worldPositionStays: true);
-                equipment.AddComponent(new StaticBatch("resort/bike"));
-                bike._pedalsRotationSpeed = 300f;
-                point = bike;
-                move = new(0.75f, 0, -0.1f); moveYaw = 0;
-                anim = new(0, 0, -0.28f); animYaw = 0;
-                spotAt = new(-0.9f, 0, 1.1f); coinAt = new(0.9f, 0.6f, 1.3f); barAt = new(0, 2.7f, 0);
-                break;
-            }
-            case RestKind.Massage:
-            {
-                var massage = root.AddComponent<PointMassage>();
-                massage._animator = ResortProps.MassageBed(eq);
-                // The bed's top moves (and carries the girl): it stays out of the frame's baked batch.
-                massage._animator.transform.SetParent(t, worldPositionStays: true);
-                equipment.AddComponent(new StaticBatch("resort/massage"));
-                point = massage;
-                move = new(0.95f, 0, 0.3f); moveYaw = -90;
-                anim = new(0, 0.12f, -0.35f); animYaw = 0;
-                spotAt = new(-1.0f, 0, 1.2f); coinAt = new(1.0f, 0.6f, 1.4f); barAt = new(0, 2.6f, 0);
-                break;
-            }
-            case RestKind.Racetrack:
-            {
-                var track = root.AddComponent<PointRacetrack>();
-                eq.localEulerAngles = Vector3.Zero; // the oval's radii are along the world's x and z
-                ResortProps.Track(eq, 2.6f, 1.6f);
-                equipment.AddComponent(new StaticBatch("resort/track"));
-                point = track;
-                var runner = root.AddComponent<TrackRunner>();
-                runner._point = track;
-                runner._centre = t;
-                runner._radiusX = 2.6f;
-                runner._radiusZ = 1.6f;
-                // The runner starts on the oval's near side (+z in the world).
-                move = Vector3.Zero; anim = Vector3.Zero; moveYaw = animYaw = 0;
-                spotAt = coinAt = barAt = Vector3.Zero;
-                break;
-            }
-            case RestKind.Tv:
-            {
-                var tv = root.AddComponent<PointTv>();
-                var screen = ResortProps.TvCorner(eq);
-                // The screen flickers: it stays out of the corner's baked batch.
-                screen.transform.SetParent(t, worldPositionStays: true);
-                var flicker = root.AddComponent<TvScreenFlicker>();
-                flicker._point = tv;
-                flicker._screen = screen;
-                point = tv;
-                move = new(1.55f, 0, 0.6f); moveYaw = -90;
-                anim = new(0, 0.02f, -0.05f); animYaw = 0;
-                spotAt = new(-1.5f, 0, 1.0f); coinAt = new(1.4f, 0.6f, 1.2f); barAt = new(0, 2.2f, -0.2f);
-                // The sofa faces into the resort and the set beyond it faces the camera, so its screen shows.
-                eq.localEulerAngles = new Vector3(0, 180, 0);
-                screen.transform.position = t.position + Vector3.Transform(new Vector3(0, 1.15f, 2.2f - 0.07f), MathUtil.FromEuler(0, 180, 0));
-                screen.transform.rotation = eq.rotation;
-                equipment.AddComponent(new StaticBatch("resort/tv"));
-                break;
-            }
-            default:
-            {
-                var yoga = root.AddComponent<PointYoga>();
-                ResortProps.YogaMat(eq);
-                equipment.AddComponent(new StaticBatch("resort/yoga"));
-                point = yoga;
-                move = new(0.9f, 0, 0.6f); moveYaw = 0;
-                anim = new(0, 0.03f, 0); animYaw = 0;
-                spotAt = new(-0.9f, 0, 1.2f); coinAt = new(1.0f, 0.6f, 1.3f); barAt = new(0, 2.6f, 0);
-                eq.localEulerAngles = Vector3.Zero; // along the zone, facing the camera
-                break;
-            }
-        }
-
-        Transform Marker(string name, Vector3 local, float markerYaw)
-        {
-            var m = Shapes.Empty(eq, name, local).transform;
-            m.localEulerAngles = new Vector3(0, markerYaw, 0);
-            return m;
-        }
-
-        if (spot.kind == RestKind.Racetrack)
-        {
-            var startAt = centre + new Vector3(0, 0, 1.6f);
-            point._animationPoint = Placed(t, "AnimationPoint", startAt, 90);
-            point._movePoint = Placed(t, "MovePoint", startAt + new Vector3(0, 0, 0.9f), 90);
-            spotAt = centre + new Vector3(-3.2f, 0, 1.7f);
-            point._coinPosition = Placed(t, "CoinPosition", centre + new Vector3(3.3f, 0.6f, 1.9f), 0);
-            BuildSpot(point, t, spotAt, camera, world: true);
-            BuildBar(point, t, centre + new Vector3(0, 2.4f, 0), camera, world: true);
+            point._animationPoint = Placed(t, "AnimationPoint", centre + kind.animation.at, kind.animation.yaw);
+            point._movePoint = Placed(t, "MovePoint", centre + kind.move.at, kind.move.yaw);
+            point._coinPosition = Placed(t, "CoinPosition", centre + kind.coin, 0);
+            BuildSpot(point, t, centre + kind.spot, camera, world: true);
+            BuildBar(point, t, centre + kind.bar, camera, world: true);
         }
         else
         {
-            point._movePoint = Marker("MovePoint", move, moveYaw);
-            point._animationPoint = Marker("AnimationPoint", anim, animYaw);
-            point._coinPosition = Marker("CoinPosition", coinAt, 0);
-            BuildSpot(point, eq, spotAt, camera, world: false);
-            BuildBar(point, eq, barAt, camera, world: false);
+            point._movePoint = Marker(eq, "MovePoint", kind.move);
+            point._animationPoint = Marker(eq, "AnimationPoint", kind.animation);
+            point._coinPosition = Marker(eq, "CoinPosition", new(kind.coin, 0));
+            BuildSpot(point, eq, kind.spot, camera, world: false);
+            BuildBar(point, eq, kind.bar, camera, world: false);
         }
 
         point._zoneIndex = zone.upgradeZone;
@@ -159,6 +87,78 @@ public static class RestPointBuilder
         point._defaultAndDirtyTogether = true;
         point._tutorialPos = Placed(t, "TutorialPos", point._movePoint.position + new Vector3(0, 0, 1.2f), 0);
         return point;
+    }
+
+    private static MetaRestPoint EquipPool(GameObject root, Transform eq)
+    {
+        var pool = root.AddComponent<PointPool>();
+        ResortProps.Pool(eq); // its long side runs towards the path
+        return pool;
+    }
+
+    private static MetaRestPoint EquipBike(GameObject root, Transform eq)
+    {
+        var bike = root.AddComponent<PointBike>();
+        bike._pedals = ResortProps.Bike(eq);
+        // The pedals turn: they stay out of the bike's baked batch.
+        bike._pedals.SetParent(root.transform, worldPositionStays: true);
+        bike._pedalsRotationSpeed = 300f;
+        return bike;
+    }
+
+    private static MetaRestPoint EquipMassage(GameObject root, Transform eq)
+    {
+        var massage = root.AddComponent<PointMassage>();
+        massage._animator = ResortProps.MassageBed(eq);
+        // The bed's top moves (and carries the girl): it stays out of the frame's baked batch.
+        massage._animator.transform.SetParent(root.transform, worldPositionStays: true);
+        return massage;
+    }
+
+    private static MetaRestPoint EquipRacetrack(GameObject root, Transform eq)
+    {
+        const float radiusX = 2.6f, radiusZ = 1.6f;
+        var track = root.AddComponent<PointRacetrack>();
+        eq.localEulerAngles = Vector3.Zero; // the oval's radii are along the world's x and z
+        ResortProps.Track(eq, radiusX, radiusZ);
+        var runner = root.AddComponent<TrackRunner>();
+        runner._point = track;
+        runner._centre = root.transform;
+        runner._radiusX = radiusX;
+        runner._radiusZ = radiusZ;
+        return track;
+    }
+
+    private static MetaRestPoint EquipTv(GameObject root, Transform eq)
+    {
+        var t = root.transform;
+        var tv = root.AddComponent<PointTv>();
+        var screen = ResortProps.TvCorner(eq);
+        // The screen flickers: it stays out of the corner's baked batch.
+        screen.transform.SetParent(t, worldPositionStays: true);
+        var flicker = root.AddComponent<TvScreenFlicker>();
+        flicker._point = tv;
+        flicker._screen = screen;
+        // The sofa faces into the resort and the set beyond it faces the camera, so its screen shows.
+        eq.localEulerAngles = new Vector3(0, 180, 0);
+        screen.transform.position = t.position + Vector3.Transform(new Vector3(0, 1.15f, 2.2f - 0.07f), MathUtil.FromEuler(0, 180, 0));
+        screen.transform.rotation = eq.rotation;
+        return tv;
+    }
+
+    private static MetaRestPoint EquipYoga(GameObject root, Transform eq)
+    {
+        var yoga = root.AddComponent<PointYoga>();
+        ResortProps.YogaMat(eq);
+        eq.localEulerAngles = Vector3.Zero; // along the zone, facing the camera
+        return yoga;
+    }
+
+    private static Transform Marker(Transform eq, string name, Mark mark)
+    {
+        var m = Shapes.Empty(eq, name, mark.at).transform;
+        m.localEulerAngles = new Vector3(0, mark.yaw, 0);
+        return m;
     }
 
     private static Transform Placed(Transform parent, string name, Vector3 world, float yaw)

@@ -15,7 +15,7 @@ public class AutoSaveTests
         SaveLoad.GameData = new GameData();
         prepare(SaveLoad.GameData);
         SaveLoad.Save();
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step();
         return t;
     }

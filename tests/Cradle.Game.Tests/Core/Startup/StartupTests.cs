@@ -33,7 +33,7 @@ public class StartupTests
         var state = registry.GetReference<LevelController>();
         Assert.NotNull(state);
         Assert.Equal(321f, SaveLoad.GameData.moneyCount);
-        Assert.Equal(Level1Scene.LevelIndex, SaveLoad.GameData.levelNumber);
+        Assert.Equal(FloorScenes.FirstLevelIndex, SaveLoad.GameData.levelNumber);
         Assert.Equal(new[] { "<color=green>Game Data loaded</color>" }, Debug.Captured);
 
         SaveLoad.GameData.AddMoney(9f);

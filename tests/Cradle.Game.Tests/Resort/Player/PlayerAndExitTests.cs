@@ -84,13 +84,13 @@ public class PlayerAndExitTests
             d.levelsDatas[0].girlsLevels[0] = 1;
             d.levelsDatas[0].girlsLevels[1] = 1;
         }, start: false);
-        f.Load(Level1Scene.Name);
+        f.Load(FloorScenes.First);
         var button = One<LoadMetaSceneButton>();
         Assert.False(button._view.activeSelf);
         Assert.True(button._lockedView!.activeSelf);
         button.LoadMetaScene();
         f.Step();
-        Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name); // locked: nothing happens
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name); // locked: nothing happens
 
         SaveLoad.GameData.levelsDatas[0].girlsLevels[2] = 1;
         Girl.openEvent.Invoke(); // the third girl unlocked on the floor
@@ -112,7 +112,7 @@ public class PlayerAndExitTests
         Assert.Contains("\"metaZonesCurrentCosts\":[0,0,", file);
         Assert.Contains("\"isGirlInMetaRestPoint\":false", file);
         f.Step();
-        Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
         Assert.False(One<LoadMetaSceneButton>()._tutorialHand!.activeSelf);
     }
 
@@ -128,7 +128,7 @@ public class PlayerAndExitTests
         });
         f.PutPlayer(ResortLayout.ExitGate + new Vector3(0, 0, -1.2f));
         Input.SetKey(Key.S, true); // towards the camera, into the gate
-        f.PlayUntil("the floor", () => SceneManager.ActiveScene!.name == Level1Scene.Name, 2f);
+        f.PlayUntil("the floor", () => SceneManager.ActiveScene!.name == FloorScenes.First, 2f);
         Input.SetKey(Key.S, false);
         Assert.True(Data.isGirlInMetaRestPoint);
         Assert.Contains("\"isGirlInMetaRestPoint\":true", File.ReadAllText(f.test.SavePath));

@@ -1,6 +1,8 @@
+using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort;
 using static Cradle.Game.Tests.Resort.ResortFixture;
 
 namespace Cradle.Game.Tests.Resort;
@@ -122,5 +124,25 @@ public class RestPointTests
         f.PlayUntil("the pool cleaned", () => !pool.IsDirty, 0.4f);
         Assert.False(spot.gameObject.activeSelf);
         Assert.False(Data.metaRestPointsDatas[0].isDirty);
+    }
+
+    [Fact]
+    public void Every_laid_out_point_is_built_as_its_kind_with_its_places_on_its_own_ground()
+    {
+        using var f = new ResortFixture(AllBought);
+        var built = World.FindObjectsOfType<MetaRestPoint>(includeInactive: true).ToDictionary(p => p.gameObject.name);
+        Assert.Equal(ResortLayout.Points.Length, built.Count);
+        foreach (var spot in ResortLayout.Points)
+        {
+            var point = built[spot.name];
+            Assert.Equal("Point" + spot.kind, point.GetType().Name); // a kind's row builds that kind's component
+            var centre = point.transform.position;
+            foreach (var (name, place) in new[] { ("move", point._movePoint), ("animation", point._animationPoint),
+                         ("coin", point._coinPosition), ("cleaning spot", point._activationPoint.transform), ("bar", point._progressSlider.transform) })
+            {
+                float away = Vector2.Distance(new(place.position.X, place.position.Z), new(centre.X, centre.Z));
+                Assert.True(away < 4f, $"{spot.name}'s {name} is {away:F1} from its centre");
+            }
+        }
     }
 }

@@ -53,7 +53,7 @@ public class CoinAndZoneTests
         f.Play(0.2f);
         One<LoadMainSceneButton>().LoadLevel();
         f.Step();
-        Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
         Assert.Equal(0f, Data.coinsCount);
 
         f.Load(MetaScene.Name);

@@ -176,7 +176,7 @@ public class FortuneWheelTests
         }
         else
         {
-            r.Load(Cradle.Game.Scenes.Level1Scene.Name);
+            r.Load(Cradle.Game.Scenes.FloorScenes.First);
             SaveLoad.Load(); // what the next scene sees is what reached the file
         }
         Assert.Equal(Paid(picked), (Data.moneyCount - money, Data.coinsCount - coins, Data.crystalsCount - crystals));

@@ -161,7 +161,7 @@ public class RemoteConfigTests
         t.host.LoadScene(GameBootstrap.FirstScene);
 
         var watch = Stopwatch.StartNew();
-        while (SceneManager.ActiveScene?.name != Level1Scene.Name || SaveLoad.GameData.adTimer == 0)
+        while (SceneManager.ActiveScene?.name != FloorScenes.First || SaveLoad.GameData.adTimer == 0)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "no remote value reached the floor");
             t.host.Step();
@@ -171,7 +171,7 @@ public class RemoteConfigTests
         Assert.True(log.IndexOf("[ANALYTICS] services initialised") < log.IndexOf("Remote config ready!"));
         Assert.Single(log, "Fetching data...");
 
-        SceneManager.LoadScene(Level1Scene.Name);
+        SceneManager.LoadScene(FloorScenes.First);
         t.host.Step(3);
         Assert.Equal(45, SaveLoad.GameData.adTimer);
         Assert.Equal(45f, AdMediationManager.Instance!.interTimer);

@@ -17,7 +17,7 @@ public class SettingsScreenTests
         SaveLoad.GameData = SampleRecords.LongPlayed();
         SaveLoad.Save();
         Engine.Audio.device = audio = new RecordingAudio();
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step(2);
         return t;
     }
@@ -125,7 +125,7 @@ public class SettingsScreenTests
 
         var kept = Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json.reset-*"));
         Assert.Equal(before, File.ReadAllBytes(kept));
-        Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
         Assert.Equal(new GameData().moneyCount, SaveLoad.GameData.moneyCount);
         Assert.All(SaveLoad.GameData.levelsDatas[0].girlsLevels, l => Assert.Equal(0, l));
         Assert.False(Settings.isOpen);
