@@ -28,7 +28,7 @@ public static class ScreenShotScene
         else
         {
             BusyGameSave.Write();
-            Level1Scene.Build();
+            FloorScenes.Build(FloorScenes.FirstLevelIndex);
         }
         new GameObject("ScreenOpener").AddComponent<Opener>();
     });
