@@ -78,23 +78,27 @@ public static class PrestigePopupBuilder
         var v = new View();
         (v.root, v.bg) = Ui.Popup(layer, "PrestigePopup", new Vector2(880, 1120), cardName: "Bg");
         var card = v.bg.transform;
-        v.top = Ui.Panel(card, "Top", Ui.Top, new Vector2(0, 0), new Vector2(880, 200), UiColors.Prestige, 64);
+        // The card is a column as tall as what it shows: without stars it has no reward line and is shorter.
+        var column = Ui.ColumnOf(v.bg, spacing: 4, padding: new UiPadding(0, 0, 0, 60));
+        v.top = Ui.Panel(column, "Top", Ui.Center, Vector2.Zero, new Vector2(880, 200), UiColors.Prestige, 64);
+        Ui.Item(v.top).stretch = true;
         v.prestigeText = Ui.Label(v.top.transform, "PrestigeText", "PRESTIGE I", Ui.Center, new Vector2(0, 4), new Vector2(760, 130), 92, Color.White, outline: 8);
 
         // The medal in its glow sits under the title band, clear of it.
-        v.sunShines = Ui.Panel(card, "SunShines", Ui.Center, new Vector2(0, 150), new Vector2(400, 400), UiColors.PrestigeSunShines, 200);
-        v.circle = Ui.Panel(card, "Circle", Ui.Center, new Vector2(0, 150), new Vector2(300, 300), UiColors.PrestigeCircle, 150, shadow: true);
+        var medal = Ui.Node(column, "MedalGlow", Ui.Center, Vector2.Zero, new Vector2(400, 400));
+        v.sunShines = Ui.Panel(medal, "SunShines", Ui.Center, Vector2.Zero, new Vector2(400, 400), UiColors.PrestigeSunShines, 200);
+        v.circle = Ui.Panel(medal, "Circle", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.PrestigeCircle, 150, shadow: true);
         v.circle.outlineWidth = 10;
         v.circle.outlineColor = Color.White;
-        v.medal = Ui.Icon(card, "Medal", Sprite.Star, Ui.Center, new Vector2(0, 150), 210, Color.White);
+        v.medal = Ui.Icon(medal, "Medal", Sprite.Star, Ui.Center, Vector2.Zero, 210, Color.White);
         v.medal.shadow = true;
 
-        v.incomeText = Ui.Label(card, "IncomeText", "INCOME +x2", Ui.Center, new Vector2(0, -95), new Vector2(760, 100), 76, UiColors.Money, outline: 6);
+        v.incomeText = Ui.Label(column, "IncomeText", "INCOME +x2", Ui.Center, Vector2.Zero, new Vector2(760, 100), 76, UiColors.Money, outline: 6);
         v.incomeText.outlineColor = Color.White;
-        v.levelResetText = Ui.Label(card, "LevelResetText", "Level back to 1", Ui.Center, new Vector2(0, -172), new Vector2(760, 64), 48, UiColors.InkDeep.WithAlpha(0.75f), wrap: true, shrinkTo: 0.6f);
+        v.levelResetText = Ui.Label(column, "LevelResetText", "Level back to 1", Ui.Center, Vector2.Zero, new Vector2(760, 64), 48, UiColors.InkDeep.WithAlpha(0.75f), wrap: true, shrinkTo: 0.6f);
 
         // The stars reward, only while stars are switched on: the badge on the left, its "+" count beside it.
-        var reward = Ui.Node(card, "StarsReward", Ui.Center, new Vector2(0, -268), new Vector2(400, 120));
+        var reward = Ui.Node(column, "StarsReward", Ui.Center, Vector2.Zero, new Vector2(400, 120));
         v.starsReward = reward.gameObject;
         v.starBorder = Ui.Panel(reward, "StarBorder", Ui.Center, new Vector2(-90, 0), new Vector2(110, 110), UiColors.Gold, 55, shadow: true);
         Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 78, Color.White);
@@ -104,11 +108,12 @@ public static class PrestigePopupBuilder
         v.plusStarsText = Ui.Label(reward, "PlusStarsText", "+0", Ui.Center, new Vector2(90, 0), new Vector2(160, 100), 72, UiColors.Gold, TextAnchor.MiddleLeft, outline: 6);
         v.plusStarsText.outlineColor = UiColors.PrestigeOutline;
 
-        v.confirmButton = Ui.Button(card, "ConfirmButton", Ui.Bottom, new Vector2(0, 60), new Vector2(600, 160), UiColors.Prestige, 56, 16);
+        Ui.Gap(column, 4);
+        v.confirmButton = Ui.Button(column, "ConfirmButton", Ui.Center, Vector2.Zero, new Vector2(600, 160), UiColors.Prestige, 56, 16);
         var cl = Ui.Label(v.confirmButton.transform, "Label", "PRESTIGE!", Ui.Center, new Vector2(0, 6), new Vector2(540, 110), 74, Color.White, outline: 7);
         cl.outlineColor = UiColors.PrestigeOutline;
 
-        v.closeButton = Ui.CloseButton(card, Ui.TopRight, new Vector2(24, 24), 120, UiColors.Close, lip: 10);
+        v.closeButton = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(24, 24), 120, UiColors.Close, lip: 10));
 
         v.root.SetActive(false);
         return v;

@@ -105,7 +105,7 @@ public static class ResortSceneBuilder
         parts.backButton = back;
 
         // The gear under the way back, clear of the counters along the top.
-        SettingsLayerBuilder.Gear(parts.hud.backButton.transform.parent!, playable.settings, Ui.TopLeft, new Vector2(40, -170));
+        SettingsLayerBuilder.Gear(parts.hud.mainScreen.transform, playable.settings, Ui.TopLeft, new Vector2(40, -170));
         ResortSoundsBuilder.Build(parts);
         return parts;
     }

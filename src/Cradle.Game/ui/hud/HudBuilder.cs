@@ -57,16 +57,24 @@ public static class HudBuilder
         v.mainScreenGroup = v.mainScreen.gameObject.AddComponent<CanvasGroup>();
         var main = v.mainScreen.transform;
 
-        // Money: a white pill with a big coin.
-        var moneyPill = Ui.Pill(main, "MoneyCounter", Ui.TopLeft, new Vector2(56, -44), new Vector2(400, 104), Color.White, 5, UiColors.CoinPillRim);
-        var coin = Ui.Icon(main, "MoneyIcon", Sprite.Coin, Ui.TopLeft, new Vector2(22, -30), 132);
+        // The top bar, on the safe area: the money (a white pill with a big coin) on the left, the gear in the
+        // middle, the crystals (a pink pill) on the right; each group keeps its width, the room between them gives.
+        var bar = Ui.Row(Ui.SafeArea(main), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 132), padding: new UiPadding(22, 40, 0, 0));
+        bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
+        var money = Ui.Node(bar, "Money", Ui.Center, Vector2.Zero, new Vector2(434, 132));
+        var moneyPill = Ui.Pill(money, "MoneyCounter", Ui.Left, new Vector2(34, 0), new Vector2(400, 104), Color.White, 5, UiColors.CoinPillRim);
+        var coin = Ui.Icon(money, "MoneyIcon", Sprite.Coin, Ui.Left, Vector2.Zero, 132);
         coin.shadow = true;
         v.moneyIcon = coin.rectTransform;
         v.moneyText = Ui.Label(moneyPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(250, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
 
-        // Crystals: a pink pill on the right.
-        var crystalPill = Ui.Pill(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
-        v.crystalsIcon = Ui.Icon(main, "CrystalsIcon", Sprite.Crystal, Ui.TopRight, new Vector2(-272, -34), 122, UiColors.Crystal).rectTransform;
+        Ui.Gap(bar, grow: true);
+        v.topBarMiddle = Ui.Node(bar, "Middle", Ui.Center, Vector2.Zero, new Vector2(104, 104));
+        Ui.Gap(bar, grow: true);
+
+        var crystals = Ui.Node(bar, "Crystals", Ui.Center, Vector2.Zero, new Vector2(434, 132));
+        var crystalPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
+        v.crystalsIcon = Ui.Icon(crystals, "CrystalsIcon", Sprite.Crystal, Ui.Right, new Vector2(-232, 1), 122, UiColors.Crystal).rectTransform;
         v.crystalsText = Ui.Label(crystalPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(170, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
 
         // Income per second under the money, outlined over the wall.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.UI.Settings;
 
@@ -14,7 +15,6 @@ public static class SettingsLayerBuilder
     public const int SortingOrder = 300;
 
     private static readonly Vector2 CardSize = new(940, 1600);
-    private const float RowTop = -226, RowStep = 130;
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -25,12 +25,13 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        Ui.Label(card, "Title", "SETTINGS", Ui.Top, new Vector2(0, -86), new Vector2(700, 100), 84, UiColors.Ink);
+        var column = Ui.Column(card, "Rows", spacing: 26, padding: new UiPadding(0, 0, 86, 36));
+        Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
+        BuildRows(new SettingsList(column, screen));
+        BuildSaveButtons(column, screen);
+        Ui.Gap(column, grow: true);
+        Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
-
-        screen._rows = BuildRows(card, screen);
-        BuildSaveButtons(card, screen);
-        Ui.Label(card, "Hint", "Esc closes  ·  F11 full screen", Ui.Bottom, new Vector2(0, 36), new Vector2(800, 50), 34, UiColors.InkSoft);
 
         screen._confirm = BuildConfirm(canvas);
         screen._pathPanel = BuildPathPanel(canvas);
@@ -53,63 +54,27 @@ public static class SettingsLayerBuilder
         return button;
     }
 
-    private static SettingsRows BuildRows(Image card, SettingsScreen screen)
+    /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
+    private static void BuildRows(SettingsList rows)
     {
-        var rows = card.gameObject.AddComponent<SettingsRows>();
-        rows._onColor = UiColors.Buy;
-        rows._offColor = UiColors.Unaffordable;
-        (rows._soundFace, rows._sound) = SwitchRow(card, 0, "Sound", screen.ToggleSound, screen);
-        (rows._musicFace, rows._music) = SwitchRow(card, 1, "Music", screen.ToggleMusic, screen);
-
-        float y = RowTop - 2 * RowStep;
-        RowLabel(card, "Volume", y);
-        var minus = Ui.LabelledButton(card, "VolumeDown", "–", UiColors.Rewarded, Ui.TopRight, new Vector2(-284, y), new Vector2(104, 104));
-        minus.onClick.AddListener(() => screen.ChangeVolume(-1), screen);
-        rows._volume = Ui.Label(card, "VolumeValue", "80%", Ui.TopRight, new Vector2(-160, y - 2), new Vector2(124, 100), 50, UiColors.Ink);
-        var plus = Ui.LabelledButton(card, "VolumeUp", "+", UiColors.Rewarded, Ui.TopRight, new Vector2(-56, y), new Vector2(104, 104));
-        plus.onClick.AddListener(() => screen.ChangeVolume(1), screen);
-
-        rows._frameCap = LabelOf(RowButton(card, 3, "Frame rate", "FrameCap", "60 FPS", UiColors.Rewarded, screen.ToggleFrameCap, screen));
-
-        (rows._vSyncFace, rows._vSync) = SwitchRow(card, 4, "VSync", screen.ToggleVSync, screen);
-        (rows._fullScreenFace, rows._fullScreen) = SwitchRow(card, 5, "Full screen", screen.ToggleFullScreen, screen);
-        return rows;
+        rows.Switch("Sound", PreferenceValues.sound);
+        rows.Switch("Music", PreferenceValues.music);
+        rows.Stepper("Volume", PreferenceValues.volume, GamePreferences.VolumeStep, v => $"{(int)MathF.Round(v * 100)}%");
+        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? "UNLIMITED" : $"{cap} FPS");
+        rows.Switch("VSync", PreferenceValues.vSync);
+        rows.Switch("Full screen", PreferenceValues.fullScreen);
+        rows.Section("Your save");
     }
 
-    private static (Image face, Text label) SwitchRow(Image card, int row, string name, Action toggle, SettingsScreen owner)
+    private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
-        var button = RowButton(card, row, name, name.Replace(" ", "") + "Switch", "ON", UiColors.Buy, toggle, owner);
-        return ((Image)button.targetGraphic!, LabelOf(button));
-    }
-
-    /// <summary>A row of the list: its name on the left, one wide button on the right.</summary>
-    private static Button RowButton(Image card, int row, string name, string buttonName, string text, Color face, Action onClick, SettingsScreen owner)
-    {
-        float y = RowTop - row * RowStep;
-        RowLabel(card, name, y);
-        var button = Ui.LabelledButton(card, buttonName, text, face, Ui.TopRight, new Vector2(-56, y), new Vector2(332, 104));
-        button.onClick.AddListener(onClick, owner);
-        return button;
-    }
-
-    private static Text LabelOf(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
-
-    private static void RowLabel(Image card, string name, float y) =>
-        Ui.Label(card, name.Replace(" ", "") + "Label", name, Ui.TopLeft, new Vector2(64, y - 2), new Vector2(460, 100), 54, UiColors.Ink, TextAnchor.MiddleLeft);
-
-    private static void BuildSaveButtons(Image card, SettingsScreen screen)
-    {
-        float y = RowTop - 6 * RowStep - 40;
-        var line = Ui.Panel(card, "Divider", Ui.Top, new Vector2(0, y + 20), new Vector2(820, 6), UiColors.Divider, 3);
-        line.raycastTarget = false;
-        Ui.Label(card, "SaveTitle", "Your save", Ui.TopLeft, new Vector2(64, y - 20), new Vector2(460, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft);
-        y -= 112;
-        Ui.LabelledButton(card, "ExportButton", "EXPORT", UiColors.Rewarded, Ui.TopLeft, new Vector2(56, y), new Vector2(400, 116))
+        var transfer = Ui.Row(column, "Transfer", 116, padding: UiPadding.Sides(56, 0));
+        Ui.LabelledButton(transfer, "ExportButton", "EXPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
             .onClick.AddListener(screen.AskExport, screen);
-        Ui.LabelledButton(card, "ImportButton", "IMPORT", UiColors.Rewarded, Ui.TopRight, new Vector2(-56, y), new Vector2(400, 116))
+        Ui.Gap(transfer, grow: true);
+        Ui.LabelledButton(transfer, "ImportButton", "IMPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
             .onClick.AddListener(screen.AskImport, screen);
-        y -= 146;
-        Ui.LabelledButton(card, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Top, new Vector2(0, y), new Vector2(828, 116))
+        Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
             .onClick.AddListener(screen.AskReset, screen);
     }
 
@@ -121,7 +86,7 @@ public static class SettingsLayerBuilder
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -200), new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
         var yes = Ui.LabelledButton(card, "YesButton", "YES", UiColors.Close, Ui.BottomLeft, new Vector2(56, 60), new Vector2(360, 124));
         yes.onClick.AddListener(panel.Yes, panel);
-        panel._yesLabel = LabelOf(yes);
+        panel._yesLabel = SettingsList.LabelOf(yes);
         Ui.LabelledButton(card, "NoButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(360, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
@@ -140,7 +105,7 @@ public static class SettingsLayerBuilder
         panel._error.richText = false;
         var ok = Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.BottomLeft, new Vector2(56, 60), new Vector2(400, 124));
         ok.onClick.AddListener(panel.Submit, panel);
-        panel._okLabel = LabelOf(ok);
+        panel._okLabel = SettingsList.LabelOf(ok);
         panel._field.onSubmit.AddListener(panel.Submit, panel);
         Ui.LabelledButton(card, "CancelButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);

@@ -90,4 +90,18 @@ public class ConveyorTests
         t.host.Advance(0.2f);
         Assert.True(riding.transform.position.X > x);
     }
+
+    [Theory]
+    [InlineData(15f, 3, -0.75f)]
+    [InlineData(15f, 4, 0f)]      // a whole turn, back to the start
+    [InlineData(15f, 5, -0.25f)]
+    [InlineData(18f, 4, -1.2f)]   // past a turn without landing on it: no wrap
+    public void The_belt_texture_scrolls_down_and_wraps_on_a_whole_turn(float speed, int frames, float offset)
+    {
+        using var t = new GameTestHost();
+        var rig = new TransportRig(conveyorTextureSpeed: speed); // × 1/60 s: a quarter (or 0.3) of the texture a frame
+        t.host.Step(frames);
+        Assert.Equal(0f, rig.belt.mainTextureOffset.X);
+        Assert.Equal(offset, rig.belt.mainTextureOffset.Y, 4);
+    }
 }

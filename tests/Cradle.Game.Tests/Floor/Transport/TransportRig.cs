@@ -19,9 +19,9 @@ internal sealed class TransportRig
     public BabiesCarrier first = null!, second = null!;
     public Conveyor conveyor = null!;
 
-    public TransportRig(float carrierSpeed = 0.01f, float conveyorSpeed = 4f)
+    public TransportRig(float carrierSpeed = 0.01f, float conveyorSpeed = 4f, float conveyorTextureSpeed = 0.5f)
     {
-        config = new() { conveyorSpeed = conveyorSpeed, conveyorTextureSpeed = 0.5f };
+        config = new() { conveyorSpeed = conveyorSpeed, conveyorTextureSpeed = conveyorTextureSpeed };
         using var scope = World.Build();
         var route = new[] { Point("Return", ReturnPoint), Point("Loading", LoadingPoint), Point("Exit", ExitPoint) };
         first = Carrier("First", true, LoadingPoint, route, carrierSpeed);
