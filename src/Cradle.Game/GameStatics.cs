@@ -9,7 +9,7 @@ namespace Cradle.Game;
 /// its host (<see cref="Cradle.Engine.GameLoop"/>); hosts reach this through <see cref="GameBootstrap"/>. A new
 /// static belongs here: the conventions test finds every static field and fails on one this leaves changed.
 /// </summary>
-public static class GameStatics
+internal static class GameStatics
 {
     public static void Reset()
     {

@@ -8,7 +8,7 @@ using Cradle.Game.Services.Settings;
 public static class DeveloperOptions
 {
     /// <summary>Set at start from the host's options (<see cref="Cradle.Game.GameStartOptions.StarsAndMiniGame"/>).</summary>
-    public static bool starsAndMiniGameFromCommandLine;
+    internal static bool starsAndMiniGameFromCommandLine;
 
     public static bool starsAndMiniGame => starsAndMiniGameFromCommandLine || GameSettings.developer.starsAndMiniGame;
 
