@@ -48,7 +48,7 @@ public static class SettingsLayerBuilder
         var button = Ui.Button(parent, "SettingsButton", anchor, position, new Vector2(size, size), Color.White, size * 0.5f, lip: 8);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
-        face.outlineColor = Color.Hex("#E6CFE0");
+        face.outlineColor = UiColors.GearRim;
         Ui.Icon(button, "Gear", Sprite.Gear, Ui.Center, new Vector2(0, 4), size * 0.62f);
         button.onClick.AddListener(screen.Open, screen);
         return button;
@@ -101,7 +101,7 @@ public static class SettingsLayerBuilder
         panel._caption = Ui.Label(card, "Caption", "", Ui.Top, new Vector2(0, -176), new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(card, "Path", Ui.Top, new Vector2(0, -250), new Vector2(860, 110), 38);
         Ui.Label(card, "Hint", "Type the path; ~ is your home folder", Ui.Top, new Vector2(0, -376), new Vector2(840, 50), 34, UiColors.InkSoft);
-        panel._error = Ui.Label(card, "Error", "", Ui.Top, new Vector2(0, -436), new Vector2(860, 130), 38, Color.Hex("#D93A52"), wrap: true, shrinkTo: 0.7f);
+        panel._error = Ui.Label(card, "Error", "", Ui.Top, new Vector2(0, -436), new Vector2(860, 130), 38, UiColors.Error, wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
         var ok = Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.BottomLeft, new Vector2(56, 60), new Vector2(400, 124));
         ok.onClick.AddListener(panel.Submit, panel);
