@@ -156,6 +156,6 @@ public class GirlBirthCycleTests
         f.host.Advance(1.05f);
         Assert.Equal(0f, label.alpha, 2);
         Assert.Equal(labelY + 1f, label.transform.position.Y, 2);
-        Assert.True(head.localScale.X < 1.45f * rest.X, "the head stays big into the next cycle");
+        Assert.True(head.localScale.X < 1.45f * rest.X, "the head goes back as the next cycle runs");
     }
 }
