@@ -65,6 +65,24 @@ public class SettingsScreenTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData("FullscreenSwitch", "ON")]
+    [InlineData("VSyncSwitch", "OFF")]
+    [InlineData("VolumeValue", "30%")]
+    public void A_row_shows_its_setting_when_it_changes_from_outside_the_screen(string shown, string text)
+    {
+        using var t = Start(out _);
+        t.host.Tap(PointOf("SettingsButton"));
+        // F11 switches the window behind the screen's back; the others change through their bound values.
+        Display.fullScreen = true;
+        PreferenceValues.vSync.Value = false;
+        PreferenceValues.volume.Value = 0.3f;
+        t.host.Step();
+
+        var label = World.Find(shown)!.GetComponent<Text>() ?? World.Find(shown)!.transform.Find("Label")!.GetComponent<Text>()!;
+        Assert.Equal(text, label.text);
+    }
+
     [Fact]
     public void Esc_closes_the_top_popup_first_and_opens_settings_when_none_is_left()
     {
