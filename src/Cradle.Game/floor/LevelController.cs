@@ -37,6 +37,7 @@ public class LevelController : Component
     {
         SaveLoad.Load();
         SaveLoad.GameData.levelNumber = _levelNumber;
+        SaveLoad.GameData.wasInResort = false;
         _uiManager.LoadData();
         StartCoroutine(PlayClock());
     }

@@ -36,6 +36,8 @@ public sealed class GameData
     public List<MetaRestPointData> metaRestPointsDatas = new();
     public bool isFortuneWheelActivated;
     public MetaUpgrades[] metaUpgrades = NewMetaUpgrades();
+    /// <summary>The last playable scene was the resort (else the floor of <see cref="levelNumber"/>): where a restart opens.</summary>
+    public bool wasInResort;
 
     public Signal onMoneyChangedEvent = new();
     public Signal<float> onQuestMoneyChangedEvent = new();

@@ -91,6 +91,7 @@ public static class GameDataReader
             else if (m.NameEquals("metaRestPointsDatas"u8)) d.metaRestPointsDatas = new List<GameData.MetaRestPointData>(Objects(v, "metaRestPointsDatas", 0, ReadRestPoint, static () => default));
             else if (m.NameEquals("isFortuneWheelActivated"u8)) d.isFortuneWheelActivated = Bool(v, "isFortuneWheelActivated");
             else if (m.NameEquals("metaUpgrades"u8)) d.metaUpgrades = Objects(v, "metaUpgrades", SaveLimits.MetaZones, ReadMetaUpgrades, static () => new GameData.MetaUpgrades());
+            else if (m.NameEquals("wasInResort"u8)) d.wasInResort = Bool(v, "wasInResort");
         }
         if (d.levelNumber < 0 || d.levelNumber >= d.levelsDatas.Length)
             throw new SaveFormatException($"{d.levelNumber} is not a level index").At("levelNumber");

@@ -77,6 +77,7 @@ public static class GameDataWriter
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        w.WriteBoolean("wasInResort"u8, d.wasInResort);
         w.WriteEndObject();
     }
 
