@@ -34,15 +34,18 @@ public class LoadingSceneTests
     }
 
     [Theory]
-    [InlineData(false, 1, false, "Level 2")]
-    [InlineData(true, 1, true, MetaScene.Name)]
-    // The resort flag of a save that never opened the resort is not trusted.
-    [InlineData(true, 0, false, "Level 1")]
-    public void A_restart_opens_the_place_the_player_left(bool inResort, int level, bool resortSeen, string expected)
+    [InlineData(false, 1, true, false, "Level 2")]
+    [InlineData(true, 1, true, true, MetaScene.Name)]
+    // A save's resort flag without the resort ever opened, or a floor not yet opened, is not trusted.
+    [InlineData(true, 0, false, false, "Level 1")]
+    [InlineData(false, 1, false, false, "Level 1")]
+    public void A_restart_opens_the_place_the_player_left(bool inResort, int level, bool levelOpened, bool resortSeen, string expected)
     {
         using var t = new GameTestHost();
         t.Start();
-        File.WriteAllText(t.SavePath, GameDataWriter.ToJson(new GameData { levelNumber = level, wasInResort = inResort, metaWasOpen = resortSeen }));
+        var saved = new GameData { levelNumber = level, wasInResort = inResort, metaWasOpen = resortSeen };
+        saved.levelsDatas[0].nextLevelOpened = levelOpened;
+        File.WriteAllText(t.SavePath, GameDataWriter.ToJson(saved));
         var loaded = new List<string>();
         SceneManager.SceneLoaded += s => loaded.Add(s.name);
 

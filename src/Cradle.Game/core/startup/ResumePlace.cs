@@ -9,6 +9,9 @@ public static class ResumePlace
         if (saved is null) return floorScenes[0];
         // The resort opens only once it has been visited; an old save never names it.
         if (saved.wasInResort && saved.metaWasOpen) return resortScene;
-        return saved.levelNumber >= 0 && saved.levelNumber < floorScenes.Length ? floorScenes[saved.levelNumber] : floorScenes[0];
+        int level = saved.levelNumber;
+        // A floor is there to go back to only once the one before it has opened it.
+        bool reachable = level == 0 || (level > 0 && level < floorScenes.Length && saved.levelsDatas[level - 1].nextLevelOpened);
+        return reachable ? floorScenes[level] : floorScenes[0];
     }
 }

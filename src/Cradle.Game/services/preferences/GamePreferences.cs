@@ -17,6 +17,7 @@ public static class GamePreferences
     public const string VSyncKey = "settings.vsync";
     public const string FullScreenKey = "window.fullScreen";
     public const string WindowKey = "window.rect";
+    public const string BuyAmountKey = "settings.buyAmount";
 
     /// <summary>The frame-rate caps the settings screen offers; 0 is unlimited.</summary>
     public static readonly int[] FrameCaps = { 60, 0 };
@@ -67,6 +68,13 @@ public static class GamePreferences
     {
         get => GetBool(FullScreenKey, false);
         set { SetBool(FullScreenKey, value); Display.fullScreen = value; }
+    }
+
+    /// <summary>How many levels a level button buys: the floor's switch and the upgrade screens' share it.</summary>
+    public static BuyAmount buyAmount
+    {
+        get { int v = PlayerPrefs.GetInt(BuyAmountKey, 0); return v >= 0 && v < BuyAmounts.All.Length ? (BuyAmount)v : BuyAmount.One; }
+        set => PlayerPrefs.SetInt(BuyAmountKey, (int)value);
     }
 
     /// <summary>The window's last place and size out of full screen, or null when none is kept or it is nonsense.</summary>

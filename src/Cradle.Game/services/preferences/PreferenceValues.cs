@@ -16,6 +16,8 @@ public static class PreferenceValues
     /// <summary>What the window is now (F11 switches it too), written to the preference.</summary>
     public static readonly Bound<bool> fullScreen = new(() => Display.fullScreen, v => GamePreferences.fullScreen = v);
 
+    public static readonly Bound<BuyAmount> buyAmount = new(() => GamePreferences.buyAmount, v => GamePreferences.buyAmount = v);
+
     /// <summary>Drops every listener (the scenes that listened are gone).</summary>
     public static void Reset()
     {
@@ -25,5 +27,6 @@ public static class PreferenceValues
         frameCap.Changed.RemoveAllListeners();
         vSync.Changed.RemoveAllListeners();
         fullScreen.Changed.RemoveAllListeners();
+        buyAmount.Changed.RemoveAllListeners();
     }
 }
