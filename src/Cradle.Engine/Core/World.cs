@@ -14,6 +14,7 @@ public static class World
     private static readonly List<Component> StartQueue = new();
     private static readonly List<Component> PendingAwake = new();
     private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly List<PoolMember> ReturnQueue = new();
     private static readonly HashSet<GameObject> Persistent = new();
     private static readonly List<GameObject> Scratch = new();
     private static int _buildDepth;
@@ -29,7 +30,7 @@ public static class World
             foreach (var c in go.components) c.IsDestroyed = true;
         }
         AllObjects.Clear(); FixedUpdaters.Clear(); Updaters.Clear(); LateUpdaters.Clear(); StartQueue.Clear(); PendingAwake.Clear();
-        DestroyQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
+        DestroyQueue.Clear(); ReturnQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
         Routines.Clear();
     }
 
@@ -220,8 +221,13 @@ public static class World
 
     internal static void QueueDestroy(EngineObject o) => DestroyQueue.Add(o);
 
+    internal static void QueueReturn(PoolMember m) => ReturnQueue.Add(m);
+
     internal static void FlushDestroys()
     {
+        // Pooled objects go back when destroyed ones go; what they had under them that is not pooled is destroyed below.
+        for (int i = 0; i < ReturnQueue.Count; i++) ReturnQueue[i].Park();
+        ReturnQueue.Clear();
         // Destroys requested by OnDestroy callbacks are carried out in the same pass.
         for (int i = 0; i < DestroyQueue.Count; i++)
         {
