@@ -58,14 +58,16 @@ public static class Routines
             if (!Alive(r)) { r.IsRunning = false; continue; }
             if (IsDue(r)) Advance(r);
         }
-        int w = 0;
-        for (int i = 0; i < Running.Count; i++)
+        // Nothing is written back until the first finished routine.
+        int w = 0, count = Running.Count;
+        while (w < count && Running[w].IsRunning) w++;
+        for (int i = w; i < count; i++)
         {
             var r = Running[i];
             if (r.IsRunning) Running[w++] = r;
             else r.owner.gameObject.routineCount--;
         }
-        if (w < Running.Count) Running.RemoveRange(w, Running.Count - w);
+        if (w < count) Running.RemoveRange(w, count - w);
     }
 
     private static bool Alive(Routine r) => !r.owner.IsDestroyed && r.owner.gameObject.activeInHierarchy;

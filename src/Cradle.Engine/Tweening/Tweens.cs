@@ -102,13 +102,15 @@ public static class Tweens
 
     private static void Compact()
     {
-        int w = 0;
-        for (int i = 0; i < Running.Count; i++)
+        // Most frames end no tween: nothing is written back until the first gap.
+        int w = 0, n = Running.Count;
+        while (w < n && IsRunnable(Running[w])) w++;
+        for (int i = w + 1; i < n; i++)
         {
             var t = Running[i];
             if (IsRunnable(t)) Running[w++] = t;
         }
-        if (w < Running.Count) Running.RemoveRange(w, Running.Count - w);
+        if (w < n) Running.RemoveRange(w, n - w);
     }
 
     // Creation -------------------------------------------------------------------------------------------------
