@@ -73,6 +73,7 @@ public static class SettingsLayerBuilder
 
         (rows._vSyncFace, rows._vSync) = SwitchRow(card, 4, "VSync", screen.ToggleVSync, screen);
         (rows._fullScreenFace, rows._fullScreen) = SwitchRow(card, 5, "Full screen", screen.ToggleFullScreen, screen);
+        rows._sceneQuality = LabelOf(RowButton(card, 6, "3D quality", "SceneQuality", "AUTO", UiColors.Rewarded, screen.CycleSceneQuality, screen));
         return rows;
     }
 
@@ -99,7 +100,7 @@ public static class SettingsLayerBuilder
 
     private static void BuildSaveButtons(Image card, SettingsScreen screen)
     {
-        float y = RowTop - 6 * RowStep - 40;
+        float y = RowTop - 7 * RowStep - 40;
         var line = Ui.Panel(card, "Divider", Ui.Top, new Vector2(0, y + 20), new Vector2(820, 6), Color.Hex("#F0DCE6"), 3);
         line.raycastTarget = false;
         Ui.Label(card, "SaveTitle", "Your save", Ui.TopLeft, new Vector2(64, y - 20), new Vector2(460, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft);

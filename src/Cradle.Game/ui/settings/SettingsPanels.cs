@@ -10,6 +10,7 @@ public sealed class SettingsRows : Component
     public Image _musicFace = null!;
     public Text _volume = null!;
     public Text _frameCap = null!;
+    public Text _sceneQuality = null!;
     public Text _vSync = null!;
     public Image _vSyncFace = null!;
     public Text _fullScreen = null!;
@@ -25,7 +26,15 @@ public sealed class SettingsRows : Component
         SetText(_frameCap, GamePreferences.frameCap == 0 ? "UNLIMITED" : $"{GamePreferences.frameCap} FPS");
         Switch(_vSync, _vSyncFace, GamePreferences.vSync);
         Switch(_fullScreen, _fullScreenFace, Display.fullScreen);
+        SetText(_sceneQuality, QualityName(GamePreferences.sceneQuality));
     }
+
+    private static string QualityName(SceneQuality q) => q switch
+    {
+        SceneQuality.Full => "FULL",
+        SceneQuality.Fast => "FAST",
+        _ => "AUTO",
+    };
 
     private void Switch(Text label, Image face, bool on)
     {

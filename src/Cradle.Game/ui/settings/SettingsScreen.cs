@@ -47,6 +47,18 @@ public sealed class SettingsScreen : Component
     public void ToggleVSync() { GamePreferences.vSync = !GamePreferences.vSync; _rows.Refresh(); }
     public void ToggleFullScreen() { GamePreferences.fullScreen = !GamePreferences.fullScreen; _rows.Refresh(); }
 
+    /// <summary>Auto, then full, then fast, then auto again.</summary>
+    public void CycleSceneQuality()
+    {
+        GamePreferences.sceneQuality = GamePreferences.sceneQuality switch
+        {
+            SceneQuality.Auto => SceneQuality.Full,
+            SceneQuality.Full => SceneQuality.Fast,
+            _ => SceneQuality.Auto,
+        };
+        _rows.Refresh();
+    }
+
     private int _shownDisplayVersion = -1;
 
     protected override void Update()
