@@ -14,7 +14,7 @@ public static class SettingsLayerBuilder
     public const int SortingOrder = 300;
 
     private static readonly Vector2 CardSize = new(940, 1600);
-    private const float RowTop = -226, RowStep = 130;
+    private const float RowTop = -226, RowStep = 122; // seven rows and the save buttons above the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
