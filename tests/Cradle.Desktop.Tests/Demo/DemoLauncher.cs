@@ -3,8 +3,10 @@ namespace Cradle.Desktop.Tests.Demo;
 /// <summary>
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
 /// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--no-ui-pictures" draws every interface
-/// element directly; "--view girls|trucks|pan" picks where the busy floor's camera looks; "--save-loop DIR" saves
-/// without end (<see cref="SaveLoop"/>). The window bench is its own program, in bench/Cradle.WindowBench.
+/// element directly; "--view girls|trucks|pan" picks where the busy
+/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>);
+/// "--open NAME" starts on a busy floor or resort with that screen open (<see cref="ScreenShotScene"/>). The window
+/// bench is its own program, in bench/Cradle.WindowBench.
 /// </summary>
 public static class DemoLauncher
 {
@@ -14,6 +16,12 @@ public static class DemoLauncher
         var rest = new List<string>(args);
         bool uncapped = Take(rest, "--uncapped");
         if (Take(rest, "--no-ui-pictures")) UiRenderer.KeepPictures = false;
+        if (TakeValue(rest, "--open") is { } screen)
+        {
+            if (Array.IndexOf(ScreenShotScene.Screens, screen) < 0) return Fail($"--open is one of {string.Join(", ", ScreenShotScene.Screens)}, not '{screen}'");
+            ScreenShotScene.Screen = screen;
+            rest.AddRange(["--scene", ScreenShotScene.Name]);
+        }
         if (TakeValue(rest, "--view") is { } view)
         {
             BusyFloorScene.StartView = view switch

@@ -26,6 +26,7 @@ public static class DemoScenes
         SceneManager.Register(FigureView, BuildFigureView);
         BatchCheckScene.Register();
         WheelCheckScene.Register();
+        ScreenShotScene.Register();
     }
 
     /// <summary>A camera and a light: what a frame costs before anything is drawn.</summary>

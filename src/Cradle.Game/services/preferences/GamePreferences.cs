@@ -24,6 +24,9 @@ public static class GamePreferences
 
     public const float VolumeStep = 0.1f;
 
+    /// <summary>The 3D qualities the settings screen offers, in the order a press goes through them.</summary>
+    public static readonly SceneQuality[] SceneQualities = { SceneQuality.Auto, SceneQuality.Full, SceneQuality.Fast };
+
     public static bool soundOn
     {
         get => GetBool(SoundKey, true);
