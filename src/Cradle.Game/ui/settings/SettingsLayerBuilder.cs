@@ -14,7 +14,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1600);
+    private static readonly Vector2 CardSize = new(940, 1730); // seven setting rows, the save section and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
