@@ -19,4 +19,10 @@ public sealed class MainConfig
     public float sliderPointerMovementTime = 1f;
     public float cameraMovementSpeed;
     public float cameraRotationTime;
+    /// <summary>Share of the open girls' income per second a floor earns while the player is elsewhere.</summary>
+    public float awayIncomeShare = 0.25f;
+    /// <summary>The longest time away a floor is paid for, seconds.</summary>
+    public float awayMaxSeconds = 7200f;
+    /// <summary>The shortest time away that shows the welcome-back card, seconds.</summary>
+    public float awayMinSeconds = 60f;
 }
