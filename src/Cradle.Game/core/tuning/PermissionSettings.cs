@@ -13,4 +13,6 @@ public sealed class PermissionSettings
     public float price;
     /// <summary>Seconds.</summary>
     public float time;
+    /// <summary>Crystals per started minute left that end the wait at once (next level only); 0: no skip.</summary>
+    public int crystalsPerMinute;
 }

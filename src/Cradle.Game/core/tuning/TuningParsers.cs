@@ -71,6 +71,7 @@ public static class TuningParsers
         slot = r.Int("slot", min: 0, max: SaveLimits.PermissionTimersPerLevel - 1),
         price = r.Float("price", min: 0),
         time = r.Float("time", min: 0),
+        crystalsPerMinute = r.Has("crystalsPerMinute") ? r.Int("crystalsPerMinute", min: 0, max: 1000) : 0,
     };
 
     // Two waits in one date slot would share a start; a permission needs a girl who is not free.
