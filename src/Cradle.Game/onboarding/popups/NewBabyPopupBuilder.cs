@@ -12,19 +12,21 @@ namespace Cradle.Game.Onboarding.Popups;
 /// </summary>
 public static class NewBabyPopupBuilder
 {
-    private static readonly Color Title = Color.Hex("#FF79AC");
-    private static readonly Color RingColor = Color.Hex("#E3F4FF");
+    private static readonly Color Title = UiColors.PopupRibbon;
+    private static readonly Color RingColor = UiColors.NewBabyRing;
 
     public static NewBabyPopup Build(FloorScene scene, FigureStage stage)
     {
         var ui = scene.uiManager;
         var (root, cardFace) = Ui.Popup(scene.hud.popupLayer, "NewBabyPopup", new Vector2(860, 960));
         var card = cardFace.transform;
-        var title = Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -50), new Vector2(760, 130), 84, Title, outline: 7);
+        // The card is a column as tall as its content: the title, a heart, the ring, the button.
+        var column = Ui.ColumnOf(cardFace, spacing: 10, padding: new UiPadding(0, 0, 50, 60));
+        var title = Ui.Label(column, "Title", "", Ui.Center, Vector2.Zero, new Vector2(760, 130), 84, Title, outline: 7);
         title.outlineColor = Color.White;
-        Ui.Icon(card, "Heart", Sprite.Heart, Ui.Top, new Vector2(0, -190), 64, Title);
+        Ui.Icon(column, "Heart", Sprite.Heart, Ui.Center, Vector2.Zero, 64, Title);
 
-        var (place, view) = FigureRing.Build(card, stage, "NewBaby", new Vector2(0, 20), 460, RingColor,
+        var (place, view) = FigureRing.Build(card, stage, "NewBaby", Vector2.Zero, 460, RingColor,
             figureHeight: 0.75f, lookHeight: 0.3f, Vector2.Zero, 400);
         var renderer = view.AddComponent<NewBabyPopupRenderer>();
         var kinds = new List<GameObject>();
@@ -41,7 +43,7 @@ public static class NewBabyPopupBuilder
         }
         renderer._babies = kinds.ToArray();
 
-        var take = Ui.LabelledButton(card, "TakeButton", "TAKE", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(480, 150));
+        var take = Ui.LabelledButton(column, "TakeButton", "TAKE", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(480, 150));
         var popup = root.AddComponent<NewBabyPopup>();
         popup._uiManager = ui;
         popup._girlNameText = title;

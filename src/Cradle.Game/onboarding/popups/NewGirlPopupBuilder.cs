@@ -13,20 +13,22 @@ namespace Cradle.Game.Onboarding.Popups;
 /// </summary>
 public static class NewGirlPopupBuilder
 {
-    private static readonly Color Ribbon = Color.Hex("#FF79AC");
-    private static readonly Color RibbonOutline = Color.Hex("#C2336E");
-    private static readonly Color RingColor = Color.Hex("#FFE3EC");
+    private static readonly Color Ribbon = UiColors.PopupRibbon;
+    private static readonly Color RibbonOutline = UiColors.PopupRibbonOutline;
+    private static readonly Color RingColor = UiColors.NewGirlRing;
 
     public static NewGirlPopup Build(FloorScene scene, FigureStage stage)
     {
         var ui = scene.uiManager;
         var (root, cardFace) = Ui.Popup(scene.hud.popupLayer, "NewGirlPopup", new Vector2(860, 1000));
         var card = cardFace.transform;
-        var ribbon = Ui.Panel(card, "Ribbon", Ui.Top, new Vector2(0, 40), new Vector2(700, 150), Ribbon, 75, shadow: true);
+        // The card is a column as tall as its content: the ring, the name between its hearts, the button.
+        var column = Ui.ColumnOf(cardFace, spacing: 10, padding: new UiPadding(0, 0, 150, 60));
+        var ribbon = Ui.Free(Ui.Panel(card, "Ribbon", Ui.Top, new Vector2(0, 40), new Vector2(700, 150), Ribbon, 75, shadow: true));
         Ui.Label(ribbon, "Title", "NEW GIRL!", Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 84, Color.White, outline: 7)
             .outlineColor = RibbonOutline;
 
-        var (place, view) = FigureRing.Build(card, stage, "NewGirl", new Vector2(0, 100), 500, RingColor,
+        var (place, view) = FigureRing.Build(card, stage, "NewGirl", Vector2.Zero, 500, RingColor,
             figureHeight: 2.0f, lookHeight: 1.0f, new Vector2(0, 6), 430);
         var renderer = view.AddComponent<NewGirlPopupRenderer>();
         renderer._girls = new GameObject[scene.girls.Count];
@@ -39,10 +41,12 @@ public static class NewGirlPopupBuilder
             renderer._girls[i] = figure;
         }
 
-        var name = Ui.Label(card, "Name", "", Ui.Center, new Vector2(0, -220), new Vector2(600, 120), 96, UiColors.Ink);
-        Ui.Icon(card, "HeartL", Sprite.Heart, Ui.Center, new Vector2(-330, -220), 70, Ribbon);
-        Ui.Icon(card, "HeartR", Sprite.Heart, Ui.Center, new Vector2(330, -220), 70, Ribbon);
-        var ok = Ui.LabelledButton(card, "OkButton", "YAY!", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(520, 160));
+        // A longer name pushes the hearts out instead of running under them.
+        var nameRow = Ui.Row(column, "NameRow", 120, spacing: 30);
+        Ui.Icon(nameRow, "HeartL", Sprite.Heart, Ui.Center, Vector2.Zero, 70, Ribbon);
+        var name = Ui.FitText(Ui.Label(nameRow, "Name", "", Ui.Center, Vector2.Zero, new Vector2(600, 120), 96, UiColors.Ink), maxWidth: 600);
+        Ui.Icon(nameRow, "HeartR", Sprite.Heart, Ui.Center, Vector2.Zero, 70, Ribbon);
+        var ok = Ui.LabelledButton(column, "OkButton", "YAY!", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(520, 160));
 
         var popup = root.AddComponent<NewGirlPopup>();
         popup._uiManager = ui;

@@ -30,49 +30,63 @@ public static class UpgradesScreenBuilder
         var screen = root.AddComponent<UpgradesScreen>();
         screen._levelConfig = level;
         var c = card.transform;
-        Ui.Label(c, "Title", "UPGRADES", Ui.Top, new Vector2(0, -78), new Vector2(700, 100), 80, UiColors.Ink);
-        Ui.Label(c, "Subtitle", "For every girl on this floor", Ui.Top, new Vector2(0, -150), new Vector2(760, 50), 38, UiColors.InkSoft);
+        // The card is a column: the title, the subtitle, the coins, then one row per upgrade.
+        var column = Ui.ColumnOf(card, spacing: 20, padding: new UiPadding(0, 0, 78, 40));
+        var heading = Ui.ColumnOf(Ui.Node(column, "Heading", Ui.Center, Vector2.Zero, new Vector2(760, 150)));
+        Ui.Label(heading, "Title", "UPGRADES", Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
+        Ui.Label(heading, "Subtitle", "For every girl on this floor", Ui.Center, Vector2.Zero, new Vector2(760, 50), 38, UiColors.InkSoft);
 
-        var coins = Ui.Pill(c, "Coins", Ui.Top, new Vector2(0, -232), new Vector2(360, 96), Color.White, 5, Color.Hex("#FFE08A"));
+        var coins = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coins.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(-14, 0), 110);
         var coinsText = Ui.Label(coins.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(230, 84), 62, UiColors.Ink, TextAnchor.MiddleRight);
         screen._coinsCounter = Ui.Counter(coinsText);
+        Ui.Gap(column, 16);
 
         var rows = new UpgradePanel[level.upgradesSettings.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             string name = level.upgradesSettings[i].name;
             if (name.Length == 0) name = DefaultNames[i % DefaultNames.Length];
-            rows[i] = BuildRow(c, i, name, stars, new Vector2(0, -400 - i * 240));
+            rows[i] = BuildRow(column, i, name, stars);
         }
         screen._upgradePanels = rows;
 
-        var close = Ui.CloseButton(c, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8);
+        var close = Ui.Free(Ui.CloseButton(c, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8));
         close.onClick.AddListener(() => root.SetActive(false), screen);
         root.SetActive(false);
         return screen;
     }
 
-    private static UpgradePanel BuildRow(Transform card, int i, string name, StarsConfig stars, Vector2 at)
+    /// <summary>
+    /// One upgrade: its badge, then its name, level and bar (taking the room left), then its buy or video button;
+    /// a longer name shrinks into its room instead of running under the button.
+    /// </summary>
+    private static UpgradePanel BuildRow(UiStack column, int i, string name, StarsConfig stars)
     {
-        var row = Ui.Node(card, $"UpgradePanel {i}", Ui.Top, at, new Vector2(900, 220));
+        var row = Ui.Node(column, $"UpgradePanel {i}", Ui.Center, Vector2.Zero, new Vector2(900, 220));
         var panel = row.gameObject.AddComponent<UpgradePanel>();
         panel._starsConfig = stars;
         panel._costAdditionalText = "";
 
         var opened = Ui.Panel(row, "Opened", Ui.Center, Vector2.Zero, new Vector2(900, 220), Color.White, 40, shadow: true);
         opened.outlineWidth = 5;
-        opened.outlineColor = Color.Hex("#FFD6E3");
+        opened.outlineColor = UiColors.CardRim;
         panel._opened = opened.gameObject;
-        var o = opened.transform;
+        var o = Ui.Row(opened, "Line", Ui.Center, Vector2.Zero, new Vector2(900, 220), spacing: 28, padding: UiPadding.Sides(28, 0));
 
-        var badge = Ui.Panel(o, "Badge", Ui.Left, new Vector2(28, 0), new Vector2(140, 140), Color.Hex("#FFF1F6"), 70);
+        var badge = Ui.Panel(o, "Badge", Ui.Center, Vector2.Zero, new Vector2(140, 140), UiColors.BadgeBack, 70);
         Ui.Icon(badge.transform, "Icon", RowIcons[i % RowIcons.Length], Ui.Center, Vector2.Zero, 92, UiColors.BarFill);
-        Ui.Label(o, "Name", name, Ui.TopLeft, new Vector2(196, -26), new Vector2(380, 62), 48, UiColors.Ink, TextAnchor.MiddleLeft);
-        panel._levelText = Ui.Label(o, "Level", "Level 0", Ui.TopLeft, new Vector2(196, -88), new Vector2(380, 50), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
-        panel._sliderFg = Ui.Bar(o, "Bar", new Vector2(0f, 0f), new Vector2(196, 30), new Vector2(370, 40), UiColors.BarBack, UiColors.LevelFill);
+        var info = Ui.Column(o, "Info", Ui.Center, Vector2.Zero, new Vector2(380, 220), spacing: 6, padding: new UiPadding(0, 0, 26, 0), align: 0);
+        Ui.Grow(info);
+        Ui.Item(info).stretch = true;
+        Ui.Item(Ui.Label(info, "Name", name, Ui.Center, Vector2.Zero, new Vector2(380, 62), 48, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
+        panel._levelText = Ui.Label(info, "Level", "Level 0", Ui.Center, Vector2.Zero, new Vector2(380, 50), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Item(panel._levelText).stretch = true;
+        panel._sliderFg = Ui.Bar(info, "Bar", Ui.Center, Vector2.Zero, new Vector2(370, 40), UiColors.BarBack, UiColors.LevelFill);
 
-        var buy = Ui.Button(o, "BuyButton", Ui.Right, new Vector2(-28, 0), new Vector2(270, 130), UiColors.Buy, 40, 12);
+        // The buy button and the video button take turns in one place.
+        var buttons = Ui.Node(o, "Buttons", Ui.Center, Vector2.Zero, new Vector2(270, 130));
+        var buy = Ui.Button(buttons, "BuyButton", Ui.Center, Vector2.Zero, new Vector2(270, 130), UiColors.Buy, 40, 12);
         panel._button = buy;
         var face = (Image)buy.targetGraphic!;
         panel._buttonImage = face;
@@ -84,17 +98,17 @@ public static class UpgradesScreenBuilder
         panel._buttonView = Ui.BuyButtonView(buy, face, pill, price);
         buy.onClick.AddListener(panel.Upgrade, panel);
 
-        var video = RewardedButtonBuilder.Build(o, "VideoButton", "+1 LEVEL", RewardedPlacement, Ui.Right, new Vector2(-28, 0), new Vector2(270, 130));
+        var video = RewardedButtonBuilder.Build(buttons.transform, "VideoButton", "+1 LEVEL", RewardedPlacement, Ui.Center, Vector2.Zero, new Vector2(270, 130));
         video._rvDoneEvent.AddListener(panel.UpgradeForRv, panel);
         panel._rewardedButton = video;
         video.gameObject.SetActive(false);
 
-        var levelUp = Ui.Label(o, "LevelUp", "LEVEL UP!", Ui.TopRight, new Vector2(-40, 34), new Vector2(260, 60), 46, UiColors.Gold, outline: 5);
+        var levelUp = Ui.Label(opened, "LevelUp", "LEVEL UP!", Ui.TopRight, new Vector2(-40, 34), new Vector2(260, 60), 46, UiColors.Gold, outline: 5);
         levelUp.outlineColor = UiColors.PrestigeOutline;
         panel._levelUpText = levelUp.gameObject;
         levelUp.gameObject.SetActive(false);
 
-        var closed = Ui.Panel(row, "Closed", Ui.Center, Vector2.Zero, new Vector2(900, 220), Color.Hex("#FFF6E0"), 40, shadow: true);
+        var closed = Ui.Panel(row, "Closed", Ui.Center, Vector2.Zero, new Vector2(900, 220), UiColors.ClosedCard, 40, shadow: true);
         closed.raycastTarget = true;
         Ui.Icon(closed.transform, "Star", Sprite.Star, Ui.Left, new Vector2(60, 0), 100, UiColors.Gold);
         panel._starsLevelCount = Ui.Label(closed.transform, "StarsLevel", "1", Ui.Center, Vector2.Zero, new Vector2(400, 80), 60, UiColors.Gold, outline: 4);
@@ -118,7 +132,7 @@ public static class UpgradesScreenBuilder
         var opened = Ui.Stretch(button.transform, "Opened");
         Ui.Icon(opened, "Icon", Sprite.Arrow, Ui.Left, new Vector2(16, 4), 62, Color.White);
         Ui.Label(opened, "Label", "UPGRADES", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
-            .outlineColor = Color.Hex("#3C86B0");
+            .outlineColor = UiColors.UpgradesButtonOutline;
         indicator._opened = opened.gameObject;
 
         // Locked: a grey face with a lock, and in it what opens it.
@@ -131,7 +145,7 @@ public static class UpgradesScreenBuilder
         indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
 
-        var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), Color.Hex("#FF4F6D"), 28, shadow: true);
+        var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), UiColors.NoticeMark, 28, shadow: true);
         mark.outlineWidth = 4;
         mark.outlineColor = Color.White;
         Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White);

@@ -12,6 +12,8 @@ public sealed class ResortHud
     public MetaUIManager manager = null!;
     public MetaBuyZoneButton buyZoneButton = null!;
     public Button backButton = null!;
+    /// <summary>The screen under the top bar, where the scene adds its own buttons (the gear, the wheel).</summary>
+    public RectTransform mainScreen = null!;
     public UiTarget coinsTarget = null!;
 }
 
@@ -36,17 +38,26 @@ public static class ResortHudBuilder
         manager._joystick = Joystick(root);
 
         var main = Ui.Stretch(root, "MainScreen").transform;
-        hud.backButton = Ui.LabelledButton(main, "LoadMainSceneButton", "FLOOR", UiColors.Rewarded, Ui.TopLeft, new Vector2(32, -40), new Vector2(240, 108), Sprite.Home);
+        hud.mainScreen = main.GetComponent<RectTransform>()!;
+        // The top bar, on the safe area: the way back and the coins on the left, the crystals on the right, the room
+        // between them giving way.
+        var bar = Ui.Row(Ui.SafeArea(main), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 126), spacing: 18, padding: new UiPadding(32, 40, 0, 0));
+        bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
+        var back = Ui.Node(bar, "Back", Ui.Center, Vector2.Zero, new Vector2(240, 126));
+        hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", "FLOOR", UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
 
-        var coinsPill = Ui.Pill(main, "CoinsCounter", Ui.TopLeft, new Vector2(320, -44), new Vector2(330, 104), Color.White, 5, Color.Hex("#FFE08A"));
-        var coin = Ui.Icon(main, "CoinsIcon", Sprite.Coin, Ui.TopLeft, new Vector2(290, -30), 126);
+        var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
+        var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
+        var coin = Ui.Icon(coins, "CoinsIcon", Sprite.Coin, Ui.Left, Vector2.Zero, 126);
         coin.shadow = true;
         hud.coinsTarget = coin.gameObject.AddComponent<UiTarget>();
         var coinsText = Ui.Label(coinsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(200, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
         manager._coinsCounter = Ui.Counter(coinsText);
+        Ui.Gap(bar, grow: true);
 
-        var crystalsPill = Ui.Pill(main, "CrystalsCounter", Ui.TopRight, new Vector2(-40, -44), new Vector2(300, 104), Color.White, 5, Color.Hex("#FFC2DF"));
-        Ui.Icon(main, "CrystalsIcon", Sprite.Crystal, Ui.TopRight, new Vector2(-272, -34), 122, UiColors.Crystal);
+        var crystals = Ui.Node(bar, "Crystals", Ui.Center, Vector2.Zero, new Vector2(354, 126));
+        var crystalsPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
+        Ui.Icon(crystals, "CrystalsIcon", Sprite.Crystal, Ui.Left, new Vector2(0, -2), 122, UiColors.Crystal);
         var crystalsText = Ui.Label(crystalsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(170, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
         manager._crystalsCounter = Ui.Counter(crystalsText);
 
@@ -85,7 +96,7 @@ public static class ResortHudBuilder
         var face = (Image)buy.targetGraphic!;
         face.outlineWidth = 6;
         face.outlineColor = Color.White;
-        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, Color.Hex("#E8FFE9"), outline: 4);
+        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
         Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
         var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(40, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);

@@ -37,12 +37,15 @@ public static class ZoneUpgradesBuilder
     {
         var canvas = Ui.ScreenCanvas("MetaUpgradesScreen", sortingOrder: 25);
         var (root, card) = Ui.Popup(canvas, "View", new Vector2(960, 1040));
-        var title = Ui.Label(card, "Title", "Upgrades", Ui.Top, new Vector2(0, -80), new Vector2(700, 100), 76, UiColors.Ink);
-        var close = Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8);
+        // The card is a column: the zone's title, the coins, then the two upgrade rows.
+        var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 70, 60));
+        var title = Ui.Label(column, "Title", "Upgrades", Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
+        var close = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8));
 
-        var coinsPill = Ui.Pill(card, "Coins", Ui.Top, new Vector2(0, -190), new Vector2(360, 100), Color.White, 5, Color.Hex("#FFE08A"));
+        var coinsPill = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coinsPill, "Icon", Sprite.Coin, Ui.Left, new Vector2(6, 0), 110).shadow = true;
         var coinsText = Ui.Label(coinsPill, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(220, 84), 64, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Gap(column, 10);
 
         var screen = canvas.gameObject.AddComponent<MetaUpgradesScreen>();
         screen._view = root;
@@ -53,7 +56,7 @@ public static class ZoneUpgradesBuilder
         screen._valueFormats = ValueFormats;
         var panels = new MetaUpgradePanel[RowTitles.Length];
         var values = new Text?[RowTitles.Length];
-        for (int i = 0; i < panels.Length; i++) (panels[i], values[i]) = Row(card, i, new Vector2(0, -370 - i * 320));
+        for (int i = 0; i < panels.Length; i++) (panels[i], values[i]) = Row(column, i);
         screen._upgradePanels = panels;
         screen._valueTexts = values;
         close.onClick.AddListener(screen.Close, screen);
@@ -62,19 +65,32 @@ public static class ZoneUpgradesBuilder
         return screen;
     }
 
-    private static (MetaUpgradePanel panel, Text value) Row(Image card, int index, Vector2 at)
+    /// <summary>
+    /// One upgrade: its icon over its level, then its name, value and bar (taking the room left), then one slot the
+    /// buy and video buttons share; the level-up flash floats over the whole row.
+    /// </summary>
+    private static (MetaUpgradePanel panel, Text value) Row(UiStack column, int index)
     {
-        var row = Ui.Panel(card, RowTitles[index], Ui.Top, at, new Vector2(860, 290), UiColors.CardTint, 40);
+        var row = Ui.Panel(column, RowTitles[index], Ui.Center, Vector2.Zero, new Vector2(860, 290), UiColors.CardTint, 40);
         row.outlineWidth = 4;
-        row.outlineColor = Color.Hex("#F3D6E2");
-        var iconBack = Ui.Panel(row, "IconBack", Ui.Left, new Vector2(30, 10), new Vector2(150, 150), Color.White, 75, shadow: true);
-        Ui.Icon(iconBack, "Icon", index == 0 ? Sprite.Coin : Sprite.Speed, Ui.Center, Vector2.Zero, 110, index == 0 ? Color.White : UiColors.LevelFill);
-        Ui.Label(row, "Title", RowTitles[index], Ui.TopLeft, new Vector2(210, -24), new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft);
-        var value = Ui.Label(row, "Value", "", Ui.TopLeft, new Vector2(210, -92), new Vector2(330, 56), 40, UiColors.InkSoft, TextAnchor.MiddleLeft);
-        var level = Ui.Label(row, "Level", "Level 0", Ui.BottomLeft, new Vector2(30, 16), new Vector2(150, 50), 38, UiColors.Ink);
-        var bar = Ui.Bar(row, "Progress", Ui.BottomLeft, new Vector2(210, 40), new Vector2(330, 48), UiColors.BarBack, UiColors.LevelFill, 0, border: 4);
+        row.outlineColor = UiColors.ZoneUpgradeRim;
+        var line = Ui.Row(row, "Line", Ui.Center, Vector2.Zero, new Vector2(860, 290), spacing: 25, padding: UiPadding.Sides(30, 0));
 
-        var buy = Ui.Button(row, "UpgradeButton", Ui.Right, new Vector2(-30, 0), new Vector2(270, 200), UiColors.Buy, 40, 12);
+        var badge = Ui.Column(line, "Badge", Ui.Center, Vector2.Zero, new Vector2(150, 290), spacing: 14, padding: new UiPadding(0, 0, 60, 0));
+        var iconBack = Ui.Panel(badge, "IconBack", Ui.Center, Vector2.Zero, new Vector2(150, 150), Color.White, 75, shadow: true);
+        Ui.Icon(iconBack, "Icon", index == 0 ? Sprite.Coin : Sprite.Speed, Ui.Center, Vector2.Zero, 110, index == 0 ? Color.White : UiColors.LevelFill);
+        var level = Ui.Label(badge, "Level", "Level 0", Ui.Center, Vector2.Zero, new Vector2(150, 50), 38, UiColors.Ink);
+
+        var info = Ui.Grow(Ui.Column(line, "Info", Ui.Center, Vector2.Zero, new Vector2(330, 290), padding: new UiPadding(0, 0, 24, 40), align: 0));
+        Ui.Item(Ui.Label(info, "Title", RowTitles[index], Ui.Center, Vector2.Zero, new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
+        var value = Ui.Label(info, "Value", "", Ui.Center, Vector2.Zero, new Vector2(330, 56), 40, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Item(value).stretch = true;
+        Ui.Gap(info, grow: true);
+        var bar = Ui.Bar(info, "Progress", Ui.Center, Vector2.Zero, new Vector2(330, 48), UiColors.BarBack, UiColors.LevelFill, 0, border: 4);
+        Ui.Item(bar.transform.parent!.GetComponent<RectTransform>()!).stretch = true;
+
+        var buttons = Ui.Node(line, "Buttons", Ui.Center, Vector2.Zero, new Vector2(270, 200));
+        var buy = Ui.Button(buttons, "UpgradeButton", Ui.Center, Vector2.Zero, new Vector2(270, 200), UiColors.Buy, 40, 12);
         var face = (Image)buy.targetGraphic!;
         var caption = Ui.Label(buy, "Label", Localization.Get("UPGRADE"), Ui.Top, new Vector2(0, -28), new Vector2(240, 56), 44, Color.White, outline: 4);
         // The caption keeps one look on the green and the grey face: white over a dark, soft outline.
@@ -84,9 +100,9 @@ public static class ZoneUpgradesBuilder
         var price = Ui.Label(pill, "Price", "0", Ui.Right, new Vector2(-18, 2), new Vector2(140, 70), 54, Color.White, TextAnchor.MiddleRight, outline: 4);
         var view = Ui.BuyButtonView(buy, face, pill, price);
 
-        var rewarded = RewardedButtonBuilder.Build(row.transform, "RewardedButton", Localization.Get("FREE"), Placement, Ui.Right, new Vector2(-30, 0), new Vector2(270, 200));
+        var rewarded = RewardedButtonBuilder.Build(buttons.transform, "RewardedButton", Localization.Get("FREE"), Placement, Ui.Center, Vector2.Zero, new Vector2(270, 200));
         rewarded.gameObject.SetActive(false);
-        var levelUp = Ui.Label(row, "LevelUpText", "LEVEL UP!", Ui.Center, new Vector2(0, 0), new Vector2(500, 110), 80, UiColors.Gold, outline: 7);
+        var levelUp = Ui.Label(row, "LevelUpText", "LEVEL UP!", Ui.Center, Vector2.Zero, new Vector2(500, 110), 80, UiColors.Gold, outline: 7);
         levelUp.outlineColor = UiColors.PrestigeOutline;
         levelUp.gameObject.SetActive(false);
 

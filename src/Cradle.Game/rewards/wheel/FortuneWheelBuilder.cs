@@ -15,14 +15,14 @@ namespace Cradle.Game.Rewards.Wheel;
 public static class FortuneWheelBuilder
 {
     public const string Placement = "fortune_wheel";
-    /// <summary>The wheel's diameter and its centre's offset from the screen's middle, in canvas units.</summary>
+    /// <summary>
+    /// The wheel's diameter and its centre's offset from the screen's middle, in canvas units: the screen is one
+    /// centred column (title, wheel, spin button, counter) whose padding below puts the wheel's centre there.
+    /// </summary>
     public const float WheelSize = 820;
     public static readonly Vector2 WheelAt = new(0, 110);
-    public static readonly Color[] SectorColors =
-    {
-        Color.Hex("#FF8FB8"), Color.Hex("#FFD45C"), Color.Hex("#7FD9B0"), Color.Hex("#8CC8FF"),
-        Color.Hex("#C6A2FF"), Color.Hex("#FFAE7A"), Color.Hex("#F7E27A"), Color.Hex("#9BE3E8"),
-    };
+    private const float RimWidth = 35, PointerSize = 150, PointerOverRim = 50;
+    public static readonly Color[] SectorColors = UiColors.WheelSectors;
 
     public static FortuneWheelScreen Build(ResortHud hud, MetaConfig config)
     {
@@ -30,13 +30,25 @@ public static class FortuneWheelBuilder
         var holder = canvas.gameObject;
         var view = Ui.Stretch(canvas, "View");
         Ui.Backdrop(view, "Bg", UiColors.DimDeep);
-        var title = Ui.Label(view, "Title", "LUCKY WHEEL", Ui.Top, new Vector2(0, -250), new Vector2(800, 130), 96, Color.White, outline: 8);
-        title.outlineColor = UiColors.PrestigeOutline;
+        var column = Ui.Column(Ui.SafeArea(view), "Layout", spacing: 20, justify: 0.5f);
 
-        var wheelRoot = Ui.Node(view, "Wheel", Ui.Center, WheelAt, new Vector2(WheelSize, WheelSize));
-        var rim = Ui.Panel(wheelRoot, "Rim", Ui.Center, Vector2.Zero, new Vector2(WheelSize + 70, WheelSize + 70), UiColors.Prestige, (WheelSize + 70) / 2, shadow: true);
-        rim.outlineWidth = 8;
-        rim.outlineColor = Color.White;
+        // The title in the middle of its row, the close button at the row's right end, in a slot of its own so that
+        // hiding it during a spin moves nothing.
+        var titleRow = Ui.Row(column, "TitleRow", 130, padding: UiPadding.Sides(40, 0));
+        Ui.Gap(titleRow, 120);
+        Ui.Gap(titleRow, grow: true);
+        var title = Ui.Grow(Ui.Label(titleRow, "Title", "LUCKY WHEEL", Ui.Center, Vector2.Zero, new Vector2(700, 130), 96, Color.White, outline: 8));
+        title.outlineColor = UiColors.PrestigeOutline;
+        Ui.Gap(titleRow, grow: true);
+        var close = Ui.CloseButton(Ui.Node(titleRow, "CloseSlot", Ui.Center, Vector2.Zero, new Vector2(120, 120)), Ui.Center, Vector2.Zero, 120);
+
+        // The wheel in its rim, the pointer over the rim's top.
+        float rim = WheelSize + 2 * RimWidth;
+        var wheelGroup = Ui.Node(column, "WheelGroup", Ui.Center, Vector2.Zero, new Vector2(rim, rim + PointerOverRim));
+        var wheelRoot = Ui.Node(wheelGroup, "Wheel", Ui.Bottom, new Vector2(0, RimWidth), new Vector2(WheelSize, WheelSize));
+        var rimFace = Ui.Panel(wheelRoot, "Rim", Ui.Center, Vector2.Zero, new Vector2(rim, rim), UiColors.Prestige, rim / 2, shadow: true);
+        rimFace.outlineWidth = 8;
+        rimFace.outlineColor = Color.White;
         var wheel = wheelRoot.gameObject.AddComponent<PickerWheel>();
         wheel.iconRadius = WheelSize * 0.31f;
 
@@ -60,20 +72,20 @@ public static class FortuneWheelBuilder
         hub.outlineWidth = 8;
         hub.outlineColor = UiColors.Prestige;
         Ui.Icon(hub, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 110);
-        var pointer = Ui.Icon(view, "Pointer", Sprite.Pointer, Ui.Center, WheelAt + new Vector2(0, WheelSize / 2 + 10), 150, UiColors.Close);
+        var pointer = Ui.Icon(wheelGroup, "Pointer", Sprite.Pointer, Ui.Top, Vector2.Zero, PointerSize, UiColors.Close);
         pointer.shadow = true;
 
-        float buttonsY = WheelAt.Y - WheelSize / 2 - 190;
-        var free = Ui.LabelledButton(view, "SpinFree", "SPIN FREE", UiColors.Free, Ui.Center, new Vector2(0, buttonsY), new Vector2(560, 170));
-        var paid = RewardedButtonBuilder.Build(view.transform, "SpinRv", "SPIN", Placement, Ui.Center, new Vector2(0, buttonsY), new Vector2(560, 170));
-        // In the title's row, well above the rim: the wheel's top is at WheelAt.Y + WheelSize / 2 + 35 over the middle.
-        var close = Ui.CloseButton(view, Ui.TopRight, new Vector2(-40, -255), 120);
-
-        // The counter the winnings fly to: one place, showing the kind being paid.
-        var payAt = new Vector2(0, buttonsY - 200);
-        var (crystals, crystalsIcon) = PayCounter(view, "Crystals", Sprite.Crystal, UiColors.Crystal, payAt);
-        var (coins, coinsIcon) = PayCounter(view, "Coins", Sprite.Coin, Color.White, payAt);
-        var (money, moneyIcon) = PayCounter(view, "Money", Sprite.Money, Color.White, payAt);
+        // The free spin and the video spin take turns in one place, and so do the counters the winnings fly to.
+        Ui.Gap(column, 30);
+        var spin = Ui.Node(column, "Spin", Ui.Center, Vector2.Zero, new Vector2(560, 170));
+        var free = Ui.LabelledButton(spin, "SpinFree", "SPIN FREE", UiColors.Free, Ui.Center, Vector2.Zero, new Vector2(560, 170));
+        var paid = RewardedButtonBuilder.Build(spin.transform, "SpinRv", "SPIN", Placement, Ui.Center, Vector2.Zero, new Vector2(560, 170));
+        var pay = Ui.Node(column, "Pay", Ui.Center, Vector2.Zero, new Vector2(420, 116));
+        var (crystals, crystalsIcon) = PayCounter(pay, "Crystals", Sprite.Crystal, UiColors.Crystal);
+        var (coins, coinsIcon) = PayCounter(pay, "Coins", Sprite.Coin, Color.White);
+        var (money, moneyIcon) = PayCounter(pay, "Money", Sprite.Money, Color.White);
+        // Room under the counter that puts the wheel's centre at WheelAt.
+        column.padding = new UiPadding(0, 0, 0, WheelCentreOffset(column.spacing));
 
         var screen = holder.AddComponent<FortuneWheelScreen>();
         screen._view = view.gameObject;
@@ -108,9 +120,21 @@ public static class FortuneWheelBuilder
 
     private static Color IconTint(string icon) => icon == "crystal" ? UiColors.Crystal : Color.White;
 
-    private static (TextCounter counter, Transform icon) PayCounter(Component parent, string name, Sprite sprite, Color tint, Vector2 at)
+    /// <summary>
+    /// The padding below the column that centres the wheel at <see cref="WheelAt"/>: the column is centred on the
+    /// screen, so the wheel sits WheelAt.Y over the middle when the part above its centre is that much longer than the part below.
+    /// </summary>
+    private static float WheelCentreOffset(float spacing)
     {
-        var pill = Ui.Pill(parent, name + "Counter", Ui.Center, at, new Vector2(420, 116), Color.White, 5, UiColors.Prestige);
+        float rim = WheelSize + 2 * RimWidth;
+        float above = 130 + spacing + PointerOverRim + rim / 2;
+        float below = rim / 2 + spacing + 30 + spacing + 170 + spacing + 116;
+        return above - below + 2 * WheelAt.Y;
+    }
+
+    private static (TextCounter counter, Transform icon) PayCounter(Component parent, string name, Sprite sprite, Color tint)
+    {
+        var pill = Ui.Pill(parent, name + "Counter", Ui.Center, Vector2.Zero, new Vector2(420, 116), Color.White, 5, UiColors.Prestige);
         var icon = Ui.Icon(pill, "Icon", sprite, Ui.Left, new Vector2(10, 0), 130, tint);
         icon.shadow = true;
         var text = Ui.Label(pill, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(260, 96), 72, UiColors.Ink, TextAnchor.MiddleRight);

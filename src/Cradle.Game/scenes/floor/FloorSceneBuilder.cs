@@ -66,7 +66,7 @@ public static class FloorSceneBuilder
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
         ResortButtonBuilder.Build(hud.mainScreen.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
         // The gear sits in the top bar's middle, between the money and the crystals.
-        SettingsLayerBuilder.Gear(hud.mainScreen.transform, playable.settings, Ui.Top, new System.Numerics.Vector2(0, -44));
+        SettingsLayerBuilder.Gear(hud.topBarMiddle.transform, playable.settings, Ui.Center, System.Numerics.Vector2.Zero);
 
         var row = Shapes.Empty(null, "Girls").transform;
         var containerTemplate = FloorTemplates.Container();

@@ -12,6 +12,8 @@ public sealed class HudView
     public RectTransform moneyIcon = null!;
     public Text crystalsText = null!;
     public RectTransform crystalsIcon = null!;
+    /// <summary>The top bar's middle, between the money and the crystals: the scene puts its gear there.</summary>
+    public RectTransform topBarMiddle = null!;
     public Text incomeText = null!;
     public GameObject collectButtonObject = null!;
     public Button collectButton = null!;

@@ -33,4 +33,33 @@ public class ShortNumberTests
             CultureInfo.CurrentCulture = saved;
         }
     }
+
+    [Theory]
+    // whole numbers round half away from zero; the two decimals before a suffix round half to even
+    [InlineData(0.5f, "1")]
+    [InlineData(2.5f, "3")]
+    [InlineData(1125f, "1.12K")]
+    [InlineData(1375f, "1.38K")]
+    [InlineData(1625000f, "1.62M")]
+    // every suffix past the trillions
+    [InlineData(1e15f, "1AA")]
+    [InlineData(2.5e18f, "2.5AB")]
+    [InlineData(3e21f, "3AC")]
+    [InlineData(4.25e24f, "4.25AD")]
+    [InlineData(5e27f, "5AE")]
+    [InlineData(6e30f, "6AF")]
+    [InlineData(9.99e14f, "999T")]
+    public void Ties_and_the_letter_suffixes(float input, string expected)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            Assert.Equal(expected, input.GetShortNumber());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
 }

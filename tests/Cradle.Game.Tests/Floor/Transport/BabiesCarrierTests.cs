@@ -110,4 +110,23 @@ public class BabiesCarrierTests
         Assert.All(seated, c => Assert.False(EngineObject.IsAlive(c)));
         Assert.Empty(rig.first.babies);
     }
+
+    [Theory]
+    [InlineData(43, true)]
+    [InlineData(44, true)]  // one seat left: still waiting
+    [InlineData(45, false)] // the last seat taken: off it goes
+    public void The_carrier_waits_until_its_last_seat_is_taken_one_baby_at_a_time(int babies, bool waiting)
+    {
+        using var t = new GameTestHost();
+        var rig = new TransportRig();
+        for (int i = 0; i < babies; i++)
+        {
+            TransportRig.Container(OnCarrier);
+            t.host.WaitFor("the cradle seated", () => rig.first.babies.Count == i + 1, 0.5f);
+            t.host.Advance(0.15f); // its seating is over before the next one arrives
+        }
+
+        Assert.Equal(waiting, rig.first.isWaiting);
+        Assert.Equal(waiting, rig.second._collider.enabled); // the partner is sent back only with the last seat
+    }
 }

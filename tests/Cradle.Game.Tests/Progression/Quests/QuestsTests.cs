@@ -116,8 +116,7 @@ public class QuestsTests
     [Fact]
     public void A_girl_with_7_second_births_counts_8_babies_a_minute()
     {
-        var main = FloorFixture.DefaultMain();
-        main.birthTimeSettings = new[] { FloorFixture.Band(1, 20, 7) };
+        var main = FloorFixture.DefaultMain() with { birthTimeSettings = [FloorFixture.Band(1, 20, 7)] };
         using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, mainConfig: main);
         GlobalReferencesManager.Instance!.AddReference(f.controller);
         QuestsSystem system;
@@ -159,5 +158,36 @@ public class QuestsTests
         };
         if (type == QuestsTypes.GirlLevel) Assert.InRange(target, 5, Math.Min(10, q.system.GetGirlsLevelsForMax()));
         else Assert.InRange(target / perMinute, 5, 10);
+    }
+
+    [Theory]
+    // introduction quests done → the next one (girls 0 and 1 at level 1: 3 money a second, 12 babies a minute)
+    [InlineData(0, QuestsTypes.GirlLevel, 5f)]
+    [InlineData(1, QuestsTypes.GetMoney, 3f * 60 * 3)]  // three minutes of income
+    [InlineData(2, QuestsTypes.GetBabies, 12f * 5)]     // five minutes of babies
+    public void The_introduction_quests_set_their_own_targets(int completed, QuestsTypes type, float target)
+    {
+        using var q = new Quests(save: l => { l.girlsLevels[0] = 1; l.girlsLevels[1] = 1; }, record: d => d.completedQuests = completed);
+        Assert.Equal((type, target), (Quests.Data.currentQuestType, Quests.Data.currentQuestTarget));
+    }
+
+    [Theory]
+    [InlineData(QuestsTypes.GetBabies)]
+    [InlineData(QuestsTypes.GetMoney)]
+    [InlineData(QuestsTypes.GirlLevel)]
+    public void Later_targets_are_the_measure_times_every_whole_number_from_5_to_10(QuestsTypes type)
+    {
+        // Girls 0 and 1 at level 1: 12 babies and 180 money a minute, 16 levels left (more than 10, so no cap).
+        using var q = new Quests(save: l => { l.girlsLevels[0] = 1; l.girlsLevels[1] = 1; }, record: d => d.completedQuests = 3);
+        float measure = type switch { QuestsTypes.GetBabies => 12f, QuestsTypes.GetMoney => 180f, _ => 1f };
+        var factors = new SortedSet<float>();
+        Cradle.Engine.Random.InitState(7);
+        for (int i = 0; i < 300; i++)
+        {
+            Quests.Data.currentQuestType = QuestsTypes.Nothing;
+            q.system.SetNewQuest();
+            if (Quests.Data.currentQuestType == type) factors.Add(Quests.Data.currentQuestTarget / measure);
+        }
+        Assert.Equal(new float[] { 5, 6, 7, 8, 9, 10 }, factors);
     }
 }

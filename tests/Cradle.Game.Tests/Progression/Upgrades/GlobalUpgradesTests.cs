@@ -25,9 +25,9 @@ public class GlobalUpgradesTests
         public readonly UpgradesIndicator indicator;
         public readonly UpgradePanel[] panels = new UpgradePanel[4];
 
-        public Screen(Action<GameData.LevelData>? save = null, bool resortVisited = true)
+        public Screen(Action<GameData.LevelData>? save = null, bool resortVisited = true, int levelNumber = 0, Action<GameData>? record = null)
         {
-            floor = new FloorFixture(girls: 4, save: l =>
+            floor = new FloorFixture(girls: 4, levelNumber: levelNumber, record: record, save: l =>
             {
                 for (int i = 0; i < 4; i++) l.girlsLevels[i] = 1;
                 save?.Invoke(l);
@@ -41,7 +41,7 @@ public class GlobalUpgradesTests
             using (World.Build())
             {
                 screen = new GameObject("Upgrades").AddComponent<UpgradesScreen>();
-                screen._levelConfig = new LevelConfig { upgradesSettings = settings };
+                screen._levelConfig = new LevelConfig { upgradesSettings = [.. settings] };
                 for (int i = 0; i < 4; i++) panels[i] = Row(screen.gameObject, i);
                 screen._upgradePanels = panels;
                 indicator = new GameObject("UpgradesButton").AddComponent<UpgradesIndicator>();
@@ -200,5 +200,21 @@ public class GlobalUpgradesTests
         Assert.False(s.indicator._tutorialHand.activeSelf);
         s.indicator.CheckStarsLevel();
         Assert.False(s.indicator._tutorialHand.activeSelf);
+    }
+
+    [Theory]
+    // floor played, an upgrade bought on the first floor, one bought on the floor played → the tutorial hand
+    [InlineData(0, false, false, true)]
+    [InlineData(0, true, true, false)]
+    [InlineData(1, true, false, false)] // bought on the first floor: gone on every floor
+    [InlineData(1, false, true, true)]  // only this floor's purchase: the first floor's record decides
+    public void The_tutorial_hand_reads_the_first_floors_purchases_on_every_floor(int floor, bool firstFloorBought, bool thisFloorBought, bool hand)
+    {
+        using var s = new Screen(levelNumber: floor,
+            record: d => d.levelsDatas[0].upgradesLevels[3] = firstFloorBought ? 1 : 0,
+            save: l => l.upgradesLevels[2] = thisFloorBought ? 1 : l.upgradesLevels[2]);
+        FloorFixture.Data.AddCoins(100);
+        s.indicator.CheckStarsLevel();
+        Assert.Equal(hand, s.indicator._tutorialHand!.activeSelf);
     }
 }

@@ -19,7 +19,7 @@ public class WelcomeBackCardTests
         {
             floor = new FloorFixture(girls: 2, levelNumber: levelNumber,
                 save: l => { l.girlsLevels[0] = 1; l.lastSeenDate = lastSeen; },
-                tune: s => s[0].babyPriceStart = 100,
+                tune: s => s[0] = s[0] with { babyPriceStart = 100 },
                 record: d => d.moneyCount = money,
                 extra: (scene, f) => card = WelcomeBackCardBuilder.Build(Ui.ScreenCanvas("Popups").transform, f.main, f.controller));
             floor.host.Step(); // the card looks at the time away once the girls' incomes count
