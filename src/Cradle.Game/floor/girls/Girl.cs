@@ -105,7 +105,12 @@ public class Girl : Component
 
     public float babyPrice => _babyPrice;
 
-    public long incomePerSecond => (long)(_babyPrice / GetBirthTime());
+    /// <summary>
+    /// Her income per second, a whole number. Rounded down in double precision and kept as a float: a 64-bit
+    /// integer would stop at about 9.2e18, far below the money range, and the tuning check keeps the quotient
+    /// itself within the float range.
+    /// </summary>
+    public float incomePerSecond => (float)Math.Floor((double)_babyPrice / GetBirthTime());
 
     public float GetBirthTime()
     {
