@@ -25,7 +25,7 @@ public class ScreenOverlapTests
     public void No_text_overlaps_another_text_or_an_icon(int width, int height, string screen)
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start(starsAndMiniGame: screen == "floor with stars");
         SaveLoad.GameData = new GameData { moneyCount = 10_500, autoClickBonusWasActivated = true, speedWasActivated = true };
         var level = SaveLoad.GameData.levelsDatas[0];
         int[] levels = { 12, 14, 9, 3, 18, 5, 1, 1 }, ranks = { 1, 2, 0, 1, 3, 0, 0, 0 };
@@ -38,7 +38,6 @@ public class ScreenOverlapTests
         level.moneyCountOnButton = 75_560;
         SaveLoad.Save();
         Screen.SetSize(width, height);
-        DeveloperOptions.starsAndMiniGameFromCommandLine = screen == "floor with stars";
         t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         string? root = Open(screen);

@@ -48,7 +48,7 @@ public static class SettingsLayerBuilder
         var button = Ui.Button(parent, "SettingsButton", anchor, position, new Vector2(size, size), Color.White, size * 0.5f, lip: 8);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
-        face.outlineColor = Color.Hex("#E6CFE0");
+        face.outlineColor = UiColors.GearRim;
         Ui.Icon(button, "Gear", Sprite.Gear, Ui.Center, new Vector2(0, 4), size * 0.62f);
         button.onClick.AddListener(screen.Open, screen);
         return button;
@@ -100,7 +100,7 @@ public static class SettingsLayerBuilder
         panel._caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(column, "Path", Ui.Center, Vector2.Zero, new Vector2(860, 110), 38);
         Ui.Label(column, "Hint", "Type the path; ~ is your home folder", Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
-        panel._error = Ui.Label(column, "Error", "", Ui.Center, Vector2.Zero, new Vector2(860, 130), 38, Color.Hex("#D93A52"), wrap: true, shrinkTo: 0.7f);
+        panel._error = Ui.Label(column, "Error", "", Ui.Center, Vector2.Zero, new Vector2(860, 130), 38, UiColors.Error, wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
         var (ok, cancel) = DialogButtons(column, "OkButton", "OK", UiColors.Buy, "CancelButton", "CANCEL", 400);
         ok.onClick.AddListener(panel.Submit, panel);

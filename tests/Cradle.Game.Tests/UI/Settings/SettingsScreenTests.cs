@@ -13,7 +13,7 @@ public class SettingsScreenTests
     private static GameTestHost Start(out RecordingAudio audio)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = SampleRecords.LongPlayed();
         SaveLoad.Save();
         Engine.Audio.device = audio = new RecordingAudio();
