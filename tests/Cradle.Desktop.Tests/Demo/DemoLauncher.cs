@@ -19,7 +19,7 @@ public static class DemoLauncher
         if (TakeValue(rest, "--open") is { } screen)
         {
             if (Array.IndexOf(ScreenShotScene.Screens, screen) < 0) return Fail($"--open is one of {string.Join(", ", ScreenShotScene.Screens)}, not '{screen}'");
-            ScreenShotScene.Screen = screen;
+            ScreenShotScene.Shown = screen;
             rest.AddRange(["--scene", ScreenShotScene.Name]);
         }
         if (TakeValue(rest, "--view") is { } view)
