@@ -53,6 +53,7 @@ public static class GameBootstrap
         {
             TuningTables.Load(options.AssetsDir);
             Localization.LoadFromFile(Path.Combine(options.AssetsDir, LocalisationFile));
+            Extensions.notation = Services.Preferences.GamePreferences.notation;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);

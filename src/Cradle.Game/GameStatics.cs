@@ -22,6 +22,7 @@ internal static class GameStatics
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
         Services.Preferences.PreferenceValues.Reset();
+        Extensions.notation = NumberNotation.Letters;
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();

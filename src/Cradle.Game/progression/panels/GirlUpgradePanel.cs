@@ -67,10 +67,13 @@ public class GirlUpgradePanel : Component, ILevelLadder
         _prestigeButton.onClick.AddListener(AddPrestige);
         SaveLoad.GameData.onMoneyChangedEvent.AddListener(UpdateView);
         PreferenceValues.buyAmount.Changed.AddListener(OnBuyAmountChanged, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
         _uiManager = GlobalReferencesManager.Instance?.GetReference<UIManager>();
     }
 
     private void OnBuyAmountChanged(BuyAmount _) => UpdateView();
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public void UpdateView()
     {

@@ -55,6 +55,7 @@ public class UpgradePanel : Component, ILevelLadder
         Data.onCoinsChangedEvent.AddListener(UpdateView, this);
         Data.onStarsChangedEvent.AddListener(UpdateView, this);
         PreferenceValues.buyAmount.Changed.AddListener(OnBuyAmountChanged, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
     }
 
     public void Initialize(float upgradeStep, float startPrice, float priceMultiplierStep1, float priceMultiplierStep5,
@@ -83,6 +84,8 @@ public class UpgradePanel : Component, ILevelLadder
     public int PlannedLevels(out float total) => BulkBuy.Plan(this, PreferenceValues.buyAmount.Value, Data.coinsCount, out total);
 
     private void OnBuyAmountChanged(BuyAmount _) => UpdateView();
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public bool IsAvailableForUpgrade() => _level < _maxLevel && Data.coinsCount >= GetPrice();
 

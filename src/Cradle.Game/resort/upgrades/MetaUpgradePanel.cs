@@ -48,6 +48,7 @@ public sealed class MetaUpgradePanel : Component, ILevelLadder
         Data.onCoinsChangedEvent.AddListener(UpdateView, this);
         Data.onStarsChangedEvent.AddListener(UpdateView, this);
         PreferenceValues.buyAmount.Changed.AddListener(OnBuyAmountChanged, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
         _button.onClick.AddListener(Upgrade, this);
         _rewardedButton._rvDoneEvent.AddListener(UpgradeForRv, this);
     }
@@ -73,6 +74,8 @@ public sealed class MetaUpgradePanel : Component, ILevelLadder
     public int PlannedLevels(out float total) => BulkBuy.Plan(this, PreferenceValues.buyAmount.Value, Data.coinsCount, out total);
 
     private void OnBuyAmountChanged(BuyAmount _) => UpdateView();
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public void UpdateView()
     {

@@ -19,6 +19,8 @@ public static class PreferenceValues
 
     public static readonly Bound<BuyAmount> buyAmount = new(() => GamePreferences.buyAmount, v => GamePreferences.buyAmount = v);
 
+    public static readonly Bound<NumberNotation> notation = new(() => GamePreferences.notation, v => GamePreferences.notation = v);
+
     /// <summary>Drops every listener (the scenes that listened are gone).</summary>
     public static void Reset()
     {
@@ -30,5 +32,6 @@ public static class PreferenceValues
         sceneQuality.Changed.RemoveAllListeners();
         fullScreen.Changed.RemoveAllListeners();
         buyAmount.Changed.RemoveAllListeners();
+        notation.Changed.RemoveAllListeners();
     }
 }

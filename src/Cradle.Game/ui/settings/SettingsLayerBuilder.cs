@@ -64,8 +64,16 @@ public static class SettingsLayerBuilder
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
+        rows.Choice("Numbers", "Notation", PreferenceValues.notation, GamePreferences.Notations, NotationName);
         rows.Section("Your save");
     }
+
+    private static string NotationName(NumberNotation n) => n switch
+    {
+        NumberNotation.Scientific => "1.23e15",
+        NumberNotation.Engineering => "123e12",
+        _ => "1.23AA",
+    };
 
     private static string QualityName(SceneQuality q) => q switch
     {
