@@ -48,6 +48,7 @@ public class LevelController : Component
         {
             yield return OneSecond;
             SaveLoad.GameData.secondsInGame += 1;
+            PlayStatistics.SecondPlayed();
         }
     }
 

@@ -92,6 +92,7 @@ public static class GameDataReader
             else if (m.NameEquals("isFortuneWheelActivated"u8)) d.isFortuneWheelActivated = Bool(v, "isFortuneWheelActivated");
             else if (m.NameEquals("metaUpgrades"u8)) d.metaUpgrades = Objects(v, "metaUpgrades", SaveLimits.MetaZones, ReadMetaUpgrades, static () => new GameData.MetaUpgrades());
             else if (m.NameEquals("wasInResort"u8)) d.wasInResort = Bool(v, "wasInResort");
+            else if (m.NameEquals("stats"u8)) d.stats = Nested(v, "stats", ReadStats);
         }
         if (d.levelNumber < 0 || d.levelNumber >= d.levelsDatas.Length)
             throw new SaveFormatException($"{d.levelNumber} is not a level index").At("levelNumber");
@@ -115,8 +116,27 @@ public static class GameDataReader
             else if (m.NameEquals("nextLevelOpened"u8)) l.nextLevelOpened = Bool(v, "nextLevelOpened");
             // A last visit that is no date only costs that visit's pay (the card treats it as never seen).
             else if (m.NameEquals("lastSeenDate"u8)) l.lastSeenDate = Nested(v, "lastSeenDate", ReadDateFields);
+            else if (m.NameEquals("stats"u8)) l.stats = Nested(v, "stats", ReadStats);
         }
         return l;
+    }
+
+    /// <summary>Counts only ever grow: a negative one (a hand-edited file) reads as zero rather than costing the save.</summary>
+    private static PlayStats ReadStats(JsonElement e)
+    {
+        var s = new PlayStats();
+        foreach (var m in e.EnumerateObject())
+        {
+            var v = m.Value;
+            if (m.NameEquals("secondsPlayed"u8)) s.secondsPlayed = MathF.Max(0, Float(v, "secondsPlayed"));
+            else if (m.NameEquals("babiesBorn"u8)) s.babiesBorn = Math.Max(0, Int(v, "babiesBorn"));
+            else if (m.NameEquals("moneyEarned"u8)) s.moneyEarned = MathF.Max(0, Float(v, "moneyEarned"));
+            else if (m.NameEquals("prestiges"u8)) s.prestiges = Math.Max(0, Int(v, "prestiges"));
+            else if (m.NameEquals("videosWatched"u8)) s.videosWatched = Math.Max(0, Int(v, "videosWatched"));
+            else if (m.NameEquals("bonusesTaken"u8)) s.bonusesTaken = Math.Max(0, Int(v, "bonusesTaken"));
+            else if (m.NameEquals("questsDone"u8)) s.questsDone = Math.Max(0, Int(v, "questsDone"));
+        }
+        return s;
     }
 
     private static GameData.MetaUpgrades ReadMetaUpgrades(JsonElement e)

@@ -78,6 +78,7 @@ public static class GameDataWriter
         }
         w.WriteEndArray();
         w.WriteBoolean("wasInResort"u8, d.wasInResort);
+        WriteStats(w, d.stats);
         w.WriteEndObject();
     }
 
@@ -98,6 +99,7 @@ public static class GameDataWriter
         w.WriteBoolean("nextLevelOpened"u8, l.nextLevelOpened);
         w.WritePropertyName("lastSeenDate"u8);
         WriteDate(w, l.lastSeenDate);
+        WriteStats(w, l.stats);
         w.WriteEndObject();
     }
 
@@ -109,6 +111,19 @@ public static class GameDataWriter
             value = float.IsNaN(value) ? 0f : float.IsPositiveInfinity(value) ? float.MaxValue : float.MinValue;
         }
         w.WriteNumber(name, value);
+    }
+
+    private static void WriteStats(Utf8JsonWriter w, PlayStats s)
+    {
+        w.WriteStartObject("stats"u8);
+        WriteFloat(w, "secondsPlayed"u8, s.secondsPlayed, "stats.secondsPlayed");
+        w.WriteNumber("babiesBorn"u8, s.babiesBorn);
+        WriteFloat(w, "moneyEarned"u8, s.moneyEarned, "stats.moneyEarned");
+        w.WriteNumber("prestiges"u8, s.prestiges);
+        w.WriteNumber("videosWatched"u8, s.videosWatched);
+        w.WriteNumber("bonusesTaken"u8, s.bonusesTaken);
+        w.WriteNumber("questsDone"u8, s.questsDone);
+        w.WriteEndObject();
     }
 
     private static void WriteRestPoint(Utf8JsonWriter w, GameData.MetaRestPointData p)

@@ -285,6 +285,7 @@ public class Girl : Component
         _textFade.SetText(PriceText(price));
         _textFade.MoveUp(1f, 1f);
         _textFade.Fade(1f);
+        PlayStatistics.BabyBorn();
         babyBornEvent.Invoke();
     }
 
@@ -430,6 +431,7 @@ public class Girl : Component
         LevelData.girlsLevels[i] = 1;
         _girlUpgradePanel.UpdateView();
         upgradeEvent.Invoke();
+        PlayStatistics.Prestige();
         prestigeEvent.Invoke();
     }
 

@@ -28,6 +28,7 @@ public sealed class MetaSaveLoad : Component
         {
             yield return second;
             SaveLoad.GameData.secondsInGame += 1;
+            PlayStatistics.SecondPlayed();
         }
     }
 

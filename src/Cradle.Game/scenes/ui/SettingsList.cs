@@ -54,16 +54,29 @@ public sealed class SettingsList
     }
 
     /// <summary>One button that goes round <paramref name="choices"/>, showing the current one.</summary>
-    public Button Choice<T>(string name, string buttonName, Bound<T> value, T[] choices, Func<T, string> show)
+    public Button Choice<T>(string name, string buttonName, Bound<T> value, T[] choices, Func<T, string> show) =>
+        Choice(name, buttonName, value, () => choices, show);
+
+    /// <summary>A choice whose offer changes as the game goes on: <paramref name="choices"/> is asked on every press.</summary>
+    public Button Choice<T>(string name, string buttonName, Bound<T> value, Func<T[]> choices, Func<T, string> show)
     {
         var button = Control(Row(name), buttonName, "", UiColors.Rewarded);
         var label = LabelOf(button);
         value.Show(v => label.text = show(v), label);
         button.onClick.AddListener(() =>
         {
-            int at = Array.IndexOf(choices, value.Value);
-            value.Value = choices[(at + 1) % choices.Length];
+            var offered = choices();
+            int at = Array.IndexOf(offered, value.Value);
+            value.Value = offered[(at + 1) % offered.Length];
         }, _owner);
+        return button;
+    }
+
+    /// <summary>A row whose button does something (opens another card).</summary>
+    public Button Action(string name, string buttonName, string text, Action press)
+    {
+        var button = Control(Row(name), buttonName, text, UiColors.Rewarded);
+        button.onClick.AddListener(press, _owner);
         return button;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Progression.Statistics;
 using Cradle.Game.Scenes.UI;
 using Cradle.Game.Services.Preferences;
 
@@ -25,9 +26,10 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 26, padding: new UiPadding(0, 0, 86, 36));
+        var column = Ui.Column(card, "Rows", spacing: 10, padding: new UiPadding(0, 0, 70, 36));
         Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
-        BuildRows(new SettingsList(column, screen));
+        screen._statistics = StatisticsScreenBuilder.Build(canvas);
+        BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
         Ui.Gap(column, grow: true);
         Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
@@ -55,7 +57,7 @@ public static class SettingsLayerBuilder
     }
 
     /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
-    private static void BuildRows(SettingsList rows)
+    private static void BuildRows(SettingsList rows, SettingsScreen screen)
     {
         rows.Switch("Sound", PreferenceValues.sound);
         rows.Switch("Music", PreferenceValues.music);
@@ -65,6 +67,7 @@ public static class SettingsLayerBuilder
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
         rows.Choice("Numbers", "Notation", PreferenceValues.notation, GamePreferences.Notations, NotationName);
+        rows.Action("Statistics", "StatisticsButton", "SHOW", screen._statistics.Open);
         rows.Section("Your save");
     }
 

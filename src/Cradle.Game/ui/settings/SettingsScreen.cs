@@ -12,6 +12,7 @@ public sealed class SettingsScreen : Component
     public ConfirmPanel _confirm = null!;
     public PathPanel _pathPanel = null!;
     public NoticePanel _notice = null!;
+    public StatisticsScreen _statistics = null!;
     /// <summary>Where a new or imported record starts.</summary>
     public string _firstFloorScene = "";
 
@@ -34,6 +35,7 @@ public sealed class SettingsScreen : Component
         _confirm.Hide();
         _pathPanel.Hide();
         _notice.Hide();
+        _statistics.Close();
         _view.SetActive(false);
         if (Time.timeScale == 0f) Time.timeScale = _timeScaleBeforeOpen;
     }

@@ -13,15 +13,17 @@ public class SaveFormatTests
         "isGirlInMetaRestPoint", "levelsDatas", "metaWasOpen", "metaZoneOpened", "metaPointOpened", "metaCoinsCollected",
         "metaPointCleared", "metaZoneUpgraded", "speedWasActivated", "autoClickBonusWasActivated", "currentQuestType",
         "currentQuestProgress", "currentQuestTarget", "completedQuests", "upgradesOpened", "metaZonesCurrentCosts",
-        "metaRestPointsDatas", "isFortuneWheelActivated", "metaUpgrades", "wasInResort",
+        "metaRestPointsDatas", "isFortuneWheelActivated", "metaUpgrades", "wasInResort", "stats",
     };
 
     private static readonly string[] LevelDataMembers =
     {
         "moneyCountOnButton", "starsCount", "girlsLevels", "girlsPrestige", "girlsPermissionsActivated",
-        "girlsFirstBabyBorn", "permissionStartDates", "upgradesLevels", "nextLevelOpened", "lastSeenDate",
+        "girlsFirstBabyBorn", "permissionStartDates", "upgradesLevels", "nextLevelOpened", "lastSeenDate", "stats",
     };
 
+    private static readonly string[] StatsMembers =
+        { "secondsPlayed", "babiesBorn", "moneyEarned", "prestiges", "videosWatched", "bonusesTaken", "questsDone" };
     private static readonly string[] DateMembers = { "year", "month", "day", "hour", "minute", "second" };
     private static readonly string[] RestPointMembers = { "restStartDate", "girlIndexForRest", "isDirty", "coinsCount" };
     private static readonly string[] UnsavedFields =
@@ -70,6 +72,7 @@ public class SaveFormatTests
         Assert.Equal(DateMembers, DeclaredFields(typeof(GameData.PermissionDateData)));
         Assert.Equal(RestPointMembers, DeclaredFields(typeof(GameData.MetaRestPointData)));
         Assert.Equal(new[] { "upgradesLevels" }, DeclaredFields(typeof(GameData.MetaUpgrades)));
+        Assert.Equal(StatsMembers, DeclaredFields(typeof(PlayStats)));
     }
 
     [Fact]
