@@ -136,6 +136,7 @@ public sealed class DesktopHost
         {
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
             _window.Restore();
             OpenAudio();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

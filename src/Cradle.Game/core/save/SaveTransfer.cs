@@ -61,6 +61,20 @@ public static class SaveTransfer
         }
     }
 
+    /// <summary>The current record as the text a save file holds, for the clipboard.</summary>
+    public static string ToText() => GameDataWriter.ToJson(SaveLoad.GameData);
+
+    /// <summary>A save pasted as text, checked as a save is on loading, or null with what is wrong.</summary>
+    public static GameData? ReadText(string text, out string problem)
+    {
+        text = text.Trim();
+        if (text.Length == 0) { problem = "The clipboard holds no text: copy a save first"; return null; }
+        if (text.Length > GameDataReader.MaxFileBytes) { problem = "The clipboard's text is far too long to be a save"; return null; }
+        var record = GameDataReader.TryRead(System.Text.Encoding.UTF8.GetBytes(text), out string error);
+        problem = record is null ? $"The clipboard does not hold a Cradle Row save ({error})" : "";
+        return record;
+    }
+
     /// <summary>The record in <paramref name="path"/> checked as a save is on loading, or null with what is wrong.</summary>
     public static GameData? Read(string path, out string problem)
     {

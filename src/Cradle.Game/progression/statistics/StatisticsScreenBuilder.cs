@@ -7,7 +7,7 @@ namespace Cradle.Game.Progression.Statistics;
 /// <summary>Builds the statistics card on a canvas (the settings screen's, above its card): one row per count.</summary>
 public static class StatisticsScreenBuilder
 {
-    private static readonly Vector2 CardSize = new(940, 1330);
+    private static readonly Vector2 CardSize = new(940, 1190);
 
     public static StatisticsScreen Build(Canvas canvas)
     {

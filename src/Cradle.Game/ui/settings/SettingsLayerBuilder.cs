@@ -87,15 +87,18 @@ public static class SettingsLayerBuilder
 
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
-        var transfer = Ui.Row(column, "Transfer", 116, padding: UiPadding.Sides(56, 0));
-        Ui.LabelledButton(transfer, "ExportButton", "EXPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
-            .onClick.AddListener(screen.AskExport, screen);
-        Ui.Gap(transfer, grow: true);
-        Ui.LabelledButton(transfer, "ImportButton", "IMPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
-            .onClick.AddListener(screen.AskImport, screen);
+        // A file or the clipboard, each way: one line of four.
+        var transfer = Ui.Row(column, "Transfer", 116, spacing: 16, padding: UiPadding.Sides(56, 0));
+        TransferButton(transfer, "ExportButton", "EXPORT", screen.AskExport, screen);
+        TransferButton(transfer, "ImportButton", "IMPORT", screen.AskImport, screen);
+        TransferButton(transfer, "CopyButton", "COPY", screen.CopySave, screen);
+        TransferButton(transfer, "PasteButton", "PASTE", screen.PasteSave, screen);
         Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
             .onClick.AddListener(screen.AskReset, screen);
     }
+
+    private static void TransferButton(UiStack row, string name, string label, Action press, SettingsScreen screen) =>
+        Ui.LabelledButton(row, name, label, UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(195, 116)).onClick.AddListener(press, screen);
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {

@@ -75,6 +75,27 @@ public sealed class SettingsScreen : Component
     {
         var record = SaveTransfer.Read(path, out string problem);
         if (record is null) return problem;
+        AskReplace(record);
+        return null;
+    }
+
+    /// <summary>"Copy save": the save as text on the clipboard, to paste into another copy of the game.</summary>
+    public void CopySave()
+    {
+        Clipboard.text = SaveTransfer.ToText();
+        _notice.Say("Save copied", "Your progress is on the clipboard as text. Paste it in another copy of the game with PASTE.");
+    }
+
+    /// <summary>"Paste save": the clipboard's text checked as a save file is, then the same question as an import.</summary>
+    public void PasteSave()
+    {
+        var record = SaveTransfer.ReadText(Clipboard.text, out string problem);
+        if (record is null) _notice.Say("Nothing pasted", problem);
+        else AskReplace(record);
+    }
+
+    private void AskReplace(GameData record)
+    {
         _pendingImport = record;
         var s = SaveTransfer.Describe(record);
         string girls = s.girls == 1 ? "1 girl" : $"{s.girls} girls";
@@ -82,7 +103,6 @@ public sealed class SettingsScreen : Component
         _confirm.Ask("Replace your save?",
             $"This save holds {s.money.GetShortNumber()} money, {s.crystals} crystals and {girls} on {floors}. Your current save is kept as a dated copy.",
             "REPLACE", ConfirmImport);
-        return null;
     }
 
     private void ConfirmImport()
