@@ -65,4 +65,16 @@ public static class SampleRecords
         }
         return d;
     }
+
+    /// <summary>A long-played record whose numbers went past the float range or lost their meaning (saved clamped).</summary>
+    public static GameData Clamped()
+    {
+        var d = LongPlayed();
+        d.moneyCount = float.PositiveInfinity;
+        d.coinsCount = float.NaN;
+        d.levelsDatas[2].moneyCountOnButton = float.NegativeInfinity;
+        d.currentQuestTarget = float.MaxValue;
+        d.secondsInGame = float.Epsilon;
+        return d;
+    }
 }
