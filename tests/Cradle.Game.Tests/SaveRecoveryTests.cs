@@ -15,23 +15,6 @@ public class SaveRecoveryTests
         { "not valid JSON", "SaveData v2 \u0001\u0002" },
         { "the root: expected an object, found an array", "[1,2,3]" },
         { "not valid JSON", "{\"moneyCount\":NaN}" },
-        { "moneyCount (expected a number, found a string", "{\"moneyCount\":\"NaN\"}" },
-        { "coinsCount (expected a number, found a string", "{\"coinsCount\":\"Infinity\"}" },
-        { "moneyCount (1e39 is not in", "{\"moneyCount\":1e39}" },
-        { "levelsDatas[0].moneyCountOnButton (-3.5e38 is not in", "{\"levelsDatas\":[{\"moneyCountOnButton\":-3.5e38}]}" },
-        { "crystalsCount (2147483648 is not in", "{\"crystalsCount\":2147483648}" },
-        { "completedQuests (1.5 is not a whole number", "{\"completedQuests\":1.5}" },
-        { "playTime (9223372036854775808 is not in", "{\"playTime\":9223372036854775808}" },
-        { "firstMoneyCollected (expected true or false, found a number", "{\"firstMoneyCollected\":1}" },
-        { "levelsDatas (expected an array, found null", "{\"levelsDatas\":null}" },
-        { "metaZonesCurrentCosts (expected an array, found an object", "{\"metaZonesCurrentCosts\":{}}" },
-        { "levelsDatas[1].girlsLevels[1] (expected a number, found a string", "{\"levelsDatas\":[{},{\"girlsLevels\":[1,\"2\"]}]}" },
-        { "metaZonesCurrentCosts (100000 elements, more than 1000", "{\"metaZonesCurrentCosts\":[" + string.Join(",", Enumerable.Repeat("0", 100_000)) + "]}" },
-        { "levelNumber (20 is not in 0..19", "{\"levelNumber\":20}" },
-        { "levelNumber (-1 is not in 0..19", "{\"levelNumber\":-1}" },
-        { "currentQuestType (9 is not a known value", "{\"currentQuestType\":9}" },
-        { "levelsDatas[0].permissionStartDates[0] (2025-02-30 00:00:00 is not a valid date", "{\"levelsDatas\":[{\"permissionStartDates\":[{\"year\":2025,\"month\":2,\"day\":30}]}]}" },
-        { "metaUpgrades[1] (expected an object, found a number", "{\"metaUpgrades\":[{},3]}" },
         { "The maximum configured depth", new string('[', 200) + new string(']', 200) },
     };
 
@@ -73,7 +56,7 @@ public class SaveRecoveryTests
         SaveLoad.Save();
         Assert.Equal(GameDataWriter.ToJson(new GameData { moneyCount = 111f }), File.ReadAllText(t.SavePath + ".bak"));
 
-        File.WriteAllText(t.SavePath, "{\"moneyCount\":1e39}");
+        File.WriteAllText(t.SavePath, "{\"moneyCount\":");
         Debug.ClearCaptured();
         SaveLoad.Load();
 

@@ -19,19 +19,10 @@ public class SaveTransferTests
     public static TheoryData<string, string, string> HostileFiles()
     {
         string good = GameDataWriter.ToJson(SampleRecords.LongPlayed());
-        string With(string member, string value)
-        {
-            var node = JsonNode.Parse(good)!.AsObject();
-            node[member] = JsonNode.Parse(value);
-            return node.ToJsonString();
-        }
         return new()
         {
             { "bad JSON", good[..(good.Length / 2)], "not valid JSON" },
             { "not an object", "[1, 2, 3]", "the root" },
-            { "wrong type", With("moneyCount", "\"lots\""), "moneyCount" },
-            { "infinite number", With("moneyCount", "1e999"), "moneyCount" },
-            { "wrong array", With("levelsDatas", "{\"a\": 1}"), "levelsDatas" },
             { "empty file", "", "empty" },
         };
     }
@@ -51,6 +42,24 @@ public class SaveTransferTests
         Assert.Contains(reason, problem);
         Assert.Equal(saved, File.ReadAllBytes(t.SavePath));
         Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json*"), f => !f.EndsWith(".lock"));
+    }
+
+    [Theory]
+    [InlineData("moneyCount", "\"lots\"")]
+    [InlineData("levelsDatas", "{\"a\": 1}")]
+    public void A_file_with_a_bad_value_imports_with_that_value_mended_and_named(string member, string value)
+    {
+        using var t = StartWithSave(out _);
+        string file = Path.Combine(t.dataPath, "import.json");
+        var node = JsonNode.Parse(GameDataWriter.ToJson(SampleRecords.LongPlayed()))!.AsObject();
+        node[member] = JsonNode.Parse(value);
+        File.WriteAllText(file, node.ToJsonString());
+
+        var record = SaveTransfer.Read(file, out string problem, out string? mended);
+
+        Assert.Equal("", problem);
+        Assert.Contains(member + " (", mended);
+        Assert.Equal(SampleRecords.LongPlayed().crystalsCount, record!.crystalsCount);
     }
 
     [Theory]

@@ -53,7 +53,7 @@ public static class DataSaveLoadSystem
 
         if (Directory.Exists(path))
         {
-            var kept = ReadFile(backupPath, out _, out _);
+            var kept = ReadAndReport(backupPath, out _, out _);
             Debug.LogError($"{name} is a folder, not a save file: progress cannot be kept until it is removed; " +
                 (kept is not null ? $"loaded {name}{BackupSuffix}" : "starting from a new record"));
             return kept;
@@ -62,7 +62,7 @@ public static class DataSaveLoadSystem
         if (!File.Exists(path))
         {
             if (!File.Exists(backupPath)) return null; // a first start
-            var backup = ReadFile(backupPath, out byte[] bytes, out string backupError);
+            var backup = ReadAndReport(backupPath, out byte[] bytes, out string backupError);
             if (backup is null)
             {
                 Debug.LogError($"{name} is missing and {name}{BackupSuffix} is unusable ({backupError}); {MoveAside(backupPath, BrokenSuffix)}; starting from a new record");
@@ -73,7 +73,7 @@ public static class DataSaveLoadSystem
             return backup;
         }
 
-        var data = ReadFile(path, out _, out string error);
+        var data = ReadAndReport(path, out _, out string error);
         if (data is not null)
         {
             lock (Known) Known[path] = false;
@@ -83,7 +83,7 @@ public static class DataSaveLoadSystem
         string aside = MoveAside(path, BrokenSuffix);
         byte[] backupBytes = [];
         string backupProblem = "";
-        GameData? fallback = File.Exists(backupPath) ? ReadFile(backupPath, out backupBytes, out backupProblem) : null;
+        GameData? fallback = File.Exists(backupPath) ? ReadAndReport(backupPath, out backupBytes, out backupProblem) : null;
         string next = fallback is not null ? $"loaded {name}{BackupSuffix} instead"
             : File.Exists(backupPath) ? $"{name}{BackupSuffix} is unusable too ({backupProblem}), {MoveAside(backupPath, BrokenSuffix)}; starting from a new record"
             : "starting from a new record";
@@ -179,9 +179,13 @@ public static class DataSaveLoadSystem
     }
 
     /// <summary>Reads and checks a save file as loading does: size, readability, then every value.</summary>
-    public static GameData? ReadFile(string path, out byte[] bytes, out string error)
+    public static GameData? ReadFile(string path, out byte[] bytes, out string error) => ReadFile(path, out bytes, out error, out _);
+
+    /// <summary>As <see cref="ReadFile(string, out byte[], out string)"/>, with the values that were mended (or null).</summary>
+    public static GameData? ReadFile(string path, out byte[] bytes, out string error, out string? mended)
     {
         bytes = [];
+        mended = null;
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -198,7 +202,15 @@ public static class DataSaveLoadSystem
             error = Directory.Exists(path) ? "it is a folder" : "cannot be read: " + e.Message;
             return null;
         }
-        return GameDataReader.TryRead(bytes, out error);
+        return GameDataReader.TryRead(bytes, out error, out mended);
+    }
+
+    /// <summary>Reads a file the game loads from, naming in one line the values that were mended.</summary>
+    private static GameData? ReadAndReport(string path, out byte[] bytes, out string error)
+    {
+        var data = ReadFile(path, out bytes, out error, out string? mended);
+        if (mended is not null) Debug.LogWarning($"{Path.GetFileName(path)}: {mended}; the rest of it is kept");
+        return data;
     }
 
     /// <summary>

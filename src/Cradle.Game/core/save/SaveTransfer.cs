@@ -62,11 +62,16 @@ public static class SaveTransfer
     }
 
     /// <summary>The record in <paramref name="path"/> checked as a save is on loading, or null with what is wrong.</summary>
-    public static GameData? Read(string path, out string problem)
+    public static GameData? Read(string path, out string problem) => Read(path, out problem, out _);
+
+    /// <summary>As <see cref="Read(string, out string)"/>, with the values that were mended as loading mends them (or null).</summary>
+    public static GameData? Read(string path, out string problem, out string? mended)
     {
+        mended = null;
         if (PathProblem(path, mustExist: true) is { } p) { problem = p; return null; }
-        var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error);
+        var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error, out mended);
         problem = record is null ? $"This is not a Cradle Row save ({error})" : "";
+        if (mended is not null) Debug.LogWarning($"Imported save {Path.GetFileName(path)}: {mended}; the rest of it is kept");
         return record;
     }
 
