@@ -145,7 +145,8 @@ public class SaveFaultTests
         SaveLoad.Load();
         Assert.Equal(float.MaxValue, SaveLoad.GameData.moneyCount);
         Assert.Equal(0f, SaveLoad.GameData.coinsCount);
-        Assert.Equal(float.MinValue, SaveLoad.GameData.levelsDatas[3].moneyCountOnButton);
+        // The lowest float is no amount of money: it reads back as none.
+        Assert.Equal(0f, SaveLoad.GameData.levelsDatas[3].moneyCountOnButton);
     }
 
     [Theory]

@@ -66,24 +66,30 @@ public class SaveFormatTests
             "onButtonMoneyChangedEvent", "onStarsChangedEvent", "onCoinsChangedEvent", "onCrystalsChangedEvent"], UnsavedFields);
     }
 
-    public static TheoryData<string, Func<GameData>> FixtureRecords() => new()
+    public static TheoryData<string, Func<GameData>, string?> FixtureRecords() => new()
     {
-        { "save-long-played.json", SampleRecords.LongPlayed },
-        { "save-new-record.json", static () => new GameData() },
-        { "save-clamped.json", SampleRecords.Clamped },
+        { "save-long-played.json", SampleRecords.LongPlayed, null },
+        { "save-new-record.json", static () => new GameData(), null },
+        // Minus infinity was saved as the lowest float, which no amount of money can be.
+        { "save-clamped.json", SampleRecords.Clamped, "levelsDatas[2].moneyCountOnButton (-3.4028235E+38 is not in 0..3.4028235E+38; now 0)" },
     };
 
     [Theory]
     [MemberData(nameof(FixtureRecords))]
-    public void A_record_is_written_byte_for_byte_as_files_of_earlier_builds_hold_it_and_those_files_read_back_to_it(string file, Func<GameData> record)
+    public void A_record_is_written_byte_for_byte_as_files_of_earlier_builds_hold_it_and_those_files_read_back_to_it(string file, Func<GameData> record, string? mended)
     {
         // The fixtures were written by the builds before the members were declared in one table.
         byte[] earlier = File.ReadAllBytes(Fixture(file));
         Assert.Equal(earlier, GameDataWriter.ToUtf8(record()));
 
-        var read = GameDataReader.TryRead(earlier, out string error);
+        var read = GameDataReader.TryRead(earlier, out string error, out string? report);
         Assert.True(read is not null, error);
-        Assert.Equal(earlier, GameDataWriter.ToUtf8(read));
+        if (mended is null)
+        {
+            Assert.Null(report);
+            Assert.Equal(earlier, GameDataWriter.ToUtf8(read));
+        }
+        else Assert.Contains(mended, report);
     }
 
     [Fact]
@@ -189,7 +195,7 @@ public class SaveFormatTests
     [InlineData(-0f)]
     [InlineData(1f / 3f)]
     [InlineData(123456.789f)]
-    [InlineData(-2.5e-7f)]
+    [InlineData(2.5e-7f)]
     public void Floats_read_back_to_the_same_bits(float value)
     {
         using var t = new GameTestHost();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using _CLIENT.Scripts.Quests;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
 namespace Cradle.Game.Tests;
@@ -40,7 +41,7 @@ public class SaveMendTests
         { "metaUpgrades[1]", "3", d => d.metaUpgrades[1] = new GameData.MetaUpgrades() },
         { "currentQuestType", "9", d => d.currentQuestType = QuestsTypes.Nothing },
         { "levelsDatas", "null", d => d.levelsDatas = new GameData().levelsDatas },
-        { "levelsDatas[0].moneyCountOnButton", "-3.5e38", d => d.levelsDatas[0].moneyCountOnButton = float.MinValue },
+        { "levelsDatas[0].moneyCountOnButton", "-3.5e38", d => d.levelsDatas[0].moneyCountOnButton = 0f },
         { "coinsCount", "\"Infinity\"", d => d.coinsCount = 0f },
         { "crystalsCount", "2147483648", d => d.crystalsCount = int.MaxValue },
         { "playTime", "9223372036854775808", d => d.playTime = long.MaxValue },
@@ -79,5 +80,51 @@ public class SaveMendTests
         Assert.Contains("levelsDatas[0].girlsLevels[0] (", line);
         Assert.Contains("and 390 more", line);
         Assert.True(line.Length < 2000, line);
+    }
+
+    public static TheoryData<string, string, Action<GameData>> ValuesNoPlayProduces() => new()
+    {
+        { "moneyCount", "-1e30", d => d.moneyCount = 0f },
+        { "coinsCount", "-1", d => d.coinsCount = 0f },
+        { "crystalsCount", "-5", d => d.crystalsCount = 0 },
+        { "completedQuests", "-1", d => d.completedQuests = 0 },
+        { "playTime", "-1", d => d.playTime = 0 },
+        { "currentQuestTarget", "-600", d => d.currentQuestTarget = 0f },
+        { "levelsDatas[0].starsCount", "-3", d => d.levelsDatas[0].starsCount = 0 },
+        { "levelsDatas[0].moneyCountOnButton", "-17.5", d => d.levelsDatas[0].moneyCountOnButton = 0f },
+        // The first floor's girls go to level 15 (the fifth to 20) and prestige rank 4; its upgrades to level 20.
+        { "levelsDatas[0].girlsLevels[0]", "2147483647", d => d.levelsDatas[0].girlsLevels[0] = 15 },
+        { "levelsDatas[0].girlsLevels[4]", "21", d => d.levelsDatas[0].girlsLevels[4] = 20 },
+        { "levelsDatas[0].girlsLevels[1]", "-3", d => d.levelsDatas[0].girlsLevels[1] = 0 },
+        { "levelsDatas[0].girlsPrestige[0]", "5", d => d.levelsDatas[0].girlsPrestige[0] = 4 },
+        { "levelsDatas[0].upgradesLevels[0]", "21", d => d.levelsDatas[0].upgradesLevels[0] = 20 },
+        // Each zone's coin upgrade goes to level 20, its rest-time upgrade to 15.
+        { "metaUpgrades[0].upgradesLevels[1]", "16", d => d.metaUpgrades[0].upgradesLevels[1] = 15 },
+        { "metaZonesCurrentCosts[0]", "-25", d => d.metaZonesCurrentCosts[0] = 0 },
+        { "metaRestPointsDatas[0].coinsCount", "-4", d => Point(d, 0, p => p with { coinsCount = 0 }) },
+        { "metaRestPointsDatas[0].girlIndexForRest", "-7", d => Point(d, 0, p => p with { girlIndexForRest = -1 }) },
+    };
+
+    private static void Point(GameData d, int index, Func<GameData.MetaRestPointData, GameData.MetaRestPointData> change) =>
+        d.metaRestPointsDatas[index] = change(d.metaRestPointsDatas[index]);
+
+    [Theory]
+    [MemberData(nameof(ValuesNoPlayProduces))]
+    public void A_value_past_what_the_tuning_allows_is_brought_into_range_on_load_and_import(string path, string value, Action<GameData> mended)
+    {
+        using var t = new GameTestHost();
+        TuningTables.Load(GameTestHost.AssetsDir);
+        File.WriteAllText(t.SavePath, WithValue(path, value));
+        var expected = SampleRecords.LongPlayed();
+        mended(expected);
+
+        SaveLoad.Load();
+        Assert.Equal(GameDataWriter.ToJson(expected), GameDataWriter.ToJson(SaveLoad.GameData));
+        Assert.Contains(path + " (" + value + " is not in", Assert.Single(Debug.Captured, l => l.Contains("mended")));
+
+        var imported = SaveTransfer.Read(t.SavePath, out string problem, out string? report);
+        Assert.Equal("", problem);
+        Assert.Equal(GameDataWriter.ToJson(expected), GameDataWriter.ToJson(imported!));
+        Assert.Contains(path + " (", report);
     }
 }
