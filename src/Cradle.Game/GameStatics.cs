@@ -1,4 +1,5 @@
 using _CLIENT.Scripts.Config;
+using _CLIENT.Scripts.MetaScene;
 using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
 
@@ -29,5 +30,7 @@ public static class GameStatics
         Girl.levelUpEvent.RemoveAllListeners();
         Girl.prestigeEvent.RemoveAllListeners();
         UpgradePanel.onUpgradeEvent.RemoveAllListeners();
+        MetaUpgradePanel.onUpgradeEvent.RemoveAllListeners();
+        MetaZoneToOpen.OnZoneOpenEvent.RemoveAllListeners();
     }
 }
