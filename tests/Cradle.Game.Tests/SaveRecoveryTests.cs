@@ -47,6 +47,20 @@ public class SaveRecoveryTests
     }
 
     [Fact]
+    public void A_save_starting_with_a_byte_order_mark_loads_as_it_is()
+    {
+        // Some editors add one when a player opens and saves the file.
+        using var t = new GameTestHost();
+        File.WriteAllBytes(t.SavePath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(ValidText())]);
+
+        SaveLoad.Load();
+
+        Assert.Equal(ValidText(), GameDataWriter.ToJson(SaveLoad.GameData));
+        Assert.Empty(t.BrokenFiles());
+        Assert.Equal(["<color=green>Game Data loaded</color>"], Debug.Captured);
+    }
+
+    [Fact]
     public void Broken_file_falls_back_to_the_previous_good_save()
     {
         using var t = new GameTestHost();

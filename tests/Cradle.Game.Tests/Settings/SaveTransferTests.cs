@@ -63,6 +63,20 @@ public class SaveTransferTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_very_long_path_is_refused_with_a_message_short_enough_for_the_panel(bool import)
+    {
+        using var t = StartWithSave(out _);
+        string path = Path.Combine(t.dataPath, string.Join("/", Enumerable.Repeat(new string('d', 200), 20)), "save.json");
+
+        string? problem = import ? (SaveTransfer.Read(path, out string p) is null ? p : null) : SaveTransfer.Export(path);
+
+        Assert.NotNull(problem);
+        Assert.InRange(problem.Length, 1, SaveTransfer.MaxMessageLength);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("missing.json")]
     [InlineData(".")]

@@ -13,6 +13,8 @@ public static class GameDataReader
     /// <summary>A save is a few tens of kilobytes; anything this large is not ours.</summary>
     public const int MaxFileBytes = 4 * 1024 * 1024;
 
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = 16, CommentHandling = JsonCommentHandling.Disallow };
 
     /// <summary>Most mended values named in the report; the rest are counted.</summary>
@@ -29,6 +31,8 @@ public static class GameDataReader
     {
         error = "";
         mended = null;
+        // A byte-order mark (some editors add one) is no part of the JSON.
+        if (utf8.Span.StartsWith(Utf8Bom)) utf8 = utf8[Utf8Bom.Length..];
         if (utf8.Length == 0) { error = "the file is empty"; return null; }
         if (utf8.Length > MaxFileBytes) { error = $"the file is too large ({utf8.Length} bytes)"; return null; }
         try

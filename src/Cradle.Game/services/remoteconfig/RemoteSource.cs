@@ -46,8 +46,9 @@ public static class RemoteSource
                 {
                     JsonValueKind.Number => new RemoteValue(v.GetRawText(), v.TryGetDouble(out double d) ? d : double.NaN),
                     JsonValueKind.String => RemoteValue.FromText(v.GetString() ?? ""),
-                    JsonValueKind.True => new RemoteValue("true", 1),
-                    JsonValueKind.False => new RemoteValue("false", 0),
+                    // A switch is no number: "inter_cd": true is not a cooldown of 1 s.
+                    JsonValueKind.True => new RemoteValue("true", double.NaN),
+                    JsonValueKind.False => new RemoteValue("false", double.NaN),
                     _ => new RemoteValue(v.GetRawText(), double.NaN),
                 };
             }
