@@ -46,10 +46,23 @@ public class GirlBirthCycleTests
     }
 
     [Theory]
+    [InlineData(1e26f)]
+    [InlineData(3e38f)]
+    public void Income_past_the_largest_long_keeps_growing_with_the_price_to_the_float_range(float babyPrice)
+    {
+        // A whole-number income stopped at 9.2e18 a second while money and its display go on to 1e30 and beyond.
+        using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = babyPrice);
+        float expected = MathF.Truncate(f.Girl(0).babyPrice / f.Girl(0).GetBirthTime());
+        Assert.True(expected > 1e24f);
+        Assert.Equal(expected, f.Girl(0).incomePerSecond);
+        Assert.Equal(expected, f.ui.shownIncome);
+    }
+
+    [Theory]
     [InlineData(25f, 2L)]    // 2.5 per second
     [InlineData(9.99f, 0L)]
     [InlineData(100f, 10L)]
-    public void Income_per_second_is_truncated_and_only_open_girls_add_up(float babyPrice, long expected)
+    public void Income_per_second_is_truncated_and_only_open_girls_add_up(float babyPrice, float expected)
     {
         using var f = new FloorFixture(girls: 2, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = babyPrice);
         Assert.Equal(expected, f.Girl(0).incomePerSecond);

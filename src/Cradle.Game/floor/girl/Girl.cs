@@ -101,7 +101,17 @@ public class Girl : Component
 
     public float babyPrice => _babyPrice;
 
-    public long incomePerSecond => (long)(_babyPrice / GetBirthTime());
+    public float incomePerSecond => IncomeOf(_babyPrice, GetBirthTime());
+
+    /// <summary>
+    /// Whole money a second for a baby of <paramref name="price"/> every <paramref name="birthTime"/> seconds, worked
+    /// out in doubles: a cast to a whole-number type would stop at 9.2e18 while money goes on to the float range.
+    /// </summary>
+    public static float IncomeOf(float price, float birthTime)
+    {
+        double income = Math.Truncate((double)price / birthTime);
+        return double.IsNaN(income) ? 0f : (float)Math.Min(income, float.MaxValue);
+    }
 
     public float GetBirthTime()
     {
