@@ -91,12 +91,12 @@ public class NextLevelButton : Component
         _counter?.gameObject.SetActive(false);
         _buttonText?.gameObject.SetActive(true);
 
-        float remaining = RealTimeCountdown.Remaining(Slot, _time);
+        float remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         while (remaining > 0)
         {
             _buttonText?.text = RealTimeCountdown.Format(remaining);
             yield return Tick;
-            remaining = RealTimeCountdown.Remaining(Slot, _time);
+            remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         }
 
         Level.nextLevelOpened = true;
