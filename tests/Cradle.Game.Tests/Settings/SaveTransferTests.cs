@@ -136,5 +136,6 @@ public class SaveTransferTests
         public void WriteSynced(string path, ReadOnlySpan<byte> bytes) => SaveDisk.Real.WriteSynced(path, bytes);
         public void Link(string existing, string link) => throw new IOException("No space left on device");
         public void Rename(string from, string to) => SaveDisk.Real.Rename(from, to);
+        public void SyncFolder(string folder) => SaveDisk.Real.SyncFolder(folder);
     }
 }

@@ -4,8 +4,10 @@ using Cradle.Engine;
 /// The save file on disk. A save goes to a temporary file that is flushed to the device and then renamed over the
 /// old save, whose content has first been given a second name and then becomes the ".bak"; so a save interrupted
 /// at any point leaves the old or the new file, never a cut-off one, and the backup is only ever replaced by a
-/// complete newer one. A file that cannot be used is moved aside (never deleted); the backup, if good, takes its
-/// place and is written back as the save at once, so that the recovery holds even if the game stops right after.
+/// complete newer one. The renames are then made durable (<see cref="ISaveDisk.SyncFolder"/>) before a save counts
+/// as written: a rename alone can be undone by a power cut. A file that cannot be used is moved aside (never
+/// deleted); the backup, if good, takes its place and is written back as the save at once, so that the recovery
+/// holds even if the game stops right after.
 /// </summary>
 public static class DataSaveLoadSystem
 {
@@ -154,19 +156,33 @@ public static class DataSaveLoadSystem
                 step = "replacing " + Path.GetFileName(backup);
                 disk.Rename(newBackup, backup);
             }
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(tmp);
             TryDelete(newBackup);
-            if (inPlace)
+            if (!inPlace)
             {
-                // The new save is in place; only the backup stays one save older.
-                Debug.LogWarning($"{name} saved, but {Path.GetFileName(backup)} was not updated: {e.Message}");
-                return true;
+                Debug.LogError($"{what}, the previous files are kept: {step} failed: {e.Message}");
+                return false;
             }
-            Debug.LogError($"{what}, the previous files are kept: {step} failed: {e.Message}");
+            // The new save is in place; only the backup stays one save older.
+            Debug.LogWarning($"{name} saved, but {Path.GetFileName(backup)} was not updated: {e.Message}");
+        }
+        return MakeDurable(path, recovering);
+    }
+
+    /// <summary>Flushes the save's folder, so that the renames survive a power cut; false (logged) when it could not.</summary>
+    private static bool MakeDurable(string path, bool recovering)
+    {
+        try
+        {
+            disk.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"{(recovering ? "The recovered save" : "Game Data")} not saved durably: it is in place, but a power cut could undo it ({e.Message}); the next save tries again");
             return false;
         }
     }

@@ -55,6 +55,7 @@ public static class SaveTransfer
         {
             DataSaveLoadSystem.disk.WriteSynced(tmp, text);
             DataSaveLoadSystem.disk.Rename(tmp, full);
+            DataSaveLoadSystem.disk.SyncFolder(Path.GetDirectoryName(full)!);
             Debug.Log($"Save exported to {full}");
             return null;
         }
