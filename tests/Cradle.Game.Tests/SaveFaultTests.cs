@@ -205,6 +205,40 @@ public class SaveFaultTests
         Assert.Contains(Debug.Captured, l => l.Contains("Game Data not saved durably") && l.Contains("Input/output error"));
     }
 
+    [Theory]
+    [InlineData("empty folder")]
+    [InlineData("folder with a file")]
+    [InlineData("link to nowhere")]
+    [InlineData("link to a folder")]
+    [InlineData("file")]
+    public void A_stale_new_backup_of_any_kind_is_replaced_and_saving_goes_on(string kind)
+    {
+        using var t = new GameTestHost();
+        SaveLoad.GameData = Record(1f);
+        SaveLoad.Save();
+        string stale = t.SavePath + ".bak.new";
+        switch (kind)
+        {
+            case "empty folder": Directory.CreateDirectory(stale); break;
+            case "folder with a file": Directory.CreateDirectory(stale); File.WriteAllText(Path.Combine(stale, "x"), "x"); break;
+            case "link to nowhere": File.CreateSymbolicLink(stale, Path.Combine(t.dataPath, "nowhere")); break;
+            case "link to a folder": Directory.CreateSymbolicLink(stale, Directory.CreateDirectory(Path.Combine(t.dataPath, "elsewhere")).FullName); break;
+            case "file": File.WriteAllText(stale, "half a backup"); break;
+        }
+        Debug.ClearCaptured();
+
+        for (int i = 2; i <= 3; i++)
+        {
+            SaveLoad.GameData.moneyCount = i;
+            SaveLoad.Save();
+        }
+
+        Assert.Equal(2, Debug.Captured.Count(l => l == "<color=blue>Game Data saved</color>"));
+        Assert.Equal(Bytes(3f), File.ReadAllBytes(t.SavePath));
+        Assert.Equal(Bytes(2f), File.ReadAllBytes(t.SavePath + ".bak"));
+        Assert.False(File.Exists(stale) || Directory.Exists(stale));
+    }
+
     [Fact]
     public void Numbers_that_are_not_finite_are_saved_clamped_with_one_line_and_the_last_good_save_stays_the_backup()
     {

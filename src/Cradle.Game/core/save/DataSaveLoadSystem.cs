@@ -17,6 +17,7 @@ public static class DataSaveLoadSystem
     public const string LockSuffix = ".lock";
     public const string BrokenSuffix = ".broken-";
     public const string UnloadedSuffix = ".unloaded-";
+    public const string StaleSuffix = ".stale-";
 
     /// <summary>The disk the steps go to; tests put a failing one in its place.</summary>
     public static ISaveDisk disk = SaveDisk.Real;
@@ -140,6 +141,8 @@ public static class DataSaveLoadSystem
             bool rotate = exists && !recovering && !lastClamped && !Directory.Exists(backup);
             if (rotate)
             {
+                step = "clearing a stale " + Path.GetFileName(newBackup);
+                ClearStale(newBackup);
                 step = "keeping the previous save as " + Path.GetFileName(newBackup);
                 disk.Link(path, newBackup);
             }
@@ -282,6 +285,25 @@ public static class DataSaveLoadSystem
         {
             return $"could not be moved aside ({e.Message})";
         }
+    }
+
+    /// <summary>
+    /// Makes room for a name only the save writes (the ".bak.new" a cut-off save left): a file, a link or a pipe
+    /// there is removed, a folder is renamed aside (it may hold something of the player's), so no kind of leftover
+    /// can fail every later save.
+    /// </summary>
+    private static void ClearStale(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null) { info.Delete(); return; }
+        if (Directory.Exists(path))
+        {
+            string target = DatedName(path, StaleSuffix);
+            Directory.Move(path, target);
+            Debug.LogWarning($"{Path.GetFileName(path)} was a folder left in the save's way; kept as {Path.GetFileName(target)}");
+            return;
+        }
+        if (File.Exists(path)) File.Delete(path);
     }
 
     private static void TryDelete(string path)
