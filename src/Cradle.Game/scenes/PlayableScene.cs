@@ -3,6 +3,7 @@ using Cradle.Engine;
 using Cradle.Game.Scenes.Ads;
 using Cradle.Game.Scenes.Settings;
 using Cradle.Game.Services.Settings;
+using Cradle.Game.Notices;
 
 namespace Cradle.Game.Scenes;
 
@@ -52,6 +53,7 @@ public sealed class PlayableScene
         owner.gameObject.AddComponent<AutoSave>();
         scene.AddAds(adsConfig, adsSettings);
         scene.AddSettings();
+        SaveProblemNoticeBuilder.Build();
         var built = content(scene, owner);
         scene.End();
         return built;

@@ -31,6 +31,7 @@ public static class DataSaveLoadSystem
     public static void Reset()
     {
         disk = SaveDisk.Real;
+        SaveStatus.Reset();
         lock (Known) Known.Clear();
         lock (ClampsReported) ClampsReported.Clear();
     }
