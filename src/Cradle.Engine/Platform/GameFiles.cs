@@ -77,6 +77,7 @@ public static partial class GameFiles
     public static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
         string tmp = path + ".tmp";
+        if (Probe(tmp, out _) == FileKind.Special) File.Delete(tmp);
         WriteSynced(tmp, bytes);
         Replace(tmp, path);
         SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -125,6 +125,8 @@ public static class DataSaveLoadSystem
         try
         {
             step = "writing " + Path.GetFileName(tmp);
+            // A pipe or a link left where the temporary file goes would be written into, or waited on.
+            if (GameFiles.Probe(tmp, out _) == FileKind.Special) File.Delete(tmp);
             disk.WriteSynced(tmp, text);
 
             if (exists && !known && !recovering)
@@ -206,20 +208,11 @@ public static class DataSaveLoadSystem
     {
         bytes = [];
         mended = null;
-        try
+        // Only a regular file is opened, and never read past the largest save: a FIFO or a device in its place
+        // is named and refused like any other unusable file.
+        if (!GameFiles.TryReadRegular(path, GameDataReader.MaxFileBytes, out bytes, out string problem))
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > GameDataReader.MaxFileBytes)
-            {
-                error = $"the file is too large ({stream.Length} bytes)";
-                return null;
-            }
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = Directory.Exists(path) ? "it is a folder" : "cannot be read: " + e.Message;
+            error = problem.Length == 0 ? "it does not exist" : problem;
             return null;
         }
         return GameDataReader.TryRead(bytes, out error, out mended);
