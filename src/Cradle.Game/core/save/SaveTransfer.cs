@@ -130,10 +130,10 @@ public static class SaveTransfer
     }
 
     // A path in a message keeps its start and its end (the file's name), so that a long one still fits the panel.
-    private const int ShortPathLength = 70;
+    private const int ShortPathLength = 48;
 
     private static string Short(string path) =>
-        path.Length <= ShortPathLength ? path : path[..20] + "…" + path[^(ShortPathLength - 21)..];
+        path.Length <= ShortPathLength ? path : path[..16] + "…" + path[^(ShortPathLength - 17)..];
 
     /// <summary>A message cut to <see cref="MaxMessageLength"/> (a system error may quote a long path in full).</summary>
     private static string? Fit(string? message) =>
