@@ -30,6 +30,8 @@ public sealed class IntRule
     public int Read(JsonElement e, int item, int element, int fallback, SaveReading context)
     {
         if (e.ValueKind != JsonValueKind.Number) return Mended(context, SaveValues.Expected("a number", e), fallback);
+        // The usual case, a whole number in range, without the slower checks below.
+        if (e.TryGetInt32(out int quick) && quick >= min && quick <= Max(item, element) && (_known is null || _known(quick))) return quick;
         if (!e.TryGetDouble(out double v) || !double.IsFinite(v))
             v = SaveValues.IsNegative(e) ? double.NegativeInfinity : double.PositiveInfinity;
         else if (v != Math.Floor(v)) return Mended(context, $"{SaveValues.Raw(e)} is not a whole number", fallback);

@@ -14,9 +14,13 @@ public abstract class SavedMember<T>
     {
         Name = name;
         Key = JsonEncodedText.Encode(name);
+        Utf8Name = System.Text.Encoding.UTF8.GetBytes(name);
     }
 
     public string Name { get; }
+
+    /// <summary>The name as the file's bytes, for matching without transcoding at every member read.</summary>
+    public byte[] Utf8Name { get; }
 
     /// <summary>The name, encoded once for the writer.</summary>
     public JsonEncodedText Key { get; }
@@ -86,7 +90,7 @@ public sealed class SavedRecord<T>
     private SavedMember<T>? Find(JsonProperty property)
     {
         foreach (var m in _members)
-            if (property.NameEquals(m.Name)) return m;
+            if (property.NameEquals(m.Utf8Name)) return m;
         return null;
     }
 }
