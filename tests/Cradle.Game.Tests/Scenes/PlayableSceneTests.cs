@@ -42,7 +42,7 @@ public class PlayableSceneTests
     public void The_reset_puts_back_every_static_the_game_keeps()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = new GameData();
         UpgradesMultipliers.multipliers[0] = 5;
         AnalyticsInit.Initialize();
@@ -51,7 +51,7 @@ public class PlayableSceneTests
         MetaUpgradePanel.onUpgradeEvent.AddListener(() => { });
         MetaZoneToOpen.OnZoneOpenEvent.AddListener(() => { });
 
-        GameStatics.Reset();
+        GameBootstrap.Reset();
 
         Assert.Null(SaveLoad.GameData);
         Assert.False(TuningTables.IsLoaded);

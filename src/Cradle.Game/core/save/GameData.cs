@@ -105,6 +105,8 @@ public sealed class GameData
         public PermissionDateData[] permissionStartDates = null!;
         public int[] upgradesLevels = null!;
         public bool nextLevelOpened;
+        /// <summary>When the player was last on this floor (year 0: never); the welcome-back card pays from it.</summary>
+        public PermissionDateData lastSeenDate;
     }
 
     /// <summary>A local date and time as the device clock gave it; year 0 means "not started".</summary>

@@ -45,6 +45,8 @@ public static class SavedFields
         new IntsMember<LevelData>("upgradesLevels", static (ref LevelData l) => ref l.upgradesLevels, SaveLimits.UpgradesPerLevel,
             new IntRule(0, int.MaxValue, static (level, upgrade) => LevelUpgradeMax(level, upgrade))),
         new BoolMember<LevelData>("nextLevelOpened", static (ref LevelData l) => ref l.nextLevelOpened, false),
+        // A last visit that is no date only costs that visit's pay: it reads as never seen.
+        new NestedMember<LevelData, PermissionDateData>("lastSeenDate", static (ref LevelData l) => ref l.lastSeenDate, Date, NewDate),
     ]);
 
     public static readonly SavedRecord<MetaUpgrades> ZoneUpgrades = new(
