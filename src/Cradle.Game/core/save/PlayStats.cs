@@ -4,6 +4,12 @@
 /// </summary>
 public sealed class PlayStats
 {
+    public PlayStats()
+    {
+        var self = this;
+        SavedFields.Stats.SetDefaults(ref self);
+    }
+
     public float secondsPlayed;
     public int babiesBorn;
     public float moneyEarned;

@@ -135,8 +135,8 @@ public class GirlUpgradePanel : Component, ILevelLadder
 
     public void UpdateIncomePerSecond()
     {
-        long income = (long)(_girl.babyPrice / _girl.GetBirthTime());
-        _incomePerSecondText.text = _incomeAdditionalText + ((float)income).GetShortNumber();
+        float income = Girl.IncomeOf(_girl.babyPrice, _girl.GetBirthTime());
+        _incomePerSecondText.text = _incomeAdditionalText + income.GetShortNumber();
     }
 
     /// <summary>

@@ -73,9 +73,9 @@ public sealed class SettingsScreen : Component
 
     private string? Import(string path)
     {
-        var record = SaveTransfer.Read(path, out string problem);
+        var record = SaveTransfer.Read(path, out string problem, out string? mended);
         if (record is null) return problem;
-        AskReplace(record);
+        AskReplace(record, mended);
         return null;
     }
 
@@ -89,19 +89,20 @@ public sealed class SettingsScreen : Component
     /// <summary>"Paste save": the clipboard's text checked as a save file is, then the same question as an import.</summary>
     public void PasteSave()
     {
-        var record = SaveTransfer.ReadText(Clipboard.text, out string problem);
+        var record = SaveTransfer.ReadText(Clipboard.text, out string problem, out string? mended);
         if (record is null) _notice.Say("Nothing pasted", problem);
-        else AskReplace(record);
+        else AskReplace(record, mended);
     }
 
-    private void AskReplace(GameData record)
+    private void AskReplace(GameData record, string? mended)
     {
         _pendingImport = record;
         var s = SaveTransfer.Describe(record);
         string girls = s.girls == 1 ? "1 girl" : $"{s.girls} girls";
         string floors = s.floors == 1 ? "1 floor" : $"{s.floors} floors";
         _confirm.Ask("Replace your save?",
-            $"This save holds {s.money.GetShortNumber()} money, {s.crystals} crystals and {girls} on {floors}. Your current save is kept as a dated copy.",
+            $"This save holds {s.money.GetShortNumber()} money, {s.crystals} crystals and {girls} on {floors}." +
+            (mended is null ? "" : " Some of its values could not be used and were put right.") + " Your current save is kept as a dated copy.",
             "REPLACE", ConfirmImport);
     }
 

@@ -161,7 +161,7 @@ public class SettingsScreenTests
         friend.levelsDatas[0].girlsLevels[0] = 3;
         friend.levelsDatas[0].girlsLevels[1] = 1;
         File.WriteAllText(file, GameDataWriter.ToJson(friend));
-        File.WriteAllText(file + ".broken", "{\"moneyCount\": 1e999}");
+        File.WriteAllText(file + ".broken", "{\"moneyCount\": ");
         byte[] before = File.ReadAllBytes(t.SavePath);
 
         Settings.Open();
@@ -170,7 +170,7 @@ public class SettingsScreenTests
         var path = Settings._pathPanel;
         path._field.value = file + ".broken";
         path.Submit();
-        Assert.Contains("moneyCount", path._error.text);
+        Assert.Contains("not a Cradle Row save", path._error.text);
         Assert.True(path.isShown);
 
         path._field.value = file;
@@ -192,10 +192,10 @@ public class SettingsScreenTests
         byte[] before = File.ReadAllBytes(t.SavePath);
         Settings.Open();
 
-        Clipboard.text = "{\"moneyCount\": 1e999}";
+        Clipboard.text = "[1, 2, 3]";
         t.host.Tap(PointOf("PasteButton"));
         Assert.True(Settings._notice.isShown);
-        Assert.Contains("moneyCount", Settings._notice._message.text);
+        Assert.Contains("does not hold a Cradle Row save", Settings._notice._message.text);
         Assert.False(Settings._confirm.isShown);
         Settings._notice.Hide();
 
