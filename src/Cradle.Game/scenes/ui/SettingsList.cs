@@ -23,16 +23,29 @@ public sealed class SettingsList
         _owner = owner;
     }
 
-    /// <summary>An ON / OFF switch, green when on.</summary>
+    /// <summary>
+    /// An ON / OFF switch, green when on. Colour is not its only sign (a red-green colour-blind player sees the green
+    /// and the reset's red alike): a white knob sits at the right end with a tick when on, at the left end when off,
+    /// the word on the other side.
+    /// </summary>
     public Button Switch(string name, Bound<bool> value)
     {
         var button = Control(Row(name), name.Replace(" ", "") + "Switch", "ON", UiColors.Buy);
         var face = (Image)button.targetGraphic!;
         var label = LabelOf(button);
+        var labelRect = label.rectTransform;
+        float knobSize = RowHeight - 30;
+        float travel = (ControlWidth - knobSize) * 0.5f - 14;
+        var knob = Ui.Icon(button, "Knob", Sprite.Circle, Ui.Center, Vector2.Zero, knobSize, Color.White);
+        var tick = Ui.Icon(knob, "Tick", Sprite.Check, Ui.Center, Vector2.Zero, knobSize * 0.62f, UiColors.Buy);
+        labelRect.sizeDelta = new Vector2(ControlWidth - knobSize - 60, labelRect.sizeDelta.Y);
         value.Show(on =>
         {
             label.text = on ? "ON" : "OFF";
             face.color = on ? UiColors.Buy : UiColors.Unaffordable;
+            knob.rectTransform.anchoredPosition = new Vector2(on ? travel : -travel, 4);
+            labelRect.anchoredPosition = new Vector2(on ? -knobSize * 0.5f : knobSize * 0.5f, 4);
+            tick.gameObject.SetActive(on);
         }, button);
         button.onClick.AddListener(() => value.Value = !value.Value, _owner);
         return button;

@@ -93,8 +93,24 @@ public static class SettingsLayerBuilder
         TransferButton(transfer, "ImportButton", "IMPORT", screen.AskImport, screen);
         TransferButton(transfer, "CopyButton", "COPY", screen.CopySave, screen);
         TransferButton(transfer, "PasteButton", "PASTE", screen.PasteSave, screen);
-        Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
-            .onClick.AddListener(screen.AskReset, screen);
+        var reset = Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116));
+        DangerMark(reset);
+        reset.onClick.AddListener(screen.AskReset, screen);
+    }
+
+    /// <summary>
+    /// A white badge with a "!" at the left end of a button that throws progress away, so it is told from a green
+    /// "go" by its mark and not by its red alone; the word moves over to make room.
+    /// </summary>
+    private static void DangerMark(Button button)
+    {
+        var rect = button.rectTransform;
+        float size = rect.sizeDelta.Y * 0.56f;
+        var badge = Ui.Icon(button, "DangerMark", Sprite.Circle, Ui.Left, new Vector2(26, 4), size, Color.White);
+        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(size, size), size * 0.8f, UiColors.InkDeep);
+        var label = SettingsList.LabelOf(button).rectTransform;
+        label.anchoredPosition += new Vector2(size * 0.5f + 10, 0);
+        label.sizeDelta -= new Vector2(size + 30, 0);
     }
 
     private static void TransferButton(UiStack row, string name, string label, Action press, SettingsScreen screen) =>
@@ -107,6 +123,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(column, 700);
         panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
         var (yes, no) = DialogButtons(column, "YesButton", "YES", UiColors.Close, "NoButton", "CANCEL", 360);
+        DangerMark(yes);
         yes.onClick.AddListener(panel.Yes, panel);
         panel._yesLabel = SettingsList.LabelOf(yes);
         no.onClick.AddListener(panel.Hide, panel);

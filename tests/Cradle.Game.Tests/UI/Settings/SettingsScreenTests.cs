@@ -219,6 +219,25 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void On_and_off_and_the_buttons_that_throw_progress_away_differ_by_more_than_colour()
+    {
+        using var t = Start(out _);
+        Settings.Open();
+        var knob = RectTransform.Of(World.Find("SoundSwitch")!.transform.Find("Knob")!.gameObject);
+        var tick = knob.transform.Find("Tick")!.gameObject;
+        PreferenceValues.sound.Value = true;
+        float onX = knob.anchoredPosition.X;
+        Assert.True(tick.activeSelf);
+
+        PreferenceValues.sound.Value = false;
+        Assert.True(knob.anchoredPosition.X < 0 && onX > 0, "the knob moves from the right end to the left");
+        Assert.False(tick.activeSelf);
+        Assert.NotNull(World.Find("ResetButton")!.transform.Find("DangerMark"));
+        Settings.AskReset();
+        Assert.NotNull(World.Find("YesButton")!.transform.Find("DangerMark"));
+    }
+
+    [Fact]
     public void Typing_edits_the_path_and_Enter_submits_it()
     {
         using var t = Start(out _);
