@@ -15,6 +15,7 @@ public static class InputReader
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11),
         (Key.Enter, KeyboardKey.Enter), (Key.Backspace, KeyboardKey.Backspace),
+        (Key.U, KeyboardKey.U), (Key.R, KeyboardKey.R),
     };
 
     private static readonly System.Text.StringBuilder Typed = new();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Cradle.Engine;
 
-public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace }
+public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace, U, R }
 
 /// <summary>
 /// Pointer and keys as the host saw them at the start of this frame. Screen positions are in pixels, origin at the

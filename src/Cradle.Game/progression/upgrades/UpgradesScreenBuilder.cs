@@ -131,6 +131,7 @@ public static class UpgradesScreenBuilder
         var button = Ui.Button(root, "Button", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.LevelFill, 36, 10);
         button.greyWhenDisabled = false;
         indicator._button = button;
+        KeyShortcut.Add(button, Key.U);
         button.onClick.AddListener(() => screen.gameObject.SetActive(true), indicator);
 
         var opened = Ui.Stretch(button.transform, "Opened");

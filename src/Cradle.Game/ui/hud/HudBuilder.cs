@@ -99,6 +99,7 @@ public static class HudBuilder
         img.outlineWidth = 6;
         img.outlineColor = Color.White;
         v.collectButton = button;
+        KeyShortcut.Add(button, Key.Space);
         v.collectButtonObject = button.gameObject;
         var b = button.transform;
         var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);

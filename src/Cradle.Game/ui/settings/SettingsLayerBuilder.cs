@@ -32,7 +32,7 @@ public static class SettingsLayerBuilder
         BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", "Keys: Space collect · U upgrades · R resort / floor\nEsc close · F11 full screen", Ui.Center, Vector2.Zero, new Vector2(860, 84), 34, UiColors.InkSoft);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
