@@ -100,6 +100,7 @@ public static class HudBuilder
         img.outlineColor = Color.White;
         v.collectButton = button;
         KeyShortcut.Add(button, Key.Space);
+        KeyShortcut.Add(button, Key.PadWest);
         v.collectButtonObject = button.gameObject;
         var b = button.transform;
         var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);

@@ -41,7 +41,19 @@ public static class SettingsLayerBuilder
         root.SetActive(false);
 
         canvas.gameObject.AddComponent<EscapeKey>()._settings = screen;
+        BuildGamepadFocus(canvas);
         return screen;
+    }
+
+    /// <summary>The gamepad's focus ring: a gold outline that moves into the ringed button.</summary>
+    private static void BuildGamepadFocus(Canvas canvas)
+    {
+        var ring = Ui.Panel(canvas, "GamepadFocusRing", Ui.Center, Vector2.Zero, new Vector2(100, 100), UiColors.FocusRing.WithAlpha(0f), 36);
+        ring.outlineWidth = 9;
+        ring.outlineColor = UiColors.FocusRing;
+        ring.raycastTarget = false;
+        ring.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<GamepadFocus>()._ring = ring.rectTransform;
     }
 
     /// <summary>A round white gear button that opens <paramref name="screen"/>.</summary>
