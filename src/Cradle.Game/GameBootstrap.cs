@@ -13,13 +13,13 @@ public static class GameBootstrap
     public const string LocalisationFile = "localisation/en.json";
 
     /// <summary>
-    /// Loads tuning and localisation from <paramref name="assetsDir"/> and registers every scene builder.
+    /// Loads tuning and the term tables (the kept or system language current) from <paramref name="assetsDir"/> and registers every scene builder.
     /// Throws <see cref="InvalidDataException"/> naming the file and the problem when a tuning file is missing or bad.
     /// </summary>
     public static void Initialize(string assetsDir)
     {
         TuningTables.Load(assetsDir);
-        Localization.LoadFromFile(Path.Combine(assetsDir, LocalisationFile));
+        Services.Language.GameLanguage.Load(assetsDir);
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         FloorScenes.Register();
         SceneManager.Register(MetaScene.Name, MetaScene.Build);

@@ -17,6 +17,8 @@ public static class GameStatics
         SaveLoad.ResetLaunch();
         DataSaveLoadSystem.Reset();
         TuningTables.Reset();
+        Cradle.Engine.Localization.Reset();
+        Services.Language.GameLanguage.reopenSettings = false;
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();

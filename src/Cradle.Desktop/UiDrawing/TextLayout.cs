@@ -50,22 +50,29 @@ internal sealed unsafe class TextLayout
         _boxWidth = boxWidth;
         _boxHeight = boxHeight;
         float size = text.fontSize;
-        Lay(text, size, boxWidth);
+        Lay(text, size, boxWidth, text.wrap);
         if (!text.autoSize) return;
         while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f))
         {
             size = MathF.Max(text.fontSizeMin, size * 0.92f);
-            Lay(text, size, boxWidth);
+            Lay(text, size, boxWidth, text.wrap);
+        }
+        // A one-line text still too wide at its smallest size breaks into lines rather than run out of its box: at
+        // the largest size whose lines fit the box, else at the smallest.
+        if (text.wrap || width <= boxWidth + 0.5f) return;
+        for (size = text.fontSize; ; size = MathF.Max(text.fontSizeMin, size * 0.92f))
+        {
+            Lay(text, size, boxWidth, true);
+            if (size <= text.fontSizeMin || (width <= boxWidth + 0.5f && height <= boxHeight + 0.5f)) return;
         }
     }
 
-    private void Lay(Text text, float fontSize, float boxWidth)
+    private void Lay(Text text, float fontSize, float boxWidth, bool wrap)
     {
         glyphs.Clear();
         lines.Clear();
         var plain = text.parsedText;
         var runs = text.runs;
-        bool wrap = text.wrap;
         float x = 0;
         int line = 0, lineStart = 0, lastBreak = -1;
 

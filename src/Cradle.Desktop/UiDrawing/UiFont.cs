@@ -1,3 +1,4 @@
+using Cradle.Engine;
 using Raylib_cs;
 
 namespace Cradle.Desktop;
@@ -38,9 +39,7 @@ internal static class UiFont
         path = Find();
         if (path is not null)
         {
-            var cps = new int[95 + ExtraCodepoints.Length];
-            for (int i = 0; i < 95; i++) cps[i] = 32 + i;
-            ExtraCodepoints.CopyTo(cps, 95);
+            var cps = Codepoints();
             font = Raylib.LoadFontEx(path, LoadSize, cps, cps.Length);
             loaded = font.GlyphCount > 0;
         }
@@ -52,6 +51,16 @@ internal static class UiFont
         }
         OtherAdvance.Clear();
         for (int cp = 0; cp < 128; cp++) AsciiAdvance[cp] = cp < 32 ? 0 : MeasureAdvance(cp);
+    }
+
+    /// <summary>What the font is loaded with: every character of the term tables, else ASCII and the marks.</summary>
+    public static int[] Codepoints()
+    {
+        if (Localization.glyphs.Length > 0) return Localization.glyphs;
+        var cps = new int[95 + ExtraCodepoints.Length];
+        for (int i = 0; i < 95; i++) cps[i] = 32 + i;
+        ExtraCodepoints.CopyTo(cps, 95);
+        return cps;
     }
 
     public static void Unload()

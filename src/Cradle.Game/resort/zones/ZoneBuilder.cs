@@ -102,7 +102,7 @@ public static class ZoneBuilder
             Shapes.Part(parent, "Flag", PrimitiveShape.Cone, Shapes.Mat(flags[i % flags.Length], 0.2f), new(0, 1.38f, -g + (i + 0.5f) * (2 * g) / 5), new(0.06f, -0.22f, 0.22f));
         var sign = WorldUi.Sign(parent, "Name", new Vector3(0, 2.15f, 0), new Vector2(320, 90), camera);
         var back = Ui.Pill(sign, "Back", Ui.Center, Vector2.Zero, new Vector2(300, 84), Color.White, 5, P.Umbrella);
-        Ui.Label(back, "Label", zone.name, Ui.Center, new Vector2(0, 2), new Vector2(270, 70), 50, UiColors.Ink);
+        Ui.Label(back, "Label", Localization.Get(zone.name), Ui.Center, new Vector2(0, 2), new Vector2(270, 70), 50, UiColors.Ink);
     }
 
     /// <summary>The purchase of one rest point: a pale outline where it will stand, with a price tag.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Language;
 using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.UI.Settings;
@@ -26,11 +27,11 @@ public static class SettingsLayerBuilder
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
         var column = Ui.Column(card, "Rows", spacing: 26, padding: new UiPadding(0, 0, 86, 36));
-        Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
+        Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
         BuildRows(new SettingsList(column, screen));
         BuildSaveButtons(column, screen);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get("Esc closes  ·  F11 full screen"), Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -57,10 +58,11 @@ public static class SettingsLayerBuilder
     /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
     private static void BuildRows(SettingsList rows)
     {
+        rows.Choice("Language", "Language", PreferenceValues.language, GameLanguage.Offered, GameLanguage.NameOf);
         rows.Switch("Sound", PreferenceValues.sound);
         rows.Switch("Music", PreferenceValues.music);
         rows.Stepper("Volume", PreferenceValues.volume, GamePreferences.VolumeStep, v => $"{(int)MathF.Round(v * 100)}%");
-        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? "UNLIMITED" : $"{cap} FPS");
+        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? Localization.Get("UNLIMITED") : Localization.Format("{0} FPS", cap));
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Section("Your save");
@@ -69,12 +71,12 @@ public static class SettingsLayerBuilder
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
         var transfer = Ui.Row(column, "Transfer", 116, padding: UiPadding.Sides(56, 0));
-        Ui.LabelledButton(transfer, "ExportButton", "EXPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
+        Ui.LabelledButton(transfer, "ExportButton", Localization.Get("EXPORT"), UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
             .onClick.AddListener(screen.AskExport, screen);
         Ui.Gap(transfer, grow: true);
-        Ui.LabelledButton(transfer, "ImportButton", "IMPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
+        Ui.LabelledButton(transfer, "ImportButton", Localization.Get("IMPORT"), UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
             .onClick.AddListener(screen.AskImport, screen);
-        Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
+        Ui.LabelledButton(column, "ResetButton", Localization.Get("RESET PROGRESS"), UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
             .onClick.AddListener(screen.AskReset, screen);
     }
 
@@ -84,10 +86,10 @@ public static class SettingsLayerBuilder
         var panel = root.AddComponent<ConfirmPanel>();
         panel._title = DialogTitle(card, 700);
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -200), new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
-        var yes = Ui.LabelledButton(card, "YesButton", "YES", UiColors.Close, Ui.BottomLeft, new Vector2(56, 60), new Vector2(360, 124));
+        var yes = Ui.LabelledButton(card, "YesButton", Localization.Get("YES"), UiColors.Close, Ui.BottomLeft, new Vector2(56, 60), new Vector2(360, 124));
         yes.onClick.AddListener(panel.Yes, panel);
         panel._yesLabel = SettingsList.LabelOf(yes);
-        Ui.LabelledButton(card, "NoButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(360, 124))
+        Ui.LabelledButton(card, "NoButton", Localization.Get("CANCEL"), UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(360, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
@@ -100,14 +102,14 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(card, 740);
         panel._caption = Ui.Label(card, "Caption", "", Ui.Top, new Vector2(0, -176), new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(card, "Path", Ui.Top, new Vector2(0, -250), new Vector2(860, 110), 38);
-        Ui.Label(card, "Hint", "Type the path; ~ is your home folder", Ui.Top, new Vector2(0, -376), new Vector2(840, 50), 34, UiColors.InkSoft);
+        Ui.Label(card, "Hint", Localization.Get("Type the path; ~ is your home folder"), Ui.Top, new Vector2(0, -376), new Vector2(840, 50), 34, UiColors.InkSoft);
         panel._error = Ui.Label(card, "Error", "", Ui.Top, new Vector2(0, -436), new Vector2(860, 130), 38, Color.Hex("#D93A52"), wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
-        var ok = Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.BottomLeft, new Vector2(56, 60), new Vector2(400, 124));
+        var ok = Ui.LabelledButton(card, "OkButton", Localization.Get("OK"), UiColors.Buy, Ui.BottomLeft, new Vector2(56, 60), new Vector2(400, 124));
         ok.onClick.AddListener(panel.Submit, panel);
         panel._okLabel = SettingsList.LabelOf(ok);
         panel._field.onSubmit.AddListener(panel.Submit, panel);
-        Ui.LabelledButton(card, "CancelButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(400, 124))
+        Ui.LabelledButton(card, "CancelButton", Localization.Get("CANCEL"), UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
@@ -120,7 +122,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(card, 700);
         panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -190), new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;
-        Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(400, 124))
+        Ui.LabelledButton(card, "OkButton", Localization.Get("OK"), UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
