@@ -11,12 +11,12 @@ namespace Cradle.Desktop.Tests.Demo;
 public static class ScreenShotScene
 {
     public const string Name = "Demo Screen";
-    public static readonly string[] Screens = { "settings", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
+    public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
 
     /// <summary>The screen to open, from the command line.</summary>
-    public static string Screen = "hud";
+    public static string Shown = "hud";
 
-    private static bool InResort => Screen is "zone" or "wheel";
+    private static bool InResort => Shown is "zone" or "wheel";
 
     public static void Register() => SceneManager.Register(Name, () =>
     {
@@ -41,11 +41,19 @@ public static class ScreenShotScene
         {
             // Let the scene settle (counters, tweens of the first frames) before the screen opens; a video first loads.
             if (_frames < 0 || ++_frames < 20) return;
-            if (Screen == "ad" && AdMediationManager.Instance?.IsRewardedAdAvailable() != true) return;
+            if (Shown == "ad" && AdMediationManager.Instance?.IsRewardedAdAvailable() != true) return;
             _frames = -1;
-            switch (Screen)
+            switch (Shown)
             {
                 case "settings": World.FindObjectOfType<SettingsScreen>()!.Open(); break;
+                case "confirm":
+                    World.FindObjectOfType<SettingsScreen>()!.Open();
+                    World.FindObjectOfType<SettingsScreen>()!.AskReset();
+                    break;
+                case "export":
+                    World.FindObjectOfType<SettingsScreen>()!.Open();
+                    World.FindObjectOfType<SettingsScreen>()!.AskExport();
+                    break;
                 case "upgrades": World.FindObjectOfType<UpgradesScreen>(includeInactive: true)!.gameObject.SetActive(true); break;
                 case "prestige": World.FindObjectOfType<UIManager>()!.ShowPrestigePopup(2, () => { }); break;
                 case "newgirl":

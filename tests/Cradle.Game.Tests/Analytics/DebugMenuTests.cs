@@ -12,7 +12,7 @@ public class DebugMenuTests
 
         public Floor()
         {
-            GameBootstrap.Initialize(GameTestHost.AssetsDir);
+            t.Start();
             t.host.LoadScene(FloorScenes.First);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;

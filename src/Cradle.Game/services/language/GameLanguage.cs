@@ -39,6 +39,14 @@ public static class GameLanguage
         Apply(Chosen());
     }
 
+    /// <summary>No tables read, English current (a fresh process).</summary>
+    public static void Reset()
+    {
+        Tables.Clear();
+        reopenSettings = false;
+        Localization.Reset();
+    }
+
     /// <summary>The kept choice when it is a language the game has, else the system's, else English.</summary>
     public static string Chosen()
     {
