@@ -37,6 +37,7 @@ internal sealed unsafe class TextLayout
     private int _version = -1;
     private float _boxWidth = -1, _boxHeight = -1;
     private bool _hasInk;
+    private bool _splitWord;
     private TextAnchor _inkAlignment;
     private float _inkLeft, _inkTop, _inkRight, _inkBottom;
 
@@ -52,7 +53,8 @@ internal sealed unsafe class TextLayout
         float size = text.fontSize;
         Lay(text, size, boxWidth, text.wrap);
         if (!text.autoSize) return;
-        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f))
+        // Smaller until it fits and no word has to break in the middle (a word broken over two lines reads wrong).
+        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f || _splitWord))
         {
             size = MathF.Max(text.fontSizeMin, size * 0.92f);
             Lay(text, size, boxWidth, text.wrap);
@@ -63,12 +65,13 @@ internal sealed unsafe class TextLayout
         for (size = text.fontSize; ; size = MathF.Max(text.fontSizeMin, size * 0.92f))
         {
             Lay(text, size, boxWidth, true);
-            if (size <= text.fontSizeMin || (width <= boxWidth + 0.5f && height <= boxHeight + 0.5f)) return;
+            if (size <= text.fontSizeMin || (width <= boxWidth + 0.5f && height <= boxHeight + 0.5f && !_splitWord)) return;
         }
     }
 
     private void Lay(Text text, float fontSize, float boxWidth, bool wrap)
     {
+        _splitWord = false;
         glyphs.Clear();
         lines.Clear();
         var plain = text.parsedText;
@@ -106,6 +109,7 @@ internal sealed unsafe class TextLayout
                     {
                         line++;
                         x = 0;
+                        _splitWord = true;
                     }
                     lineStart = FirstOfLine(line);
                     lastBreak = -1;

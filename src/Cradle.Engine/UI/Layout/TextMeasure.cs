@@ -51,36 +51,40 @@ public static class TextMeasure
 
     /// <summary>
     /// Whether <paramref name="text"/> fits a box of that size the way the renderer sets it: shrunk (when it may) down
-    /// to its smallest size, then broken into lines; false when some of it would still be cut off.
+    /// to its smallest size, then broken into lines at its spaces; false when some of it would still be cut off, or a
+    /// word would have to break in the middle.
     /// </summary>
     public static bool Fits(Text text, float boxWidth, float boxHeight)
     {
         float size = text.fontSize;
-        var (w, h) = Block(text, size, boxWidth, text.wrap);
+        var (w, h, split) = Block(text, size, boxWidth, text.wrap);
         if (text.autoSize)
-            while (size > text.fontSizeMin && (w > boxWidth + 0.5f || h > boxHeight + 0.5f))
+            while (size > text.fontSizeMin && (w > boxWidth + 0.5f || h > boxHeight + 0.5f || split))
             {
                 size = MathF.Max(text.fontSizeMin, size * 0.92f);
-                (w, h) = Block(text, size, boxWidth, text.wrap);
+                (w, h, split) = Block(text, size, boxWidth, text.wrap);
             }
         if (text.autoSize && !text.wrap && w > boxWidth + 0.5f)
             for (size = text.fontSize; ; size = MathF.Max(text.fontSizeMin, size * 0.92f))
             {
-                (w, h) = Block(text, size, boxWidth, true);
-                if (size <= text.fontSizeMin || (w <= boxWidth + 0.5f && h <= boxHeight + 0.5f)) break;
+                (w, h, split) = Block(text, size, boxWidth, true);
+                if (size <= text.fontSizeMin || (w <= boxWidth + 0.5f && h <= boxHeight + 0.5f && !split)) break;
             }
         // Line spacing is air, not ink: the last line may hang into it.
-        return w <= boxWidth + 0.5f && h - size * (LineHeight - 1f) <= boxHeight + 0.5f;
+        return !split && w <= boxWidth + 0.5f && h - size * (LineHeight - 1f) <= boxHeight + 0.5f;
     }
 
-    /// <summary>The widest line and the height of the text set at <paramref name="fontSize"/>, broken at spaces when it wraps.</summary>
-    public static (float width, float height) Block(Text text, float fontSize, float boxWidth, bool wrap)
+    /// <summary>
+    /// The widest line and the height of the text set at <paramref name="fontSize"/>, broken at spaces when it wraps,
+    /// and whether a word too long for a line had to break inside.
+    /// </summary>
+    public static (float width, float height, bool splitWord) Block(Text text, float fontSize, float boxWidth, bool wrap)
     {
         var plain = text.parsedText;
         var runs = text.runs;
         float widest = 0, x = 0, wordStartX = 0, lineMax = fontSize;
         int lines = 1;
-        bool wordOnLine = false;
+        bool wordOnLine = false, split = false;
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
@@ -115,7 +119,11 @@ public static class TextMeasure
                 if (wrap && x + adv > boxWidth && x > 0)
                 {
                     // The word moves to a new line when a space came before it on this line, else it breaks here.
-                    if (!wordOnLine) widest = MathF.Max(widest, x);
+                    if (!wordOnLine)
+                    {
+                        widest = MathF.Max(widest, x);
+                        split = true;
+                    }
                     float carried = wordOnLine ? x - wordStartX : 0;
                     lines++;
                     x = carried;
@@ -126,7 +134,7 @@ public static class TextMeasure
             }
         }
         widest = MathF.Max(widest, x);
-        return (widest, lines * lineMax * LineHeight);
+        return (widest, lines * lineMax * LineHeight, split);
     }
 
     /// <summary>Typical advances of a bold rounded sans-serif.</summary>

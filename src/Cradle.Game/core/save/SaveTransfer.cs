@@ -42,7 +42,7 @@ public static class SaveTransfer
     {
         if (PathProblem(path, mustExist: false) is { } problem) return problem;
         string full = Full(path);
-        if (File.Exists(full)) return $"{Path.GetFileName(full)} is already there: choose another name";
+        if (File.Exists(full)) return Localization.Format("{0} is already there: choose another name", Path.GetFileName(full));
         if (IsOwnSaveFile(full)) return "That is the game's own save file: choose another place";
         byte[] text = GameDataWriter.ToUtf8(SaveLoad.GameData, out _);
         string tmp = full + DataSaveLoadSystem.TempSuffix;
@@ -57,7 +57,7 @@ public static class SaveTransfer
         {
             try { if (File.Exists(tmp)) File.Delete(tmp); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* a stray temporary file harms nothing */ }
-            return $"The save could not be written there: {e.Message}";
+            return Localization.Format("The save could not be written there: {0}", e.Message);
         }
     }
 
@@ -66,7 +66,7 @@ public static class SaveTransfer
     {
         if (PathProblem(path, mustExist: true) is { } p) { problem = p; return null; }
         var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error);
-        problem = record is null ? $"This is not a Cradle Row save ({error})" : "";
+        problem = record is null ? Localization.Format("This is not a Cradle Row save ({0})", error) : "";
         return record;
     }
 
@@ -80,7 +80,7 @@ public static class SaveTransfer
         string? kept = DataSaveLoadSystem.KeepDatedCopy(SaveLoad.FileName, suffix, out string problem);
         if (kept is null)
         {
-            message = $"Nothing changed: the current save could not be kept ({problem})";
+            message = Localization.Format("Nothing changed: the current save could not be kept ({0})", problem);
             Debug.LogError(message);
             return false;
         }
@@ -89,10 +89,10 @@ public static class SaveTransfer
         if (!DataSaveLoadSystem.SaveData(record, SaveLoad.FileName))
         {
             SaveLoad.GameData = previous;
-            message = "Nothing changed: the new save could not be written (see the log)";
+            message = Localization.Get("Nothing changed: the new save could not be written (see the log)");
             return false;
         }
-        message = kept.Length == 0 ? "" : $"The previous save is kept as {kept}";
+        message = kept.Length == 0 ? "" : Localization.Format("The previous save is kept as {0}", kept);
         Debug.Log($"Save replaced. {message}");
         return true;
     }
@@ -111,10 +111,10 @@ public static class SaveTransfer
         string full;
         try { full = Full(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return "That is not a usable file name"; }
-        if (Directory.Exists(full)) return $"{full} is a folder: add a file name";
-        if (mustExist && !File.Exists(full)) return $"There is no file {full}";
+        if (Directory.Exists(full)) return Localization.Format("{0} is a folder: add a file name", full);
+        if (mustExist && !File.Exists(full)) return Localization.Format("There is no file {0}", full);
         string? dir = Path.GetDirectoryName(full);
-        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return $"There is no folder {dir}";
+        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return Localization.Format("There is no folder {0}", dir);
         return null;
     }
 

@@ -15,7 +15,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1730); // seven setting rows, the save section and the hint
+    private static readonly Vector2 CardSize = new(940, 1730); // eight setting rows, the save section and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -26,7 +26,7 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 26, padding: new UiPadding(0, 0, 86, 36));
+        var column = Ui.Column(card, "Rows", spacing: 14, padding: new UiPadding(0, 0, 80, 30));
         Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
         BuildRows(new SettingsList(column, screen));
         BuildSaveButtons(column, screen);
