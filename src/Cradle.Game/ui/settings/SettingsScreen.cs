@@ -79,15 +79,16 @@ public sealed class SettingsScreen : Component
 
     private string? Import(string path)
     {
-        var record = SaveTransfer.Read(path, out string problem);
+        var record = SaveTransfer.Read(path, out string problem, out string? mended);
         if (record is null) return problem;
         _pendingImport = record;
         var s = SaveTransfer.Describe(record);
         string girls = s.girls == 1 ? Localization.Get("1 girl") : Localization.Format("{0} girls", s.girls);
         string floors = s.floors == 1 ? Localization.Get("1 floor") : Localization.Format("{0} floors", s.floors);
         _confirm.Ask(Localization.Get("Replace your save?"),
-            Localization.Format("This save holds {0} money, {1} crystals and {2} on {3}. Your current save is kept as a dated copy.",
-                s.money.GetShortNumber(), s.crystals, girls, floors),
+            Localization.Format("This save holds {0} money, {1} crystals and {2} on {3}.", s.money.GetShortNumber(), s.crystals, girls, floors) +
+            (mended is null ? "" : " " + Localization.Get("Some of its values could not be used and were put right.")) + " " +
+            Localization.Get("Your current save is kept as a dated copy."),
             Localization.Get("REPLACE"), ConfirmImport);
         return null;
     }

@@ -76,6 +76,8 @@ public class RemoteConfigTests
     [InlineData("{\"inter_cd\": \"NaN\"}")]
     [InlineData("{\"inter_cd\": \"Infinity\"}")]
     [InlineData("{\"inter_cd\": \"soon\"}")]
+    [InlineData("{\"inter_cd\": true}")]
+    [InlineData("{\"inter_cd\": false}")]
     public void A_value_that_is_no_sane_cooldown_is_refused_and_the_tuning_cooldown_stays(string source)
     {
         using var r = new Remote(source);
