@@ -61,8 +61,8 @@ public static class BonusLayerBuilder
             bonuses._movingPositionsLeft.Add(Ui.Node(itemsRoot, $"WanderLeft{i}", Ui.TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
             bonuses._movingPositionsRight.Add(Ui.Node(itemsRoot, $"WanderRight{i}", Ui.TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
         }
-        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, UiColors.SpeedBonus, "SPEED", widgets, left, right));
-        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, UiColors.AutoClickBonus, "AUTO", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, UiColors.SpeedBonus, Localization.Get("SPEED"), widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, UiColors.AutoClickBonus, Localization.Get("AUTO"), widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, UiColors.MoneyBonus, "x2", widgets, left, right));
 
         bonuses._autoClickItemTutor = TutorialPointer(itemsRoot);

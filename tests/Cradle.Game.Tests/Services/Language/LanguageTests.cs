@@ -78,6 +78,7 @@ public partial class LanguageTests
             yield return zone.name;
             yield return zone.name + " upgrades";
         }
+        foreach (var point in Cradle.Game.Resort.ResortLayout.Points) yield return point.name;
         foreach (var level in TuningTables.Levels)
             foreach (var u in level.upgradesSettings)
                 if (u.name.Length > 0) yield return u.name;
