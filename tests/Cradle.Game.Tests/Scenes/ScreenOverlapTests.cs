@@ -30,6 +30,7 @@ public class ScreenOverlapTests
         using var t = new GameTestHost();
         t.Start(starsAndMiniGame: screen == "floor with stars");
         GameLanguage.Apply(language);
+        Debug.ClearCaptured();
         SaveLoad.GameData = new GameData { moneyCount = 10_500, autoClickBonusWasActivated = true, speedWasActivated = true };
         var level = SaveLoad.GameData.levelsDatas[0];
         int[] levels = { 12, 14, 9, 3, 18, 5, 1, 1 }, ranks = { 1, 2, 0, 1, 3, 0, 0, 0 };
@@ -66,6 +67,8 @@ public class ScreenOverlapTests
             foreach (var icon in icons) Check(texts[a], icon, faults);
         }
         if (screen == "floor with stars") CheckStarsBarInView(items, faults);
+        // A text the tables lack (or a text handed to them twice) shows up as a fallback line in the log.
+        faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -125,7 +125,7 @@ public sealed class LocalAdsView : Component
             _screen.SetActive(true);
             _shownFormat = format;
             _shownSeconds = -1;
-            _title.text = Localization.Get(Localization.Get(Localization.Get(format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial")));
+            _title.text = Localization.Get(format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial");
         }
         float length = MathF.Max(_service.settings.adLength, 1e-3f);
         _ring.fillAmount = 1f - _service.countdownLeft / length;
