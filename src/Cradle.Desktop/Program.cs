@@ -11,6 +11,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return ExitCode.Usage;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"{Cradle.Game.GameInfo.Title} {Cradle.Game.GameInfo.Version}");
+            return ExitCode.Ok;
+        }
         if (options.Help)
         {
             Console.Out.WriteLine(CommandLine.Help);

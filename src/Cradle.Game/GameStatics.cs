@@ -22,6 +22,7 @@ public static class GameStatics
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
+        DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
         Girl.openEvent.RemoveAllListeners();

@@ -95,6 +95,7 @@ public sealed class DesktopHost
             GameStatics.Reset();
             GameBootstrap.Initialize(_options.AssetsDir);
             DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
+            DeveloperOptions.debugKeysFromCommandLine = _options.Developer;
         }
         catch (InvalidDataException e)
         {
@@ -145,12 +146,14 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(180, 320);
+            WindowIcon.Set(_options.AssetsDir);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             _window.Restore();
             OpenAudio();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _renderer.Load();
-            UiRenderer.Load();
+            UiRenderer.Load(_options.AssetsDir);
+            Debug.Log(UiFont.loaded ? $"Font {UiFont.path} ({UiFont.font.GlyphCount} characters)." : "No font file found: raylib's built-in font.");
             Debug.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, first scene '{scene}'.");
             SceneManager.LoadSceneImmediate(scene);
             exitCode = Loop();
