@@ -145,7 +145,7 @@ public class TuningTablesTests
                 node = node[bits[0]]!;
                 for (int b = 1; b < bits.Length; b++)
                 {
-                    int index = int.Parse(bits[b]);
+                    int index = int.Parse(bits[b], System.Globalization.CultureInfo.InvariantCulture);
                     if (i == parts.Length - 1 && b == bits.Length - 1) { node[index] = JsonNode.Parse(value); return; }
                     node = node[index]!;
                 }

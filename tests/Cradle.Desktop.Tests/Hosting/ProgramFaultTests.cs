@@ -133,7 +133,7 @@ public sealed class ProgramFaultTests : IDisposable
             // Only whole lines count: a line cut by the kill has no full stop.
             if (e.Data is { } line && line.StartsWith("saved ", StringComparison.Ordinal) && line.EndsWith('.'))
             {
-                saved.Enqueue(long.Parse(line[6..^1]));
+                saved.Enqueue(long.Parse(line[6..^1], System.Globalization.CultureInfo.InvariantCulture));
                 firstSave.Set();
             }
         };

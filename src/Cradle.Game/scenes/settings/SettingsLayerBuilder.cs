@@ -30,6 +30,7 @@ public static class SettingsLayerBuilder
 
         screen._rows = BuildRows(card, screen);
         BuildSaveButtons(card, screen);
+        BuildAbout(card);
         Ui.Label(card, "Hint", "Esc closes  ·  F11 full screen", Ui.Bottom, new Vector2(0, 36), new Vector2(800, 50), 34, UiColors.InkSoft);
 
         screen._confirm = BuildConfirm(canvas);
@@ -112,6 +113,22 @@ public static class SettingsLayerBuilder
         Ui.LabelledButton(card, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Top, new Vector2(0, y), new Vector2(828, 116))
             .onClick.AddListener(screen.AskReset, screen);
     }
+
+    /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
+    private static void BuildAbout(Image card)
+    {
+        const float top = -1290;
+        var line = Ui.Panel(card, "AboutDivider", Ui.Top, new Vector2(0, top + 20), new Vector2(820, 6), Color.Hex("#F0DCE6"), 3);
+        line.raycastTarget = false;
+        Ui.Label(card, "AboutTitle", "About", Ui.TopLeft, new Vector2(64, top - 20), new Vector2(300, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Label(card, "Version", AboutVersion, Ui.TopRight, new Vector2(-64, top - 20), new Vector2(500, 80), 44, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Label(card, "FontLicence", FontLicence, Ui.Top, new Vector2(0, top - 96), new Vector2(820, 48), 32, UiColors.InkSoft);
+        Ui.Label(card, "RaylibLicence", RaylibLicence, Ui.Top, new Vector2(0, top - 144), new Vector2(820, 48), 32, UiColors.InkSoft);
+    }
+
+    public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
+    public const string FontLicence = "Font: Quicksand Bold, SIL Open Font License 1.1";
+    public const string RaylibLicence = "Graphics and sound: raylib, zlib licence";
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
