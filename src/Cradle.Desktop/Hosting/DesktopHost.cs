@@ -233,7 +233,7 @@ public sealed class DesktopHost
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
         if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
         {
-            Debug.Log(Application.isPaused ? "Window in the background: game paused and muted." : "Window back: game resumed.");
+            Debug.Log(Application.isPaused ? "Window in the background: game saved and muted; it keeps running." : "Window back: sound on again.");
             GameAudio.RefreshMusic();
         }
         Audio.device.Update();
