@@ -117,18 +117,14 @@ public static class SettingsLayerBuilder
     /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
     private static void BuildAbout(Image card)
     {
-        const float top = -1290;
-        var line = Ui.Panel(card, "AboutDivider", Ui.Top, new Vector2(0, top + 20), new Vector2(820, 6), Color.Hex("#F0DCE6"), 3);
-        line.raycastTarget = false;
-        Ui.Label(card, "AboutTitle", "About", Ui.TopLeft, new Vector2(64, top - 20), new Vector2(300, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft);
-        Ui.Label(card, "Version", AboutVersion, Ui.TopRight, new Vector2(-64, top - 20), new Vector2(500, 80), 44, UiColors.Ink, TextAnchor.MiddleRight);
-        Ui.Label(card, "FontLicence", FontLicence, Ui.Top, new Vector2(0, top - 96), new Vector2(820, 48), 32, UiColors.InkSoft);
-        Ui.Label(card, "RaylibLicence", RaylibLicence, Ui.Top, new Vector2(0, top - 144), new Vector2(820, 48), 32, UiColors.InkSoft);
+        const float top = -1452; // under the reset button, over the hint at the card's foot
+        Ui.Label(card, "AboutTitle", "About", Ui.TopLeft, new Vector2(64, top), new Vector2(300, 48), 36, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Label(card, "Version", AboutVersion, Ui.TopRight, new Vector2(-64, top), new Vector2(500, 48), 36, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Label(card, "Licences", Licences, Ui.Top, new Vector2(0, top - 44), new Vector2(820, 36), 26, UiColors.InkSoft);
     }
 
     public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
-    public const string FontLicence = "Font: Quicksand Bold, SIL Open Font License 1.1";
-    public const string RaylibLicence = "Graphics and sound: raylib, zlib licence";
+    public const string Licences = "Font: Quicksand Bold (SIL Open Font License 1.1)  ·  raylib (zlib licence)";
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
