@@ -21,9 +21,7 @@ public static class GameBootstrap
         TuningTables.Load(assetsDir);
         Localization.LoadFromFile(Path.Combine(assetsDir, LocalisationFile));
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
-        SceneManager.Register(Level1Scene.Name, Level1Scene.Build);
-        SceneManager.Register(Level2Scene.Name, Level2Scene.Build);
-        SceneManager.Register(Level3Scene.Name, Level3Scene.Build);
+        FloorScenes.Register();
         SceneManager.Register(MetaScene.Name, MetaScene.Build);
     }
 }

@@ -21,6 +21,7 @@ public static class GameStatics
         AnalyticsInit.Reset();
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
+        Services.Preferences.PreferenceValues.Reset();
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;

@@ -1,1 +1,2 @@
 global using _Client.Scripts.Systems;
+global using Cradle.Game.Tests.Support;

@@ -7,7 +7,8 @@ namespace Cradle.Desktop.Tests.Demo;
 /// "--bench-game-only" only the game's floor and the resort, "--bench-resort-only" the empty scene, the demo
 /// floor's girls and the resort, "--bench-shots DIR" a screenshot of each of the floor's phases);
 /// "--no-ui-pictures" draws every interface element directly; "--view girls|trucks|pan" picks where the busy
-/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>).
+/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>);
+/// "--open NAME" starts on a busy floor or resort with that screen open (<see cref="ScreenShotScene"/>).
 /// </summary>
 public static class DemoLauncher
 {
@@ -26,6 +27,12 @@ public static class DemoLauncher
             FrameBench.Frames = n;
         }
         FrameBench.ShotsDir = TakeValue(rest, "--bench-shots");
+        if (TakeValue(rest, "--open") is { } screen)
+        {
+            if (Array.IndexOf(ScreenShotScene.Screens, screen) < 0) return Fail($"--open is one of {string.Join(", ", ScreenShotScene.Screens)}, not '{screen}'");
+            ScreenShotScene.Screen = screen;
+            rest.AddRange(["--scene", ScreenShotScene.Name]);
+        }
         if (TakeValue(rest, "--view") is { } view)
         {
             BusyFloorScene.StartView = view switch

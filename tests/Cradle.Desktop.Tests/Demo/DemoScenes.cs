@@ -27,6 +27,7 @@ public static class DemoScenes
         SceneManager.Register(FrameBench.Scene, FrameBench.BuildScene);
         BatchCheckScene.Register();
         WheelCheckScene.Register();
+        ScreenShotScene.Register();
     }
 
     /// <summary>A camera and a light: what a frame costs before anything is drawn.</summary>

@@ -28,7 +28,7 @@ public sealed class ProgramFaultTests : IDisposable
     {
         { ExitCode.Ok, "Exit codes: 0 fine", ["--help"], null },
         // The same text as the settings screen's About section.
-        { ExitCode.Ok, Cradle.Game.Scenes.Settings.SettingsLayerBuilder.AboutVersion, ["--version"], null },
+        { ExitCode.Ok, Cradle.Game.UI.Settings.SettingsLayerBuilder.AboutVersion, ["--version"], null },
         { ExitCode.Usage, "--screenshot: needs a file name", ["--data-dir", "{dir}/d", "--frames", "2", "--screenshot", ""], null },
         { ExitCode.Usage, "'{dir}/a-file' is a file, so no picture can be written under it", ["--data-dir", "{dir}/d", "--frames", "2", "--screenshot", "{dir}/a-file/shot.png"], null },
         { ExitCode.Failed, "Data folder '' cannot be used: no folder was given", ["--data-dir", ""], null },

@@ -4,8 +4,8 @@ using Cradle.Desktop.Tests.Support;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
 using Cradle.Game;
-using Cradle.Game.Scenes.Resort;
 using Xunit.Abstractions;
+using Cradle.Game.Rewards.Wheel;
 
 namespace Cradle.Desktop.Tests.Window;
 

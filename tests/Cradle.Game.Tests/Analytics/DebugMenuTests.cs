@@ -14,7 +14,7 @@ public class DebugMenuTests
         {
             DeveloperOptions.debugKeysFromCommandLine = developer;
             GameBootstrap.Initialize(GameTestHost.AssetsDir);
-            t.host.LoadScene(Level1Scene.Name);
+            t.host.LoadScene(FloorScenes.First);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;
         }

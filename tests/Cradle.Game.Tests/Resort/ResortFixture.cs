@@ -1,8 +1,8 @@
 using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort;
 using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.Resort;
 
 namespace Cradle.Game.Tests.Resort;
 

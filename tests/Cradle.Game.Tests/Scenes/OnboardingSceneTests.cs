@@ -13,7 +13,7 @@ public class OnboardingSceneTests
         var t = new GameTestHost();
         GameBootstrap.Initialize(GameTestHost.AssetsDir);
         DeveloperOptions.starsAndMiniGameFromCommandLine = developerOption;
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step();
         return t;
     }

@@ -1,7 +1,7 @@
 using Cradle.Engine;
-using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Rewards;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes;
 
 namespace Cradle.Game.Tests.Scenes;
 
@@ -56,7 +56,7 @@ public class SceneCheckTests
         GameBootstrap.Initialize(GameTestHost.AssetsDir);
         var (undo, expected) = Undo(line);
         // The real floor, with one line of its wiring undone before anything wakes.
-        SceneManager.Register("Broken", () => FloorSceneBuilder.Build(Level1Scene.LevelIndex, BonusLayerBuilder.Build, undo));
+        SceneManager.Register("Broken", () => FloorSceneBuilder.Build(FloorScenes.FirstLevelIndex, BonusLayerBuilder.Build, undo));
         t.host.LoadScene("Broken");
 
         Assert.Equal(new[] { expected() }, SceneCheck.EmptyReferences());

@@ -38,7 +38,7 @@ public class ScreenOverlapTests
         SaveLoad.Save();
         Screen.SetSize(width, height);
         DeveloperOptions.starsAndMiniGameFromCommandLine = screen == "floor with stars";
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         string? root = Open(screen);
         t.host.Step(2);

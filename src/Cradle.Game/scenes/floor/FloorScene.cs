@@ -1,5 +1,7 @@
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
+using Cradle.Game.Floor.Girls;
+using Cradle.Game.UI.Hud;
 
 namespace Cradle.Game.Scenes.Floor;
 

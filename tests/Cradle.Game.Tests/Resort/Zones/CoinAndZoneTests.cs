@@ -1,0 +1,122 @@
+using System.Numerics;
+using _CLIENT.Scripts.MetaScene;
+using Cradle.Engine;
+using Cradle.Game.Resort;
+using Cradle.Game.Scenes;
+using static Cradle.Game.Tests.Resort.ResortFixture;
+
+namespace Cradle.Game.Tests.Resort;
+
+/// <summary>Coins lying in the resort, and the zones and points bought with crystals.</summary>
+public class CoinAndZoneTests
+{
+    /// <summary>Pools zone and pool 1 bought, pool 1 dirty with <paramref name="coins"/> coins lying by it.</summary>
+    private static Action<GameData> CoinsByPool(int coins) => d =>
+    {
+        ResortOpen(d);
+        d.metaZonesCurrentCosts = new List<int> { 0, 0 };
+        d.metaPointCleared = d.metaCoinsCollected = true;
+        d.metaRestPointsDatas = new List<GameData.MetaRestPointData> { MetaRestPoint.DefaultRecord() with { isDirty = true, coinsCount = coins } };
+    };
+
+    private static Coin FirstCoin() => World.FindObjectsOfType<Coin>().First();
+
+    [Fact]
+    public void A_picked_up_coin_credits_exactly_its_value_after_its_flight_and_only_once()
+    {
+        using var f = new ResortFixture(CoinsByPool(3));
+        Assert.Equal(3, Count("Coin"));
+        f.Play(1f); // they fall to the ground by the pool
+        var coins = World.FindObjectsOfType<Coin>();
+        float cost = coins[0].Cost;
+        Assert.Equal(Point(0).GetCoinCost(), cost);
+
+        f.PutPlayer(coins[0].transform.position with { Y = 0 });
+        int picked = coins.Count(c => c.IsDestroyed);
+        Assert.InRange(picked, 1, 3);
+        coins[0].Move(); // a second contact with a picked coin changes nothing
+        Assert.Equal(10 * picked, Count("CoinIcon"));
+        f.Play(0.55f);
+        Assert.Equal(0f, Data.coinsCount);
+        f.Play(0.3f);
+        Assert.Equal(cost * picked, Data.coinsCount);
+        Assert.Equal(3 - picked, Data.metaRestPointsDatas[0].coinsCount);
+        Assert.Equal(0, Count("CoinIcon"));
+    }
+
+    [Fact]
+    public void A_coin_in_flight_when_the_player_leaves_lies_there_again_and_is_credited_once()
+    {
+        using var f = new ResortFixture(CoinsByPool(1));
+        f.Play(1f);
+        f.PutPlayer(FirstCoin().transform.position with { Y = 0 });
+        f.Play(0.2f);
+        One<LoadMainSceneButton>().LoadLevel();
+        f.Step();
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
+        Assert.Equal(0f, Data.coinsCount);
+
+        f.Load(MetaScene.Name);
+        Assert.Equal(1, Count("Coin"));
+        f.Play(1f);
+        f.PutPlayer(FirstCoin().transform.position with { Y = 0 });
+        f.Play(1f);
+        Assert.Equal(Point(0).GetCoinCost(), Data.coinsCount);
+        Assert.Equal(0, Data.metaRestPointsDatas[0].coinsCount);
+    }
+
+    [Fact]
+    public void Buying_the_pools_zone_and_then_pool_one_flies_crystals_and_opens_each()
+    {
+        using var f = new ResortFixture();
+        var zone = Item(0);
+        var pool1 = Item(1);
+        Assert.False(pool1.IsCanOpen());
+        Assert.True(pool1._lockIcon!.activeSelf);
+        Assert.False(Point(0).gameObject.activeSelf);
+
+        f.PutPlayer(ResortLayout.ZoneOffer(ResortLayout.Zones[0]));
+        Assert.Same(zone, BuyButton.CurrentZone);
+        Assert.True(BuyButton._buttonBuy.gameObject.activeInHierarchy);
+        int cost = zone.CurrentCost;
+        Assert.Equal(5, cost);
+        BuyButton.BuyCurrentZone();
+        Assert.Equal(10 - cost, Data.crystalsCount);
+        Assert.Equal(5, Count("Crystal"));
+        Assert.False(BuyButton._view.activeSelf);
+        f.Play(0.6f);
+        Assert.Equal(0, Count("Crystal"));
+        Assert.True(zone.IsOpened);
+        Assert.Contains(Debug.Captured, l => l.EndsWith("[ANALYTICS] Zone open: Pools", StringComparison.Ordinal));
+        Assert.False(zone._closed.activeSelf);
+        Assert.True(zone._opened.activeSelf);
+        Assert.False(pool1._lockIcon.activeSelf, "the pool's lock goes with its prerequisite");
+        Assert.True(pool1._costContainer.activeSelf);
+
+        // Through the open gate, into pool 1's place, and buy it: a price of 3 flies 3 crystals.
+        f.PutPlayer(Point(0)._movePoint.position + new Vector3(-1.5f, 0, 0));
+        f.Play(0.2f);
+        Assert.Same(pool1, BuyButton.CurrentZone);
+        BuyButton.BuyCurrentZone();
+        Assert.Equal(3, Count("Crystal"));
+        f.Play(0.6f);
+        Assert.True(Point(0).gameObject.activeInHierarchy);
+        Assert.Equal(new[] { 0, 0 }, Data.metaZonesCurrentCosts.Take(2));
+        Assert.Equal(2, Data.crystalsCount);
+    }
+
+    [Fact]
+    public void Without_enough_crystals_the_offer_shows_the_way_to_more_instead_of_the_buy_button()
+    {
+        using var f = new ResortFixture(d => { ResortOpen(d); d.crystalsCount = 2; });
+        f.PutPlayer(ResortLayout.ZoneOffer(ResortLayout.Zones[0]));
+        Assert.True(BuyButton._view.activeSelf);
+        Assert.False(BuyButton._buttonBuy.gameObject.activeSelf);
+        Assert.True(BuyButton._buttonRv.gameObject.activeSelf);
+        BuyButton.BuyCurrentZone();
+        Assert.Equal(2, Data.crystalsCount);
+
+        Data.AddCrystals(10); // crystals from elsewhere: the offer updates at once
+        Assert.True(BuyButton._buttonBuy.gameObject.activeSelf);
+    }
+}

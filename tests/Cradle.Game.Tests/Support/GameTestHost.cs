@@ -1,0 +1,45 @@
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+using Cradle.Game.Services.Analytics;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Cradle.Game.Tests.Support;
+
+/// <summary>
+/// A fresh engine and fresh game statics on a temporary data folder, with a fake local clock; removes the folder
+/// afterwards.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public readonly string dataPath;
+    public readonly HeadlessHost host;
+    /// <summary>The fake local date and time every test starts at.</summary>
+    public static readonly DateTimeOffset ClockStart = new(2025, 3, 14, 9, 26, 53, TimeSpan.Zero);
+    public readonly FakeTimeProvider clock = new(ClockStart);
+
+    public static string AssetsDir => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public GameTestHost()
+    {
+        dataPath = Path.Combine(Path.GetTempPath(), "cradle-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataPath);
+        host = new HeadlessHost(dataPath);
+        SceneManager.ClearRegistrations();
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        LocalClock.Provider = clock;
+        GameStatics.Reset();
+        // Remote fetches answer at once: a scene that starts one leaves nothing running into the next test.
+        AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
+    }
+
+    public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);
+
+    public string[] BrokenFiles() => Directory.GetFiles(dataPath, "SaveData.json.broken-*");
+
+    public void Dispose()
+    {
+        LocalClock.Provider = TimeProvider.System;
+        DataSaveLoadSystem.disk = SaveDisk.Real;
+        try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+    }
+}
