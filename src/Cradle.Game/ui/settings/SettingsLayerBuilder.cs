@@ -14,7 +14,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1700); // the About row under the save included
+    private static readonly Vector2 CardSize = new(940, 1760); // the About rows under the save included
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -82,14 +82,15 @@ public static class SettingsLayerBuilder
     /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
     private static void BuildAbout(UiStack column)
     {
-        var about = Ui.Row(column, "About", 40, padding: UiPadding.Sides(64, 0));
-        Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(300, 40), 30, UiColors.Ink, TextAnchor.MiddleLeft);
+        var about = Ui.Row(column, "About", 48, padding: UiPadding.Sides(64, 0));
+        Ui.Label(about, "AboutTitle", "About", Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Gap(about, grow: true);
-        Ui.Label(about, "Licences", Licences, Ui.Center, Vector2.Zero, new Vector2(500, 40), 26, UiColors.InkSoft, TextAnchor.MiddleRight);
+        Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Label(column, "Licences", Licences, Ui.Center, Vector2.Zero, new Vector2(820, 40), 30, UiColors.InkSoft);
     }
 
     public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
-    public const string Licences = "Quicksand font: SIL OFL 1.1  ·  raylib: zlib";
+    public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
