@@ -26,7 +26,7 @@ publish() { # rid, folder, extra properties...
     cp assets/fonts/Quicksand-OFL.txt assets/licences/raylib.txt "$dir/" 2>/dev/null || true
 }
 
-trimmed=(-p:PublishTrimmed=true -p:PublishSingleFile=true)
+trimmed=(-p:PublishTrimmed=true -p:PublishSingleFile=true -p:PublishReadyToRun=true)
 
 for target in "${targets[@]}"; do
     name="CradleRow-$version-$target"
