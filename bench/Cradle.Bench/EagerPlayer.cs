@@ -74,8 +74,7 @@ public static class EagerPlayer
         var clock = new PlayClock();
         var wall = Stopwatch.StartNew();
         var host = new HeadlessHost(dataPath);
-        GameStatics.Reset();
-        GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var game = BenchGame.Start();
         LocalClock.Provider = clock;
         host.frameTime = FrameTime;
         host.LoadScene("Level 1");

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cradle.Desktop;
 
 public static class Program
@@ -13,7 +15,9 @@ public static class Program
         }
         if (options.Version)
         {
-            Console.Out.WriteLine($"{Cradle.Game.GameInfo.Title} {Cradle.Game.GameInfo.Version}");
+            // The build's one Version (Directory.Build.props), as the settings screen's About shows it.
+            string version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            Console.Out.WriteLine($"{DesktopHost.Title} {version}");
             return ExitCode.Ok;
         }
         if (options.Help)

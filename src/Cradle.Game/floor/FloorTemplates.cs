@@ -33,7 +33,7 @@ public static class FloorTemplates
     public static Template<BabyContainer> Container() =>
         new("BabyContainer", () =>
         {
-            var go = PropBuilders.Cradle(Color.Hex("#FFE3EC"));
+            var go = PropBuilders.Cradle(Palette.CradleTrim);
             go.AddComponent(new StaticBatch("cradle")); // its baby, added as a child later, keeps its own batch
             var body = go.AddComponent<Rigidbody>();
             body.useGravity = false;

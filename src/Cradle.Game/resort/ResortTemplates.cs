@@ -38,9 +38,9 @@ public static class ResortTemplates
         agent.stoppingDistance = 0;
         StandingFigureBuilder.Build(root.transform, FloorLook(index), Swimsuit(FloorLook(index)), controller);
         // Children 1, 2 and 3 are the effects, in this order (GirlMeta.Setup reads them so).
-        Effect(root.transform, "FxHappy", Color.Hex("#FF6F9C"), heart: true);
-        Effect(root.transform, "FxNotFree", Color.Hex("#B9B3BE"), heart: false);
-        Effect(root.transform, "FxClean", Color.Hex("#6FC8FF"), heart: false, drop: true);
+        Effect(root.transform, "FxHappy", ResortPalette.FxHappy, heart: true);
+        Effect(root.transform, "FxNotFree", ResortPalette.FxNotFree, heart: false);
+        Effect(root.transform, "FxClean", ResortPalette.FxClean, heart: false, drop: true);
         var girl = root.AddComponent<GirlMeta>();
         girl._indexInGameData = index;
         girl._metaConfig = config;
@@ -96,9 +96,9 @@ public static class ResortTemplates
         var tilt = Shapes.Empty(spin.transform, "Tilt");
         tilt.transform.localEulerAngles = new Vector3(55, 0, 0);
         tilt.AddComponent(new StaticBatch("resort/coin"));
-        var gold = new Material(Palette.Gold) { gloss = 0.5f, emission = Color.Hex("#3A2A00") };
+        var gold = new Material(Palette.Gold) { gloss = 0.5f, emission = ResortPalette.CoinGlow };
         Shapes.Part(tilt.transform, "Face", PrimitiveShape.Cylinder, gold, Vector3.Zero, new(0.72f, 0.07f, 0.72f), new(90, 0, 0), shadow: true);
-        Shapes.Part(tilt.transform, "Mark", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFF1B0"), 0.8f), new(0, 0, 0.05f), new(0.12f, 0.3f, 0.02f));
+        Shapes.Part(tilt.transform, "Mark", PrimitiveShape.Cube, Shapes.Mat(ResortPalette.CoinMark, 0.8f), new(0, 0, 0.05f), new(0.12f, 0.3f, 0.02f));
         var coin = root.AddComponent<Coin>();
         coin._collider = collider;
         coin._rigidbody = body;
@@ -108,7 +108,7 @@ public static class ResortTemplates
     public static Template<Transform> Crystal() => new("Crystal", () =>
     {
         var root = new GameObject("Crystal");
-        var gem = new Material(Palette.Crystal) { gloss = 0.9f, emission = Color.Hex("#5A1038") };
+        var gem = new Material(Palette.Crystal) { gloss = 0.9f, emission = ResortPalette.CrystalGlow };
         Shapes.Part(root.transform, "Gem", PrimitiveShape.Cube, gem, Vector3.Zero, new(0.32f, 0.32f, 0.32f), new(45, 0, 45));
         return root.transform;
     });

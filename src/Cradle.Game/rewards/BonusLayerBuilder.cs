@@ -61,16 +61,16 @@ public static class BonusLayerBuilder
             bonuses._movingPositionsLeft.Add(Ui.Node(itemsRoot, $"WanderLeft{i}", Ui.TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
             bonuses._movingPositionsRight.Add(Ui.Node(itemsRoot, $"WanderRight{i}", Ui.TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
         }
-        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, Color.Hex("#38B6FF"), "SPEED", widgets, left, right));
-        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, Color.Hex("#FF8A3D"), "AUTO", widgets, left, right));
-        bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, Color.Hex("#4CC46B"), "x2", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, UiColors.SpeedBonus, "SPEED", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, UiColors.AutoClickBonus, "AUTO", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, UiColors.MoneyBonus, "x2", widgets, left, right));
 
         bonuses._autoClickItemTutor = TutorialPointer(itemsRoot);
 
         var timersRoot = Ui.Stretch(layer, "Timers");
-        var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, Color.Hex("#38B6FF"), 0, bonuses);
-        var autoTimer = Timer(timersRoot, "AutoClickTimer", Sprite.Hand, Color.Hex("#FF8A3D"), 1, bonuses);
-        var moneyTimer = Timer(timersRoot, "MoneyTimer", Sprite.Money, Color.Hex("#4CC46B"), 2, bonuses);
+        var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, UiColors.SpeedBonus, 0, bonuses);
+        var autoTimer = Timer(timersRoot, "AutoClickTimer", Sprite.Hand, UiColors.AutoClickBonus, 1, bonuses);
+        var moneyTimer = Timer(timersRoot, "MoneyTimer", Sprite.Money, UiColors.MoneyBonus, 2, bonuses);
 
         var screens = Ui.Stretch(layer, "BonusScreens").transform;
         bonuses._bonusSpeed = SpeedScreen(screens, speedTimer, ads);
@@ -101,8 +101,8 @@ public static class BonusLayerBuilder
     {
         var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(300, 10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
         bubble.outlineWidth = 6;
-        bubble.outlineColor = Color.Hex("#FF8A3D");
-        Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, Color.Hex("#FF8A3D"), outline: 4).outlineColor = Color.White;
+        bubble.outlineColor = UiColors.AutoClickBonus;
+        Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, UiColors.AutoClickBonus, outline: 4).outlineColor = Color.White;
         string seconds = ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
         Ui.Label(bubble, "Text", $"Tap it: your girls get tapped for you for {seconds} s", Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
             UiColors.InkDeep, wrap: true, shrinkTo: 0.6f);
@@ -195,7 +195,7 @@ public static class BonusLayerBuilder
 
     private static BonusSpeed SpeedScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
     {
-        var p = Screen(parent, "BonusSpeed", "SPEED BOOST", Sprite.Speed, Color.Hex("#38B6FF"),
+        var p = Screen(parent, "BonusSpeed", "SPEED BOOST", Sprite.Speed, UiColors.SpeedBonus,
             $"Babies come x{ads.speedMultiplier:0.#} faster for {ads.speedWorkingTime:0} s");
         var holder = new GameObject("BonusSpeedScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
@@ -210,7 +210,7 @@ public static class BonusLayerBuilder
 
     private static BonusAutoClick AutoClickScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
     {
-        var p = Screen(parent, "BonusAutoClick", "AUTO TAP", Sprite.Hand, Color.Hex("#FF8A3D"),
+        var p = Screen(parent, "BonusAutoClick", "AUTO TAP", Sprite.Hand, UiColors.AutoClickBonus,
             $"Every girl is tapped for you for {ads.autoClickWorkingTime:0} s");
         var holder = new GameObject("BonusAutoClickScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
@@ -227,7 +227,7 @@ public static class BonusLayerBuilder
 
     private static BonusMoney MoneyScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
     {
-        var p = Screen(parent, "BonusMoney", "MONEY x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), Sprite.Money, Color.Hex("#4CC46B"),
+        var p = Screen(parent, "BonusMoney", "MONEY x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), Sprite.Money, UiColors.MoneyBonus,
             $"Babies sell for x{ads.moneyMultiplier:0.#} for {ads.moneyWorkingTime:0} s");
         var holder = new GameObject("BonusMoneyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
@@ -251,7 +251,7 @@ public static class BonusLayerBuilder
     {
         // No close in the corner: that is where the ad card's close sits, and a press meant for it must not throw the
         // lump sum away. The way out is a quiet line under the big take button.
-        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, Color.Hex("#FFC83D"), "", closeOnTop: false);
+        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, UiColors.Gold, "", closeOnTop: false);
         p.close = Ui.TextButton(p.card, "CloseButton", "No thanks", Ui.Bottom, new Vector2(0, 70), new Vector2(360, 80), 42, UiColors.InkDeep.WithAlpha(0.55f));
         var holder = new GameObject("BonusGoldBabyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
@@ -269,7 +269,7 @@ public static class BonusLayerBuilder
         // Its own flying icons, copies of these hidden templates.
         var mover = holder.AddComponent<ResourcesMoverUI>();
         var moverRoot = Ui.Stretch(parent, "GoldMoneyFlight");
-        var flat = Ui.Icon(moverRoot, "MoneyIcon", Sprite.Money, Ui.Center, Vector2.Zero, 90, Color.Hex("#4CC46B"));
+        var flat = Ui.Icon(moverRoot, "MoneyIcon", Sprite.Money, Ui.Center, Vector2.Zero, 90, UiColors.MoneyBonus);
         flat.gameObject.SetActive(false);
         var coin = Ui.Icon(moverRoot, "Coin3D", Sprite.Coin, Ui.Center, Vector2.Zero, 90, Color.White);
         coin.gameObject.SetActive(false);
@@ -281,7 +281,7 @@ public static class BonusLayerBuilder
 
     private static Template<Baby> GoldBabyTemplate() => new("GoldBaby", () =>
     {
-        var root = PropBuilders.Baby("GoldBaby", Color.Hex("#FFC83D"), gold: true);
+        var root = PropBuilders.Baby("GoldBaby", Palette.Gold, gold: true);
         root.AddComponent(new StaticBatch("baby/gold"));
         return FloorTemplates.Seated(root.AddComponent<GoldBaby>());
     });

@@ -11,7 +11,7 @@ namespace Cradle.Desktop.Tests.Demo;
 public static class ScreenShotScene
 {
     public const string Name = "Demo Screen";
-    public static readonly string[] Screens = { "settings", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
+    public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
 
     /// <summary>The screen to open, from the command line.</summary>
     public static string Screen = "hud";
@@ -46,6 +46,14 @@ public static class ScreenShotScene
             switch (Screen)
             {
                 case "settings": World.FindObjectOfType<SettingsScreen>()!.Open(); break;
+                case "confirm":
+                    World.FindObjectOfType<SettingsScreen>()!.Open();
+                    World.FindObjectOfType<SettingsScreen>()!.AskReset();
+                    break;
+                case "export":
+                    World.FindObjectOfType<SettingsScreen>()!.Open();
+                    World.FindObjectOfType<SettingsScreen>()!.AskExport();
+                    break;
                 case "upgrades": World.FindObjectOfType<UpgradesScreen>(includeInactive: true)!.gameObject.SetActive(true); break;
                 case "prestige": World.FindObjectOfType<UIManager>()!.ShowPrestigePopup(2, () => { }); break;
                 case "newgirl":

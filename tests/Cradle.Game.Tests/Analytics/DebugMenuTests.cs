@@ -12,8 +12,8 @@ public class DebugMenuTests
 
         public Floor(bool developer = true)
         {
+            t.Start();
             DeveloperOptions.debugKeysFromCommandLine = developer;
-            GameBootstrap.Initialize(GameTestHost.AssetsDir);
             t.host.LoadScene(FloorScenes.First);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;

@@ -11,7 +11,7 @@ public class FloorSoundsTests
     public void The_floor_is_heard_when_a_girl_is_tapped_gives_birth_and_money_lands()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = SampleRecords.LongPlayed();
         SaveLoad.Save();
         var audio = new RecordingAudio();
@@ -39,7 +39,7 @@ public class FloorSoundsTests
     public void Each_floor_level_plays_its_own_tune(int levelIndex, string theme)
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         var audio = new RecordingAudio();
         Engine.Audio.device = audio;
         t.host.LoadScene(FloorScenes.Name(levelIndex));

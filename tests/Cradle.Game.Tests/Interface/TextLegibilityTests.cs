@@ -28,7 +28,7 @@ public class TextLegibilityTests
     public void Every_text_is_big_enough_and_stands_out(string scene)
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         Screen.SetSize(540, 960);
         t.host.LoadScene(scene);
         t.host.Step(3);

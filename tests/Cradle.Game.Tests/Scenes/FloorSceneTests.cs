@@ -15,7 +15,7 @@ public class FloorSceneTests
     private static GameTestHost Start(string scene, Action<GameData>? prepare = null)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         if (prepare is not null)
         {
             SaveLoad.GameData = new GameData();
@@ -354,7 +354,7 @@ public class FloorSceneTests
     public static TheoryData<int> LevelRows()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         var rows = new TheoryData<int>();
         for (int i = 0; i < TuningTables.Levels.Length; i++) rows.Add(i);
         return rows;

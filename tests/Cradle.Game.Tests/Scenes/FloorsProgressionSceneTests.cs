@@ -13,7 +13,7 @@ public class FloorsProgressionSceneTests
     private static GameTestHost Start(string scene, Action<GameData>? prepare = null)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = new GameData();
         prepare?.Invoke(SaveLoad.GameData);
         SaveLoad.Save();

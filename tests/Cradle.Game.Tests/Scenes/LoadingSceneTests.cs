@@ -9,7 +9,7 @@ public class LoadingSceneTests
     public void Loading_bar_fills_over_the_loading_time_then_loads_level_1_exactly_once()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         var loaded = new List<string>();
         SceneManager.SceneLoaded += s => loaded.Add(s.name);
 

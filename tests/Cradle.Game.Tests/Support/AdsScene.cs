@@ -19,7 +19,7 @@ public sealed class AdsScene : IDisposable
     public const string B = "Ads B";
 
     public readonly GameTestHost t = new();
-    public readonly AdsConfig config = new() { interCooldown = 30, interSecondsIncome = 10 };
+    public AdsConfig config = new() { interCooldown = 30, interSecondsIncome = 10 };
     public readonly AdsSettings settings = new() { loadLatency = 0.5f, fillRate = 1f, adLength = 5f, appKey = "secret-app-key-1234" };
     public LocalAdsService ads = null!;
     public AdsLayer layer = null!;

@@ -75,11 +75,11 @@ public sealed class FloorFixture : IDisposable
 
     public static MainConfig DefaultMain() => new()
     {
-        prestigeMultipliers = new[] { 1, 2, 4, 8 },
-        upgradesMultipliers = new[] { 1, 2, 4, 8 },
-        prestigeViews = new[] { "0%", "100%", "200%", "300%" },
+        prestigeMultipliers = [1, 2, 4, 8],
+        upgradesMultipliers = [1, 2, 4, 8],
+        prestigeViews = ["0%", "100%", "200%", "300%"],
         firstBirthTime = 3,
-        birthTimeSettings = new[] { Band(1, 5, 10), Band(6, 10, 5) },
+        birthTimeSettings = [Band(1, 5, 10), Band(6, 10, 5)],
         girlClickCooldown = 0.5f,
         tap1TimeSkip = 0.5f,
         tap2TimeSkip = 1f,
@@ -127,7 +127,7 @@ public sealed class FloorFixture : IDisposable
             bonuses = scene.Register(new GameObject("Bonuses").AddComponent<RecordingBonuses>());
             scene.Register(new GameObject("Analytics").AddComponent<AnalyticsController>());
             var starsData = scene.Register(new GameObject("StarsData").AddComponent<StarsData>());
-            starsData.starsConfig = new StarsConfig { starsForLevel = new[] { 0, 10 } };
+            starsData.starsConfig = new StarsConfig { starsForLevel = [0, 10] };
 
             (camera, _) = RoomBuilder.Camera(girls);
             worldCanvas = RoomBuilder.WorldCanvas(camera, girls);
@@ -147,7 +147,7 @@ public sealed class FloorFixture : IDisposable
                 producers.Add(station.producer);
             }
 
-            controller._levelConfig = new LevelConfig { girlsSettings = stations.Select(st => st.settings).ToArray() };
+            controller._levelConfig = new LevelConfig { girlsSettings = stations.Select(st => st.settings).ToImmutableArray() };
             controller._levelNumber = levelNumber;
             controller._uiManager = ui;
             controller._babyProducers = producers.ToArray();

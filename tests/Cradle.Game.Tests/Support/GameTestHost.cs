@@ -27,10 +27,24 @@ public sealed class GameTestHost : IDisposable
         SceneManager.ClearRegistrations();
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         LocalClock.Provider = clock;
-        GameStatics.Reset();
-        // Remote fetches answer at once: a scene that starts one leaves nothing running into the next test.
-        AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
+        GameBootstrap.Reset();
+        UseStandIns();
     }
+
+    /// <summary>
+    /// The game started as the desktop starts it (statics, tuning, terms, scenes, the developer option), minus the
+    /// data folder's lock and the log file, with this host's stand-ins back in place.
+    /// </summary>
+    public GameRun Start(bool starsAndMiniGame = false, string? assetsDir = null)
+    {
+        var run = GameBootstrap.Start(new GameStartOptions(assetsDir ?? AssetsDir) { StarsAndMiniGame = starsAndMiniGame });
+        if (!run.Started) throw new InvalidOperationException($"The game did not start: {run.Outcome} {run.Problem}");
+        UseStandIns();
+        return run;
+    }
+
+    // Remote fetches answer at once: a scene that starts one leaves nothing running into the next test.
+    private static void UseStandIns() => AnalyticsServices.remoteConfig = new ImmediateRemoteConfig();
 
     public string SavePath => DataSaveLoadSystem.GetPath(SaveLoad.FileName);
 

@@ -71,7 +71,7 @@ internal sealed class HudScene
         var ui = s.ui = scene.Register(new GameObject("HUD").AddComponent<UIManager>());
         s.bonuses = new GameObject("Bonuses").AddComponent(new CountingBonuses());
         var worldCanvas = new GameObject("WorldCanvas").AddComponent(new Canvas { renderMode = RenderMode.WorldSpace }).transform;
-        var stars = new StarsConfig { starsForLevel = new[] { 0, 10 }, moneyRewardForLevel = new[] { 0, 100 } };
+        var stars = new StarsConfig { starsForLevel = [0, 10], moneyRewardForLevel = [0, 100] };
         var hud = HudBuilder.Build(ui, worldCanvas, stars, s.bonuses);
         ui._upgradesScreen = UpgradesScreenBuilder.Build(hud, new LevelConfig(), stars).screen;
         var floor = new FloorScene

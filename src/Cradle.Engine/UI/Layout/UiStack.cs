@@ -25,6 +25,10 @@ public sealed class UiStack : Component
     private StackEntry[] _entries = new StackEntry[8];
     private UiRect[] _rects = new UiRect[8];
     private RectTransform[] _children = new RectTransform[8];
+    // What the signature watches of each placed child, found when the children are collected.
+    private Text?[] _fitTexts = new Text?[8];
+    private UiStack?[] _fitStacks = new UiStack?[8];
+    private int _placed;
     private int _signature;
     private bool _arranged;
 
@@ -83,31 +87,43 @@ public sealed class UiStack : Component
                 Array.Resize(ref _entries, n * 2);
                 Array.Resize(ref _rects, n * 2);
                 Array.Resize(ref _children, n * 2);
+                Array.Resize(ref _fitTexts, n * 2);
+                Array.Resize(ref _fitStacks, n * 2);
             }
             var item = child.GetComponent<UiItem>() ?? child.AddComponent<UiItem>();
             if (item.ignore) continue;
             _children[n] = rt;
             _entries[n] = new StackEntry(item.PreferredSize(rt), item.grow, item.stretch);
+            _fitTexts[n] = item.fitText ? child.GetComponent<Text>() : null;
+            var inner = child.GetComponent<UiStack>();
+            _fitStacks[n] = inner is not null && (inner.fitMain || inner.fitCross) ? inner : null;
             n++;
         }
+        _placed = n;
         return n;
     }
 
-    /// <summary>What the layout depends on: the box, which children show, and the words of texts sized from them.</summary>
+    /// <summary>
+    /// What the layout depends on: the box (its own rect, the screen's size and safe area; a parent stack that resizes it
+    /// arranges it itself), which children show, and the words of texts sized from them. Cheap enough for every frame.
+    /// </summary>
     private int Signature()
     {
         var rt = RectTransform.Of(gameObject);
         var h = new HashCode();
-        if (!fitMain || !fitCross) h.Add(rt.rectSize);
+        h.Add(Screen.width);
+        h.Add(Screen.height);
+        h.Add(Screen.safeArea);
+        h.Add(rt.sizeDelta);
+        h.Add(rt.anchorMin);
+        h.Add(rt.anchorMax);
         var t = transform;
-        for (int i = 0; i < t.childCount; i++)
+        h.Add(t.childCount);
+        for (int i = 0; i < t.childCount; i++) h.Add(t.GetChild(i).gameObject.activeSelf);
+        for (int i = 0; i < _placed; i++)
         {
-            var child = t.GetChild(i).gameObject;
-            h.Add(child.activeSelf);
-            var item = child.GetComponent<UiItem>();
-            if (item is null || item.ignore) continue;
-            if (item.fitText && child.GetComponent<Text>() is { } text) h.Add(text.version);
-            if (child.GetComponent<UiStack>() is { } inner && (inner.fitMain || inner.fitCross)) h.Add(inner.Signature());
+            if (_fitTexts[i] is { } text) h.Add(text.version);
+            if (_fitStacks[i] is { } inner) h.Add(inner.Signature());
         }
         return h.ToHashCode();
     }

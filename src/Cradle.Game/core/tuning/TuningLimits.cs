@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>
@@ -102,7 +103,7 @@ public static class TuningLimits
         return new(file, $"{at}.{(Math.Abs(stepPart) > Math.Abs(start) ? stepMember : startMember)}", start + stepPart);
     }
 
-    private static (double factor, int rank) MaxRankFactor(int[] perRank, int maxPrestige)
+    private static (double factor, int rank) MaxRankFactor(ImmutableArray<int> perRank, int maxPrestige)
     {
         (double factor, int rank) best = (0, 0);
         for (int p = 0; p <= maxPrestige && p < perRank.Length; p++)

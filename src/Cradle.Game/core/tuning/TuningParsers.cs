@@ -54,8 +54,8 @@ public static class TuningParsers
             throw r.Fail("girlsSettings", $"{c.girlsSettings.Length} girls, more than the {SaveLimits.GirlsPerLevel} the save keeps");
         if (c.upgradesSettings.Length > SaveLimits.UpgradesPerLevel)
             throw r.Fail("upgradesSettings", $"{c.upgradesSettings.Length} upgrades, more than the {SaveLimits.UpgradesPerLevel} the save keeps");
-        if (r.Has("permissions")) c.permissions = r.Array("permissions", ReadPermission);
-        if (r.Has("nextLevel")) c.nextLevel = ReadPermission(r.Object("nextLevel"));
+        if (r.Has("permissions")) c = c with { permissions = r.Array("permissions", ReadPermission) };
+        if (r.Has("nextLevel")) c = c with { nextLevel = ReadPermission(r.Object("nextLevel")) };
         CheckWaits(r, c);
         return c;
     }

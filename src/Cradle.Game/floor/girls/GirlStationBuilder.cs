@@ -119,8 +119,8 @@ public static class GirlStationBuilder
         var go = Shapes.Empty(parent, name, new Vector3(0, 1.55f, 0.45f));
         var fx = go.AddComponent<ParticleEmitter>();
         fx.shape = ParticleShape.Heart;
-        fx.startColor = Color.Hex("#FF5C93");
-        fx.startColorMax = Color.Hex("#FFA3C4");
+        fx.startColor = Palette.HeartsFrom;
+        fx.startColorMax = Palette.HeartsTo;
         fx.startSize = new ParticleRange(0.28f, 0.42f);
         fx.startSpeed = new ParticleRange(1.6f, 2.6f);
         fx.lifetime = new ParticleRange(0.8f, 1.1f);

@@ -21,7 +21,7 @@ public static class RoomBuilder
         // Back wall: a pastel wall with a white wainscot and a striped paper above it.
         var paper = new Material(look.wall) { pattern = SurfacePattern.Stripes, patternColor = look.wallStripe, mainTextureScale = new Vector2(width / 0.8f, 1) };
         Shapes.Part(room, "Wall", PrimitiveShape.Cube, paper, new(cx, 5f, -1.9f), new(width, 10f, 0.3f), new(0, 0, 0));
-        Shapes.Part(room, "Wainscot", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFFFFF"), 0.2f), new(cx, 0.6f, -1.7f), new(width, 1.2f, 0.12f));
+        Shapes.Part(room, "Wainscot", PrimitiveShape.Cube, Shapes.Mat(Palette.Wainscot, 0.2f), new(cx, 0.6f, -1.7f), new(width, 1.2f, 0.12f));
         Shapes.Part(room, "Rail", PrimitiveShape.Cube, Shapes.Mat(look.rail, 0.3f), new(cx, 1.22f, -1.62f), new(width, 0.1f, 0.1f));
         Shapes.Part(room, "Skirting", PrimitiveShape.Cube, Shapes.Mat(look.skirting), new(cx, 0.06f, -1.62f), new(width, 0.12f, 0.1f));
 
@@ -32,14 +32,14 @@ public static class RoomBuilder
 
         // The loading bay behind the carriers: a soft garage door.
         float bay = FloorLayout.CarrierX(girls);
-        var door = new Material(Color.Hex("#CFE6FA")) { pattern = SurfacePattern.Stripes, patternColor = Color.Hex("#BBD8F2"), mainTextureScale = new Vector2(1, 6) };
+        var door = new Material(Palette.BayDoor) { pattern = SurfacePattern.Stripes, patternColor = Palette.BayDoorStripe, mainTextureScale = new Vector2(1, 6) };
         Shapes.Part(room, "BayFrame", PrimitiveShape.Cube, Shapes.Mat(Color.White, 0.3f), new(bay, 1.65f, -1.74f), new(5.6f, 3.3f, 0.08f));
         Shapes.Part(room, "BayDoor", PrimitiveShape.Cube, door, new(bay, 1.55f, -1.68f), new(3.0f, 5.0f, 0.06f), new(0, 0, 90));
 
         var lightGo = new GameObject("Directional Light");
         var light = lightGo.AddComponent<Light>();
-        light.color = Color.Hex("#FFF6EE");
-        light.ambient = new Color(0.62f, 0.58f, 0.62f);
+        light.color = Palette.RoomLight;
+        light.ambient = Palette.RoomAmbient;
         light.direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
     }
 
@@ -49,14 +49,14 @@ public static class RoomBuilder
         var sign = RectTransform.Create("BaySign", worldCanvas).Place(Ui.Center, Vector2.Zero, new Vector2(760, 150));
         sign.transform.position = new Vector3(FloorLayout.CarrierX(girls), 3.75f, -1.6f);
         var board = sign.gameObject.AddComponent<Image>();
-        board.color = Color.Hex("#FF8FB1");
+        board.color = Palette.SignBoard;
         board.cornerRadius = 75;
         board.shadow = true;
         board.raycastTarget = false;
         board.outlineWidth = 8;
         board.outlineColor = Color.White;
         Ui.Icon(sign, "Heart", Sprite.Heart, Ui.Left, new Vector2(24, 0), 90, Color.White);
-        Ui.Label(sign, "Text", "BABY EXPRESS", Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Color.Hex("#C2336E");
+        Ui.Label(sign, "Text", "BABY EXPRESS", Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Palette.SignOutline;
     }
 
     /// <summary>The decor of girl <paramref name="i"/>'s stretch of the row, as one batch centred on her.</summary>
@@ -84,11 +84,11 @@ public static class RoomBuilder
         Shapes.Part(bay, "Frame", PrimitiveShape.Cube, frame, new(0, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
         Shapes.Part(bay, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(0, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
         Shapes.Part(bay, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(-0.2f, 3.25f, -1.64f), new(0.34f, 0.34f, 0.04f));
-        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#9FDDB0")), new(0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
+        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Palette.PictureHill), new(0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
         // Wall hearts between the pictures.
-        var heart = Shapes.Mat(Color.Hex("#FFB3C9"));
+        var heart = Shapes.Mat(Palette.PictureHeart);
         Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, heart, new(1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
-        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFE08A")), new(1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Palette.SunYellow), new(1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
     }
 
     /// <summary>Soft clouds (with a little sun), or a moon and stars, on the wall above each girl.</summary>
@@ -102,15 +102,15 @@ public static class RoomBuilder
             Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x - 0.35f, y, -1.72f), new(0.7f, 0.45f, 0.06f));
             Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.1f, y + 0.12f, -1.71f), new(0.8f, 0.6f, 0.06f));
             Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.5f, y, -1.72f), new(0.6f, 0.4f, 0.06f));
-            Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFE08A")), new(x + 1.45f, 3.9f, -1.73f), new(0.3f, 0.3f, 0.04f));
+            Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(Palette.SunYellow), new(x + 1.45f, 3.9f, -1.73f), new(0.3f, 0.3f, 0.04f));
         }
         else
         {
             if (i % 2 == 0)
             {
                 // A full moon with a soft halo.
-                Shapes.Part(room, "MoonHalo", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFF6D6")), new(x, 3.35f, -1.73f), new(1.0f, 1.0f, 0.04f));
-                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFE08A")), new(x, 3.35f, -1.7f), new(0.74f, 0.74f, 0.05f));
+                Shapes.Part(room, "MoonHalo", PrimitiveShape.Sphere, Shapes.Flat(Palette.MoonHalo), new(x, 3.35f, -1.73f), new(1.0f, 1.0f, 0.04f));
+                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, Shapes.Flat(Palette.SunYellow), new(x, 3.35f, -1.7f), new(0.74f, 0.74f, 0.05f));
             }
             else
             {
@@ -124,11 +124,11 @@ public static class RoomBuilder
 
     private static void AddPlant(Transform room, Vector3 at, int i)
     {
-        var pot = Shapes.Mat(i % 2 == 0 ? Color.Hex("#FFD1A6") : Color.Hex("#C9E7FF"), 0.2f);
-        var leaf = Shapes.Mat(Color.Hex("#8FD6A0"), 0.1f);
+        var pot = Shapes.Mat(i % 2 == 0 ? Palette.PotPeach : Palette.PotBlue, 0.2f);
+        var leaf = Shapes.Mat(Palette.Leaf, 0.1f);
         Shapes.Part(room, "Pot", PrimitiveShape.Cylinder, pot, at + new Vector3(0, 0.22f, 0), new(0.42f, 0.22f, 0.42f), shadow: true);
         Shapes.Part(room, "Leaves", PrimitiveShape.Sphere, leaf, at + new Vector3(0, 0.7f, 0), new(0.6f, 0.7f, 0.6f));
-        Shapes.Part(room, "Leaves", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#A6E3B3")), at + new Vector3(0.12f, 1.0f, 0.05f), new(0.38f, 0.42f, 0.38f));
+        Shapes.Part(room, "Leaves", PrimitiveShape.Sphere, Shapes.Mat(Palette.LeafLight), at + new Vector3(0.12f, 1.0f, 0.05f), new(0.38f, 0.42f, 0.38f));
     }
 
     /// <summary>
@@ -177,7 +177,7 @@ public static class RoomBuilder
         camGo.transform.localPosition = new Vector3(0, FloorLayout.CameraHeight - rowDepth, 0);
         var cam = camGo.AddComponent<Camera>();
         cam.fieldOfView = FloorLayout.CameraFieldOfView;
-        cam.backgroundColor = background ?? Color.Hex("#FFE9EF");
+        cam.backgroundColor = background ?? Palette.RoomBackground;
         cam.farClipPlane = 200f;
         camGo.transform.LookAt(look);
         return (rig, cam);

@@ -49,7 +49,7 @@ public static class TransportBuilder
         v.route[1] = Shapes.Empty(routeRoot, "LoadingPos", FloorLayout.CarrierLoading(girls)).transform;
         v.route[2] = Shapes.Empty(routeRoot, "ExitPos", FloorLayout.CarrierExit(girls)).transform;
 
-        var colours = new[] { Color.Hex("#FF8FB1"), Color.Hex("#7EC8E3") };
+        var colours = new[] { Palette.CarrierPink, Palette.CarrierBlue };
         for (int k = 0; k < 2; k++)
         {
             var (truck, seats) = PropBuilders.Carrier(colours[k]);

@@ -23,10 +23,10 @@ public static class FirstBabyMiniGameBuilder
     private static readonly float[] ZoneWidths = { 120f, 100f, 80f };
     private static readonly Vector3 CameraOffset = new(0f, 2.1f, 7.0f);
     private static readonly Vector3 CameraLookOffset = new(0f, 0.3f, 0f);
-    private static readonly Color Zone = Color.Hex("#5BD67A");
-    private static readonly Color Needle = Color.Hex("#4A2F4F");
-    private static readonly Color Miss = Color.Hex("#FF5C6C");
-    private static readonly Color PromptFace = Color.Hex("#FF79AC");
+    private static readonly Color Zone = UiColors.MiniGameZone;
+    private static readonly Color Needle = UiColors.MiniGameNeedle;
+    private static readonly Color Miss = UiColors.MiniGameMiss;
+    private static readonly Color PromptFace = UiColors.MiniGamePrompt;
 
     public static FirstBabyMiniGameScreen Build(FloorScene scene)
     {
@@ -68,7 +68,7 @@ public static class FirstBabyMiniGameBuilder
         var top = Ui.Panel(root, "Hits", Ui.Top, new Vector2(0, -110), new Vector2(720, 96), Color.White, 48, shadow: true);
         var topFill = Ui.Bar(top, "Bar", Ui.Center, new Vector2(40, 0), new Vector2(580, 56), UiColors.BarBack, UiColors.BarFill);
         var badge = Ui.Panel(top, "Badge", Ui.Left, new Vector2(-10, 0), new Vector2(110, 110), Color.White, 55, shadow: true);
-        Ui.Icon(badge, "Heart", Sprite.Heart, Ui.Center, Vector2.Zero, 76, Color.Hex("#FF5C93"));
+        Ui.Icon(badge, "Heart", Sprite.Heart, Ui.Center, Vector2.Zero, 76, UiColors.Heart);
 
         var tipNode = Ui.Node(root, "Tip", Ui.Bottom, new Vector2(0, 760), new Vector2(940, 170));
         var tip = tipNode.gameObject.AddComponent<CanvasGroup>();
@@ -81,7 +81,7 @@ public static class FirstBabyMiniGameBuilder
         barNode.transform.localScale = new Vector3(BarScale, BarScale, 1f);
         var back = Ui.Panel(barNode, "Back", Ui.Center, Vector2.Zero, new Vector2(2 * FirstBabyMiniGameSlider.SliderWidth + 30, 96), Color.White, 30, shadow: true);
         back.outlineWidth = 5;
-        back.outlineColor = Color.Hex("#FFD6E3");
+        back.outlineColor = UiColors.CardRim;
         var zones = new RectTransform[ZoneWidths.Length];
         for (int i = 0; i < zones.Length; i++)
         {

@@ -12,8 +12,8 @@ namespace Cradle.Game.Onboarding.Popups;
 /// </summary>
 public static class NewBabyPopupBuilder
 {
-    private static readonly Color Title = Color.Hex("#FF79AC");
-    private static readonly Color RingColor = Color.Hex("#E3F4FF");
+    private static readonly Color Title = UiColors.PopupRibbon;
+    private static readonly Color RingColor = UiColors.NewBabyRing;
 
     public static NewBabyPopup Build(FloorScene scene, FigureStage stage)
     {

@@ -13,9 +13,9 @@ namespace Cradle.Game.Onboarding.Popups;
 /// </summary>
 public static class NewGirlPopupBuilder
 {
-    private static readonly Color Ribbon = Color.Hex("#FF79AC");
-    private static readonly Color RibbonOutline = Color.Hex("#C2336E");
-    private static readonly Color RingColor = Color.Hex("#FFE3EC");
+    private static readonly Color Ribbon = UiColors.PopupRibbon;
+    private static readonly Color RibbonOutline = UiColors.PopupRibbonOutline;
+    private static readonly Color RingColor = UiColors.NewGirlRing;
 
     public static NewGirlPopup Build(FloorScene scene, FigureStage stage)
     {

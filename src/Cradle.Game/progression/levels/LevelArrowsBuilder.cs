@@ -71,7 +71,7 @@ public static class LevelArrowsBuilder
         var button = Ui.Button(main, name, anchor, position, TileSize, Color.White, 36, 10);
         var img = (Image)button.targetGraphic!;
         img.outlineWidth = 6;
-        img.outlineColor = Color.Hex("#FFC4D4");
+        img.outlineColor = UiColors.LevelTileRim;
         Ui.Label(button, "Caption", FloorLevels.Title(sceneName), Ui.Top, new Vector2(0, -14), new Vector2(150, 40), 30, UiColors.Ink);
         var arrow = button.gameObject.AddComponent<NewLevelArrow>();
         arrow._sceneName = sceneName;

@@ -28,7 +28,7 @@ public static class GirlPanelBuilder
         var floatingText = fade.gameObject.AddComponent<Text>();
         floatingText.text = "";
         floatingText.fontSize = 84;
-        floatingText.color = Color.Hex("#5BE07A");
+        floatingText.color = UiColors.FloatingMoney;
         floatingText.outlineWidth = 9;
         floatingText.outlineColor = UiColors.BuyOutline;
         floatingText.wrap = false;
@@ -42,7 +42,7 @@ public static class GirlPanelBuilder
 
         var auto = WorldElement(worldCanvas, $"AutoClickHand {i}", FloorLayout.TapHintPosition(i) + new Vector3(0.1f, 0.2f, 0), new Vector2(170, 170));
         s.autoClickHandObject = auto.gameObject;
-        var view = Ui.Icon(auto, "View", Sprite.Hand, Ui.Center, Vector2.Zero, 150, Color.Hex("#FFE7A8"));
+        var view = Ui.Icon(auto, "View", Sprite.Hand, Ui.Center, Vector2.Zero, 150, UiColors.AutoClickHand);
         view.shadow = true;
         s.autoClickHandView = view.gameObject;
         view.gameObject.SetActive(false);
@@ -105,7 +105,7 @@ public static class GirlPanelBuilder
         fg.type = ImageType.Filled;
         fg.fillAmount = 0f;
         var badge = Ui.Panel(root, "Badge", Ui.Left, new Vector2(0, 0), new Vector2(64, 64), Color.White, 32, shadow: true);
-        Ui.Icon(badge.transform, "Heart", Sprite.Heart, Ui.Center, Vector2.Zero, 44, Color.Hex("#FF5C93"));
+        Ui.Icon(badge.transform, "Heart", Sprite.Heart, Ui.Center, Vector2.Zero, 44, UiColors.Heart);
         return (root, fg);
     }
 
@@ -116,7 +116,7 @@ public static class GirlPanelBuilder
         v.root = root;
         var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(500, 330), Color.White, 40, shadow: true);
         card.outlineWidth = 5;
-        card.outlineColor = Color.Hex("#FFD6E3");
+        card.outlineColor = UiColors.CardRim;
         var c = card.transform;
 
         v.levelText = Ui.Label(c, "LevelText", "Level 1", Ui.TopLeft, new Vector2(28, -22), new Vector2(204, 62), 46, UiColors.Ink, TextAnchor.MiddleLeft);
@@ -132,7 +132,7 @@ public static class GirlPanelBuilder
         for (int k = 0; k < 5; k++)
         {
             float sx = -14 - barWidth / 2 + barWidth * 0.2f * (k + 1) - 6;
-            var border = Ui.Icon(c, $"StarBorder{k}", Sprite.Circle, Ui.Center, new Vector2(sx, 38), 70, Color.Hex("#FFF1B8"));
+            var border = Ui.Icon(c, $"StarBorder{k}", Sprite.Circle, Ui.Center, new Vector2(sx, 38), 70, UiColors.StarBorder);
             v.starsBorders[k] = border.gameObject;
             border.gameObject.SetActive(false);
             v.stars[k] = Ui.Icon(c, $"Star{k}", Sprite.Star, Ui.Center, new Vector2(sx, 38), 58, UiColors.StarOff);
@@ -159,7 +159,7 @@ public static class GirlPanelBuilder
         v.prestigeButton.gameObject.SetActive(false);
 
         // The max mark.
-        var max = Ui.Panel(c, "MaxText", Ui.Bottom, new Vector2(0, 34), new Vector2(300, 104), Color.Hex("#FFF3C4"), 52);
+        var max = Ui.Panel(c, "MaxText", Ui.Bottom, new Vector2(0, 34), new Vector2(300, 104), UiColors.MaxedCard, 52);
         max.outlineWidth = 5;
         max.outlineColor = UiColors.Gold;
         var ml = Ui.Label(max.transform, "Label", "MAX", Ui.Center, Vector2.Zero, new Vector2(260, 90), 60, UiColors.Gold, outline: 5);
@@ -193,7 +193,7 @@ public static class GirlPanelBuilder
         var money = Ui.Stretch(v.button.transform, "MoneyView");
         v.moneyView = money.gameObject;
         var lockBadge = Ui.Panel(money, "LockBadge", Ui.Top, new Vector2(0, 44), new Vector2(96, 96), Color.White, 48, shadow: true);
-        Ui.Icon(lockBadge.transform, "Lock", Sprite.Lock, Ui.Center, Vector2.Zero, 60, Color.Hex("#6FBF7F"));
+        Ui.Icon(lockBadge.transform, "Lock", Sprite.Lock, Ui.Center, Vector2.Zero, 60, UiColors.LockOpen);
         v.label = Ui.Label(money, "Label", "UNLOCK", Ui.Center, new Vector2(0, 28), new Vector2(380, 76), 58, Color.White, outline: 5);
         v.label.outlineColor = UiColors.BuyLabelOutline;
         var pill = Ui.Panel(money, "PricePill", Ui.Center, new Vector2(0, -56), new Vector2(300, 80), UiColors.BuyPill, 40);
@@ -203,7 +203,7 @@ public static class GirlPanelBuilder
         v.priceText.outlineColor = UiColors.BuyOutline;
 
         // The stars view lies over the button and swallows presses: no unlock until the stars level is reached.
-        var stars = Ui.Panel(root, "StarsView", Ui.Center, Vector2.Zero, new Vector2(440, 230), Color.Hex("#FFF6E0"), 44, shadow: true);
+        var stars = Ui.Panel(root, "StarsView", Ui.Center, Vector2.Zero, new Vector2(440, 230), UiColors.ClosedCard, 44, shadow: true);
         stars.raycastTarget = true;
         stars.outlineWidth = 6;
         stars.outlineColor = UiColors.Gold;

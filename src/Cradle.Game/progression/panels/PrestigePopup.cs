@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
@@ -83,7 +84,7 @@ public class PrestigePopup : Component
     }
 
     /// <summary>"Level back to 1, income ×2": the rank's income factor over the one before it, when the table has both.</summary>
-    public static string LevelResetLine(int[] prestigeMultipliers, int rank)
+    public static string LevelResetLine(ImmutableArray<int> prestigeMultipliers, int rank)
     {
         if (rank < 1 || rank >= prestigeMultipliers.Length || prestigeMultipliers[rank - 1] <= 0) return Localization.Get("Level back to 1");
         float factor = prestigeMultipliers[rank] / (float)prestigeMultipliers[rank - 1];

@@ -14,21 +14,21 @@ public static class PrestigePopupBuilder
     /// <summary>The popup's three looks: warm gold for the first ranks, rose for the middle, violet for the last.</summary>
     public static readonly PrestigePopup.ViewVariantInfo[] Looks =
     {
-        Look("#FFF8EC", "#FFB92E", "#FFD25E", "#FFE7A0", "#FFC83D", "#FFB92E", "#3FAE5A", Sprite.Star, "I"),
-        Look("#FFF3F8", "#FF6FA5", "#FF9CC4", "#FFD0E2", "#FF6FA5", "#FF6FA5", "#3FAE5A", Sprite.Heart, "II"),
-        Look("#F6F0FF", "#8E63F0", "#B796FF", "#DCCBFF", "#8E63F0", "#8E63F0", "#3FAE5A", Sprite.Crystal, "III"),
+        Look(UiColors.PrestigeGold, Sprite.Star, "I"),
+        Look(UiColors.PrestigeRose, Sprite.Heart, "II"),
+        Look(UiColors.PrestigeViolet, Sprite.Crystal, "III"),
     };
 
-    private static PrestigePopup.ViewVariantInfo Look(string bg, string top, string circle, string sun, string starBorder,
-        string plusStars, string income, Sprite medal, string rank) => new()
+    /// <param name="colours">Card, top, circle, sun rays, star border, "+stars" and income, as the palette lists them.</param>
+    private static PrestigePopup.ViewVariantInfo Look(Color[] colours, Sprite medal, string rank) => new()
         {
-            bgColor = Color.Hex(bg),
-            topColor = Color.Hex(top),
-            circleColor = Color.Hex(circle),
-            sunShinesColor = Color.Hex(sun),
-            starBorderColor = Color.Hex(starBorder),
-            plusStarsTextColor = Color.Hex(plusStars),
-            incomeTextColor = Color.Hex(income),
+            bgColor = colours[0],
+            topColor = colours[1],
+            circleColor = colours[2],
+            sunShinesColor = colours[3],
+            starBorderColor = colours[4],
+            plusStarsTextColor = colours[5],
+            incomeTextColor = colours[6],
             medalSprite = medal,
             prestigeLevelText = rank,
         };
@@ -86,8 +86,8 @@ public static class PrestigePopupBuilder
 
         // The medal in its glow sits under the title band, clear of it.
         var medal = Ui.Node(column, "MedalGlow", Ui.Center, Vector2.Zero, new Vector2(400, 400));
-        v.sunShines = Ui.Panel(medal, "SunShines", Ui.Center, Vector2.Zero, new Vector2(400, 400), Color.Hex("#FFE7A0").WithAlpha(0.7f), 200);
-        v.circle = Ui.Panel(medal, "Circle", Ui.Center, Vector2.Zero, new Vector2(300, 300), Color.Hex("#FFD25E"), 150, shadow: true);
+        v.sunShines = Ui.Panel(medal, "SunShines", Ui.Center, Vector2.Zero, new Vector2(400, 400), UiColors.PrestigeSunShines, 200);
+        v.circle = Ui.Panel(medal, "Circle", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.PrestigeCircle, 150, shadow: true);
         v.circle.outlineWidth = 10;
         v.circle.outlineColor = Color.White;
         v.medal = Ui.Icon(medal, "Medal", Sprite.Star, Ui.Center, Vector2.Zero, 210, Color.White);
@@ -100,7 +100,7 @@ public static class PrestigePopupBuilder
         // The stars reward, only while stars are switched on: the badge on the left, its "+" count beside it.
         var reward = Ui.Node(column, "StarsReward", Ui.Center, Vector2.Zero, new Vector2(400, 120));
         v.starsReward = reward.gameObject;
-        v.starBorder = Ui.Panel(reward, "StarBorder", Ui.Center, new Vector2(-90, 0), new Vector2(110, 110), Color.Hex("#FFC83D"), 55, shadow: true);
+        v.starBorder = Ui.Panel(reward, "StarBorder", Ui.Center, new Vector2(-90, 0), new Vector2(110, 110), UiColors.Gold, 55, shadow: true);
         Ui.Icon(v.starBorder.transform, "Star", Sprite.Star, Ui.Center, Vector2.Zero, 78, Color.White);
         // The count sits in a little bubble beside the badge, clear of its star and of the lines above.
         var bubble = Ui.Panel(v.starBorder.transform, "Bubble", Ui.Left, new Vector2(-84, 0), new Vector2(72, 52), Color.White, 26);

@@ -28,7 +28,7 @@ public static class PermissionPanelBuilder
 
         var opened = Ui.Panel(root, "Opened", Ui.Center, Vector2.Zero, CardSize, Color.White, 44, shadow: true);
         opened.outlineWidth = 6;
-        opened.outlineColor = Color.Hex("#FFD6E3");
+        opened.outlineColor = UiColors.CardRim;
         panel._opened = opened.gameObject;
         var o = opened.transform;
         var badge = Ui.Panel(o, "Badge", Ui.Top, new Vector2(0, 40), new Vector2(96, 96), Color.White, 48, shadow: true);
@@ -50,7 +50,7 @@ public static class PermissionPanelBuilder
         panel._moneyButtonView = Ui.BuyButtonView(pay, face, pill, price);
 
         // Once paid: the time left over the video skip.
-        var timeBg = Ui.Panel(o, "TimeBg", Ui.Top, new Vector2(0, -112), new Vector2(300, 66), Color.Hex("#FFE3EE"), 33);
+        var timeBg = Ui.Panel(o, "TimeBg", Ui.Top, new Vector2(0, -112), new Vector2(300, 66), UiColors.WaitBack, 33);
         panel._timeBg = timeBg.gameObject;
         panel._timer = Ui.Label(timeBg.transform, "Timer", "00:00", Ui.Center, Vector2.Zero, new Vector2(280, 60), 50, UiColors.Ink);
         timeBg.gameObject.SetActive(false);
@@ -63,7 +63,7 @@ public static class PermissionPanelBuilder
         skip.gameObject.SetActive(false);
 
         // Only while stars are on: a gold card with the stars level that opens it.
-        var closed = Ui.Panel(root, "Closed", Ui.Center, Vector2.Zero, CardSize, Color.Hex("#FFF6E0"), 44, shadow: true);
+        var closed = Ui.Panel(root, "Closed", Ui.Center, Vector2.Zero, CardSize, UiColors.ClosedCard, 44, shadow: true);
         closed.raycastTarget = true;
         closed.outlineWidth = 6;
         closed.outlineColor = UiColors.Gold;

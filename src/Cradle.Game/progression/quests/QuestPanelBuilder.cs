@@ -26,7 +26,7 @@ public static class QuestPanelBuilder
         var panel = root.gameObject.AddComponent<QuestPanel>();
         var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(560, 144), Color.White, 36, shadow: true);
         card.outlineWidth = 5;
-        card.outlineColor = Color.Hex("#FFD6E3");
+        card.outlineColor = UiColors.CardRim;
         var c = card.transform;
 
         panel._description = Ui.Label(c, "Description", "", Ui.TopLeft, new Vector2(26, -12), new Vector2(390, 56), 38, UiColors.Ink,
@@ -41,7 +41,7 @@ public static class QuestPanelBuilder
         done.gameObject.SetActive(false);
 
         // The reward: five crystals.
-        var reward = Ui.Panel(c, "Reward", Ui.Right, new Vector2(-18, 0), new Vector2(110, 118), Color.Hex("#FFF1F6"), 30);
+        var reward = Ui.Panel(c, "Reward", Ui.Right, new Vector2(-18, 0), new Vector2(110, 118), UiColors.BadgeBack, 30);
         Ui.Icon(reward.transform, "Crystal", Sprite.Crystal, Ui.Center, new Vector2(0, 20), 60, UiColors.Crystal); // above the "+" line
         var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 4), new Vector2(100, 44), 36, UiColors.Crystal, outline: 4);
         plus.outlineColor = Color.White;

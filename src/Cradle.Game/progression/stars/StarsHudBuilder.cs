@@ -13,9 +13,9 @@ namespace Cradle.Game.Progression.Stars;
 /// </summary>
 public static class StarsHudBuilder
 {
-    private static readonly Color Pill = Color.Hex("#3B2340").WithAlpha(0.35f);
-    private static readonly Color StarOutline = Color.Hex("#A8661A");
-    private static readonly Color Ribbon = Color.Hex("#FFB92E");
+    private static readonly Color Pill = UiColors.HudShade;
+    private static readonly Color StarOutline = UiColors.StarsOutline;
+    private static readonly Color Ribbon = UiColors.StarsRibbon;
 
     public static NewStarsLevelScreen Build(FloorScene scene, StarsConfig stars)
     {
@@ -65,7 +65,7 @@ public static class StarsHudBuilder
         level.outlineColor = StarOutline;
 
         Ui.Label(card, "RewardCaption", "REWARD", Ui.Center, new Vector2(0, -90), new Vector2(500, 70), 50, UiColors.InkSoft);
-        var rewardPill = Ui.Pill(card, "RewardPill", Ui.Center, new Vector2(0, -175), new Vector2(440, 110), Color.White, 5, Color.Hex("#FFE08A"));
+        var rewardPill = Ui.Pill(card, "RewardPill", Ui.Center, new Vector2(0, -175), new Vector2(440, 110), Color.White, 5, UiColors.CoinPillRim);
         var coin = Ui.Icon(rewardPill, "Coin", Sprite.Coin, Ui.Left, new Vector2(10, 0), 110);
         coin.shadow = true;
         var reward = Ui.Label(rewardPill, "Amount", "", Ui.Center, new Vector2(40, 2), new Vector2(300, 90), 72, UiColors.Money, outline: 5);

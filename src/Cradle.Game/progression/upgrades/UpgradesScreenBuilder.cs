@@ -36,7 +36,7 @@ public static class UpgradesScreenBuilder
         Ui.Label(heading, "Title", "UPGRADES", Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         Ui.Label(heading, "Subtitle", "For every girl on this floor", Ui.Center, Vector2.Zero, new Vector2(760, 50), 38, UiColors.InkSoft);
 
-        var coins = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, Color.Hex("#FFE08A"));
+        var coins = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coins.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(-14, 0), 110);
         var coinsText = Ui.Label(coins.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(230, 84), 62, UiColors.Ink, TextAnchor.MiddleRight);
         screen._coinsCounter = Ui.Counter(coinsText);
@@ -70,11 +70,11 @@ public static class UpgradesScreenBuilder
 
         var opened = Ui.Panel(row, "Opened", Ui.Center, Vector2.Zero, new Vector2(900, 220), Color.White, 40, shadow: true);
         opened.outlineWidth = 5;
-        opened.outlineColor = Color.Hex("#FFD6E3");
+        opened.outlineColor = UiColors.CardRim;
         panel._opened = opened.gameObject;
         var o = Ui.Row(opened, "Line", Ui.Center, Vector2.Zero, new Vector2(900, 220), spacing: 28, padding: UiPadding.Sides(28, 0));
 
-        var badge = Ui.Panel(o, "Badge", Ui.Center, Vector2.Zero, new Vector2(140, 140), Color.Hex("#FFF1F6"), 70);
+        var badge = Ui.Panel(o, "Badge", Ui.Center, Vector2.Zero, new Vector2(140, 140), UiColors.BadgeBack, 70);
         Ui.Icon(badge.transform, "Icon", RowIcons[i % RowIcons.Length], Ui.Center, Vector2.Zero, 92, UiColors.BarFill);
         var info = Ui.Column(o, "Info", Ui.Center, Vector2.Zero, new Vector2(380, 220), spacing: 6, padding: new UiPadding(0, 0, 26, 0), align: 0);
         Ui.Grow(info);
@@ -108,7 +108,7 @@ public static class UpgradesScreenBuilder
         panel._levelUpText = levelUp.gameObject;
         levelUp.gameObject.SetActive(false);
 
-        var closed = Ui.Panel(row, "Closed", Ui.Center, Vector2.Zero, new Vector2(900, 220), Color.Hex("#FFF6E0"), 40, shadow: true);
+        var closed = Ui.Panel(row, "Closed", Ui.Center, Vector2.Zero, new Vector2(900, 220), UiColors.ClosedCard, 40, shadow: true);
         closed.raycastTarget = true;
         Ui.Icon(closed.transform, "Star", Sprite.Star, Ui.Left, new Vector2(60, 0), 100, UiColors.Gold);
         panel._starsLevelCount = Ui.Label(closed.transform, "StarsLevel", "1", Ui.Center, Vector2.Zero, new Vector2(400, 80), 60, UiColors.Gold, outline: 4);
@@ -132,7 +132,7 @@ public static class UpgradesScreenBuilder
         var opened = Ui.Stretch(button.transform, "Opened");
         Ui.Icon(opened, "Icon", Sprite.Arrow, Ui.Left, new Vector2(16, 4), 62, Color.White);
         Ui.Label(opened, "Label", "UPGRADES", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
-            .outlineColor = Color.Hex("#3C86B0");
+            .outlineColor = UiColors.UpgradesButtonOutline;
         indicator._opened = opened.gameObject;
 
         // Locked: a grey face with a lock, and in it what opens it.
@@ -145,7 +145,7 @@ public static class UpgradesScreenBuilder
         indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
 
-        var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), Color.Hex("#FF4F6D"), 28, shadow: true);
+        var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), UiColors.NoticeMark, 28, shadow: true);
         mark.outlineWidth = 4;
         mark.outlineColor = Color.White;
         Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White);

@@ -12,7 +12,7 @@ namespace Cradle.Game.Resort.Exits;
 /// </summary>
 public static class ResortButtonBuilder
 {
-    public static readonly Color Face = Color.Hex("#2EC4C9");
+    public static readonly Color Face = UiColors.ResortButton;
 
     public static LoadMetaSceneButton Build(Transform main, MetaConfig meta, LevelConfig firstLevel, string resortScene)
     {
@@ -30,7 +30,7 @@ public static class ResortButtonBuilder
         face.outlineColor = Color.White;
         Ui.Icon(button, "Icon", Sprite.Heart, Ui.Left, new Vector2(24, 4), 60, Color.White);
         Ui.Label(button, "Label", "RESORT", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
-            .outlineColor = Color.Hex("#127D86");
+            .outlineColor = UiColors.ResortButtonOutline;
         var badge = Ui.Panel(view, "Notificator", Ui.TopRight, new Vector2(10, 14), new Vector2(56, 56), UiColors.Close, 28, shadow: true);
         badge.outlineWidth = 4;
         badge.outlineColor = Color.White;

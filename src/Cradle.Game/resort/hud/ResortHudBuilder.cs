@@ -47,7 +47,7 @@ public static class ResortHudBuilder
         hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", "FLOOR", UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
 
         var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
-        var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, Color.Hex("#FFE08A"));
+        var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
         var coin = Ui.Icon(coins, "CoinsIcon", Sprite.Coin, Ui.Left, Vector2.Zero, 126);
         coin.shadow = true;
         hud.coinsTarget = coin.gameObject.AddComponent<UiTarget>();
@@ -56,7 +56,7 @@ public static class ResortHudBuilder
         Ui.Gap(bar, grow: true);
 
         var crystals = Ui.Node(bar, "Crystals", Ui.Center, Vector2.Zero, new Vector2(354, 126));
-        var crystalsPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, Color.Hex("#FFC2DF"));
+        var crystalsPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
         Ui.Icon(crystals, "CrystalsIcon", Sprite.Crystal, Ui.Left, new Vector2(0, -2), 122, UiColors.Crystal);
         var crystalsText = Ui.Label(crystalsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(170, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
         manager._crystalsCounter = Ui.Counter(crystalsText);
@@ -96,7 +96,7 @@ public static class ResortHudBuilder
         var face = (Image)buy.targetGraphic!;
         face.outlineWidth = 6;
         face.outlineColor = Color.White;
-        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, Color.Hex("#E8FFE9"), outline: 4);
+        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
         Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
         var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(40, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);

@@ -25,7 +25,7 @@ public static class PlayerBuilder
         capsule.center = new Vector3(0, 0.95f, 0);
         var view = Shapes.Empty(root.transform, "View").transform;
         view.localEulerAngles = new Vector3(0, 180, 0); // facing into the resort, away from the camera
-        var outfit = new Outfit(Color.Hex("#FFFFFF"), Color.Hex("#3C5A8A"), Color.Hex("#FF6F8E"), hat: Color.Hex("#FF6F8E"));
+        var outfit = new Outfit(ResortPalette.ManagerTop, ResortPalette.ManagerBottom, ResortPalette.ManagerTrim, hat: ResortPalette.ManagerTrim);
         var pose = StandingFigureBuilder.Build(view, Look, outfit, StandingFigureBuilder.PlayerController());
 
         var player = root.AddComponent<PlayerCharacterController>();

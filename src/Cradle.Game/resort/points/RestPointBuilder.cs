@@ -178,10 +178,10 @@ public static class RestPointBuilder
         trigger.isTrigger = true;
         trigger.size = new Vector3(1.2f, 1.5f, 1.2f);
         trigger.center = new Vector3(0, 0.75f, 0);
-        var disc = Shapes.Part(pad.transform, "Pad", PrimitiveShape.Cylinder, new Material(Color.Hex("#FFFFFF")) { unlit = true }, new(0, 0.03f, 0), new(1.15f, 0.02f, 1.15f));
+        var disc = Shapes.Part(pad.transform, "Pad", PrimitiveShape.Cylinder, new Material(ResortPalette.BroomSpot) { unlit = true }, new(0, 0.03f, 0), new(1.15f, 0.02f, 1.15f));
         disc.GetComponent<MeshRenderer>()!.castShadows = false;
         Shapes.Part(pad.transform, "Broom", PrimitiveShape.Cylinder, Shapes.Mat(ResortPalette.Wood), new(0.05f, 0.45f, 0), new(0.05f, 0.4f, 0.05f), new(0, 0, 20));
-        Shapes.Part(pad.transform, "Bristles", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFD84D")), new(-0.1f, 0.1f, 0), new(0.3f, 0.18f, 0.12f), new(0, 0, 20));
+        Shapes.Part(pad.transform, "Bristles", PrimitiveShape.Cube, Shapes.Mat(ResortPalette.Bristles), new(-0.1f, 0.1f, 0), new(0.3f, 0.18f, 0.12f), new(0, 0, 20));
 
         var sign = WorldUi.Sign(pad.transform, "Ring", new Vector3(0, 0.9f, 0), new Vector2(170, 170), camera);
         Ui.Panel(sign, "Back", Ui.Center, Vector2.Zero, new Vector2(150, 150), Color.White.WithAlpha(0.85f), 75, shadow: true);

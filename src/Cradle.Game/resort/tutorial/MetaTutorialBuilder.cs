@@ -15,7 +15,7 @@ namespace Cradle.Game.Resort.Tutorial;
 /// </summary>
 public static class MetaTutorialBuilder
 {
-    private static readonly Color ArrowColor = Color.Hex("#FFB020");
+    private static readonly Color ArrowColor = ResortPalette.TutorialArrow;
 
     public static MetaTutorial Build(ResortSceneParts parts, Transform world, MetaConfig config)
     {

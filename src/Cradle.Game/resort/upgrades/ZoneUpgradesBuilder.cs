@@ -42,7 +42,7 @@ public static class ZoneUpgradesBuilder
         var title = Ui.Label(column, "Title", "Upgrades", Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
         var close = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8));
 
-        var coinsPill = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, Color.Hex("#FFE08A"));
+        var coinsPill = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coinsPill, "Icon", Sprite.Coin, Ui.Left, new Vector2(6, 0), 110).shadow = true;
         var coinsText = Ui.Label(coinsPill, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(220, 84), 64, UiColors.Ink, TextAnchor.MiddleRight);
         Ui.Gap(column, 10);
@@ -73,7 +73,7 @@ public static class ZoneUpgradesBuilder
     {
         var row = Ui.Panel(column, RowTitles[index], Ui.Center, Vector2.Zero, new Vector2(860, 290), UiColors.CardTint, 40);
         row.outlineWidth = 4;
-        row.outlineColor = Color.Hex("#F3D6E2");
+        row.outlineColor = UiColors.ZoneUpgradeRim;
         var line = Ui.Row(row, "Line", Ui.Center, Vector2.Zero, new Vector2(860, 290), spacing: 25, padding: UiPadding.Sides(30, 0));
 
         var badge = Ui.Column(line, "Badge", Ui.Center, Vector2.Zero, new Vector2(150, 290), spacing: 14, padding: new UiPadding(0, 0, 60, 0));

@@ -149,7 +149,7 @@ public static class ResortProps
         var lane = Shapes.Part(parent, "Track", PrimitiveShape.Torus, Shapes.Mat(P.Track, 0.1f), new(0, 0.03f, 0), new(rx * 2, 0.12f, rz * 2));
         lane.GetComponent<MeshRenderer>()!.castShadows = false;
         var field = Shapes.Part(parent, "Infield", PrimitiveShape.Cylinder, Shapes.Mat(P.GrassDark), new(0, 0.05f, 0), new((rx - 0.55f) * 2, 0.04f, (rz - 0.55f) * 2));
-        Shapes.Part(parent, "Cone", PrimitiveShape.Cone, Shapes.Mat(Color.Hex("#FF9F43")), new(0, 0.2f, 0), new(0.3f, 0.4f, 0.3f));
+        Shapes.Part(parent, "Cone", PrimitiveShape.Cone, Shapes.Mat(ResortPalette.TrackCone), new(0, 0.2f, 0), new(0.3f, 0.4f, 0.3f));
         Solid(field, new Vector3(0.6f, 30f, 0.6f), new Vector3(0, 0.5f, 0));
     }
 
@@ -164,8 +164,8 @@ public static class ResortProps
         Shapes.Part(parent, "Cushion", PrimitiveShape.Sphere, Shapes.Mat(P.Cushion), new(0.6f, 0.6f, -0.25f), new(0.4f, 0.35f, 0.15f));
         var stand = Shapes.Empty(parent, "TvStand", new(0, 0, 2.2f));
         SolidBox(stand.transform, "Cabinet", Shapes.Mat(P.Wood, 0.2f), new(0, 0.3f, 0), new(1.6f, 0.6f, 0.5f));
-        Shapes.Part(stand.transform, "Tv", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#3A3F58"), 0.5f), new(0, 1.15f, 0), new(1.5f, 0.95f, 0.12f), shadow: true);
-        var screen = Shapes.Part(stand.transform, "Screen", PrimitiveShape.Cube, new Material(Color.Hex("#2B2F45")) { gloss = 0.8f }, new(0, 1.15f, -0.07f), new(1.36f, 0.8f, 0.02f));
+        Shapes.Part(stand.transform, "Tv", PrimitiveShape.Cube, Shapes.Mat(ResortPalette.TvCase, 0.5f), new(0, 1.15f, 0), new(1.5f, 0.95f, 0.12f), shadow: true);
+        var screen = Shapes.Part(stand.transform, "Screen", PrimitiveShape.Cube, new Material(ResortPalette.TvOff) { gloss = 0.8f }, new(0, 1.15f, -0.07f), new(1.36f, 0.8f, 0.02f));
         return screen.GetComponent<MeshRenderer>()!;
     }
 
@@ -186,8 +186,8 @@ public static class ResortProps
         var dirt = Shapes.Mat(P.Dirt, 0.1f);
         Shapes.Part(mess.transform, "Puddle", PrimitiveShape.Cylinder, dirt, new(0, 0.03f, 0), new(0.9f, 0.02f, 0.7f));
         Shapes.Part(mess.transform, "Splash", PrimitiveShape.Cylinder, dirt, new(0.45f, 0.03f, 0.3f), new(0.35f, 0.02f, 0.3f));
-        Shapes.Part(mess.transform, "Towel", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#FFF0A8")), new(-0.3f, 0.05f, -0.2f), new(0.5f, 0.05f, 0.35f), new(0, 25, 0));
-        Shapes.Part(mess.transform, "Bottle", PrimitiveShape.Capsule, Shapes.Mat(Color.Hex("#7FD6FF"), 0.6f), new(0.2f, 0.08f, -0.3f), new(0.12f, 0.1f, 0.12f), new(0, 0, 90));
+        Shapes.Part(mess.transform, "Towel", PrimitiveShape.Cube, Shapes.Mat(ResortPalette.Towel), new(-0.3f, 0.05f, -0.2f), new(0.5f, 0.05f, 0.35f), new(0, 25, 0));
+        Shapes.Part(mess.transform, "Bottle", PrimitiveShape.Capsule, Shapes.Mat(ResortPalette.Bottle, 0.6f), new(0.2f, 0.08f, -0.3f), new(0.12f, 0.1f, 0.12f), new(0, 0, 90));
         return mess;
     }
 }

@@ -25,7 +25,7 @@ public static class ZoneBuilder
         fence.gameObject.AddComponent(new StaticBatch("resort/fence/" + zone.name));
         var floor = Shapes.Part(fence, "Floor", PrimitiveShape.Cube, Shapes.Mat(P.ZoneFloor), ResortLayout.World(zone, 0, 0, 0.01f), new Vector3(2 * h, 0.02f, 2 * h));
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
-        var tile = Shapes.Mat(Color.Hex("#FCE6C6"));
+        var tile = Shapes.Mat(ResortPalette.ZoneTile);
         for (int i = 0; i < 4; i++)
         for (int j = 0; j < 4; j++)
             if ((i + j) % 2 == 0)
@@ -123,7 +123,7 @@ public static class ZoneBuilder
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");
-        var outline = new Material(P.Blueprint) { unlit = true, pattern = SurfacePattern.Stripes, patternColor = new Color(1, 1, 1, 0.25f), mainTextureScale = new Vector2(6, 6) };
+        var outline = new Material(P.Blueprint) { unlit = true, pattern = SurfacePattern.Stripes, patternColor = ResortPalette.BlueprintStripe, mainTextureScale = new Vector2(6, 6) };
         var size = spot.kind switch { RestKind.Pool => new Vector3(3.0f, 0.02f, 5.2f), RestKind.Racetrack => new Vector3(5.4f, 0.02f, 3.4f), _ => new Vector3(2f, 0.02f, 2.2f) };
         var pad = Shapes.Part(closed.transform, "Outline", PrimitiveShape.Cube, outline, new(0, -0.46f, 0), size, new(0, spot.kind == RestKind.Racetrack ? 0 : ResortLayout.YawToPath(zone), 0));
         pad.GetComponent<MeshRenderer>()!.castShadows = false;

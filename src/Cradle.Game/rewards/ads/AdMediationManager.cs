@@ -45,6 +45,9 @@ public sealed class AdMediationManager : Component
 
     private bool _isShowingRewarded;
 
+    /// <summary>A new run: no manager survives from the last one (its world is gone with the engine's reset).</summary>
+    internal static void ForgetSurvivor() => _survivor = null;
+
     /// <summary>The surviving manager, or null before the first one is created.</summary>
     public static AdMediationManager? Instance =>
         _survivor is not null && IsAlive(_survivor) && IsAlive(_survivor.gameObject) ? _survivor : null;

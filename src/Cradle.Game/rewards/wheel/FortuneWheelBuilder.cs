@@ -22,11 +22,7 @@ public static class FortuneWheelBuilder
     public const float WheelSize = 820;
     public static readonly Vector2 WheelAt = new(0, 110);
     private const float RimWidth = 35, PointerSize = 150, PointerOverRim = 50;
-    public static readonly Color[] SectorColors =
-    {
-        Color.Hex("#FF8FB8"), Color.Hex("#FFD45C"), Color.Hex("#7FD9B0"), Color.Hex("#8CC8FF"),
-        Color.Hex("#C6A2FF"), Color.Hex("#FFAE7A"), Color.Hex("#F7E27A"), Color.Hex("#9BE3E8"),
-    };
+    public static readonly Color[] SectorColors = UiColors.WheelSectors;
 
     public static FortuneWheelScreen Build(ResortHud hud, MetaConfig config)
     {

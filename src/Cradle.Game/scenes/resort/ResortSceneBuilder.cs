@@ -55,8 +55,8 @@ public static class ResortSceneBuilder
 
         var world = Shapes.Empty(null, "Resort").transform;
         var light = new GameObject("Sun").AddComponent<Light>();
-        light.color = Color.Hex("#FFF8EA");
-        light.ambient = new Color(0.66f, 0.66f, 0.7f);
+        light.color = ResortPalette.SunLight;
+        light.ambient = ResortPalette.Ambient;
         light.direction = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
 
         parts.hud = ResortHudBuilder.Build();

@@ -79,7 +79,7 @@ public sealed class SettingsList
     public void Section(string title)
     {
         Ui.Gap(_column, 20);
-        var line = Ui.Panel(_column, "Divider", Ui.Center, Vector2.Zero, new Vector2(820, 6), Color.Hex("#F0DCE6"), 3);
+        var line = Ui.Panel(_column, "Divider", Ui.Center, Vector2.Zero, new Vector2(820, 6), UiColors.Divider, 3);
         line.raycastTarget = false;
         var row = Ui.Row(_column, title.Replace(" ", "") + "Section", 80, padding: RowPadding, justify: 0);
         Ui.Grow(Ui.Label(row, title.Replace(" ", "") + "Title", title, Ui.Center, Vector2.Zero, new Vector2(460, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft));

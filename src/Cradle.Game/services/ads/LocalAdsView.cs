@@ -49,7 +49,7 @@ public sealed class LocalAdsView : Component
     {
         var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
         // Opaque, as another app's window would be: the window then skips drawing the game under it.
-        bg.color = Color.Hex("#1E1726");
+        bg.color = UiColors.AdScreen;
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
@@ -65,7 +65,7 @@ public sealed class LocalAdsView : Component
         Ui.Label(column, "AdLabel", "Ad", Ui.Center, Vector2.Zero, new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         _title = Ui.Label(column, "Format", "", Ui.Center, Vector2.Zero, new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
-        var ringBack = Ui.Panel(column, "RingBack", Ui.Center, Vector2.Zero, new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
+        var ringBack = Ui.Panel(column, "RingBack", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.AdRing, radius: 150, raycast: true);
         ringBack.raycastTarget = false;
         _ring = Ui.Panel(ringBack.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.Rewarded, radius: 150, raycast: true);
         _ring.type = ImageType.Filled;
@@ -93,9 +93,9 @@ public sealed class LocalAdsView : Component
         strip.anchoredPosition = Vector2.Zero;
         strip.sizeDelta = new Vector2(0, BannerHeight);
         var img = strip.gameObject.AddComponent<Image>();
-        img.color = Color.Hex("#2D2438");
+        img.color = UiColors.AdBanner;
         strip.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
-        var tag = Ui.Panel(strip.transform, "Tag", Ui.Left, new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12, raycast: true);
+        var tag = Ui.Panel(strip.transform, "Tag", Ui.Left, new Vector2(90, 0), new Vector2(110, 56), UiColors.Gold, radius: 12, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", "AD", Ui.Center, new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         Ui.Label(strip.transform, "Text", "Banner placeholder", Ui.Center, new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);

@@ -62,7 +62,7 @@ public static class HudBuilder
         var bar = Ui.Row(Ui.SafeArea(main), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 132), padding: new UiPadding(22, 40, 0, 0));
         bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
         var money = Ui.Node(bar, "Money", Ui.Center, Vector2.Zero, new Vector2(434, 132));
-        var moneyPill = Ui.Pill(money, "MoneyCounter", Ui.Left, new Vector2(34, 0), new Vector2(400, 104), Color.White, 5, Color.Hex("#FFE08A"));
+        var moneyPill = Ui.Pill(money, "MoneyCounter", Ui.Left, new Vector2(34, 0), new Vector2(400, 104), Color.White, 5, UiColors.CoinPillRim);
         var coin = Ui.Icon(money, "MoneyIcon", Sprite.Coin, Ui.Left, Vector2.Zero, 132);
         coin.shadow = true;
         v.moneyIcon = coin.rectTransform;
@@ -73,12 +73,12 @@ public static class HudBuilder
         Ui.Gap(bar, grow: true);
 
         var crystals = Ui.Node(bar, "Crystals", Ui.Center, Vector2.Zero, new Vector2(434, 132));
-        var crystalPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, Color.Hex("#FFC2DF"));
+        var crystalPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
         v.crystalsIcon = Ui.Icon(crystals, "CrystalsIcon", Sprite.Crystal, Ui.Right, new Vector2(-232, 1), 122, UiColors.Crystal).rectTransform;
         v.crystalsText = Ui.Label(crystalPill.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(170, 90), 70, UiColors.Ink, TextAnchor.MiddleRight);
 
         // Income per second under the money, outlined over the wall.
-        var incomePill = Ui.Panel(main, "IncomePerSecond", Ui.TopLeft, new Vector2(70, -164), new Vector2(330, 76), Color.Hex("#3B2340").WithAlpha(0.35f), 38);
+        var incomePill = Ui.Panel(main, "IncomePerSecond", Ui.TopLeft, new Vector2(70, -164), new Vector2(330, 76), UiColors.HudShade, 38);
         v.incomeText = Ui.Label(incomePill.transform, "Text", "<size=130%><sprite=0></size> 0/s", Ui.Center, Vector2.Zero, new Vector2(300, 70), 48, Color.White, outline: 5);
 
         BuildCollectButton(v, main);
@@ -99,7 +99,7 @@ public static class HudBuilder
         var b = button.transform;
         var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);
         coin.shadow = true;
-        var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 46), new Vector2(380, 50), 44, Color.Hex("#E8FFE9"), outline: 4);
+        var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 46), new Vector2(380, 50), 44, UiColors.BuyLabel, outline: 4);
         label.outlineColor = UiColors.BuyLabelOutline;
         v.collectMoneyText = Ui.Label(b, "Count", "0", Ui.Center, new Vector2(70, -24), new Vector2(400, 88), 82, Color.White, outline: 7);
         v.collectMoneyText.outlineColor = UiColors.BuyOutline;

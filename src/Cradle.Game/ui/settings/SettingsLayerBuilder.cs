@@ -49,7 +49,7 @@ public static class SettingsLayerBuilder
         var button = Ui.Button(parent, "SettingsButton", anchor, position, new Vector2(size, size), Color.White, size * 0.5f, lip: 8);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
-        face.outlineColor = Color.Hex("#E6CFE0");
+        face.outlineColor = UiColors.GearRim;
         Ui.Icon(button, "Gear", Sprite.Gear, Ui.Center, new Vector2(0, 4), size * 0.62f);
         button.onClick.AddListener(screen.Open, screen);
         return button;
@@ -94,54 +94,71 @@ public static class SettingsLayerBuilder
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
-        var (root, card) = Ui.Popup(canvas, "Confirm", new Vector2(880, 720));
+        var (root, card, column) = Dialog(canvas, "Confirm", new Vector2(880, 720), 20);
         var panel = root.AddComponent<ConfirmPanel>();
-        panel._title = DialogTitle(card, 700);
-        panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -200), new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
-        var yes = Ui.LabelledButton(card, "YesButton", "YES", UiColors.Close, Ui.BottomLeft, new Vector2(56, 60), new Vector2(360, 124));
+        panel._title = DialogTitle(column, 700);
+        panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
+        var (yes, no) = DialogButtons(column, "YesButton", "YES", UiColors.Close, "NoButton", "CANCEL", 360);
         yes.onClick.AddListener(panel.Yes, panel);
         panel._yesLabel = SettingsList.LabelOf(yes);
-        Ui.LabelledButton(card, "NoButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(360, 124))
-            .onClick.AddListener(panel.Hide, panel);
+        no.onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
     }
 
     private static PathPanel BuildPathPanel(Canvas canvas)
     {
-        var (root, card) = Ui.Popup(canvas, "SaveFile", new Vector2(960, 820));
+        var (root, card, column) = Dialog(canvas, "SaveFile", new Vector2(960, 820), 14);
         var panel = root.AddComponent<PathPanel>();
-        panel._title = DialogTitle(card, 740);
-        panel._caption = Ui.Label(card, "Caption", "", Ui.Top, new Vector2(0, -176), new Vector2(840, 60), 42, UiColors.InkSoft);
-        panel._field = Ui.TextField(card, "Path", Ui.Top, new Vector2(0, -250), new Vector2(860, 110), 38);
-        Ui.Label(card, "Hint", "Type the path; ~ is your home folder", Ui.Top, new Vector2(0, -376), new Vector2(840, 50), 34, UiColors.InkSoft);
-        panel._error = Ui.Label(card, "Error", "", Ui.Top, new Vector2(0, -436), new Vector2(860, 130), 38, Color.Hex("#D93A52"), wrap: true, shrinkTo: 0.7f);
+        panel._title = DialogTitle(column, 740);
+        panel._caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(840, 60), 42, UiColors.InkSoft);
+        panel._field = Ui.TextField(column, "Path", Ui.Center, Vector2.Zero, new Vector2(860, 110), 38);
+        Ui.Label(column, "Hint", "Type the path; ~ is your home folder", Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
+        panel._error = Ui.Label(column, "Error", "", Ui.Center, Vector2.Zero, new Vector2(860, 130), 38, UiColors.Error, wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
-        var ok = Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.BottomLeft, new Vector2(56, 60), new Vector2(400, 124));
+        var (ok, cancel) = DialogButtons(column, "OkButton", "OK", UiColors.Buy, "CancelButton", "CANCEL", 400);
         ok.onClick.AddListener(panel.Submit, panel);
         panel._okLabel = SettingsList.LabelOf(ok);
         panel._field.onSubmit.AddListener(panel.Submit, panel);
-        Ui.LabelledButton(card, "CancelButton", "CANCEL", UiColors.Unaffordable, Ui.BottomRight, new Vector2(-56, 60), new Vector2(400, 124))
-            .onClick.AddListener(panel.Hide, panel);
+        cancel.onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
     }
 
     private static NoticePanel BuildNotice(Canvas canvas)
     {
-        var (root, card) = Ui.Popup(canvas, "Notice", new Vector2(880, 620));
+        var (root, card, column) = Dialog(canvas, "Notice", new Vector2(880, 620), 10);
         var panel = root.AddComponent<NoticePanel>();
-        panel._title = DialogTitle(card, 700);
-        panel._message = Ui.Label(card, "Message", "", Ui.Top, new Vector2(0, -190), new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
+        panel._title = DialogTitle(column, 700);
+        panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;
-        Ui.LabelledButton(card, "OkButton", "OK", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(400, 124))
+        Ui.Gap(column, grow: true);
+        Ui.LabelledButton(column, "OkButton", "OK", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
     }
 
-    private static Text DialogTitle(Image card, float width) =>
-        Ui.Label(card, "Title", "", Ui.Top, new Vector2(0, -80), new Vector2(width, 100), 70, UiColors.Ink);
+    /// <summary>A dialog's card of a fixed size, laid out as a column from its title down; its buttons end at the bottom.</summary>
+    private static (GameObject root, Image card, UiStack column) Dialog(Canvas canvas, string name, Vector2 size, float spacing)
+    {
+        var (root, card) = Ui.Popup(canvas, name, size);
+        return (root, card, Ui.Column(card, "Layout", spacing, new UiPadding(0, 0, 80, 60)));
+    }
+
+    private static Text DialogTitle(UiStack column, float width) =>
+        Ui.Label(column, "Title", "", Ui.Center, Vector2.Zero, new Vector2(width, 100), 70, UiColors.Ink);
+
+    /// <summary>A dialog's last row: the answer on the left, the way out on the right, both pushed to the bottom.</summary>
+    private static (Button yes, Button no) DialogButtons(UiStack column, string yesName, string yes, Color yesFace, string noName, string no, float width)
+    {
+        Ui.Gap(column, grow: true);
+        var row = Ui.Row(column, "Buttons", 124, padding: UiPadding.Sides(56, 0));
+        var yesButton = Ui.LabelledButton(row, yesName, yes, yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        Ui.Gap(row, grow: true);
+        var noButton = Ui.LabelledButton(row, noName, no, UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        return (yesButton, noButton);
+    }
 
     /// <summary>Ends a dialog: the corner cross that hides it, and the dialog hidden until it is asked for.</summary>
     private static void CloseAndHide(GameObject root, Image card, Action hide, Component owner)

@@ -11,7 +11,7 @@ public class AutoSaveTests
     private static GameTestHost Start(Action<GameData> prepare)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = new GameData();
         prepare(SaveLoad.GameData);
         SaveLoad.Save();

@@ -6,12 +6,13 @@ namespace Cradle.Game.Tests.Core;
 public class StartupTests
 {
     [Fact]
-    public void Initialize_registers_both_scenes_and_loads_tuning_and_terms()
+    public void Start_registers_the_scenes_and_loads_tuning_and_terms()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        using var run = t.Start();
 
-        Assert.True(SceneManager.HasScene(GameBootstrap.FirstScene));
+        Assert.Equal(GameStartOutcome.Started, run.Outcome);
+        Assert.True(run.HasScene(run.FirstScene));
         Assert.True(SceneManager.HasScene("Level 1"));
         Assert.Equal("Loading", GameBootstrap.FirstScene);
         Assert.True(_CLIENT.Scripts.Config.TuningTables.IsLoaded);
@@ -22,7 +23,7 @@ public class StartupTests
     public void Level_1_sets_up_registry_then_state_and_saves_only_on_pause_resume_and_quit()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = new GameData { moneyCount = 321f, levelNumber = 7 };
         SaveLoad.Save();
         Debug.ClearCaptured();

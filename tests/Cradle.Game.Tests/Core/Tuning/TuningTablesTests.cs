@@ -72,11 +72,12 @@ public class TuningTablesTests
     public void Bad_tuning_stops_the_start_naming_the_file_and_the_problem(string file, string change, string expected)
     {
         using var t = new GameTestHost();
-        string assets = CopyAssets(t.dataPath);
-        Break(Path.Combine(assets, "tuning", file), change);
+        string assets = TuningFiles.Copy(t.dataPath);
+        TuningFiles.Change(Path.Combine(assets, "tuning", file), change);
 
-        var e = Assert.Throws<InvalidDataException>(() => Cradle.Game.GameBootstrap.Initialize(assets));
-        Assert.StartsWith(expected, e.Message);
+        using var run = Cradle.Game.GameBootstrap.Start(new Cradle.Game.GameStartOptions(assets));
+        Assert.Equal(Cradle.Game.GameStartOutcome.BadData, run.Outcome);
+        Assert.StartsWith(expected, run.Problem);
         Assert.False(TuningTables.IsLoaded);
     }
 
@@ -90,19 +91,20 @@ public class TuningTablesTests
     public void Bad_localisation_stops_the_start_naming_the_file(string content, string expected)
     {
         using var t = new GameTestHost();
-        string assets = CopyAssets(t.dataPath);
+        string assets = TuningFiles.Copy(t.dataPath);
         string path = Path.Combine(assets, Cradle.Game.GameBootstrap.LocalisationFile);
         if (content == "delete") File.Delete(path); else File.WriteAllText(path, content);
 
-        var e = Assert.Throws<InvalidDataException>(() => Cradle.Game.GameBootstrap.Initialize(assets));
-        Assert.StartsWith(expected, e.Message);
+        using var run = Cradle.Game.GameBootstrap.Start(new Cradle.Game.GameStartOptions(assets));
+        Assert.Equal(Cradle.Game.GameStartOutcome.BadData, run.Outcome);
+        Assert.StartsWith(expected, run.Problem);
     }
 
     [Fact]
     public void Upgrades_list_longer_than_the_save_keeps_is_refused()
     {
         using var t = new GameTestHost();
-        string assets = CopyAssets(t.dataPath);
+        string assets = TuningFiles.Copy(t.dataPath);
         string path = Path.Combine(assets, "tuning", "LevelConfig.Level1.json");
         var root = JsonNode.Parse(File.ReadAllText(path))!;
         var upgrades = root["upgradesSettings"]!.AsArray();
@@ -111,46 +113,5 @@ public class TuningTablesTests
 
         var e = Assert.Throws<InvalidDataException>(() => TuningTables.Load(assets));
         Assert.Equal("LevelConfig.Level1.json: upgradesSettings: 5 upgrades, more than the 4 the save keeps", e.Message);
-    }
-
-    private static string CopyAssets(string into)
-    {
-        string target = Path.Combine(into, "assets");
-        foreach (var file in Directory.GetFiles(GameTestHost.AssetsDir, "*", SearchOption.AllDirectories))
-        {
-            string dest = Path.Combine(target, Path.GetRelativePath(GameTestHost.AssetsDir, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(dest)!);
-            File.Copy(file, dest);
-        }
-        return target;
-    }
-
-    /// <summary>"delete", "remove member", "set path=json", or else the new whole text of the file.</summary>
-    private static void Break(string path, string change)
-    {
-        if (change == "delete") { File.Delete(path); return; }
-        if (!change.StartsWith("remove ") && !change.StartsWith("set ")) { File.WriteAllText(path, change); return; }
-        var root = JsonNode.Parse(File.ReadAllText(path))!;
-        if (change.StartsWith("remove ")) root.AsObject().Remove(change["remove ".Length..]);
-        else
-        {
-            var (target, value) = (change["set ".Length..change.IndexOf('=')], change[(change.IndexOf('=') + 1)..]);
-            JsonNode node = root;
-            var parts = target.Replace("]", "").Split('.');
-            for (int i = 0; i < parts.Length; i++)
-            {
-                var bits = parts[i].Split('[');
-                bool last = i == parts.Length - 1 && bits.Length == 1;
-                if (last) { node[bits[0]] = JsonNode.Parse(value); break; }
-                node = node[bits[0]]!;
-                for (int b = 1; b < bits.Length; b++)
-                {
-                    int index = int.Parse(bits[b], System.Globalization.CultureInfo.InvariantCulture);
-                    if (i == parts.Length - 1 && b == bits.Length - 1) { node[index] = JsonNode.Parse(value); return; }
-                    node = node[index]!;
-                }
-            }
-        }
-        File.WriteAllText(path, root.ToJsonString());
     }
 }

@@ -29,8 +29,7 @@ public class GirlBirthCycleTests
     [InlineData(12, 2f)]  // only the last band
     public void With_overlapping_bands_the_first_one_listed_wins(int level, float expected)
     {
-        var main = FloorFixture.DefaultMain();
-        main.birthTimeSettings = new[] { FloorFixture.Band(1, 8, 10), FloorFixture.Band(5, 6, 4), FloorFixture.Band(9, 2, 7), FloorFixture.Band(11, 5, 2) };
+        var main = FloorFixture.DefaultMain() with { birthTimeSettings = [FloorFixture.Band(1, 8, 10), FloorFixture.Band(5, 6, 4), FloorFixture.Band(9, 2, 7), FloorFixture.Band(11, 5, 2)] };
         using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = level, mainConfig: main);
         Assert.Equal(expected, f.Girl(0).GetBirthTime());
     }
@@ -66,7 +65,7 @@ public class GirlBirthCycleTests
     [InlineData(100f, 10L)]
     public void Income_per_second_is_truncated_and_only_open_girls_add_up(float babyPrice, long expected)
     {
-        using var f = new FloorFixture(girls: 2, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = babyPrice);
+        using var f = new FloorFixture(girls: 2, save: l => l.girlsLevels[0] = 1, tune: s => s[0] = s[0] with { babyPriceStart = babyPrice });
         Assert.Equal(expected, f.Girl(0).incomePerSecond);
         Assert.Equal(expected, f.controller.GetIncomePerSecond()); // girl 1 is locked
         Assert.Equal(expected, f.ui.shownIncome);
@@ -75,8 +74,7 @@ public class GirlBirthCycleTests
     [Fact]
     public void A_tap_past_the_birth_time_births_on_the_next_frame_and_drops_the_surplus()
     {
-        var main = FloorFixture.DefaultMain();
-        main.tap2TimeSkip = 25; // far past the 10 s birth time
+        var main = FloorFixture.DefaultMain() with { tap2TimeSkip = 25 }; // far past the 10 s birth time
         using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, mainConfig: main);
         var girl = f.Girl(0);
         f.host.Step(3);
@@ -139,7 +137,7 @@ public class GirlBirthCycleTests
     [InlineData(10f, 2f, "+20")] // the money bonus shows in the text too
     public void A_birth_pops_the_head_and_floats_the_price_up_and_away(float babyPrice, float moneyBonus, string text)
     {
-        using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = babyPrice);
+        using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, tune: s => s[0] = s[0] with { babyPriceStart = babyPrice });
         UpgradesMultipliers.babyPriceWidgetMultiplier = moneyBonus;
         var head = f.stations[0].figure.head;
         var label = f.stations[0].textFade._text;
@@ -156,6 +154,6 @@ public class GirlBirthCycleTests
         f.host.Advance(1.05f);
         Assert.Equal(0f, label.alpha, 2);
         Assert.Equal(labelY + 1f, label.transform.position.Y, 2);
-        Assert.True(head.localScale.X < 1.45f * rest.X, "the head stays big into the next cycle");
+        Assert.True(head.localScale.X < 1.45f * rest.X, "the head goes back as the next cycle runs");
     }
 }

@@ -7,9 +7,7 @@ public class TappingTests
 {
     private static MainConfig SlowBirths()
     {
-        var main = FloorFixture.DefaultMain();
-        main.birthTimeSettings = new[] { FloorFixture.Band(1, 20, 100) };
-        return main;
+        return FloorFixture.DefaultMain() with { birthTimeSettings = [FloorFixture.Band(1, 20, 100)] };
     }
 
     private static FloorFixture OpenFloor(int girls = 1) =>

@@ -58,9 +58,8 @@ public class ConveyorTests
     public void A_cradle_dropped_too_close_behind_another_waits_until_the_gap_is_back()
     {
         using var t = new GameTestHost();
-        var rig = new TransportRig();
+        var rig = new TransportRig(conveyorSpeed: 1f);
         rig.first._collider.enabled = false;
-        rig.config.conveyorSpeed = 1f;
         var ahead = TransportRig.Container(new Vector3(-8, 0, 0));
         t.host.Advance(Conveyor.LandingTime + 0.1f);
         var behind = TransportRig.Container(ahead.transform.position - new Vector3(0.8f, 0, 0));
@@ -76,9 +75,8 @@ public class ConveyorTests
     public void A_cradle_that_lands_on_one_already_riding_is_cleared_away_and_the_other_rides_on()
     {
         using var t = new GameTestHost();
-        var rig = new TransportRig();
+        var rig = new TransportRig(conveyorSpeed: 1f);
         rig.first._collider.enabled = false;
-        rig.config.conveyorSpeed = 1f;
         var riding = TransportRig.Container(new Vector3(-8, 0, 0));
         t.host.Advance(Conveyor.LandingTime + 0.1f);
         var dropped = TransportRig.Container(riding.transform.position + new Vector3(0.2f, 0, 0));
@@ -101,8 +99,7 @@ public class ConveyorTests
     public void The_belt_texture_scrolls_down_and_wraps_on_a_whole_turn(float speed, int frames, float offset)
     {
         using var t = new GameTestHost();
-        var rig = new TransportRig();
-        rig.config.conveyorTextureSpeed = speed; // × 1/60 s: a quarter (or 0.3) of the texture a frame
+        var rig = new TransportRig(conveyorTextureSpeed: speed); // × 1/60 s: a quarter (or 0.3) of the texture a frame
         t.host.Step(frames);
         Assert.Equal(0f, rig.belt.mainTextureOffset.X);
         Assert.Equal(offset, rig.belt.mainTextureOffset.Y, 4);

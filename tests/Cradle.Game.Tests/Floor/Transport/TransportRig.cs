@@ -14,13 +14,14 @@ internal sealed class TransportRig
     public static readonly Vector3 LoadingPoint = Vector3.Zero;
     public static readonly Vector3 ExitPoint = new(20, 0, 0);
 
-    public readonly MainConfig config = new() { conveyorSpeed = 4f, conveyorTextureSpeed = 0.5f };
+    public readonly MainConfig config;
     public readonly Material belt = new(Color.White);
     public BabiesCarrier first = null!, second = null!;
     public Conveyor conveyor = null!;
 
-    public TransportRig(float carrierSpeed = 0.01f)
+    public TransportRig(float carrierSpeed = 0.01f, float conveyorSpeed = 4f, float conveyorTextureSpeed = 0.5f)
     {
+        config = new() { conveyorSpeed = conveyorSpeed, conveyorTextureSpeed = conveyorTextureSpeed };
         using var scope = World.Build();
         var route = new[] { Point("Return", ReturnPoint), Point("Loading", LoadingPoint), Point("Exit", ExitPoint) };
         first = Carrier("First", true, LoadingPoint, route, carrierSpeed);

@@ -7,7 +7,7 @@ public class GirlUpgradeTests
 {
     private static FloorFixture GirlAt(int level, int prestige = 0, int maxLevel = 10, int maxPrestige = 2) =>
         new(girls: 1, save: l => { l.girlsLevels[0] = level; l.girlsPrestige[0] = prestige; },
-            tune: s => { s[0].maxLevel = maxLevel; s[0].maxPrestige = maxPrestige; });
+            tune: s => s[0] = s[0] with { maxLevel = maxLevel, maxPrestige = maxPrestige });
 
     private static int LevelFinishLines() => Debug.Captured.Count(l => l.StartsWith("[ANALYTICS] Level finish"));
 
@@ -112,7 +112,7 @@ public class GirlUpgradeTests
     [Fact]
     public void The_income_line_is_the_truncated_price_per_second()
     {
-        using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, tune: s => s[0].babyPriceStart = 25);
+        using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, tune: s => s[0] = s[0] with { babyPriceStart = 25 });
         var panel = f.Girl(0)._girlUpgradePanel;
         Assert.Equal(GirlPanelBuilder.IncomePrefix + 2f.GetShortNumber(), panel._incomePerSecondText.text);
     }

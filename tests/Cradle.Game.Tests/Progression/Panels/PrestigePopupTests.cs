@@ -26,8 +26,8 @@ public class PrestigePopupTests
                 var layer = Ui.ScreenCanvas("Popups", 10).transform;
                 var main = new MainConfig
                 {
-                    prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToArray(),
-                    prestigeMultipliers = new[] { 1, 2, 4, 10, 15 },
+                    prestigeViews = Enumerable.Range(0, 12).Select(i => i * 10 + "%").ToImmutableArray(),
+                    prestigeMultipliers = [1, 2, 4, 10, 15],
                 };
                 var stars = new StarsConfig { starsForPrestigeLevel = 3 };
                 popup = PrestigePopupBuilder.Build(layer, ui, main, stars, new GameObject("Collect"), bonuses);

@@ -116,8 +116,7 @@ public class QuestsTests
     [Fact]
     public void A_girl_with_7_second_births_counts_8_babies_a_minute()
     {
-        var main = FloorFixture.DefaultMain();
-        main.birthTimeSettings = new[] { FloorFixture.Band(1, 20, 7) };
+        var main = FloorFixture.DefaultMain() with { birthTimeSettings = [FloorFixture.Band(1, 20, 7)] };
         using var f = new FloorFixture(girls: 1, save: l => l.girlsLevels[0] = 1, mainConfig: main);
         GlobalReferencesManager.Instance!.AddReference(f.controller);
         QuestsSystem system;

@@ -22,8 +22,8 @@ public class StarsDataTests
             SaveLoad.GameData.levelsDatas[0].starsCount = stars;
             var config = new StarsConfig
             {
-                starsForLevel = table ?? new[] { 0, 5, 15, 30 },
-                moneyRewardForLevel = new[] { 10, 100, 1000, 10000 },
+                starsForLevel = table is null ? [0, 5, 15, 30] : [.. table],
+                moneyRewardForLevel = [10, 100, 1000, 10000],
             };
             using (World.Build())
             {

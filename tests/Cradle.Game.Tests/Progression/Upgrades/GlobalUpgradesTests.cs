@@ -41,7 +41,7 @@ public class GlobalUpgradesTests
             using (World.Build())
             {
                 screen = new GameObject("Upgrades").AddComponent<UpgradesScreen>();
-                screen._levelConfig = new LevelConfig { upgradesSettings = settings };
+                screen._levelConfig = new LevelConfig { upgradesSettings = [.. settings] };
                 for (int i = 0; i < 4; i++) panels[i] = Row(screen.gameObject, i);
                 screen._upgradePanels = panels;
                 indicator = new GameObject("UpgradesButton").AddComponent<UpgradesIndicator>();

@@ -102,4 +102,48 @@ public class ResortGirlsTests
         f.PlayUntil("her rest", () => Data.metaRestPointsDatas[0].girlIndexForRest == girl.IndexInGameData, 3f);
         Assert.Contains(Debug.Captured, l => l.Contains("no path"));
     }
+
+    private static Transform Spot(Vector3 at)
+    {
+        var go = new GameObject("Target");
+        go.transform.position = at;
+        return go.transform;
+    }
+
+    [Theory]
+    // how far the target is from her → the walk ends at once
+    [InlineData(0f, true)]
+    [InlineData(0.1f, true)] // near enough counts as there
+    [InlineData(3f, false)]
+    public void A_walk_to_where_she_already_stands_ends_at_once(float distance, bool atOnce)
+    {
+        using var f = new ResortFixture();
+        var girl = Girls.GetGirlByIndex(0)!;
+        f.Step();
+        int arrived = 0;
+        girl.Move(Spot(girl.transform.position + new Vector3(-distance, 0, 0)), false, () => arrived++);
+        Assert.Equal(atOnce ? 1 : 0, arrived);
+        f.Play(4f);
+        Assert.Equal(1, arrived);
+    }
+
+    [Theory]
+    // the first walk's target, the second's (metres to the left of her) → the callbacks that run
+    [InlineData(3f, 2f, "second")]
+    [InlineData(2f, 4f, "second")]        // she passes the old target on her way: it does not report
+    [InlineData(3f, 0f, "second")]        // the new walk ends at once; the old one never reports
+    [InlineData(0f, 3f, "first second")]  // the first had ended before the second began
+    public void A_new_walk_drops_the_old_walks_callback(float first, float second, string called)
+    {
+        using var f = new ResortFixture();
+        var girl = Girls.GetGirlByIndex(0)!;
+        f.Step();
+        var at = girl.transform.position;
+        var calls = new List<string>();
+        girl.Move(Spot(at + new Vector3(-first, 0, 0)), false, () => calls.Add("first"));
+        f.Step();
+        girl.Move(Spot(girl.transform.position + new Vector3(-second, 0, 0)), false, () => calls.Add("second"));
+        f.Play(5f);
+        Assert.Equal(called, string.Join(" ", calls));
+    }
 }

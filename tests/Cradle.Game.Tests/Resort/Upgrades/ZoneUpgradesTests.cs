@@ -30,9 +30,11 @@ public class ZoneUpgradesTests
             d.metaZoneOpened = d.metaPointOpened = d.metaCoinsCollected = d.metaPointCleared = true;
             d.coinsCount = coins;
             d.metaUpgrades[0].upgradesLevels[0] = level;
-        });
-        var u = TuningTables.Meta.zonesUpgrades[0].upgrades[0];
-        (u.startPrice, u.priceMultiplierStepEach1, u.priceMultiplierStepEach5, u.maxLevel) = (100, 2, 3, maxLevel);
+        }, start: true,
+            (TuningTables.MetaFile, "set zonesUpgrades[0].upgrades[0].startPrice=100"),
+            (TuningTables.MetaFile, "set zonesUpgrades[0].upgrades[0].priceMultiplierStepEach1=2"),
+            (TuningTables.MetaFile, "set zonesUpgrades[0].upgrades[0].priceMultiplierStepEach5=3"),
+            (TuningTables.MetaFile, $"set zonesUpgrades[0].upgrades[0].maxLevel={maxLevel}"));
         return f;
     }
 

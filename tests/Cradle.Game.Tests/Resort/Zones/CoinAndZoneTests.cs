@@ -119,4 +119,60 @@ public class CoinAndZoneTests
         Data.AddCrystals(10); // crystals from elsewhere: the offer updates at once
         Assert.True(BuyButton._buttonBuy.gameObject.activeSelf);
     }
+
+    /// <summary>The pools zone open, pools 1 and 2 for sale; pool 2's place moved up to overlap pool 1's by 2 along z.</summary>
+    private static (ResortFixture f, MetaZoneToOpen pool1, MetaZoneToOpen pool2) OverlappingPools()
+    {
+        var f = new ResortFixture(d => { ResortOpen(d); d.metaZonesCurrentCosts = new List<int> { 0, 3, 8 }; });
+        var pool2 = Item(2);
+        pool2.transform.position += new Vector3(0, 0, 2.8f);
+        return (f, Item(1), pool2);
+    }
+
+    [Theory]
+    // where the character stands in turn (A: pool 1's place only, AB: both, B: pool 2's only, out) → the item on offer
+    [InlineData("A", "pool 1")]
+    [InlineData("A AB", "pool 2")]
+    [InlineData("A AB A", "pool 1")] // back in the first one alone: it is offered again
+    [InlineData("B AB B", "pool 2")]
+    [InlineData("A AB out", "none")]
+    public void Leaving_an_overlapping_item_offers_the_one_still_stood_in(string path, string offered)
+    {
+        var (f, pool1, pool2) = OverlappingPools();
+        using (f)
+        {
+            var at = Point(0)._movePoint.position + new Vector3(-1.5f, 0, 0); // inside pool 1's place, like a player buying it
+            float z1 = pool1.transform.position.Z, z2 = pool2.transform.position.Z;
+            var spots = new Dictionary<string, Vector3>
+            {
+                ["A"] = at with { Z = z1 + 1.2f },
+                ["AB"] = at with { Z = (z1 + z2) / 2 },
+                ["B"] = at with { Z = z2 - 1.2f },
+                ["out"] = ResortLayout.PlayerStart,
+            };
+            foreach (var spot in path.Split(' '))
+            {
+                f.PutPlayer(spots[spot]);
+                f.Play(0.2f);
+            }
+            var current = BuyButton.CurrentZone;
+            Assert.Equal(offered, current == pool1 ? "pool 1" : current == pool2 ? "pool 2" : current is null ? "none" : current.name);
+        }
+    }
+
+    [Theory]
+    // saved prices of pool 1 and pool 2 (pool 1 comes first) → pool 2's look, opened, its point in the scene
+    [InlineData(3, 0, true, false, false)] // free, but its prerequisite is still for sale: open look, nothing opens
+    [InlineData(0, 0, true, true, true)]
+    [InlineData(0, 8, false, false, false)]
+    public void A_free_item_opens_nothing_while_its_prerequisite_is_closed(int pool1Cost, int pool2Cost, bool openLook, bool opened, bool pointActive)
+    {
+        using var f = new ResortFixture(d => { ResortOpen(d); d.metaZonesCurrentCosts = new List<int> { 0, pool1Cost, pool2Cost }; });
+        var pool2 = Item(2);
+        Assert.Equal(openLook, pool2._opened.activeSelf);
+        Assert.Equal(!openLook, pool2._closed.activeSelf);
+        Assert.Equal(!openLook, pool2.GetComponent<Collider>()!.enabled); // an open look is never offered
+        Assert.Equal(opened, pool2.IsOpened);
+        Assert.Equal(pointActive, Point(1).gameObject.activeSelf);
+    }
 }

@@ -81,8 +81,7 @@ public class InterstitialTests
     public void No_popup_opens_for_a_new_player_nor_while_the_player_presses_buttons()
     {
         var scene = new AdsScene();
-        scene.config.interFirstDelay = 120;
-        scene.config.interQuietAfterPress = 3;
+        scene.config = scene.config with { interFirstDelay = 120, interQuietAfterPress = 3 };
         using var s = scene.Start();
         var button = RectTransform.Of(s.offer.gameObject).GetScreenRect().center;
 

@@ -42,8 +42,9 @@ public class FortuneWheelTests
     [Fact]
     public void A_refresh_while_the_screen_is_open_waits_for_the_next_period_that_ends_closed()
     {
-        using var r = new ResortFixture(d => { ResortFixture.ResortOpen(d); d.secondsInGame = 600; }, start: false);
-        TuningTables.Ads.interCooldown = 1_000_000; // minutes of play: no interstitial pausing the game meanwhile
+        // Minutes of play: no interstitial pausing the game meanwhile.
+        using var r = new ResortFixture(d => { ResortFixture.ResortOpen(d); d.secondsInGame = 600; }, start: false,
+            (TuningTables.AdsFile, "set interCooldown=1000000"));
         r.Load(Cradle.Game.Scenes.MetaScene.Name);
         var coins = Wheel.Pieces.First(p => p.label == FortuneWheelScreen.CoinsName);
         float before = coins.amount;

@@ -156,7 +156,7 @@ public class RemoteConfigTests
     {
         using var t = new GameTestHost();
         File.WriteAllText(Path.Combine(t.dataPath, "remote_config.json"), "{\"inter_cd\": 45}");
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         AnalyticsServices.remoteConfig = AnalyticsServices.CreateRemoteConfig(GameSettings.analytics); // the game's own, from the settings
         t.host.LoadScene(GameBootstrap.FirstScene);
 

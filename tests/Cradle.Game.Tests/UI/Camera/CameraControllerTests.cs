@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Tests.UI;
 
@@ -100,5 +101,38 @@ public class CameraControllerTests
         Input.SetPointer(press, true);
         t.host.Step();
         Assert.Equal(0f, rig.transform.position.X, 4);
+    }
+
+    [Theory]
+    // press on the panel, the finger over the panel now → the rig follows the finger from where the press began
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)] // a drag begun on the interface counts from its press point once off it
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void The_rig_follows_a_drag_only_in_frames_the_finger_is_off_the_interface(bool pressOnPanel, bool nowOnPanel, bool follows)
+    {
+        using var t = new GameTestHost();
+        t.host.frameTime = 1f / 30f;
+        var rig = Rig(min: -50f, max: 50f);
+        using (World.Build())
+        {
+            // A panel over the left half of the 540-pixel-wide screen that takes presses.
+            var canvas = Ui.ScreenCanvas("Hud");
+            Ui.Panel(canvas, "Panel", Ui.Left, Vector2.Zero, new Vector2(540, 1920), Color.White, raycast: true);
+        }
+        var press = new Vector2(pressOnPanel ? 200 : 400, 480);
+        var current = new Vector2(nowOnPanel ? 150 : 330, 480);
+        foreach (var (point, onPanel) in new[] { (press, pressOnPanel), (current, nowOnPanel) })
+        {
+            Input.SetPointer(point, false);
+            Assert.Equal(onPanel, EventSystem.IsPointerOverGameObject());
+        }
+        t.host.Press(press);
+        float target = Target(rig, RigStart, press, current);
+
+        Input.SetPointer(current, true);
+        t.host.Step();
+        Assert.Equal(follows ? target : RigStart.X, rig.transform.position.X, 4);
+        Assert.NotEqual(RigStart.X, target, 1);
     }
 }

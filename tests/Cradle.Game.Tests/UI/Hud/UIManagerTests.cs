@@ -112,7 +112,7 @@ public class UIManagerTests
             var screen = new GameObject("Upgrades").AddComponent<UpgradesScreen>();
             screen._levelConfig = new LevelConfig
             {
-                upgradesSettings = new[] { new UpgradeSettings { upgradeStep = 25 }, new UpgradeSettings { upgradeStep = 10 } },
+                upgradesSettings = [new UpgradeSettings { upgradeStep = 25 }, new UpgradeSettings { upgradeStep = 10 }],
             };
         });
         UpgradesMultipliers.multipliers[1] = 3f;

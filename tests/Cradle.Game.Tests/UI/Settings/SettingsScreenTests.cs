@@ -13,7 +13,7 @@ public class SettingsScreenTests
     private static GameTestHost Start(out RecordingAudio audio)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = SampleRecords.LongPlayed();
         SaveLoad.Save();
         Engine.Audio.device = audio = new RecordingAudio();
@@ -63,6 +63,24 @@ public class SettingsScreenTests
         t.host.Tap(PointOf("CloseButton"));
         Assert.False(Settings.isOpen);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("FullscreenSwitch", "ON")]
+    [InlineData("VSyncSwitch", "OFF")]
+    [InlineData("VolumeValue", "30%")]
+    public void A_row_shows_its_setting_when_it_changes_from_outside_the_screen(string shown, string text)
+    {
+        using var t = Start(out _);
+        t.host.Tap(PointOf("SettingsButton"));
+        // F11 switches the window behind the screen's back; the others change through their bound values.
+        Display.fullScreen = true;
+        PreferenceValues.vSync.Value = false;
+        PreferenceValues.volume.Value = 0.3f;
+        t.host.Step();
+
+        var label = World.Find(shown)!.GetComponent<Text>() ?? World.Find(shown)!.transform.Find("Label")!.GetComponent<Text>()!;
+        Assert.Equal(text, label.text);
     }
 
     [Fact]
