@@ -5,7 +5,15 @@ using Cradle.Engine;
 // Scenario benches by default: the busiest floor and the busiest resort in the headless host, each measured
 // several times, printed as minimum, median and maximum. --micro [BenchmarkDotNet options]: the micro-benchmarks
 // (save, load, parse, the 2,000-component frame) under BenchmarkDotNet. --eager-player [minutes]: the scripted
-// eager player's times and longest wait instead.
+// eager player's times and longest wait instead. --casual-player [days]: visits of 10 minutes every 4 hours, with
+// the game closed between them.
+if (args.Length > 0 && args[0] == "--casual-player")
+{
+    string playerData = Path.Combine(Path.GetTempPath(), "cradle-casual-" + Environment.ProcessId);
+    Directory.CreateDirectory(playerData);
+    try { return EagerPlayer.RunCasual(playerData, 10, 4, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 7); }
+    finally { Directory.Delete(playerData, recursive: true); }
+}
 if (args.Length > 0 && args[0] == "--eager-player")
 {
     string playerData = Path.Combine(Path.GetTempPath(), "cradle-eager-" + Environment.ProcessId);

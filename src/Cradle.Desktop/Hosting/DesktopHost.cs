@@ -18,6 +18,7 @@ public sealed class DesktopHost
 
     private readonly HostOptions _options;
     private readonly SceneRenderer _renderer = new();
+    private readonly ScenePass _scenePass = new();
     private readonly ViewTextures _views = new();
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
@@ -161,6 +162,7 @@ public sealed class DesktopHost
             _audio?.Dispose();
             UiRenderer.Unload();
             _views.Unload();
+            _scenePass.Unload();
             _renderer.Unload();
             Raylib.CloseWindow();
         }
@@ -181,6 +183,7 @@ public sealed class DesktopHost
             SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
+            NoteFirstFrame();
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
@@ -198,6 +201,18 @@ public sealed class DesktopHost
         // A smoke run that asked for a picture and got none has failed, even if every frame ran.
         bool missedScreenshot = _options.ScreenshotPath is not null && !_screenshotWritten;
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
+    }
+
+    private Scene? _lastDrawnScene;
+
+    /// <summary>How long the program took to show each scene it opens (the start of "Level 1" is watched).</summary>
+    private void NoteFirstFrame()
+    {
+        var scene = SceneManager.ActiveScene;
+        if (scene is null || ReferenceEquals(scene, _lastDrawnScene)) return;
+        _lastDrawnScene = scene;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Debug.Log($"First frame of '{scene.name}' drawn {since.TotalSeconds:0.000} s after the program started.");
     }
 
     /// <summary>Sound where a device answers; otherwise the game plays silent, which one line in the log says.</summary>
@@ -250,12 +265,12 @@ public sealed class DesktopHost
             catch (Exception e) { _guard.Report("Laying out the interface", e); }
             var camera = Engine.Camera.main;
             bool hasCamera = camera is not null && camera.isActiveAndEnabled && !covered;
-            Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));
             if (hasCamera)
             {
-                try { _renderer.Draw(camera!); }
+                try { _scenePass.Draw(_renderer, camera!, ColorConvert.ToRaylib(camera!.backgroundColor)); }
                 catch (Exception e) { _guard.Report("Drawing the scene", e); }
             }
+            else Raylib.ClearBackground(ColorConvert.ToRaylib(NoCameraBackground));
             try { UiRenderer.Draw(); }
             catch (Exception e) { _guard.Report("Drawing the interface", e); }
 

@@ -14,9 +14,9 @@ public static class ScreenShotScene
     public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
 
     /// <summary>The screen to open, from the command line.</summary>
-    public static string Screen = "hud";
+    public static string Shown = "hud";
 
-    private static bool InResort => Screen is "zone" or "wheel";
+    private static bool InResort => Shown is "zone" or "wheel";
 
     public static void Register() => SceneManager.Register(Name, () =>
     {
@@ -41,9 +41,9 @@ public static class ScreenShotScene
         {
             // Let the scene settle (counters, tweens of the first frames) before the screen opens; a video first loads.
             if (_frames < 0 || ++_frames < 20) return;
-            if (Screen == "ad" && AdMediationManager.Instance?.IsRewardedAdAvailable() != true) return;
+            if (Shown == "ad" && AdMediationManager.Instance?.IsRewardedAdAvailable() != true) return;
             _frames = -1;
-            switch (Screen)
+            switch (Shown)
             {
                 case "settings": World.FindObjectOfType<SettingsScreen>()!.Open(); break;
                 case "confirm":

@@ -70,7 +70,7 @@ public class FloorsProgressionSceneTests
         Assert.Equal(FloorScenes.Name(2), SceneManager.ActiveScene!.name);
         Assert.Equal(2, Data.levelNumber);
         Assert.Equal(10, Level.girls.Count);
-        Assert.Null(World.FindObjectOfType<NextLevelButton>(true)); // the last floor offers no further one
+        Assert.NotNull(World.FindObjectOfType<NextLevelButton>(true)); // Level 4 follows
 
         for (int back = 0; back < 2; back++)
         {

@@ -20,4 +20,10 @@ public sealed record MainConfig
     public float sliderPointerMovementTime { get; init; } = 1f;
     public float cameraMovementSpeed { get; init; }
     public float cameraRotationTime { get; init; }
+    /// <summary>Share of the open girls' income per second a floor earns while the player is elsewhere.</summary>
+    public float awayIncomeShare { get; init; } = 0.25f;
+    /// <summary>The longest time away a floor is paid for, seconds.</summary>
+    public float awayMaxSeconds { get; init; } = 7200f;
+    /// <summary>The shortest time away that shows the welcome-back card, seconds.</summary>
+    public float awayMinSeconds { get; init; } = 60f;
 }

@@ -13,4 +13,6 @@ public sealed record PermissionSettings
     public float price { get; init; }
     /// <summary>Seconds.</summary>
     public float time { get; init; }
+    /// <summary>Crystals per started minute left that end the wait at once (next level only); 0: no skip.</summary>
+    public int crystalsPerMinute { get; init; }
 }

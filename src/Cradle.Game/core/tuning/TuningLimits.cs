@@ -59,6 +59,9 @@ public static class TuningLimits
         }
         Refuse([new(bestIncomeAt, "girlsSettings", bestIncome), new(TuningTables.AdsFile, "interSecondsIncome", ads.interSecondsIncome)], "the interstitial reward at the best income");
         Refuse([new(bestIncomeAt, "girlsSettings", bestIncome), new(TuningTables.AdsFile, "goldBabySecondsIncome", ads.goldBabySecondsIncome)], "the gold baby's reward at the best income");
+        // The welcome-back card, doubled by its video.
+        Refuse([new(bestIncomeAt, "girlsSettings", bestIncome), new(TuningTables.MainFile, "awayIncomeShare", main.awayIncomeShare * 2.0),
+            new(TuningTables.MainFile, "awayMaxSeconds", main.awayMaxSeconds)], "the welcome-back pay at the best income");
 
         for (int z = 0; z < meta.zonesUpgrades.Length; z++)
         {

@@ -11,10 +11,15 @@ public class BabySlider : Component
     public float _movementTime = 0.5f;
     public Transform[] _movingPositions = Array.Empty<Transform>();
 
+    // The path tween copies its points, so one array serves every baby; the wait is the same for each.
+    private Vector3[] _points = Array.Empty<Vector3>();
+    private WaitForSeconds? _halfway;
+
     public void MoveBaby(BabyContainer container)
     {
         container.ActivateCollider(false);
-        var points = new Vector3[_movingPositions.Length];
+        if (_points.Length != _movingPositions.Length) _points = new Vector3[_movingPositions.Length];
+        var points = _points;
         for (int i = 0; i < points.Length; i++) points[i] = _movingPositions[i].position;
         if (points.Length > 0)
             container.transform.DOPath(points, _movementTime, PathType.CatmullRom, PathResolution).SetFaceTravelDirection();
@@ -24,7 +29,8 @@ public class BabySlider : Component
     // Off for the first half so the baby does not touch the conveyor's trigger until it is nearly there.
     private IEnumerator EnableColliderHalfway(BabyContainer container)
     {
-        yield return new WaitForSeconds(_movementTime * 0.5f);
+        if (_halfway is null || _halfway.seconds != _movementTime * 0.5f) _halfway = new WaitForSeconds(_movementTime * 0.5f);
+        yield return _halfway;
         if (container) container.ActivateCollider(true);
     }
 }

@@ -63,6 +63,10 @@ public class Girl : Component
     public float _currentBabyTimer;
     private BabyProducer _babyProducer = null!;
     private Template<Baby> _babyTemplate = null!;
+    /// <summary>Her own baby (<see cref="_babyTemplate"/> is a gold baby for one birth now and then).</summary>
+    private Template<Baby>? _usualBabyTemplate;
+    private string? _priceText;
+    private float _priceTextFor;
     private GameObject? _tutorialTap;
     public Action<BabyContainer>? onBabySpawnedCallback;
     private Action<int>? _onGirlUnlockedCallback;
@@ -101,7 +105,12 @@ public class Girl : Component
 
     public float babyPrice => _babyPrice;
 
-    public long incomePerSecond => (long)(_babyPrice / GetBirthTime());
+    /// <summary>
+    /// Her income per second, a whole number. Rounded down in double precision and kept as a float: a 64-bit
+    /// integer would stop at about 9.2e18, far below the money range, and the tuning check keeps the quotient
+    /// itself within the float range.
+    /// </summary>
+    public float incomePerSecond => (float)Math.Floor((double)_babyPrice / GetBirthTime());
 
     public float GetBirthTime()
     {
@@ -126,6 +135,7 @@ public class Girl : Component
     {
         _babyProducer = babyProducer;
         _babyTemplate = baby;
+        _usualBabyTemplate = baby;
         _babySlider = babySlider;
         _name = girlName;
         _indexInGameData = index;
@@ -256,8 +266,12 @@ public class Girl : Component
 
     private void SpawnBaby()
     {
-        var container = _babyContainerTemplate.Instantiate(_spawnPos.position, _spawnPos.rotation);
-        var baby = _babyTemplate.Instantiate(container.transform);
+        // Cradles and the usual babies come from pools (a busy floor has one birth every few frames); a gold baby
+        // is handed over once and goes when its cradle goes.
+        var container = _babyContainerTemplate.pool.Take(_spawnPos.position, _spawnPos.rotation);
+        var baby = ReferenceEquals(_babyTemplate, _usualBabyTemplate)
+            ? _babyTemplate.pool.Take(container.transform)
+            : _babyTemplate.Instantiate(container.transform);
         baby.gameObject.SetActive(true);
         baby.transform.localPosition = new Vector3(0, -0.11f, 0);
         baby.ScaleSize(Vector3.Zero, baby.transform.localScale, 0.5f);
@@ -267,10 +281,21 @@ public class Girl : Component
         float price = _babyPrice;
         Data.AddMoneyOnButton(price);
         _textFade.ResetState();
-        _textFade.SetText("+" + price.GetShortNumber());
+        _textFade.SetText(PriceText(price));
         _textFade.MoveUp(1f, 1f);
         _textFade.Fade(1f);
         babyBornEvent.Invoke();
+    }
+
+    /// <summary>The "+price" shown at a birth; the price changes only with a level, so the text is kept.</summary>
+    private string PriceText(float price)
+    {
+        if (_priceText is null || price != _priceTextFor)
+        {
+            _priceTextFor = price;
+            _priceText = "+" + price.GetShortNumber();
+        }
+        return _priceText;
     }
 
     /// <summary>One counted tap of the player.</summary>

@@ -96,6 +96,16 @@ public static class RoomBuilder
     {
         var white = Shapes.Flat(Color.White);
         var dots = Shapes.Mat(look.wallDots, 0.3f);
+        if (look.decor == RoomLook.Decor.Balloons)
+        {
+            AddBalloons(room, x, i, look);
+            return;
+        }
+        if (look.decor == RoomLook.Decor.Rainbows)
+        {
+            AddRainbow(room, x, i, look);
+            return;
+        }
         if (look.decor == RoomLook.Decor.Clouds)
         {
             float y = 3.2f + (i % 2) * 0.35f;
@@ -120,6 +130,42 @@ public static class RoomBuilder
             }
         }
         Shapes.Part(room, "Dot", PrimitiveShape.Sphere, dots, new(x + 1.5f, 2.7f, -1.72f), new(0.2f, 0.2f, 0.05f));
+    }
+
+    /// <summary>A bunch of three balloons on strings, in the girl's colours, with a garland dot towards the next.</summary>
+    private static void AddBalloons(Transform room, float x, int i, RoomLook look)
+    {
+        var (_, dress, accent) = Palette.Girls[i % Palette.Girls.Length];
+        var strings = Shapes.Flat(Color.White);
+        Color[] colours = { dress, accent, look.wallDots };
+        float[] dx = { -0.35f, 0.05f, 0.42f }, dy = { 3.15f, 3.5f, 3.1f };
+        for (int b = 0; b < 3; b++)
+        {
+            Shapes.Part(room, "Balloon", PrimitiveShape.Sphere, Shapes.Mat(colours[b], 0.5f), new(x + dx[b], dy[b], -1.7f), new(0.5f, 0.62f, 0.08f));
+            Shapes.Part(room, "String", PrimitiveShape.Cube, strings, new(x + dx[b] * 0.5f, (dy[b] + 2.6f) * 0.5f - 0.1f, -1.72f), new(0.03f, dy[b] - 2.8f, 0.02f));
+        }
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(look.wallDots, 0.3f), new(x + 1.5f, 3.9f, -1.72f), new(0.2f, 0.2f, 0.05f));
+    }
+
+    /// <summary>A small rainbow (stacked arcs of beads) with a cloud at each foot.</summary>
+    private static void AddRainbow(Transform room, float x, int i, RoomLook look)
+    {
+        var bands = Palette.RainbowBands;
+        float cy = 2.5f + (i % 2) * 0.15f;
+        for (int b = 0; b < bands.Length; b++)
+        {
+            var mat = Shapes.Flat(bands[b]);
+            float radius = 0.9f - b * 0.16f;
+            for (int k = 0; k <= 8; k++)
+            {
+                float a = MathF.PI * k / 8f;
+                Shapes.Part(room, "Band", PrimitiveShape.Sphere, mat, new(x + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius, -1.72f + b * 0.005f), new(0.2f, 0.2f, 0.04f));
+            }
+        }
+        var white = Shapes.Flat(Color.White);
+        Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x - 0.85f, cy, -1.69f), new(0.55f, 0.35f, 0.06f));
+        Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.85f, cy, -1.69f), new(0.55f, 0.35f, 0.06f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(look.wallDots, 0.3f), new(x + 1.5f, 3.8f, -1.72f), new(0.2f, 0.2f, 0.05f));
     }
 
     private static void AddPlant(Transform room, Vector3 at, int i)

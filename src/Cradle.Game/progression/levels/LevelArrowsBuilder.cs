@@ -57,6 +57,15 @@ public static class LevelArrowsBuilder
         next._buttonText.outlineColor = UiColors.BuyOutline;
         next._buttonText.gameObject.SetActive(false);
         buy.onClick.AddListener(next.OpenNextLevel, next);
+        // While the countdown runs, a crystal pill above the tile ends it.
+        next._skipCrystalsPerMinute = config.nextLevel.crystalsPerMinute;
+        var skip = Ui.Button(face, "SkipForCrystals", Ui.Top, new Vector2(0, 44), new Vector2(150, 64), UiColors.Crystal, 30, 8);
+        Ui.Icon(skip.transform, "Crystal", Sprite.Crystal, Ui.Left, new Vector2(8, 3), 42);
+        next._skipPriceText = Ui.Label(skip.transform, "Price", "0", Ui.Center, new Vector2(20, 3), new Vector2(90, 50), 32, Color.White, outline: 4);
+        next._skipPriceText.outlineColor = UiColors.Outline;
+        next._skipButton = skip;
+        skip.onClick.AddListener(next.SkipForCrystals, next);
+        skip.gameObject.SetActive(false);
         // The lock hangs above the price and goes with it once the floor is open.
         Ui.Icon(pillRoot, "Lock", Sprite.Lock, Ui.Top, new Vector2(0, 46), 44, UiColors.InkSoft); // under the tile's caption
         next._openLevelText = price; // closed, the price is the caption; open, the chevron and "OPEN!" replace it

@@ -107,4 +107,25 @@ public static class Palette
     public static readonly Color MintSkirting = Color.Hex("#A58BDE");
     public static readonly Color MintBackground = Color.Hex("#E8F7F0");
     public static readonly Color MintWallDots = Color.Hex("#FFE08A");
+    /// <summary>
+    /// The later floors' rooms, each as wall, wall stripe, floor, floor stripe, rail, skirting, background and wall
+    /// dots: an apricot party room, lavender, an aqua seaside, a rose-gold ballroom, a deep-blue night, a lemon garden
+    /// and a coral sunset.
+    /// </summary>
+    public static readonly Color[] ApricotRoom = Room("#FFF1E0", "#FFE2C4", "#FBE9DA", "#F4D9C2", "#FFB877", "#F29A55", "#FFF0E0", "#FF9F80");
+    public static readonly Color[] LavenderRoom = Room("#F3ECFF", "#E6DBFF", "#FFF0F6", "#F8DFEA", "#C7A8FF", "#A988F0", "#F1EAFF", "#FFC2E0");
+    public static readonly Color[] AquaRoom = Room("#E6FAF8", "#CDF2EE", "#FFF6DF", "#F6E8C4", "#7FD8CF", "#5FC2B8", "#E2F8F6", "#FFFFFF");
+    public static readonly Color[] RoseGoldRoom = Room("#FFF0EE", "#FADAD6", "#F7EBE4", "#EEDACE", "#E9B48F", "#D89A70", "#FFEFEC", "#F5C26B");
+    public static readonly Color[] NightRoom = Room("#DDE4FA", "#C9D3F4", "#E4E0F5", "#D4CFEE", "#8C9AE0", "#7380CF", "#D9E0F8", "#FFE08A");
+    public static readonly Color[] LemonRoom = Room("#FDFBE2", "#F4F0C2", "#E9F6DF", "#D9EDCB", "#B9D97A", "#9DC45C", "#FBFAE0", "#FFB86B");
+    public static readonly Color[] CoralRoom = Room("#FFE9E2", "#FFD5C8", "#FFF3E6", "#F8E2CC", "#FF9E80", "#F07F5E", "#FFE6DE", "#FFD27A");
+    /// <summary>The rainbow decor's bands, outside in.</summary>
+    public static readonly Color[] RainbowBands = { Color.Hex("#FF9DB5"), Color.Hex("#FFD27A"), Color.Hex("#9EE0B0"), Color.Hex("#9CCBFF") };
+
+    private static Color[] Room(params string[] hex)
+    {
+        var colours = new Color[hex.Length];
+        for (int i = 0; i < hex.Length; i++) colours[i] = Color.Hex(hex[i]);
+        return colours;
+    }
 }

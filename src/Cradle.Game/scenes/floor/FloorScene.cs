@@ -25,6 +25,7 @@ public sealed class FloorScene
     public Camera mainCamera = null!;
     public Transform worldCanvas = null!;
     public HudView hud = null!;
+    public WelcomeBackCard welcomeBack = null!;
     public readonly List<GirlStation> girls = new();
 
     /// <summary>Puts an object in the scene's registry. Extra builders may add theirs.</summary>

@@ -11,6 +11,7 @@ using Cradle.Game.Onboarding.Tutorial;
 using Cradle.Game.Progression.Panels;
 using Cradle.Game.Progression.Stars;
 using Cradle.Game.Resort.Exits;
+using Cradle.Game.Rewards.Welcome;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.UI;
 using Cradle.Game.UI.Hud;
@@ -89,8 +90,9 @@ public static class FloorSceneBuilder
         NewGirlPopupBuilder.Build(scene, figures);
         NewBabyPopupBuilder.Build(scene, figures);
         if (levelIndex == 0) StartTutorialBuilder.Build(scene);
+        scene.welcomeBack = WelcomeBackCardBuilder.Build(hud.popupLayer.transform, main, levelController);
         // No break-time card over the floor's own popups: it waits until the player has closed them.
-        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
+        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject, scene.welcomeBack._view });
         FloorSoundsBuilder.Build(levelIndex, scene.girls.Select(s => s.producer).ToArray(), bonuses);
         return scene;
     }

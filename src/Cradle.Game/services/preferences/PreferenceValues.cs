@@ -13,6 +13,7 @@ public static class PreferenceValues
     public static readonly Bound<float> volume = new(() => GamePreferences.volume, v => GamePreferences.volume = v);
     public static readonly Bound<int> frameCap = new(() => GamePreferences.frameCap, v => GamePreferences.frameCap = v);
     public static readonly Bound<bool> vSync = new(() => GamePreferences.vSync, v => GamePreferences.vSync = v);
+    public static readonly Bound<SceneQuality> sceneQuality = new(() => GamePreferences.sceneQuality, v => GamePreferences.sceneQuality = v);
     /// <summary>What the window is now (F11 switches it too), written to the preference.</summary>
     public static readonly Bound<bool> fullScreen = new(() => Display.fullScreen, v => GamePreferences.fullScreen = v);
 
@@ -24,6 +25,7 @@ public static class PreferenceValues
         volume.Changed.RemoveAllListeners();
         frameCap.Changed.RemoveAllListeners();
         vSync.Changed.RemoveAllListeners();
+        sceneQuality.Changed.RemoveAllListeners();
         fullScreen.Changed.RemoveAllListeners();
     }
 }

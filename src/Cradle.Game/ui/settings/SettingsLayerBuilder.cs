@@ -14,7 +14,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1760); // the About rows under the save included
+    private static readonly Vector2 CardSize = new(940, 1840); // seven setting rows, the save section, About and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -64,8 +64,16 @@ public static class SettingsLayerBuilder
         rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? "UNLIMITED" : $"{cap} FPS");
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
+        rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
         rows.Section("Your save");
     }
+
+    private static string QualityName(SceneQuality q) => q switch
+    {
+        SceneQuality.Full => "FULL",
+        SceneQuality.Fast => "FAST",
+        _ => "AUTO",
+    };
 
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {

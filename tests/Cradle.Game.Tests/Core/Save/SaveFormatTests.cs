@@ -19,7 +19,7 @@ public class SaveFormatTests
     private static readonly string[] LevelDataMembers =
     {
         "moneyCountOnButton", "starsCount", "girlsLevels", "girlsPrestige", "girlsPermissionsActivated",
-        "girlsFirstBabyBorn", "permissionStartDates", "upgradesLevels", "nextLevelOpened",
+        "girlsFirstBabyBorn", "permissionStartDates", "upgradesLevels", "nextLevelOpened", "lastSeenDate",
     };
 
     private static readonly string[] DateMembers = { "year", "month", "day", "hour", "minute", "second" };

@@ -27,6 +27,17 @@ public class AutoSaveTests
     private static GameData OnDisk(GameTestHost t) =>
         GameDataReader.TryRead(File.ReadAllBytes(t.SavePath), out string error) ?? throw new Xunit.Sdk.XunitException(error);
 
+    /// <summary>Plays frames for <paramref name="seconds"/> with the device's clock running beside them, as in a window.</summary>
+    private static void Play(GameTestHost t, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / t.host.frameTime - 1e-4f);
+        for (int i = 0; i < frames; i++)
+        {
+            t.clock.Advance(TimeSpan.FromSeconds(t.host.frameTime));
+            t.host.Step();
+        }
+    }
+
     /// <summary>Counts the save file's writes while <paramref name="play"/> runs.</summary>
     private static int WritesDuring(Action play)
     {
@@ -55,7 +66,7 @@ public class AutoSaveTests
         {
             for (int i = 0; i < 5; i++) t.host.Tap(ScreenPointOf(button));
             Assert.Equal(6, Level.girls[0].level);
-            t.host.Advance(AutoSave.CoalesceSeconds + 0.1f);
+            Play(t, AutoSave.CoalesceSeconds + 0.1f);
         });
 
         Assert.Equal(1, writes);
@@ -70,7 +81,7 @@ public class AutoSaveTests
         using var t = Start(d => d.levelsDatas[0].girlsLevels[0] = TuningTables.Levels[0].girlsSettings[0].maxLevel);
         t.host.Tap(ScreenPointOf(Level.girls[0]._girlUpgradePanel._prestigeButton));
         t.host.Tap(ScreenPointOf(World.Find("ConfirmButton")!.GetComponent<Button>()!));
-        t.host.Advance(AutoSave.CoalesceSeconds + 0.1f);
+        Play(t, AutoSave.CoalesceSeconds + 0.1f);
         Assert.Equal((1, 1), (OnDisk(t).levelsDatas[0].girlsPrestige[0], OnDisk(t).levelsDatas[0].girlsLevels[0]));
 
         SaveLoad.GameData.moneyCount = 1e6f;
@@ -78,7 +89,7 @@ public class AutoSaveTests
         second.UpdateMoneyView();
         t.host.Tap(ScreenPointOf(second._button));
         Assert.True(Level.girls[1].gameObject.activeSelf);
-        t.host.Advance(AutoSave.CoalesceSeconds + 0.1f);
+        Play(t, AutoSave.CoalesceSeconds + 0.1f);
         Assert.Equal(1, OnDisk(t).levelsDatas[0].girlsLevels[1]);
     }
 
@@ -88,13 +99,27 @@ public class AutoSaveTests
         using var t = Start(d => d.levelsDatas[0].girlsLevels[0] = 1);
         int writes = WritesDuring(() =>
         {
-            t.host.Advance(AutoSave.PeriodSeconds - 1f);
+            Play(t, AutoSave.PeriodSeconds - 1f);
             Time.timeScale = 0f;
-            t.host.Advance(2f);
+            Play(t, 2f);
             Time.timeScale = 1f;
         });
         Assert.Equal(1, writes);
         Assert.True(OnDisk(t).secondsInGame >= AutoSave.PeriodSeconds - 2);
+    }
+
+    [Fact]
+    public void A_simulation_run_faster_than_real_time_writes_only_as_the_device_clock_allows()
+    {
+        using var t = Start(d => d.levelsDatas[0].girlsLevels[0] = 1);
+        int writes = WritesDuring(() =>
+        {
+            // Ten periods of frames while the device's clock stands still, then one period of device time.
+            t.host.Advance(10 * AutoSave.PeriodSeconds);
+            t.clock.Advance(TimeSpan.FromSeconds(AutoSave.PeriodSeconds));
+            t.host.Step();
+        });
+        Assert.Equal(1, writes);
     }
 
     [Fact]

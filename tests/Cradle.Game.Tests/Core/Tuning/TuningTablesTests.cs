@@ -26,6 +26,23 @@ public class TuningTablesTests
         Assert.NotEqual("", level1.girlsSettings[0].babyKind);
     }
 
+    [Fact]
+    public void Eight_floors_each_with_its_own_named_girls_and_the_way_on_to_the_next()
+    {
+        using var t = new GameTestHost();
+        TuningTables.Load(GameTestHost.AssetsDir);
+        var levels = TuningTables.Levels;
+        Assert.True(levels.Length >= 8);
+        var names = levels.SelectMany(l => l.girlsSettings.Select(g => g.name)).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        for (int i = 0; i < levels.Length; i++)
+        {
+            Assert.Equal(i < levels.Length - 1, levels[i].nextLevel is not null);
+            // Moving on pays: each floor's first girl earns more than the one before's.
+            if (i > 0) Assert.True(levels[i].girlsSettings[0].babyPriceStart > levels[i - 1].girlsSettings[0].babyPriceStart);
+        }
+    }
+
     public static TheoryData<string, string, string> BrokenTuning() => new()
     {
         { "MainConfig.json", "delete", "MainConfig.json: file not found" },
@@ -56,7 +73,7 @@ public class TuningTablesTests
         { "LevelConfig.Level3.json", "set permissions[0].girlIndex=0", "LevelConfig.Level3.json: permissions[0].girlIndex: 0 is not one of girls" },
         { "LevelConfig.Level3.json", "set permissions[1].time=-5", "LevelConfig.Level3.json: permissions[1].time: -5 is below" },
         // A rank beyond every per-rank table is the level's mistake, not the main table's.
-        { "LevelConfig.Level1.json", "set girlsSettings[0].maxPrestige=1000", "LevelConfig.Level1.json: girlsSettings[0].maxPrestige: 1000 is beyond the ranks MainConfig.json gives (0..4" },
+        { "LevelConfig.Level1.json", "set girlsSettings[0].maxPrestige=1000", "LevelConfig.Level1.json: girlsSettings[0].maxPrestige: 1000 is beyond the ranks MainConfig.json gives (0..6" },
         // Prices, incomes and rewards that would pass the largest float within the levels and ranks on offer.
         { "LevelConfig.Level1.json", "set girlsSettings[0].babyPriceStart=3e38", "LevelConfig.Level1.json: girlsSettings[0].babyPriceStart: the baby price at level 15, prestige 4 reaches" },
         { "LevelConfig.Level2.json", "set girlsSettings[3].levelUpPriceStep=1e37", "LevelConfig.Level2.json: girlsSettings[3].levelUpPriceStep: the level-up price" },
@@ -64,6 +81,10 @@ public class TuningTablesTests
         { "LevelConfig.Level1.json", "set girlsSettings[5].babyPriceStart=5e36", "LevelConfig.Level1.json: girlsSettings[5]: the income per second" },
         { "AdsConfig.json", "set interSecondsIncome=3e38", "AdsConfig.json: interSecondsIncome: the interstitial reward" },
         { "AdsConfig.json", "set moneyMultiplier=3e38", "AdsConfig.json: moneyMultiplier: the baby price" },
+        { "MainConfig.json", "set awayIncomeShare=2", "MainConfig.json: awayIncomeShare: a floor never earns more away than on it" },
+        { "MainConfig.json", "set awayMaxSeconds=1e9", "MainConfig.json: awayMaxSeconds: longer than 30 days" },
+        // An income that fits, but whose two hours away (doubled by the video) would not.
+        { "LevelConfig.Level1.json", "set girlsSettings[5].babyPriceStart=3e33", "LevelConfig.Level1.json: girlsSettings: the welcome-back pay at the best income" },
         { "MetaConfig.json", "set zonesUpgrades[4].upgrades[1].stepValue=3e38", "MetaConfig.json: zonesUpgrades[4].upgrades[1].stepValue: the value at level" },
     };
 

@@ -60,10 +60,12 @@ public class GirlBirthCycleTests
     }
 
     [Theory]
-    [InlineData(25f, 2L)]    // 2.5 per second
-    [InlineData(9.99f, 0L)]
-    [InlineData(100f, 10L)]
-    public void Income_per_second_is_truncated_and_only_open_girls_add_up(float babyPrice, long expected)
+    [InlineData(25f, 2f)]    // 2.5 per second
+    [InlineData(9.99f, 0f)]
+    [InlineData(100f, 10f)]
+    [InlineData(1e20f, 1e19f)]   // past where a 64-bit whole number would stop (about 9.2e18)
+    [InlineData(3e38f, 3e37f)]   // near the top of the money range
+    public void Income_per_second_is_truncated_and_only_open_girls_add_up(float babyPrice, float expected)
     {
         using var f = new FloorFixture(girls: 2, save: l => l.girlsLevels[0] = 1, tune: s => s[0] = s[0] with { babyPriceStart = babyPrice });
         Assert.Equal(expected, f.Girl(0).incomePerSecond);

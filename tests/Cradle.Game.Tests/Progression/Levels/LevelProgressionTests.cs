@@ -32,6 +32,9 @@ public class LevelProgressionTests
                 button._buttonText = FloorFixture.Child<Text>(go, "Countdown");
                 button._buttonText.gameObject.SetActive(false);
                 button._moneyIcon = FloorFixture.Child(go, "Money");
+                button._skipCrystalsPerMinute = 3;
+                button._skipButton = FloorFixture.Child<Button>(go, "Skip");
+                button._skipPriceText = FloorFixture.Child<Text>(go, "SkipPrice");
                 goNext = new GameObject("GoToNextLevel");
                 goNext.SetActive(false);
                 button._nextLevelButton = goNext;
@@ -51,6 +54,32 @@ public class LevelProgressionTests
         }
 
         public void Dispose() => floor.Dispose();
+    }
+
+    [Fact]
+    public void Crystals_end_the_countdown_at_a_price_per_started_minute_left()
+    {
+        using var l = new Levels();
+        l.button.SkipForCrystals(); // no countdown yet: nothing
+        Assert.False(l.button.isCounting);
+        FloorFixture.Data.AddMoney(Price);
+        l.button.OpenNextLevel();
+        Assert.True(l.button._skipButton!.gameObject.activeSelf);
+        Assert.Equal("6", l.button._skipPriceText!.text); // 90 s: two started minutes at 3
+
+        l.Wait(31);
+        Assert.Equal(3, l.button.SkipPrice()); // 59 s left
+        FloorFixture.Data.crystalsCount = 2;
+        l.button.SkipForCrystals(); // too few
+        Assert.False(l.floor.Level.nextLevelOpened);
+
+        FloorFixture.Data.crystalsCount = 10;
+        l.button.SkipForCrystals();
+        Assert.Equal(7, FloorFixture.Data.crystalsCount);
+        Assert.True(l.floor.Level.nextLevelOpened);
+        Assert.True(l.goNext.activeSelf);
+        l.button.SkipForCrystals(); // open already: nothing more is taken
+        Assert.Equal(7, FloorFixture.Data.crystalsCount);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public class PreferencesTests
     }
 
     [Theory]
-    [InlineData("""{"settings.volume":"loud","settings.frameCap":30,"settings.sound":7,"window.rect":"1,2,3"}""")]
+    [InlineData("""{"settings.volume":"loud","settings.frameCap":30,"settings.sound":7,"window.rect":"1,2,3","settings.sceneQuality":9}""")]
     [InlineData("""{"settings.volume":1e9,"settings.frameCap":-1,"settings.sound":"yes","window.rect":"0,0,20,99999"}""")]
     [InlineData("""{"settings.volume":-4,"settings.frameCap":"60","settings.sound":null,"window.rect":"a,b,c,d"}""")]
     [InlineData("[1, 2]")]
@@ -45,5 +45,6 @@ public class PreferencesTests
         Assert.Contains(GamePreferences.frameCap, GamePreferences.FrameCaps);
         Assert.True(GamePreferences.soundOn);
         Assert.Null(GamePreferences.window);
+        Assert.Equal(SceneQuality.Auto, GamePreferences.sceneQuality);
     }
 }

@@ -51,11 +51,14 @@ public class SettingsScreenTests
         t.host.Tap(PointOf("VolumeDown"));
         t.host.Tap(PointOf("FrameCap"));
         t.host.Tap(PointOf("FullscreenSwitch"));
+        t.host.Tap(PointOf("SceneQuality"));
         t.host.Advance(3);
 
         Assert.Equal((false, false, 0.7f, 0, true), (GamePreferences.soundOn, GamePreferences.musicOn, GamePreferences.volume,
             GamePreferences.frameCap, GamePreferences.fullScreen));
         Assert.Equal((0, true), (Display.targetFrameRate, Display.fullScreen));
+        Assert.Equal((SceneQuality.Full, SceneQuality.Full), (GamePreferences.sceneQuality, Display.sceneQuality));
+        Assert.Equal("FULL", World.Find("SceneQuality")!.transform.Find("Label")!.GetComponent<Text>()!.text);
         Assert.Equal(0f, audio.musicVolume);
         Assert.Equal("OFF", World.Find("SoundSwitch")!.transform.Find("Label")!.GetComponent<Text>()!.text);
         Assert.Equal(played, SaveLoad.GameData.secondsInGame); // the play clock stood still

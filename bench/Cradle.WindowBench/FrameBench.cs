@@ -1,18 +1,23 @@
 using System.Collections;
 using System.Diagnostics;
+using Cradle.Desktop;
+using Cradle.Desktop.Rendering;
+using Cradle.Desktop.Tests.Demo;
 using Cradle.Engine;
 using Cradle.Game.Services.Ads;
 using Raylib_cs;
 using Debug = Cradle.Engine.Debug;
 
-namespace Cradle.Desktop.Tests.Demo;
+namespace Cradle.WindowBench;
 
 /// <summary>
 /// Measures frames per second of several scenes in one window run, each drawn for a while to settle (baking,
 /// first-use costs) and then timed over a fixed number of frames: the empty scene and the demo floor at the
 /// window's size, then the game's own floor with every girl open at each of <see cref="Sizes"/> (looking at the
 /// girls, at the trucks, and with the placeholder interstitial card up), each followed by a bare raylib loop
-/// drawing the same work (<see cref="BareDrawLoop"/>), and last the resort with every point busy. The scheduled
+/// drawing the same frame (<see cref="BareDrawLoop"/>) with raylib's default shader and with a flat one, and last
+/// the resort with every point busy, followed by its bare loops. Each line also gives the process's processor time
+/// per frame (all its threads, the software renderer's too), which a busy machine disturbs less than the rate. The scheduled
 /// interstitial is held off while the floor and the resort are timed, so that no phase measures the ad card by
 /// chance. Prints one line per phase and quits.
 /// </summary>
@@ -46,7 +51,7 @@ public sealed class FrameBench : Component
         var go = new GameObject("Frame bench");
         DontDestroyOnLoad(go);
         var bench = go.AddComponent<FrameBench>();
-        Console.WriteLine($"{"window",-10} {"phase",-22} {"fps",7} {"ms/frame",9} {"bytes/frame",12} {"clears/s",9} {"redraws/s",10} {"clear px",8}");
+        Console.WriteLine($"{"window",-10} {"phase",-22} {"fps",7} {"ms/frame",9} {"cpu ms",7} {"bytes/frame",12} {"clears/s",9} {"redraws/s",10} {"clear px",8}");
         bench.StartCoroutine(bench.Run());
     }
 
@@ -71,7 +76,10 @@ public sealed class FrameBench : Component
         yield return null;
         HoldOffInterstitial();
         yield return Wait(ResortWarmUpFrames);
-        yield return Measure("resort, every point busy", new PhaseResult());
+        var resort = new PhaseResult();
+        yield return Measure("resort, every point busy", resort);
+        yield return CaptureWork(resort);
+        Bare("bare loop, resort", resort);
         Application.Quit();
     }
 
@@ -91,26 +99,28 @@ public sealed class FrameBench : Component
             yield return Wait(WarmUpFrames);
             var girls = new PhaseResult();
             yield return Measure("Level 1, girls", girls);
-            var girlsWork = CaptureWork();
+            yield return CaptureWork(girls);
 
             LookAt(carriers: true);
             yield return Wait(WarmUpFrames);
             var trucks = new PhaseResult();
             yield return Measure("Level 1, trucks", trucks);
-            var trucksWork = CaptureWork();
+            yield return CaptureWork(trucks);
 
             LookAt(carriers: false);
             yield return Wait(WarmUpFrames);
             yield return AdCardPhase();
 
-            Bare("bare loop, girls", girlsWork, girls);
-            Bare("bare loop, trucks", trucksWork, trucks);
+            Bare("bare loop, girls", girls);
+            Bare("bare loop, trucks", trucks);
         }
     }
 
     private sealed class PhaseResult
     {
         public double fps;
+        /// <summary>The phase's last frame as the game drew it, for the bare loops.</summary>
+        public BareDrawLoop? work;
     }
 
     private IEnumerator DemoPhase(string label, string scene, FloorView view)
@@ -196,6 +206,7 @@ public sealed class FrameBench : Component
         int closed = _adsClosed;
         var counts = UiRenderer.PictureCounts;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         // The phase's frames in Repeats runs, each timed: their spread shows how steady the figure is.
         int chunk = Math.Max(1, Frames / Repeats);
@@ -212,10 +223,11 @@ public sealed class FrameBench : Component
         yield return null;
         double seconds = watch.Elapsed.TotalSeconds;
         runMs.Sort();
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var now = UiRenderer.PictureCounts;
         result.fps = Frames / seconds;
-        Report(label, $"{result.fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {bytes / Frames,12} "
+        Report(label, $"{result.fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {cpuMs,7:0.0} {bytes / Frames,12} "
             + $"{(now.clears - counts.clears) / seconds,9:0.0} {(now.recordings - counts.recordings) / seconds,10:0.0} "
             + $"{UiRenderer.TransparentPictureShare(),8:P0}  evictions/s {(now.evictions - counts.evictions) / seconds:0.0}, "
             + $"drawn directly for want of room/s {(now.refusals - counts.refusals) / seconds:0.0}"
@@ -226,19 +238,31 @@ public sealed class FrameBench : Component
     /// <summary>Runs a phase's timed frames are split into.</summary>
     public const int Repeats = 5;
 
-    private static BareDrawLoop? CaptureWork() =>
-        Engine.Camera.main is { } camera ? BareDrawLoop.Capture(camera) : null;
-
-    private static void Bare(string label, BareDrawLoop? work, PhaseResult game)
+    /// <summary>Takes the frame drawn next (the scene as the phase left it) for the bare loops.</summary>
+    private static IEnumerator CaptureWork(PhaseResult phase)
     {
-        if (work is null) return;
+        if (Engine.Camera.main is not { } camera) yield break;
+        var draws = BareDrawLoop.RequestFrame();
+        yield return null;
+        yield return null; // the frame asked for is drawn after the step this routine resumed in
+        phase.work = BareDrawLoop.Capture(camera, draws);
+    }
+
+    private static void Bare(string label, PhaseResult game)
+    {
+        if (game.work is not { } work) return;
         using (work)
         {
-            work.Run(WarmUpFrames);
-            double seconds = work.Run(Frames);
-            double fps = Frames / seconds;
-            Report(label, $"{fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {"",12} {"",9} {"",10}"
-                + $"  game/bare {game.fps / fps:0.00} ({work.MeshCount} meshes, {work.VertexCount} vertices, {work.QuadCount} quads)");
+            foreach (bool flat in new[] { false, true })
+            {
+                work.Run(WarmUpFrames, flat);
+                var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                double seconds = work.Run(Frames, flat);
+                double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
+                double fps = Frames / seconds;
+                Report(label + (flat ? ", flat" : ""), $"{fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {cpuMs,7:0.0} {"",12} {"",9} {"",10}"
+                    + $"  game/bare {game.fps / fps:0.00} ({work.MeshCount} draws, {work.VertexCount} vertices, {work.QuadCount} quads)");
+            }
         }
     }
 
