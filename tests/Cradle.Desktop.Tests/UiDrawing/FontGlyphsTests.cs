@@ -11,12 +11,13 @@ public class FontGlyphsTests
     public void The_font_loader_is_given_every_character_of_every_table()
     {
         GameBootstrap.Reset();
-        GameLanguage.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        GameLanguage.Load(assets);
         try
         {
-            var given = new HashSet<int>(UiFont.Codepoints());
+            var given = new HashSet<int>(UiFont.Codepoints(Path.Combine(assets, "localisation")));
             var lacking = new SortedSet<string>();
-            foreach (var lang in GameLanguage.Offered)
+            foreach (var lang in GameLanguage.Offered.Append(GameLanguage.Pseudo))
                 foreach (var text in GameLanguage.Table(lang).Values)
                     foreach (var rune in text.EnumerateRunes())
                         if (!given.Contains(rune.Value)) lacking.Add($"{lang}: '{rune}' in \"{text}\"");

@@ -79,6 +79,7 @@ public partial class LanguageTests
             yield return zone.name + " upgrades";
         }
         foreach (var point in Cradle.Game.Resort.ResortLayout.Points) yield return point.name;
+        yield return Cradle.Game.UI.Settings.SettingsLayerBuilder.Licences;
         foreach (var level in TuningTables.Levels)
             foreach (var u in level.upgradesSettings)
                 if (u.name.Length > 0) yield return u.name;

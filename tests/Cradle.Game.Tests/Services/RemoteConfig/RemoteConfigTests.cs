@@ -119,9 +119,11 @@ public class RemoteConfigTests
     {
         using var r = new Remote("{\"inter_cd\": ");
         r.component.Initialize();
-        r.Pump(() => r.Logged("Fetch failed for unknown reason"));
+        // The fetch ends on a worker: its last line, the reason, may land after "failed", so wait for that one.
+        r.Pump(() => Debug.Captured.Any(l => l.StartsWith("Remote configuration: ")));
 
         Assert.True(r.Logged("Fetch encountered an error."));
+        Assert.True(r.Logged("Fetch failed for unknown reason"));
         Assert.Contains(Debug.Captured, l => l.StartsWith("Remote configuration: ") && l.Contains("is not valid JSON"));
         Assert.Equal(0, SaveLoad.GameData.adTimer);
     }
