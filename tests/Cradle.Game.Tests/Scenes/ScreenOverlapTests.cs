@@ -7,7 +7,7 @@ namespace Cradle.Game.Tests.Scenes;
 
 /// <summary>
 /// On the floor as a player well into the level sees it, and on its popups, screens and the ad card, no text touches
-/// another text or an icon and none is cut off by its box, at every window shape we ship for, in English, in German
+/// another text or an icon and none is cut off by its box, at every window shape we ship for, in English, Spanish, German
 /// (the longest words) and in the test language (English accented and 40 % longer).
 /// </summary>
 public class ScreenOverlapTests
@@ -15,7 +15,7 @@ public class ScreenOverlapTests
     public static TheoryData<string, int, int, string> Screens()
     {
         var data = new TheoryData<string, int, int, string>();
-        foreach (var language in new[] { "en", "de", GameLanguage.Pseudo })
+        foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
             foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
                 foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
                     "upgrades", "new girl", "new baby" })

@@ -15,7 +15,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1864); // eight setting rows, the save section, About (its licences may take two lines) and the hint
+    private static readonly Vector2 CardSize = new(940, 1840); // eight setting rows, the save section, About (its licences may take two lines) and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
