@@ -80,15 +80,16 @@ public static class RoomBuilder
             AddSkyDecor(bay, 0, i, look);
             return;
         }
+        // A little lower and smaller than a picture rail would hang it: clear of the HUD above, of the birth bar below.
         var frame = Shapes.Mat(Color.White, 0.3f);
-        Shapes.Part(bay, "Frame", PrimitiveShape.Cube, frame, new(0, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
-        Shapes.Part(bay, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(0, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
-        Shapes.Part(bay, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(-0.2f, 3.25f, -1.64f), new(0.34f, 0.34f, 0.04f));
-        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Palette.PictureHill), new(0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
+        Shapes.Part(bay, "Frame", PrimitiveShape.Cube, frame, new(0, 2.5f, -1.72f), new(1.2f, 0.9f, 0.08f));
+        Shapes.Part(bay, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(0, 2.5f, -1.67f), new(1.0f, 0.7f, 0.04f));
+        Shapes.Part(bay, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(-0.18f, 2.6f, -1.64f), new(0.3f, 0.3f, 0.04f));
+        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Palette.PictureHill), new(0.14f, 2.24f, -1.63f), new(0.72f, 0.27f, 0.04f));
         // Wall hearts between the pictures.
         var heart = Shapes.Mat(Palette.PictureHeart);
-        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, heart, new(1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
-        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Palette.SunYellow), new(1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, heart, new(1.5f, 2.2f, -1.72f), new(0.22f, 0.22f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Palette.SunYellow), new(1.5f, 2.85f, -1.72f), new(0.16f, 0.16f, 0.05f));
     }
 
     /// <summary>Soft clouds (with a little sun), or a moon and stars, balloons or a rainbow, on the wall above each girl.</summary>
