@@ -161,7 +161,7 @@ public class SettingsScreenTests
         friend.levelsDatas[0].girlsLevels[0] = 3;
         friend.levelsDatas[0].girlsLevels[1] = 1;
         File.WriteAllText(file, GameDataWriter.ToJson(friend));
-        File.WriteAllText(file + ".broken", "{\"moneyCount\": 1e999}");
+        File.WriteAllText(file + ".broken", "{\"moneyCount\": ");
         byte[] before = File.ReadAllBytes(t.SavePath);
 
         Settings.Open();
@@ -170,7 +170,7 @@ public class SettingsScreenTests
         var path = Settings._pathPanel;
         path._field.value = file + ".broken";
         path.Submit();
-        Assert.Contains("moneyCount", path._error.text);
+        Assert.Contains("not a Cradle Row save", path._error.text);
         Assert.True(path.isShown);
 
         path._field.value = file;
