@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -66,7 +67,7 @@ public class UpgradePanel : Component
         _indexInGameData = indexInGameData;
         WriteFactor();
         var starsLevels = _starsConfig.starsLevelsForUpgrades;
-        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString();
+        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString(CultureInfo.CurrentCulture);
         UpdateView();
     }
 

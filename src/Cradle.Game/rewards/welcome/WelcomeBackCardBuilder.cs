@@ -19,7 +19,7 @@ public static class WelcomeBackCardBuilder
         var away = Ui.Label(column, "Away", "You were away", Ui.Center, Vector2.Zero, new Vector2(760, 70), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.5f);
         Ui.Gap(column, 20);
         Ui.Icon(column, "MoneyIcon", Sprite.Money, Ui.Center, Vector2.Zero, 200, UiColors.Money);
-        var money = Ui.Label(column, "Money", "+0", Ui.Center, Vector2.Zero, new Vector2(760, 130), 104, UiColors.BuyPill, wrap: true, shrinkTo: 0.45f);
+        var money = Ui.Label(column, "Money", "+0", Ui.Center, Vector2.Zero, new Vector2(760, 130), 104, UiColors.Money, wrap: true, shrinkTo: 0.45f);
         Ui.Label(column, "Caption", "Your girls kept working", Ui.Center, Vector2.Zero, new Vector2(760, 60), 42, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
         Ui.Gap(column, 30);
 
