@@ -17,6 +17,7 @@ internal static class GameStatics
         SaveLoad.ResetLaunch();
         DataSaveLoadSystem.Reset();
         TuningTables.Reset();
+        Services.Language.GameLanguage.Reset();
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();
@@ -24,6 +25,7 @@ internal static class GameStatics
         Services.Preferences.PreferenceValues.Reset();
         Extensions.notation = NumberNotation.Letters;
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
+        DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
         Girl.openEvent.RemoveAllListeners();

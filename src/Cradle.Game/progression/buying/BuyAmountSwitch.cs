@@ -18,5 +18,5 @@ public sealed class BuyAmountSwitch : Component
 
     public void Step() => PreferenceValues.buyAmount.Value = BuyAmounts.Next(PreferenceValues.buyAmount.Value);
 
-    private void ShowAmount(BuyAmount amount) => _label.text = "BUY " + BuyAmounts.Label(amount);
+    private void ShowAmount(BuyAmount amount) => _label.text = Localization.Format("BUY {0}", BuyAmounts.Label(amount));
 }

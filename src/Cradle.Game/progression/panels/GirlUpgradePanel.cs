@@ -31,7 +31,7 @@ public class GirlUpgradePanel : Component, ILevelLadder
     /// <summary>The button's word, naming how many levels a press buys.</summary>
     public Text? _upgradeLabel;
     public const string UpgradeWord = "UPGRADE";
-    public const string ManyLevelsWord = "UP x";
+    public const string ManyLevelsWord = "UP x{0}";
 
     private Girl _girl = null!;
     private float _levelUpPrice;
@@ -114,7 +114,7 @@ public class GirlUpgradePanel : Component, ILevelLadder
             _prestigeButton.gameObject.SetActive(false);
             int count = PlannedLevels(out float p);
             _upgradePriceText.text = p.GetShortNumber();
-            _upgradeLabel?.text = count > 1 ? ManyLevelsWord + count.ToString(CultureInfo.InvariantCulture) : UpgradeWord;
+            _upgradeLabel?.text = count > 1 ? Localization.Format(ManyLevelsWord, count) : Localization.Get(UpgradeWord);
             bool affordable = SaveLoad.GameData.moneyCount >= p;
             if (affordable) _buttonView.SetEnabled();
             else _buttonView.SetDisabled();

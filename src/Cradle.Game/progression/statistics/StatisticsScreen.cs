@@ -47,7 +47,7 @@ public sealed class StatisticsScreen : Component
     }
 
     public static string ScopeName(int scope) =>
-        scope == AllFloors ? "ALL FLOORS" : "LEVEL " + (scope + 1).ToString(CultureInfo.InvariantCulture);
+        scope == AllFloors ? Localization.Get("ALL FLOORS") : Localization.Format("LEVEL {0}", scope + 1);
 
     private void OnScopeChanged(int _) { if (isOpen) Show(); }
 
@@ -66,7 +66,7 @@ public sealed class StatisticsScreen : Component
         _questsDone.text = Whole(at == AllFloors ? Math.Max(stats.questsDone, data.completedQuests) : stats.questsDone);
     }
 
-    private static string Whole(int n) => n.ToString("N0", CultureInfo.CurrentCulture);
+    private static string Whole(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>"42 s", "7 min 05 s", "3 h 12 min".</summary>
     public static string Duration(float seconds)

@@ -15,7 +15,7 @@ public static class StatisticsScreenBuilder
         var screen = root.AddComponent<StatisticsScreen>();
         screen._view = root;
         var column = Ui.Column(card, "Rows", spacing: 16, padding: new UiPadding(0, 0, 80, 40));
-        Ui.Label(column, "Title", "STATISTICS", Ui.Center, Vector2.Zero, new Vector2(700, 110), 80, UiColors.Ink);
+        Ui.Label(column, "Title", Localization.Get("STATISTICS"), Ui.Center, Vector2.Zero, new Vector2(700, 110), 80, UiColors.Ink);
         var rows = new SettingsList(column, screen);
         // The floors reached change as the game goes on: the button asks the record on every press.
         rows.Choice("Shown", "Scope", screen.scope, () => StatisticsScreen.Scopes(SaveLoad.GameData), StatisticsScreen.ScopeName);

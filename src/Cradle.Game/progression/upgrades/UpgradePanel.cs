@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Services.Preferences;
@@ -11,7 +12,7 @@ using Cradle.Game.Services.Preferences;
 public class UpgradePanel : Component, ILevelLadder
 {
     public const string MaxTerm = "MAX";
-    public const string LevelTerm = "Level";
+    public const string LevelTerm = "Level {0}";
     private static readonly WaitForSeconds LevelUpTextTime = new(1f);
 
     /// <summary>Raised after every level gained, for the whole run.</summary>
@@ -69,7 +70,7 @@ public class UpgradePanel : Component, ILevelLadder
         _indexInGameData = indexInGameData;
         WriteFactor();
         var starsLevels = _starsConfig.starsLevelsForUpgrades;
-        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString();
+        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString(CultureInfo.CurrentCulture);
         UpdateView();
     }
 
@@ -117,7 +118,7 @@ public class UpgradePanel : Component, ILevelLadder
 
         int count = PlannedLevels(out float price);
         _upgradeCostText?.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
-        _levelText?.text = Localization.Get(LevelTerm) + " " + level;
+        _levelText?.text = Localization.Format(LevelTerm, level);
 
         bool affordable = Data.coinsCount >= price;
         if (affordable)

@@ -20,6 +20,8 @@ public static class PreferenceValues
     public static readonly Bound<BuyAmount> buyAmount = new(() => GamePreferences.buyAmount, v => GamePreferences.buyAmount = v);
 
     public static readonly Bound<NumberNotation> notation = new(() => GamePreferences.notation, v => GamePreferences.notation = v);
+    /// <summary>The interface's language; a change applies at once (see <see cref="Language.GameLanguage.Switch"/>).</summary>
+    public static readonly Bound<string> language = new(() => Language.GameLanguage.Current, Language.GameLanguage.Switch);
 
     /// <summary>Drops every listener (the scenes that listened are gone).</summary>
     public static void Reset()
@@ -33,5 +35,6 @@ public static class PreferenceValues
         fullScreen.Changed.RemoveAllListeners();
         buyAmount.Changed.RemoveAllListeners();
         notation.Changed.RemoveAllListeners();
+        language.Changed.RemoveAllListeners();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Progression.Statistics;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Language;
 using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.UI.Settings;
@@ -15,7 +16,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1730); // seven setting rows, the save section and the hint
+    private static readonly Vector2 CardSize = new(940, 1840); // eight setting rows, the save section, About (its licences may take two lines) and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -26,13 +27,14 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 10, padding: new UiPadding(0, 0, 70, 36));
-        Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
+        var column = Ui.Column(card, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66, 20));
+        Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         screen._statistics = StatisticsScreenBuilder.Build(canvas);
         BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
+        BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", "Keys: Space collect · U upgrades · R resort / floor\nEsc close · F11 full screen", Ui.Center, Vector2.Zero, new Vector2(860, 84), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -71,15 +73,16 @@ public static class SettingsLayerBuilder
     /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
     private static void BuildRows(SettingsList rows, SettingsScreen screen)
     {
+        rows.Choice("Language", "Language", PreferenceValues.language, GameLanguage.Offered, GameLanguage.NameOf);
         rows.Switch("Sound", PreferenceValues.sound);
         rows.Switch("Music", PreferenceValues.music);
         rows.Stepper("Volume", PreferenceValues.volume, GamePreferences.VolumeStep, v => $"{(int)MathF.Round(v * 100)}%");
-        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? "UNLIMITED" : $"{cap} FPS");
+        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? Localization.Get("UNLIMITED") : Localization.Format("{0} FPS", cap));
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
         rows.Choice("Numbers", "Notation", PreferenceValues.notation, GamePreferences.Notations, NotationName);
-        rows.Action("Statistics", "StatisticsButton", "SHOW", screen._statistics.Open);
+        rows.Action("Statistics", "StatisticsButton", Localization.Get("SHOW"), screen._statistics.Open);
         rows.Section("Your save");
     }
 
@@ -92,20 +95,21 @@ public static class SettingsLayerBuilder
 
     private static string QualityName(SceneQuality q) => q switch
     {
-        SceneQuality.Full => "FULL",
-        SceneQuality.Fast => "FAST",
-        _ => "AUTO",
+        SceneQuality.Full => Localization.Get("FULL"),
+        SceneQuality.Fast => Localization.Get("FAST"),
+        _ => Localization.Get("AUTO"),
     };
 
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
-        // A file or the clipboard, each way: one line of four.
-        var transfer = Ui.Row(column, "Transfer", 116, spacing: 16, padding: UiPadding.Sides(56, 0));
-        TransferButton(transfer, "ExportButton", "EXPORT", screen.AskExport, screen);
-        TransferButton(transfer, "ImportButton", "IMPORT", screen.AskImport, screen);
-        TransferButton(transfer, "CopyButton", "COPY", screen.CopySave, screen);
-        TransferButton(transfer, "PasteButton", "PASTE", screen.PasteSave, screen);
-        var reset = Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116));
+        // A file, then the clipboard, each way.
+        var transfer = Ui.Row(column, "Transfer", 104, spacing: 28, padding: UiPadding.Sides(56, 0));
+        TransferButton(transfer, "ExportButton", Localization.Get("EXPORT"), screen.AskExport, screen);
+        TransferButton(transfer, "ImportButton", Localization.Get("IMPORT"), screen.AskImport, screen);
+        var clipboard = Ui.Row(column, "Clipboard", 104, spacing: 28, padding: UiPadding.Sides(56, 0));
+        TransferButton(clipboard, "CopyButton", Localization.Get("COPY"), screen.CopySave, screen);
+        TransferButton(clipboard, "PasteButton", Localization.Get("PASTE"), screen.PasteSave, screen);
+        var reset = Ui.LabelledButton(column, "ResetButton", Localization.Get("RESET PROGRESS"), UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 104));
         DangerMark(reset);
         reset.onClick.AddListener(screen.AskReset, screen);
     }
@@ -125,8 +129,26 @@ public static class SettingsLayerBuilder
         label.sizeDelta -= new Vector2(size + 30, 0);
     }
 
-    private static void TransferButton(UiStack row, string name, string label, Action press, SettingsScreen screen) =>
-        Ui.LabelledButton(row, name, label, UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(195, 116)).onClick.AddListener(press, screen);
+    private static void TransferButton(UiStack row, string name, string label, Action press, SettingsScreen screen)
+    {
+        var button = Ui.LabelledButton(row, name, label, UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 104));
+        button.onClick.AddListener(press, screen);
+    }
+
+    /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
+    private static void BuildAbout(UiStack column)
+    {
+        var about = Ui.Row(column, "About", 48, padding: UiPadding.Sides(64, 0));
+        Ui.Label(about, "AboutTitle", Localization.Get("About"), Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Gap(about, grow: true);
+        Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 64), 30, UiColors.InkSoft, wrap: true);
+    }
+
+    public const string KeysHint = "Keys: Space collect · U upgrades · R resort / floor · Esc close · F11 full screen";
+
+    public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
+    public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
@@ -150,7 +172,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(column, 740);
         panel._caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(column, "Path", Ui.Center, Vector2.Zero, new Vector2(860, 110), 38);
-        Ui.Label(column, "Hint", "Type the path; ~ is your home folder", Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get("Type the path; ~ is your home folder"), Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
         panel._error = Ui.Label(column, "Error", "", Ui.Center, Vector2.Zero, new Vector2(860, 130), 38, UiColors.Error, wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
         var (ok, cancel) = DialogButtons(column, "OkButton", "OK", UiColors.Buy, "CancelButton", "CANCEL", 400);
@@ -170,7 +192,7 @@ public static class SettingsLayerBuilder
         panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;
         Ui.Gap(column, grow: true);
-        Ui.LabelledButton(column, "OkButton", "OK", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
+        Ui.LabelledButton(column, "OkButton", Localization.Get("OK"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
@@ -191,9 +213,9 @@ public static class SettingsLayerBuilder
     {
         Ui.Gap(column, grow: true);
         var row = Ui.Row(column, "Buttons", 124, padding: UiPadding.Sides(56, 0));
-        var yesButton = Ui.LabelledButton(row, yesName, yes, yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        var yesButton = Ui.LabelledButton(row, yesName, Localization.Get(yes), yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
         Ui.Gap(row, grow: true);
-        var noButton = Ui.LabelledButton(row, noName, no, UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        var noButton = Ui.LabelledButton(row, noName, Localization.Get(no), UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
         return (yesButton, noButton);
     }
 

@@ -72,7 +72,7 @@ public class StatisticsTests
         World.FindObjectOfType<SettingsScreen>()!.Open();
         screen.Open();
         Assert.Equal(new[] { StatisticsScreen.AllFloors, 0, 1 }, StatisticsScreen.Scopes(SaveLoad.GameData));
-        Assert.Equal(("1 h 02 min", 1234.ToString("N0"), "3"), (screen._timePlayed.text, screen._babiesBorn.text, screen._questsDone.text));
+        Assert.Equal(("1 h 02 min", "1,234", "3"), (screen._timePlayed.text, screen._babiesBorn.text, screen._questsDone.text));
 
         screen.scope.Value = 1;
         Assert.Equal(("1 min 15 s", "34"), (screen._timePlayed.text, screen._babiesBorn.text));
