@@ -140,15 +140,17 @@ public static class UpgradesScreenBuilder
         Ui.Icon(closed.transform, "Lock", Sprite.Lock, Ui.Left, new Vector2(16, 2), 56, Color.White);
         Ui.Label(closed.transform, "Label", "UPGRADES", Ui.Center, new Vector2(30, 16), new Vector2(210, 46), 36, Color.White, outline: 4, shrinkTo: 0.6f)
             .outlineColor = UiColors.UnaffordableOutline;
-        Ui.Label(closed.transform, "Hint", LockedHint, Ui.Center, new Vector2(30, -22), new Vector2(214, 34), 24, Color.White, shrinkTo: 0.7f);
+        Ui.Label(closed.transform, "Hint", LockedHint, Ui.Center, new Vector2(30, -22), new Vector2(214, 34), 24, Color.White, outline: 3, shrinkTo: 0.7f)
+            .outlineColor = UiColors.UnaffordableOutline;
         indicator._closed = closed.gameObject;
-        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
+        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White, outline: 3);
+        indicator._starsLevelText.outlineColor = UiColors.UnaffordableOutline;
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
 
         var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), UiColors.NoticeMark, 28, shadow: true);
         mark.outlineWidth = 4;
         mark.outlineColor = Color.White;
-        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White);
+        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         indicator._view = mark.gameObject;
         mark.gameObject.SetActive(false);
 
