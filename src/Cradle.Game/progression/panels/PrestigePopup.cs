@@ -22,7 +22,7 @@ public class PrestigePopup : Component
         public Sprite? medalSprite;
         public string prestigeLevelText;
 
-        public readonly string GetPrestigeLevelText() => Localization.Get("PRESTIGE") + " " + prestigeLevelText;
+        public readonly string GetPrestigeLevelText() => Localization.Format("PRESTIGE {0}", prestigeLevelText);
     }
 
     // Editor-set.
@@ -67,7 +67,7 @@ public class PrestigePopup : Component
     private void UpdateView(int level, in ViewVariantInfo info)
     {
         int stars = _starsConfig.starsForPrestigeLevel;
-        _incomeText.text = Localization.Get("INCOME") + " +" + _mainConfig.prestigeViews[level];
+        _incomeText.text = Localization.Format("INCOME +{0}", _mainConfig.prestigeViews[level]);
         _plusStarsText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", stars);
         _starsCountText.text = stars.ToString(CultureInfo.InvariantCulture);
         _prestigeText.text = info.GetPrestigeLevelText();

@@ -11,7 +11,7 @@ using Cradle.Engine;
 public class UpgradePanel : Component
 {
     public const string MaxTerm = "MAX";
-    public const string LevelTerm = "Level";
+    public const string LevelTerm = "Level {0}";
     private static readonly WaitForSeconds LevelUpTextTime = new(1f);
 
     /// <summary>Raised after every level gained, for the whole run.</summary>
@@ -103,7 +103,7 @@ public class UpgradePanel : Component
 
         float price = GetPrice();
         _upgradeCostText?.text = _costAdditionalText + price.GetShortNumber();
-        _levelText?.text = Localization.Get(LevelTerm) + " " + level;
+        _levelText?.text = Localization.Format(LevelTerm, level);
 
         bool affordable = Data.coinsCount >= price;
         if (affordable)

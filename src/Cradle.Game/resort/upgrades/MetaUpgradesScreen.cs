@@ -63,7 +63,7 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
         {
             if (_valueTexts[i] is not { } text) continue;
             float value = upgrades[i].startValue + upgrades[i].stepValue * levels[i];
-            text.text = string.Format(CultureInfo.CurrentCulture, i < _valueFormats.Length ? _valueFormats[i] : "{0}", value.GetShortNumber());
+            text.text = i < _valueFormats.Length ? Localization.Format(_valueFormats[i], value.GetShortNumber()) : value.GetShortNumber();
         }
     }
 
