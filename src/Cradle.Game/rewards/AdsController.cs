@@ -34,8 +34,12 @@ public sealed class AdsController : Component
     // Routines end with a disabled object; so does whatever they were waiting for.
     protected override void OnDisable() => _roundWaiting = _routineRunning = false;
 
-    public void ShowRewardedVideo(string placement, Action callbackDone, Action callbackFail) =>
+    /// <summary>Dropped while the break-time card is up: the video's close would make the card's interstitial refused.</summary>
+    public void ShowRewardedVideo(string placement, Action callbackDone, Action callbackFail)
+    {
+        if (_interPopup is not null && _interPopup.isShown) return;
         _manager?.ShowRewardedVideo(placement, callbackDone, callbackFail);
+    }
 
     public bool IsRewardedAdAvailable() => _manager is not null && _manager.IsRewardedAdAvailable();
 
@@ -51,9 +55,13 @@ public sealed class AdsController : Component
         else StartCoroutine(WaitingRound());
     }
 
-    /// <summary>Whether the popup may open now with an interstitial to follow it.</summary>
+    /// <summary>
+    /// Whether the popup may open now with an interstitial to follow it. Never over a rewarded video: its close
+    /// restarts the cooldown, so the interstitial after the card would be refused and the card close unpaid.
+    /// </summary>
     public bool CanOpenPopup() =>
-        _manager is not null && _manager.CanShowInterstitial() && (_interPopup is null || _interPopup.CanShow());
+        _manager is not null && !_manager.isShowingRewarded && _manager.CanShowInterstitial()
+        && (_interPopup is null || _interPopup.CanShow());
 
     public bool roundWaiting => _roundWaiting;
 

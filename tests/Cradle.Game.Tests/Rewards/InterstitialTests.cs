@@ -78,6 +78,28 @@ public class InterstitialTests
     }
 
     [Fact]
+    public void No_card_opens_over_a_rewarded_video_and_the_card_that_opens_after_it_is_paid()
+    {
+        using var s = new AdsScene().Start();
+        SaveLoad.GameData.secondsInGame = 600;
+        // The video opens a little before the loop fires, and the player sits through it without pressing.
+        s.host.Advance(s.config.interCooldown);
+        s.offer.OnClick();
+        Assert.Equal(AdFormat.Rewarded, s.ads.showing);
+        Assert.False(s.host.RunUntil(() => s.popup.isShown, 20));
+        s.ads.Close();
+        s.ads.CompleteLoad(AdFormat.Rewarded, true);
+        Assert.Equal(1, s.done);
+
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 2));
+        // A video asked for while the card is up is dropped: its close would refuse the card's interstitial.
+        s.offer.OnClick();
+        Assert.Null(s.ads.showing);
+        Assert.True(s.host.RunUntil(() => !s.popup.isShown, 3));
+        Assert.Equal(100000f, SaveLoad.GameData.moneyCount);
+    }
+
+    [Fact]
     public void No_popup_opens_for_a_new_player_nor_while_the_player_presses_buttons()
     {
         var scene = new AdsScene();
@@ -93,7 +115,9 @@ public class InterstitialTests
         // A finger held on a button keeps the card away; it opens a few seconds after the release.
         s.host.Press(button);
         Assert.False(s.host.RunUntil(() => s.popup.isShown, 10));
-        s.host.Release(button);
+        // Let go off the button: a click would start its video, and no card opens over a video.
+        s.host.Release(button + new System.Numerics.Vector2(0, 200));
+        Assert.Null(s.ads.showing);
         s.host.Advance(2.5f);
         Assert.False(s.popup.isShown);
         Assert.True(s.host.RunUntil(() => s.popup.isShown, 1.5f));
