@@ -42,6 +42,8 @@ public class TuningTablesTests
         { "LevelConfig.Level1.json", "set girlsSettings[0].maxLevel=0", "LevelConfig.Level1.json: girlsSettings[0].maxLevel: 0 is below" },
         { "AdsConfig.json", "set itemHideTime=-1", "AdsConfig.json: itemHideTime: -1 is below" },
         { "AdsConfig.json", "set autoClickClickingDelay=0", "AdsConfig.json: autoClickClickingDelay: must be above 0" },
+        { "AdsConfig.json", "set interShortPause=5", "AdsConfig.json: interShortPause: must not be above interQuietAfterPress" },
+        { "AdsConfig.json", "remove interPatience", "AdsConfig.json: interPatience: missing" },
         { "StarsConfig.json", "set starsForLevel=[5,3]", "StarsConfig.json: starsForLevel[1]" },
         { "MetaConfig.json", "set zonesUpgrades[2].upgrades=[]", "MetaConfig.json: zonesUpgrades[2].upgrades: needs exactly 2" },
         { "MetaConfig.json", "set fortuneWheelVariants=[]", "MetaConfig.json: fortuneWheelVariants: needs at least one piece" },

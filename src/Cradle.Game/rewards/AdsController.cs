@@ -51,6 +51,7 @@ public sealed class AdsController : Component
     public void ShowInterPopupAds()
     {
         if (_roundWaiting || _routineRunning) return;
+        _interPopup?.MarkDue();
         if (CanOpenPopup()) StartCoroutine(InterstitialRoutine());
         else StartCoroutine(WaitingRound());
     }

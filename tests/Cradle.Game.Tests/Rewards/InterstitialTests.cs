@@ -105,6 +105,7 @@ public class InterstitialTests
         var scene = new AdsScene();
         scene.config.interFirstDelay = 120;
         scene.config.interQuietAfterPress = 3;
+        scene.config.interPatience = 1000; // the card is in no hurry here: it asks for the full quiet
         using var s = scene.Start();
         var button = RectTransform.Of(s.offer.gameObject).GetScreenRect().center;
 
@@ -121,6 +122,32 @@ public class InterstitialTests
         s.host.Advance(2.5f);
         Assert.False(s.popup.isShown);
         Assert.True(s.host.RunUntil(() => s.popup.isShown, 1.5f));
+    }
+
+    [Fact]
+    public void A_player_who_keeps_tapping_gets_the_card_in_a_short_pause_once_it_has_waited_its_patience()
+    {
+        var scene = new AdsScene();
+        scene.config.interQuietAfterPress = 3;
+        scene.config.interPatience = 20;
+        scene.config.interShortPause = 0.5f;
+        using var s = scene.Start();
+        var away = new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.9f);
+
+        // A tap every 2 s, never the quiet the card asks for: it waits its patience, then takes the next pause.
+        float start = Time.unscaledTime, due = start + s.config.interCooldown + 3, lastTap = 0;
+        bool opened = false;
+        while (!opened && Time.unscaledTime - start < 200)
+        {
+            s.host.Tap(away);
+            lastTap = Time.unscaledTime;
+            opened = s.host.RunUntil(() => s.popup.isShown, 2f);
+        }
+        Assert.True(opened, "the card never opened for a tapping player");
+        float openedAt = Time.unscaledTime;
+        Assert.InRange(openedAt, due + s.config.interPatience, due + s.config.interPatience + 3);
+        Assert.False(Input.GetMouseButton(0));
+        Assert.InRange(openedAt - lastTap, s.config.interShortPause, 2f);
     }
 
     [Fact]

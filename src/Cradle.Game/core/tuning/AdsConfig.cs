@@ -8,6 +8,13 @@ public sealed class AdsConfig
     public float interFirstDelay;
     /// <summary>Real seconds after the player's last press (buttons, girls, anywhere) before an offer may open.</summary>
     public float interQuietAfterPress;
+    /// <summary>
+    /// Real seconds a due card waits for that quiet; after them it takes the next short pause
+    /// (<see cref="interShortPause"/>), so a player who never stops tapping still gets it.
+    /// </summary>
+    public float interPatience;
+    /// <summary>Real seconds without a press that count as a short pause once the card has waited its patience.</summary>
+    public float interShortPause;
     public float interSecondsIncome;
     public float firstBonusAfterMiniGameSpawnDelay;
     public float itemSpawnCooldown;

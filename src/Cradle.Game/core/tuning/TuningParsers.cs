@@ -138,6 +138,8 @@ public static class TuningParsers
             interCooldown = r.Int("interCooldown", min: 0),
             interFirstDelay = r.Float("interFirstDelay", min: 0),
             interQuietAfterPress = r.Float("interQuietAfterPress", min: 0),
+            interPatience = r.Float("interPatience", min: 0),
+            interShortPause = r.Float("interShortPause", min: 0),
             interSecondsIncome = r.Float("interSecondsIncome", min: 0),
             firstBonusAfterMiniGameSpawnDelay = r.Float("firstBonusAfterMiniGameSpawnDelay", min: 0),
             itemSpawnCooldown = r.Float("itemSpawnCooldown", min: 0),
@@ -157,6 +159,8 @@ public static class TuningParsers
         // Divisors and repeat periods: zero would stall or divide by zero.
         if (c.speedMultiplier <= 0) throw r.Fail("speedMultiplier", "must be above 0");
         if (c.autoClickClickingDelay <= 0) throw r.Fail("autoClickClickingDelay", "must be above 0");
+        // A short pause longer than the quiet it stands in for would make the patient card wait longer, not less.
+        if (c.interShortPause > c.interQuietAfterPress) throw r.Fail("interShortPause", "must not be above interQuietAfterPress");
         return c;
     }
 
