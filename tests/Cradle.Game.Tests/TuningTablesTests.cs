@@ -44,6 +44,7 @@ public class TuningTablesTests
         { "AdsConfig.json", "set autoClickClickingDelay=0", "AdsConfig.json: autoClickClickingDelay: must be above 0" },
         { "AdsConfig.json", "set interShortPause=5", "AdsConfig.json: interShortPause: must not be above interQuietAfterPress" },
         { "AdsConfig.json", "remove interPatience", "AdsConfig.json: interPatience: missing" },
+        { "AdsConfig.json", "set interPopupLead=30", "AdsConfig.json: interPopupLead: must not be above 10 s" },
         { "StarsConfig.json", "set starsForLevel=[5,3]", "StarsConfig.json: starsForLevel[1]" },
         { "MetaConfig.json", "set zonesUpgrades[2].upgrades=[]", "MetaConfig.json: zonesUpgrades[2].upgrades: needs exactly 2" },
         { "MetaConfig.json", "set fortuneWheelVariants=[]", "MetaConfig.json: fortuneWheelVariants: needs at least one piece" },

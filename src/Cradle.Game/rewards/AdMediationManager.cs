@@ -44,6 +44,8 @@ public sealed class AdMediationManager : Component
     private Scene? _interRequestScene, _rvRequestScene;
 
     private bool _isShowingRewarded;
+    // One ad is clicked at most once: a player who keeps tapping through it is not clicking it again and again.
+    private bool _interClicked, _rvClicked;
 
     /// <summary>The surviving manager, or null before the first one is created.</summary>
     public static AdMediationManager? Instance =>
@@ -248,6 +250,7 @@ public sealed class AdMediationManager : Component
     private void InterstitialOnAdDisplayedEvent(AdInfo adInfo)
     {
         DebugInfo($"OnInterstitialShowEvent(adInfo={adInfo})");
+        _interClicked = false;
         var done = _interDoneCallback;
         var scene = _interRequestScene;
         _interDoneCallback = _interFailCallback = null;
@@ -267,6 +270,8 @@ public sealed class AdMediationManager : Component
 
     private void InterstitialOnAdClickedEvent(AdInfo adInfo)
     {
+        if (_interClicked) return;
+        _interClicked = true;
         DebugInfo($"OnInterstitialClickedEvent(adInfo={adInfo})");
         AdAnalytics.AdEvent(AdAction.Clicked, AdType.Interstitial, SdkName, "inter_ad");
     }
@@ -296,6 +301,7 @@ public sealed class AdMediationManager : Component
     private void RewardedOnAdDisplayedEvent(AdInfo adInfo)
     {
         _isShowingRewarded = true;
+        _rvClicked = false;
         DebugInfo($"OnRewardedAdShowEvent(adInfo={adInfo}, placement={_rvPlacement})");
         AdAnalytics.AdEvent(AdAction.Show, AdType.RewardedVideo, SdkName, _rvPlacement);
     }
@@ -307,8 +313,12 @@ public sealed class AdMediationManager : Component
         LoadRewardedVideo();
     }
 
-    private void RewardedOnAdClickedEvent(AdPlacement placement, AdInfo adInfo) =>
+    private void RewardedOnAdClickedEvent(AdPlacement placement, AdInfo adInfo)
+    {
+        if (_rvClicked) return;
+        _rvClicked = true;
         DebugInfo($"OnRewardedAdClickedEvent(adInfo={adInfo}, placement={_rvPlacement})");
+    }
 
     private void RewardedOnAdHiddenEvent(AdInfo adInfo)
     {

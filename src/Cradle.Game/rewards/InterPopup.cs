@@ -21,6 +21,9 @@ public sealed class InterPopup : Component
     public Transform? _coinsEndPos;
     public GameObject _view = null!;
     public Text _moneyCount = null!;
+    /// <summary>Counts the seconds down to the ad, so a tapping player sees it coming and stops.</summary>
+    public Text? _countdown;
+    public const string CountdownFormat = "The ad starts in {0}";
     public List<GameObject> _blockingObjects = new();
     /// <summary>The first delay and the quiet time after a press; unset, only the blocking screens count.</summary>
     public AdsConfig? _adsConfig;
@@ -30,6 +33,8 @@ public sealed class InterPopup : Component
     private float _lastPressTime = float.NegativeInfinity;
     // When the card's round came (real time); NaN while no round waits for it.
     private float _dueSince = float.NaN;
+    private float _countdownLeft;
+    private int _shownSeconds = -1;
 
     public bool isShown => _view.activeSelf;
 
@@ -57,7 +62,20 @@ public sealed class InterPopup : Component
         _dueSince = float.NaN;
         Time.timeScale = 0f;
         _moneyCount.text = "+" + GetAmount(moneySeconds).GetShortNumber();
+        _countdownLeft = _adsConfig?.interPopupLead ?? 0f;
+        _shownSeconds = -1;
+        ShowCountdown();
         _view.SetActive(true);
+    }
+
+    // The text changes once a second, not every frame.
+    private void ShowCountdown()
+    {
+        if (_countdown is null) return;
+        int seconds = Math.Max(1, (int)MathF.Ceiling(_countdownLeft));
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _countdown.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat, seconds);
     }
 
     public void GetCoinsAndDisable(float time)
@@ -106,6 +124,11 @@ public sealed class InterPopup : Component
     protected override void Update()
     {
         if (Input.GetMouseButton(0)) _lastPressTime = Time.unscaledTime;
+        if (_countdownLeft > 0 && _view.activeSelf)
+        {
+            _countdownLeft -= Time.unscaledDeltaTime;
+            ShowCountdown();
+        }
     }
 
     /// <summary>

@@ -151,19 +151,69 @@ public class InterstitialTests
     }
 
     [Fact]
-    public void The_placeholder_ad_takes_no_click_in_its_first_half_second()
+    public void The_card_counts_a_few_seconds_down_before_its_ad()
+    {
+        var scene = new AdsScene();
+        scene.config.interPopupLead = 3;
+        using var s = scene.Start();
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        var shown = new List<string> { s.popup._countdown!.text };
+        while (s.ads.showing is null && shown.Count < 400)
+        {
+            s.host.Step();
+            if (shown[^1] != s.popup._countdown.text) shown.Add(s.popup._countdown.text);
+        }
+        Assert.Equal(new[] { "The ad starts in 3", "The ad starts in 2", "The ad starts in 1" }, shown);
+        Assert.Equal(AdFormat.Interstitial, s.ads.showing);
+    }
+
+    public static TheoryData<string, int> PressesOnTheAd() => new()
+    {
+        { "a tap in its first second", 0 },
+        { "a press begun on the card and let go on the ad", 0 },
+        { "a tap after its first second", 1 },
+        { "taps all through it", 1 },
+    };
+
+    /// <summary>Presses aimed at the game are no clicks on the ad, and one ad is clicked at most once.</summary>
+    [Theory]
+    [MemberData(nameof(PressesOnTheAd))]
+    public void The_placeholder_ad_counts_at_most_one_click_and_none_from_presses_aimed_at_the_game(string presses, int clicks)
     {
         using var s = new AdsScene().Start();
-        int clicks = 0;
-        s.ads.InterstitialClicked += _ => clicks++;
-        Assert.True(s.host.RunUntil(() => s.ads.showing == AdFormat.Interstitial, s.config.interCooldown + 5));
+        int raised = 0;
+        s.ads.InterstitialClicked += _ => raised++;
         var middle = new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.8f);
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 5));
+        if (presses == "a press begun on the card and let go on the ad") s.host.Press(middle);
+        Assert.True(s.host.RunUntil(() => s.ads.showing == AdFormat.Interstitial, 2));
 
-        s.host.Tap(middle);
-        Assert.Equal(0, clicks);
-        s.host.Advance(LocalAdsService.DeafSeconds);
-        s.host.Tap(middle);
-        Assert.Equal(1, clicks);
+        switch (presses)
+        {
+            case "a tap in its first second":
+                s.host.Advance(0.8f);
+                s.host.Tap(middle);
+                break;
+            case "a press begun on the card and let go on the ad":
+                s.host.Advance(1.5f);
+                s.host.Release(middle);
+                break;
+            case "a tap after its first second":
+                s.host.Advance(1.1f);
+                s.host.Tap(middle);
+                break;
+            default:
+                for (int i = 0; i < 20; i++)
+                {
+                    s.host.Tap(middle);
+                    s.host.Advance(0.2f);
+                }
+                break;
+        }
+        Assert.Equal(AdFormat.Interstitial, s.ads.showing);
+        Assert.InRange(raised, clicks, clicks == 0 ? 0 : 20);
+        Assert.Equal(clicks, s.CountLogged("OnInterstitialClickedEvent"));
+        Assert.Equal(clicks, s.CountLogged("[ANALYTICS] Ad event - Action: clicked, Ad type: interstitial"));
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class AdsConfig
     /// <summary>Real seconds without a press that count as a short pause once the card has waited its patience.</summary>
     public float interShortPause;
     public float interSecondsIncome;
+    /// <summary>Real seconds the break-time card counts down before its ad: long enough for a tapping player to stop.</summary>
+    public float interPopupLead;
     public float firstBonusAfterMiniGameSpawnDelay;
     public float itemSpawnCooldown;
     public float itemHideTime;

@@ -37,11 +37,12 @@ public static class AdsLayerBuilder
         var view = Ui.Backdrop(parent, "InterPopup");
         popup._view = view.gameObject;
 
-        var card = Ui.Panel(view.transform, "Card", Ui.Center, new Vector2(0, 60), new Vector2(820, 760), UiColors.Card, radius: 56, shadow: true, raycast: true);
+        var card = Ui.Panel(view.transform, "Card", Ui.Center, new Vector2(0, 60), new Vector2(820, 900), UiColors.Card, radius: 56, shadow: true, raycast: true);
         Ui.Label(card.transform, "Title", "Break time!", Ui.Top, new Vector2(0, -110), new Vector2(720, 110), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        Ui.Icon(card.transform, "MoneyIcon", Sprite.Money, Ui.Center, new Vector2(0, 70), 220, Color.Hex("#4CC46B"));
-        popup._moneyCount = Ui.Label(card.transform, "MoneyCount", "+0", Ui.Center, new Vector2(0, -130), new Vector2(720, 140), 110, Color.Hex("#2F9A4C"), wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "Caption", "A short ad pays you this", Ui.Bottom, new Vector2(0, 90), new Vector2(720, 70), 46, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Icon(card.transform, "MoneyIcon", Sprite.Money, Ui.Center, new Vector2(0, 90), 220, Color.Hex("#4CC46B"));
+        popup._moneyCount = Ui.Label(card.transform, "MoneyCount", "+0", Ui.Center, new Vector2(0, -120), new Vector2(720, 140), 110, Color.Hex("#2F9A4C"), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card.transform, "Caption", "A short ad pays you this", Ui.Bottom, new Vector2(0, 180), new Vector2(720, 70), 46, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        popup._countdown = Ui.Label(card.transform, "Countdown", "", Ui.Bottom, new Vector2(0, 80), new Vector2(720, 80), 56, UiColors.Rewarded, wrap: true, shrinkTo: 0.5f);
 
         // Coins start together behind the amount and spread out to these points before they fly to the counter.
         var spread = new[] { new Vector2(-260, 120), new Vector2(-130, 260), new Vector2(0, 320), new Vector2(130, 260), new Vector2(260, 120) };
