@@ -76,6 +76,23 @@ public class PlayerAndExitTests
         Assert.True(Player.transform.position.X > fenceX + 0.2f, $"the character went through the rope: x = {Player.transform.position.X}");
     }
 
+    /// <summary>Walking at an open gate a little off its line slides along the post into the zone instead of stopping.</summary>
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(1.3f)]
+    [InlineData(-1.45f)]
+    public void Walking_at_an_open_gate_off_its_line_slides_past_the_post_into_the_zone(float offset)
+    {
+        using var f = new ResortFixture(AllBought);
+        var zone = ResortLayout.Zones[0];
+        f.PutPlayer(ResortLayout.World(zone, ResortLayout.ZoneHalf + 1f, offset));
+        Input.SetKey(Key.A, true); // straight at the pools zone's fence, towards its gate
+        f.Play(2f);
+        Input.SetKey(Key.A, false);
+        float gateX = ResortLayout.Gate(zone).X;
+        Assert.True(Player.transform.position.X < gateX - 1f, $"stuck at the gate post: x = {Player.transform.position.X}");
+    }
+
     [Fact]
     public void Floor_to_resort_and_back_saves_each_way()
     {

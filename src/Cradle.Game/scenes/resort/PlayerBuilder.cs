@@ -33,6 +33,7 @@ public static class PlayerBuilder
         player._animator = pose._animator;
         player._rigidbody = body;
         player._metaConfig = config;
+        player._radius = Radius;
         return player;
     }
 
