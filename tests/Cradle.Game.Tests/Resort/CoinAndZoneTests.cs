@@ -44,6 +44,30 @@ public class CoinAndZoneTests
         Assert.Equal(0, Count("CoinIcon"));
     }
 
+    /// <summary>
+    /// Walking past a coin picks it up where the player sees the figure over it: round the feet, and further on the
+    /// side away from the camera, where the upright figure is drawn over the ground behind its feet.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.9f, true)]  // away from the camera: under the figure's back and head on screen
+    [InlineData(0.5f, true)]   // towards the camera, at the feet
+    [InlineData(-1.4f, false)]
+    [InlineData(0.9f, false)]
+    public void Walking_past_a_coin_picks_it_up_where_the_figure_is_drawn_over_it(float coinDz, bool picked)
+    {
+        using var f = new ResortFixture(CoinsByPool(1));
+        var coin = FirstCoin();
+        coin._rigidbody.MovePosition(new Vector3(0, 1f, 0)); // onto the middle of the path, where it falls
+        f.Play(1.5f);
+        var at = coin.transform.position;
+        f.PutPlayer(new Vector3(at.X + 1.6f, 0, at.Z - coinDz));
+        Input.SetKey(Key.A, true); // across the path, past it
+        f.Play(0.7f);
+        Input.SetKey(Key.A, false);
+        Assert.True(Player.transform.position.X < at.X - 0.9f, "the walk did not pass the coin");
+        Assert.Equal(picked, coin.IsDestroyed || coin.IsDestroyRequested);
+    }
+
     [Fact]
     public void A_coin_in_flight_when_the_player_leaves_lies_there_again_and_is_credited_once()
     {

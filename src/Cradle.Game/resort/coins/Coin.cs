@@ -10,6 +10,7 @@ public sealed class Coin : Component
     private float _cost;
     private MetaRestPoint? _metaRestPoint;
     private MetaUIManager? _uiManager;
+    private PlayerCharacterController? _player;
     private bool _collected;
 
     public float Cost => _cost;
@@ -32,6 +33,15 @@ public sealed class Coin : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         if (PlayerCharacterController.IsPlayer(collision.collider)) Move();
+    }
+
+    // The body's contact alone misses a coin the figure is drawn over (its head and back hide ground behind its
+    // feet): a coin lying where the player sees the figure is picked up too. A coin in flight is not.
+    protected override void FixedUpdate()
+    {
+        if (_collected || !_collider.enabled) return;
+        _player ??= GlobalReferencesManager.Instance?.GetReference<PlayerCharacterController>();
+        if (_player is not null && IsAlive(_player) && _player.isActiveAndEnabled && _player.Reaches(transform.position)) Move();
     }
 
     /// <summary>Flies the coin's icons to the counter (which credits it) and removes the coin, once.</summary>

@@ -34,6 +34,12 @@ public sealed class PlayerCharacterController : Component
     private const float ProbeHeight = 0.45f;
     // Moved less than this share of a step's walk: the character is stopped against something.
     private const float StuckShare = 0.3f;
+    /// <summary>
+    /// The ground the figure covers as the camera shows it, where a coin is picked up: this far round the feet, and
+    /// stretched <see cref="_pickupBehind"/> away from the camera, where the upright figure is drawn over the ground.
+    /// </summary>
+    public float _pickupRadius = 0.62f;
+    public float _pickupBehind = 0.35f;
     private static readonly Collider[] Touching = new Collider[16];
     private Vector3 _lastPosition;
     private Vector3 _slide;
@@ -50,6 +56,15 @@ public sealed class PlayerCharacterController : Component
     }
 
     public void SetMovementSpeed(float speed) => _movementSpeed = speed;
+
+    /// <summary>Whether a thing lying at <paramref name="point"/> is under the figure as the player sees it.</summary>
+    public bool Reaches(Vector3 point)
+    {
+        var v = point - transform.position;
+        v.Y = 0;
+        float along = Math.Clamp(Vector3.Dot(v, _cameraDirectionZ), 0f, _pickupBehind);
+        return (v - _cameraDirectionZ * along).LengthSquared() <= _pickupRadius * _pickupRadius;
+    }
 
     /// <summary>A collider that belongs to the player character (the only one that acts on the world).</summary>
     public static bool IsPlayer(Collider? other) =>
