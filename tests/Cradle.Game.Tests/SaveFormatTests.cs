@@ -13,7 +13,7 @@ public class SaveFormatTests
         "isGirlInMetaRestPoint", "levelsDatas", "metaWasOpen", "metaZoneOpened", "metaPointOpened", "metaCoinsCollected",
         "metaPointCleared", "metaZoneUpgraded", "speedWasActivated", "autoClickBonusWasActivated", "currentQuestType",
         "currentQuestProgress", "currentQuestTarget", "completedQuests", "upgradesOpened", "metaZonesCurrentCosts",
-        "metaRestPointsDatas", "isFortuneWheelActivated", "metaUpgrades",
+        "metaRestPointsDatas", "isFortuneWheelActivated", "metaUpgrades", "metaPlayerPlaced", "metaPlayerX", "metaPlayerZ",
     };
 
     private static readonly string[] LevelDataMembers =

@@ -80,11 +80,10 @@ public class CoinAndZoneTests
         Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
         Assert.Equal(0f, Data.coinsCount);
 
+        Assert.Equal(1, Data.metaRestPointsDatas[0].coinsCount); // still counted at its point
+        // The visit starts where the last one left, on the coin's spot: it is picked up as it comes back.
         f.Load(MetaScene.Name);
-        Assert.Equal(1, Count("Coin"));
-        f.Play(1f);
-        f.PutPlayer(FirstCoin().transform.position with { Y = 0 });
-        f.Play(1f);
+        f.Play(2f);
         Assert.Equal(Point(0).GetCoinCost(), Data.coinsCount);
         Assert.Equal(0, Data.metaRestPointsDatas[0].coinsCount);
     }

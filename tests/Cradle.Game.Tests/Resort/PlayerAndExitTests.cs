@@ -133,6 +133,42 @@ public class PlayerAndExitTests
         Assert.False(One<LoadMetaSceneButton>()._tutorialHand!.activeSelf);
     }
 
+    public static TheoryData<string> VisitEnds() => new() { "the first visit", "left by the FLOOR button by the gym", "left through the exit gate" };
+
+    /// <summary>A visit starts where the last one ended: at the reception on the first, and after leaving through the gate.</summary>
+    [Theory]
+    [MemberData(nameof(VisitEnds))]
+    public void A_visit_starts_where_the_last_one_left_and_at_the_reception_on_the_first(string how)
+    {
+        using var f = new ResortFixture(AllBought);
+        var gym = ResortLayout.ZoneOffer(ResortLayout.Zones[1]);
+        if (how == "the first visit")
+            Assert.Equal(ResortLayout.PlayerStart, Player.transform.position);
+        else if (how == "left by the FLOOR button by the gym")
+        {
+            f.PutPlayer(gym);
+            One<LoadMainSceneButton>().LoadLevel();
+            f.Step();
+        }
+        else
+        {
+            f.PutPlayer(ResortLayout.ExitGate + new Vector3(0, 0, -1.2f));
+            Input.SetKey(Key.S, true);
+            f.PlayUntil("the floor", () => SceneManager.ActiveScene!.name == Level1Scene.Name, 2f);
+            Input.SetKey(Key.S, false);
+        }
+        if (how != "the first visit")
+        {
+            Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
+            f.Load(MetaScene.Name);
+        }
+
+        var expected = how == "left by the FLOOR button by the gym" ? gym : ResortLayout.PlayerStart;
+        Assert.True(Vector3.Distance(expected, Player.transform.position) < 0.05f, $"the visit started at {Player.transform.position}, not {expected}");
+        // The camera starts over the manager, not over the reception.
+        Assert.True(Vector3.Distance(ResortLayout.CameraStartFor(expected), Camera.main!.transform.position) < 0.5f);
+    }
+
     [Fact]
     public void Walking_into_the_exit_gate_goes_back_to_the_floor_remembering_a_resting_girl()
     {

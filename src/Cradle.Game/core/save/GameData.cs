@@ -36,6 +36,10 @@ public sealed class GameData
     public List<MetaRestPointData> metaRestPointsDatas = new();
     public bool isFortuneWheelActivated;
     public MetaUpgrades[] metaUpgrades = NewMetaUpgrades();
+    /// <summary>Where the manager stood when the last resort visit ended (on the ground); unset before the first visit.</summary>
+    public bool metaPlayerPlaced;
+    public float metaPlayerX;
+    public float metaPlayerZ;
 
     public Signal onMoneyChangedEvent = new();
     public Signal<float> onQuestMoneyChangedEvent = new();

@@ -91,6 +91,9 @@ public static class GameDataReader
             else if (m.NameEquals("metaRestPointsDatas"u8)) d.metaRestPointsDatas = new List<GameData.MetaRestPointData>(Objects(v, "metaRestPointsDatas", 0, ReadRestPoint, static () => default));
             else if (m.NameEquals("isFortuneWheelActivated"u8)) d.isFortuneWheelActivated = Bool(v, "isFortuneWheelActivated");
             else if (m.NameEquals("metaUpgrades"u8)) d.metaUpgrades = Objects(v, "metaUpgrades", SaveLimits.MetaZones, ReadMetaUpgrades, static () => new GameData.MetaUpgrades());
+            else if (m.NameEquals("metaPlayerPlaced"u8)) d.metaPlayerPlaced = Bool(v, "metaPlayerPlaced");
+            else if (m.NameEquals("metaPlayerX"u8)) d.metaPlayerX = Float(v, "metaPlayerX");
+            else if (m.NameEquals("metaPlayerZ"u8)) d.metaPlayerZ = Float(v, "metaPlayerZ");
         }
         if (d.levelNumber < 0 || d.levelNumber >= d.levelsDatas.Length)
             throw new SaveFormatException($"{d.levelNumber} is not a level index").At("levelNumber");

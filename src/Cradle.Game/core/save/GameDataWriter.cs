@@ -77,6 +77,9 @@ public static class GameDataWriter
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        w.WriteBoolean("metaPlayerPlaced"u8, d.metaPlayerPlaced);
+        WriteFloat(w, "metaPlayerX"u8, d.metaPlayerX, "metaPlayerX");
+        WriteFloat(w, "metaPlayerZ"u8, d.metaPlayerZ, "metaPlayerZ");
         w.WriteEndObject();
     }
 

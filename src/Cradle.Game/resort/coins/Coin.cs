@@ -12,6 +12,8 @@ public sealed class Coin : Component
     private MetaUIManager? _uiManager;
     private PlayerCharacterController? _player;
     private bool _collected;
+    // Above this a coin is still falling, not lying where the figure stands.
+    private const float LyingHeight = 0.6f;
 
     public float Cost => _cost;
 
@@ -39,7 +41,7 @@ public sealed class Coin : Component
     // feet): a coin lying where the player sees the figure is picked up too. A coin in flight is not.
     protected override void FixedUpdate()
     {
-        if (_collected || !_collider.enabled) return;
+        if (_collected || !_collider.enabled || transform.position.Y > LyingHeight) return;
         _player ??= GlobalReferencesManager.Instance?.GetReference<PlayerCharacterController>();
         if (_player is not null && IsAlive(_player) && _player.isActiveAndEnabled && _player.Reaches(transform.position)) Move();
     }

@@ -86,6 +86,13 @@ public sealed class PlayerCharacterController : Component
         float length = d.Length();
         var walk = length > 0 ? AroundObstacles(d) : d;
         _lastPosition = transform.position;
+        // Every save of the visit keeps where the manager stands: the next visit starts there.
+        if (SaveLoad.GameData is { } data)
+        {
+            data.metaPlayerPlaced = true;
+            data.metaPlayerX = _lastPosition.X;
+            data.metaPlayerZ = _lastPosition.Z;
+        }
         _rigidbody.velocity = new Vector3(walk.X * _movementSpeed, _rigidbody.velocity.Y, walk.Z * _movementSpeed);
         _animator.SetFloat(_speedHash, length);
         if (length > 0)

@@ -40,7 +40,7 @@ public static class PlayerBuilder
     public static (Camera camera, CameraFollower follower) Camera(Transform target)
     {
         var go = new GameObject("Main Camera");
-        go.transform.position = ResortLayout.CameraStart;
+        go.transform.position = ResortLayout.CameraStartFor(target.position);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 42;
         camera.backgroundColor = ResortPalette.Sky;
