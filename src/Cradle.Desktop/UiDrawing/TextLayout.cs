@@ -31,6 +31,7 @@ internal sealed unsafe class TextLayout
     public readonly List<Glyph> glyphs = new();
     public readonly List<Line> lines = new();
     public float width, height;
+    public bool brokeWord => _brokeWord;
     /// <summary>The text's finished picture (fill, outline, icons) while it holds still.</summary>
     public readonly CachedPicture picture = new();
 
@@ -52,17 +53,22 @@ internal sealed unsafe class TextLayout
         float size = text.fontSize;
         Lay(text, size, boxWidth);
         if (!text.autoSize) return;
-        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f))
+        // A word broken across lines ("FR / EE") reads as two: shrink until every word fits a line, as far as allowed.
+        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f || _brokeWord))
         {
             size = MathF.Max(text.fontSizeMin, size * 0.92f);
             Lay(text, size, boxWidth);
         }
     }
 
+    /// <summary>Whether the last layout had to break a word that was wider than the line.</summary>
+    private bool _brokeWord;
+
     private void Lay(Text text, float fontSize, float boxWidth)
     {
         glyphs.Clear();
         lines.Clear();
+        _brokeWord = false;
         var plain = text.parsedText;
         var runs = text.runs;
         bool wrap = text.wrap;
@@ -99,6 +105,7 @@ internal sealed unsafe class TextLayout
                     {
                         line++;
                         x = 0;
+                        _brokeWord = true;
                     }
                     lineStart = FirstOfLine(line);
                     lastBreak = -1;
