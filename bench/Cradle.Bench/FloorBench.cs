@@ -17,8 +17,7 @@ public static class FloorBench
         float frameTime = 1f / 60f)
     {
         var host = new HeadlessHost(dataPath);
-        GameStatics.Reset();
-        GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var game = BenchGame.Start();
         BusyGameSave.Write();
         host.LoadScene("Level 1");
         host.Advance(warmupSeconds);

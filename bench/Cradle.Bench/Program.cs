@@ -5,6 +5,14 @@ using Cradle.Engine;
 
 // Save/load of a long-played record and the headless frame loop. Plain Stopwatch timings; run in Release.
 // With --eager-player [minutes]: the scripted eager player's times and longest wait instead.
+// With --casual-player [days]: visits of 10 minutes every 4 hours, with the game closed between them.
+if (args.Length > 0 && args[0] == "--casual-player")
+{
+    string playerData = Path.Combine(Path.GetTempPath(), "cradle-casual-" + Environment.ProcessId);
+    Directory.CreateDirectory(playerData);
+    try { return EagerPlayer.RunCasual(playerData, 10, 4, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 7); }
+    finally { Directory.Delete(playerData, recursive: true); }
+}
 if (args.Length > 0 && args[0] == "--eager-player")
 {
     string playerData = Path.Combine(Path.GetTempPath(), "cradle-eager-" + Environment.ProcessId);

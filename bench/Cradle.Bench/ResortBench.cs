@@ -14,8 +14,7 @@ public static class ResortBench
     public static (double simSecondsPerSecond, double microsPerFrame, double bytesPerFrame) Run(string dataPath, float warmupSeconds, int frames)
     {
         var host = new HeadlessHost(dataPath);
-        GameStatics.Reset();
-        GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var game = BenchGame.Start();
         BusyResortSave.Write();
         host.LoadScene("Meta");
         host.Advance(warmupSeconds);

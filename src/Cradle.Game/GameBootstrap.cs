@@ -4,7 +4,12 @@ using Cradle.Game.Scenes;
 
 namespace Cradle.Game;
 
-/// <summary>CONTRACT: what a host calls to start the game.</summary>
+/// <summary>
+/// CONTRACT: the one way a host starts the game. <see cref="Start"/> puts the game's statics back, takes the data
+/// folder, loads the tuning and the localisation, registers the scenes and sets the developer option; the
+/// <see cref="GameRun"/> it gives carries the preferences and the sound a window needs. The engine's own state is
+/// the host's (a new <see cref="HeadlessHost"/>, or a fresh process).
+/// </summary>
 public static class GameBootstrap
 {
     /// <summary>The scene a host loads first.</summary>
@@ -13,17 +18,56 @@ public static class GameBootstrap
     public const string LocalisationFile = "localisation/en.json";
 
     /// <summary>
-    /// Loads tuning and localisation from <paramref name="assetsDir"/> and registers every scene builder.
-    /// Throws <see cref="InvalidDataException"/> naming the file and the problem when a tuning file is missing or bad.
+    /// Every static of the game back as a fresh process has it. <see cref="Start"/> does it first; a test rig that
+    /// builds its own scenes with test tuning calls only this.
     /// </summary>
-    public static void Initialize(string assetsDir)
+    public static void Reset() => GameStatics.Reset();
+
+    /// <summary>
+    /// Starts the game for a host. A failed start logs its problem and says it in <see cref="GameRun.Problem"/>;
+    /// a bad tuning or localisation file is <see cref="GameStartOutcome.BadData"/>, naming the file and the member.
+    /// </summary>
+    public static GameRun Start(GameStartOptions options)
     {
-        TuningTables.Load(assetsDir);
-        Localization.LoadFromFile(Path.Combine(assetsDir, LocalisationFile));
-        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
-        SceneManager.Register(Level1Scene.Name, Level1Scene.Build);
-        SceneManager.Register(Level2Scene.Name, Level2Scene.Build);
-        SceneManager.Register(Level3Scene.Name, Level3Scene.Build);
-        SceneManager.Register(MetaScene.Name, MetaScene.Build);
+        Reset();
+        SaveFileLock? saveLock = null;
+        string lockProblem = "";
+        if (options.HoldSaveLock)
+        {
+            // One copy per data folder for the whole run: two copies would each save over the other's progress.
+            saveLock = SaveLoad.HoldForRun(out var outcome, out lockProblem);
+            // The running copy owns the log too: this one neither opens nor rotates it (the host says why it quits).
+            if (saveLock is null && outcome == SaveFileLock.Outcome.HeldByAnotherCopy)
+                return new GameRun(GameStartOutcome.AlreadyRunning, lockProblem, null, ownsLog: false);
+        }
+
+        if (options.LogFile is { } logFile) Debug.OpenLogFile(logFile);
+        if (options.HoldSaveLock && saveLock is null)
+            Debug.LogError($"The data folder cannot be locked ({lockProblem}): progress cannot be kept until it is fixed.");
+        return Load(options, saveLock, ownsLog: options.LogFile is not null);
+    }
+
+    private static GameRun Load(GameStartOptions options, SaveFileLock? saveLock, bool ownsLog)
+    {
+        try
+        {
+            TuningTables.Load(options.AssetsDir);
+            Localization.LoadFromFile(Path.Combine(options.AssetsDir, LocalisationFile));
+            SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+            FloorScenes.Register();
+            SceneManager.Register(MetaScene.Name, MetaScene.Build);
+            DeveloperOptions.starsAndMiniGameFromCommandLine = options.StarsAndMiniGame;
+            return new GameRun(GameStartOutcome.Started, "", saveLock, ownsLog);
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogError(e.Message);
+            return new GameRun(GameStartOutcome.BadData, e.Message, saveLock, ownsLog);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The game could not start: {e}");
+            return new GameRun(GameStartOutcome.Failed, $"The game could not start: {e.Message}", saveLock, ownsLog);
+        }
     }
 }

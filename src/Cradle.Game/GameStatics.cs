@@ -6,10 +6,10 @@ namespace Cradle.Game;
 
 /// <summary>
 /// Every piece of the game's static state, put back as a fresh process has it. The engine's own state is reset by
-/// its host (<see cref="Cradle.Engine.GameLoop"/>); hosts and tests call this beside it, before the game starts.
-/// A new static belongs here.
+/// its host (<see cref="Cradle.Engine.GameLoop"/>); hosts reach this through <see cref="GameBootstrap"/>. A new
+/// static belongs here: the conventions test finds every static field and fails on one this leaves changed.
 /// </summary>
-public static class GameStatics
+internal static class GameStatics
 {
     public static void Reset()
     {
@@ -21,6 +21,7 @@ public static class GameStatics
         AnalyticsInit.Reset();
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
+        Services.Preferences.PreferenceValues.Reset();
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
@@ -29,5 +30,8 @@ public static class GameStatics
         Girl.levelUpEvent.RemoveAllListeners();
         Girl.prestigeEvent.RemoveAllListeners();
         UpgradePanel.onUpgradeEvent.RemoveAllListeners();
+        _CLIENT.Scripts.MetaScene.MetaUpgradePanel.onUpgradeEvent.RemoveAllListeners();
+        _CLIENT.Scripts.MetaScene.MetaZoneToOpen.OnZoneOpenEvent.RemoveAllListeners();
+        AdMediationManager.ForgetSurvivor();
     }
 }

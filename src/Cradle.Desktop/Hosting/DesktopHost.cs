@@ -2,8 +2,6 @@ using System.Diagnostics;
 using Cradle.Desktop.Rendering;
 using Cradle.Engine;
 using Cradle.Game;
-using Cradle.Game.Services.Audio;
-using Cradle.Game.Services.Preferences;
 using Raylib_cs;
 using Debug = Cradle.Engine.Debug;
 
@@ -20,12 +18,15 @@ public sealed class DesktopHost
 
     private readonly HostOptions _options;
     private readonly SceneRenderer _renderer = new();
+    private readonly ScenePass _scenePass = new();
     private readonly ViewTextures _views = new();
     private readonly PauseWatcher _pause = new();
     private readonly FrameGuard _guard = new();
     private readonly FrameClock _clock;
-    private readonly WindowState _window;
+    private WindowState _window = null!;
     private RaylibAudioDevice? _audio;
+    // Both once the game has started: the window keeps the player's display choices, which the game holds.
+    private GameRun _game = null!;
     private bool _screenshotWritten;
     /// <summary>Frames after which a scene counts as settled (for the allocation figure in the log).</summary>
     private const int WarmUpFrames = 30;
@@ -34,7 +35,6 @@ public sealed class DesktopHost
     {
         _options = options;
         _clock = new FrameClock(options.FixedStep);
-        _window = new WindowState(options);
     }
 
     /// <summary>A PNG to write of the next frame drawn (benchmarks look at what they measured); cleared once written.</summary>
@@ -56,27 +56,23 @@ public sealed class DesktopHost
         Application.persistentDataPath = dataDir;
         string logPath = Path.Combine(dataDir, LogFileName);
 
-        // One copy per data folder for the whole run: two copies would each save over the other's progress.
-        using var runLock = SaveLoad.HoldForRun(out var lockOutcome, out string lockProblem);
-        if (runLock is null && lockOutcome == SaveFileLock.Outcome.HeldByAnotherCopy)
+        using var game = GameBootstrap.Start(new GameStartOptions(_options.AssetsDir)
+        {
+            HoldSaveLock = true,
+            LogFile = logPath,
+            StarsAndMiniGame = _options.StarsAndMiniGame,
+        });
+        if (game.Outcome == GameStartOutcome.AlreadyRunning)
         {
             string message = $"Another copy of Cradle Row is running on the data folder '{DataFolder.Shorten(dataDir)}'; this copy quits and changes nothing.";
             Debug.AppendToLogFile(logPath, LogLevel.Error, message);
             Console.Error.WriteLine($"CradleRow: {message}");
             return ExitCode.AlreadyRunning;
         }
-
-        Debug.OpenLogFile(logPath);
-        try
-        {
-            if (runLock is null) Debug.LogError($"The data folder cannot be locked ({lockProblem}): progress cannot be kept until it is fixed.");
-            if (!StartGame(out string scene, out int failure)) return failure;
-            return RunWindow(scene);
-        }
-        finally
-        {
-            Debug.CloseLogFile();
-        }
+        _game = game;
+        _window = new WindowState(_options, game);
+        if (!CheckStart(out string scene, out int failure)) return failure;
+        return RunWindow(scene);
     }
 
     /// <summary>An error the player or a script must see even when the log does not go to the console.</summary>
@@ -86,31 +82,25 @@ public sealed class DesktopHost
         if (!Debug.echoToConsole) Console.Error.WriteLine(message);
     }
 
-    private bool StartGame(out string scene, out int failure)
+    private bool CheckStart(out string scene, out int failure)
     {
-        scene = _options.Scene ?? GameBootstrap.FirstScene;
+        scene = _options.Scene ?? _game.FirstScene;
         failure = ExitCode.Ok;
-        try
+        if (_game.Outcome == GameStartOutcome.BadData)
         {
-            GameStatics.Reset();
-            GameBootstrap.Initialize(_options.AssetsDir);
-            DeveloperOptions.starsAndMiniGameFromCommandLine = _options.StarsAndMiniGame;
-        }
-        catch (InvalidDataException e)
-        {
-            Report(e.Message);
+            // The game logged it; the console needs it too.
+            if (!Debug.echoToConsole) Console.Error.WriteLine(_game.Problem);
             failure = ExitCode.BadData;
             return false;
         }
-        catch (Exception e)
+        if (!_game.Started)
         {
-            Debug.LogError($"The game could not start: {e}");
             failure = ExitCode.Failed;
             return false;
         }
-        if (!SceneManager.HasScene(scene))
+        if (!_game.HasScene(scene))
         {
-            string known = string.Join(", ", SceneManager.SceneNames);
+            string known = string.Join(", ", _game.SceneNames);
             string message = $"Scene '{scene}' does not exist (scenes: {(known.Length == 0 ? "none" : known)}).";
             Report(message);
             failure = ExitCode.Usage;
@@ -129,7 +119,7 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.VSync && GamePreferences.vSync) flags |= ConfigFlags.VSyncHint;
+        if (_options.VSync && _game.VSync) flags |= ConfigFlags.VSyncHint;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = _window.OpeningSize();
@@ -169,6 +159,7 @@ public sealed class DesktopHost
             _audio?.Dispose();
             UiRenderer.Unload();
             _views.Unload();
+            _scenePass.Unload();
             _renderer.Unload();
             Raylib.CloseWindow();
         }
@@ -189,6 +180,7 @@ public sealed class DesktopHost
             SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
+            NoteFirstFrame();
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
@@ -208,6 +200,18 @@ public sealed class DesktopHost
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
     }
 
+    private Scene? _lastDrawnScene;
+
+    /// <summary>How long the program took to show each scene it opens (the start of "Level 1" is watched).</summary>
+    private void NoteFirstFrame()
+    {
+        var scene = SceneManager.ActiveScene;
+        if (scene is null || ReferenceEquals(scene, _lastDrawnScene)) return;
+        _lastDrawnScene = scene;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Debug.Log($"First frame of '{scene.name}' drawn {since.TotalSeconds:0.000} s after the program started.");
+    }
+
     /// <summary>Sound where a device answers; otherwise the game plays silent, which one line in the log says.</summary>
     private void OpenAudio()
     {
@@ -217,7 +221,7 @@ public sealed class DesktopHost
             Debug.Log($"No sound: {problem}; the game plays silent.");
             return;
         }
-        GameAudio.Prepare();
+        _game.PrepareSound();
         Audio.device = _audio;
         Debug.Log("Sound on the default audio device.");
     }
@@ -231,7 +235,7 @@ public sealed class DesktopHost
         if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
         {
             Debug.Log(Application.isPaused ? "Window in the background: game paused and muted." : "Window back: game resumed.");
-            GameAudio.RefreshMusic();
+            _game.FocusChanged();
         }
         Audio.device.Update();
     }
@@ -258,12 +262,12 @@ public sealed class DesktopHost
             catch (Exception e) { _guard.Report("Laying out the interface", e); }
             var camera = Engine.Camera.main;
             bool hasCamera = camera is not null && camera.isActiveAndEnabled && !covered;
-            Raylib.ClearBackground(ColorConvert.ToRaylib(hasCamera ? camera!.backgroundColor : NoCameraBackground));
             if (hasCamera)
             {
-                try { _renderer.Draw(camera!); }
+                try { _scenePass.Draw(_renderer, camera!, ColorConvert.ToRaylib(camera!.backgroundColor)); }
                 catch (Exception e) { _guard.Report("Drawing the scene", e); }
             }
+            else Raylib.ClearBackground(ColorConvert.ToRaylib(NoCameraBackground));
             try { UiRenderer.Draw(); }
             catch (Exception e) { _guard.Report("Drawing the interface", e); }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game;
 using Cradle.Game.Services.Preferences;
 using Raylib_cs;
 
@@ -13,31 +14,36 @@ namespace Cradle.Desktop;
 public sealed class WindowState
 {
     private readonly HostOptions _options;
+    private readonly GameRun _game;
     private int _appliedVersion = -1;
     private bool _fullScreen;
     private WindowRect? _windowed;
 
-    public WindowState(HostOptions options) => _options = options;
+    public WindowState(HostOptions options, GameRun game)
+    {
+        _options = options;
+        _game = game;
+    }
 
     /// <summary>The size to open the window at: the command line's, else the remembered one, else the default.</summary>
     public (int width, int height) OpeningSize()
     {
-        if (!_options.SizeGiven && GamePreferences.window is { } r) return (r.width, r.height);
+        if (!_options.SizeGiven && _game.KeptWindow is { } r) return (r.width, r.height);
         return (_options.Width, _options.Height);
     }
 
     /// <summary>After the window opened: back to its remembered place (when that is on a monitor), then the display choices.</summary>
     public void Restore()
     {
-        if (!_options.SizeGiven && GamePreferences.window is { } r && OnAMonitor(r)) Raylib.SetWindowPosition(r.x, r.y);
-        GamePreferences.ApplyDisplay();
+        if (!_options.SizeGiven && _game.KeptWindow is { } r && OnAMonitor(r)) Raylib.SetWindowPosition(r.x, r.y);
+        _game.ApplyDisplay();
         Apply();
     }
 
     /// <summary>Once a frame, after the input is read: F11, changes asked for by the game, and the windowed place to remember.</summary>
     public void Update()
     {
-        if (Input.GetKeyDown(Key.F11)) GamePreferences.fullScreen = !GamePreferences.fullScreen;
+        if (Input.GetKeyDown(Key.F11)) _game.ToggleFullScreen();
         if (Display.version != _appliedVersion) Apply();
         if (!_fullScreen && !Raylib.IsWindowMinimized())
         {
@@ -49,7 +55,7 @@ public sealed class WindowState
     /// <summary>At quit: remembers the windowed place and size (full screen is remembered as it is switched).</summary>
     public void Remember()
     {
-        if (_windowed is { } r && WindowRect.Parse(r.ToString()) is not null) GamePreferences.window = r;
+        if (_windowed is { } r && WindowRect.Parse(r.ToString()) is not null) _game.KeptWindow = r;
     }
 
     private void Apply()

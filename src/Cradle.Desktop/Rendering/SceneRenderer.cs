@@ -27,6 +27,13 @@ public sealed class SceneRenderer
     private ViewFrustum _frustum;
     private Vector3 _eye, _forward;
     private bool _bakedThisWalk;
+    private List<FrameDraw>? _capture;
+
+    /// <summary>
+    /// A list for the next frame's draws, as drawn (after culling, with the batches and detail levels the frame
+    /// used), for a benchmark's plain loop to repeat; filled once, then the request is cleared.
+    /// </summary>
+    public static List<FrameDraw>? CaptureRequest { get; set; }
 
     public bool UsesFallbackShader => _shader.IsFallback;
 
@@ -64,6 +71,9 @@ public sealed class SceneRenderer
         Collect();
         // A batch baked during the walk may own renderers the walk had already taken: walk again without them.
         if (_bakedThisWalk) Collect();
+        _capture = CaptureRequest;
+        CaptureRequest = null;
+        _capture?.Clear();
 
         var light = _light;
         _shader.SetFrame(light?.direction ?? DefaultLightDir, light?.color ?? Engine.Color.White,
@@ -86,6 +96,7 @@ public sealed class SceneRenderer
             _shader.EndDraws();
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
+            _capture = null;
         }
         LastDrawCount = _opaque.Count + _transparent.Count + _shadows.Count + _sprites.Count;
     }
@@ -211,6 +222,8 @@ public sealed class SceneRenderer
             else _shader.SetSurface(item.material);
             if (item.mirrored) Rlgl.SetCullFace(0);
             _shader.Draw(_table[item.mesh], item.world);
+            _capture?.Add(new FrameDraw(_table[item.mesh], item.world, item.material?.color ?? Engine.Color.White,
+                Blended: !ReferenceEquals(items, _opaque), TwoSided: item.mirrored));
             if (item.mirrored) Rlgl.SetCullFace(1);
         }
     }
@@ -224,6 +237,7 @@ public sealed class SceneRenderer
             ref var s = ref _shadows[i];
             _shader.SetBlobShadow(ShadowColor.WithAlpha(s.depth));
             _shader.Draw(quad, s.world);
+            _capture?.Add(new FrameDraw(quad, s.world, ShadowColor.WithAlpha(s.depth), Blended: true, TwoSided: false));
         }
     }
 
@@ -249,7 +263,11 @@ public sealed class SceneRenderer
                 s.position.X, s.position.Y, s.position.Z, 1);
             _shader.SetSprite(s.color, s.shape);
             _shader.Draw(quad, m);
+            _capture?.Add(new FrameDraw(quad, m, s.color, Blended: true, TwoSided: true));
         }
         Rlgl.EnableBackfaceCulling();
     }
 }
+
+/// <summary>One draw of a frame as drawn: a mesh at a transform (System.Numerics order) in a colour.</summary>
+public readonly record struct FrameDraw(Mesh Mesh, Matrix4x4 World, Engine.Color Color, bool Blended, bool TwoSided);

@@ -1,7 +1,7 @@
 namespace Cradle.Desktop.Rendering;
 
 /// <summary>
-/// The shaders every 3D draw goes through: one vertex program and two fragment programs with the same uniforms.
+/// The shaders every 3D draw goes through: the lit programs (lit per vertex) and the sprite program.
 /// A mode picks what the fragment does: a lit surface with an optional procedural pattern (0) or a baked static
 /// batch, whose vertices carry their own surface (colour and gloss in the colour, emission and unlit in the
 /// tangent) under the material's tint (3); a soft blob shadow (1) or a particle sprite cut out of a quad by a
@@ -62,11 +62,93 @@ public static class ShaderSource
         """;
 
     /// <summary>
-    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): two programs, so
-    /// that each passes only the vertex outputs it reads. It never discards, so a software renderer can test depth
-    /// before shading.
+    /// The vertex program of lit surfaces (mode 0) or, compiled with BAKED, of baked batches (mode 3). It lights
+    /// each vertex with what depends only on the normal (wrapped diffuse, sky, ambient), as a factor on the
+    /// surface colour; the fragment adds what depends on the view.
     /// </summary>
-    public const string SurfaceFragment = FragmentHeader + """
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 u_material[6];
+        uniform vec3 u_lightDir;   // normalized, from the light
+        uniform vec3 u_lightColor;
+        uniform vec3 u_ambient;
+        uniform vec3 u_viewPos;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragEmission;
+        out vec3 fragLightMul;
+        out float fragLit;
+        out vec3 fragNormal;
+        out vec3 fragView;
+        void main()
+        {
+        #ifdef BAKED
+            float unlit = vertexTangent.w;
+            fragEmission = vertexTangent.rgb;
+        #else
+            float unlit = u_material[4].y;
+            fragEmission = u_material[5].rgb;
+        #endif
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = n;
+            fragView = u_viewPos - position;
+            if (unlit > 0.5)
+            {
+                fragLightMul = vec3(1.0);
+                fragLit = 0.0;
+            }
+            else
+            {
+                vec3 l = -u_lightDir;
+                // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
+                float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
+                float sky = 0.88 + 0.12 * n.y;
+                // Lit faces show the authored colour; faces turned away fall to the ambient level.
+                vec3 ambient = u_ambient * sky;
+                fragLightMul = ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse;
+                fragLit = 1.0;
+            }
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): the colour (with
+    /// its pattern, only where a pattern is set) under the light of <see cref="LitVertex"/>, plus the rim and the
+    /// highlight (a power by multiplication for matte surfaces, the full one only for glossy ones). It never
+    /// discards, so a software renderer can test depth before shading.
+    /// </summary>
+    public const string SurfaceFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragEmission;
+        in vec3 fragLightMul;
+        in float fragLit;
+        in vec3 fragNormal;
+        in vec3 fragView;
+
+        uniform vec4 u_material[6];
+        #define u_color u_material[0]
+        #define u_patternColor u_material[1]
+        #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
+        #define u_scale u_material[3]     // pattern scale.xy, -, -
+        #define u_surface u_material[4]   // gloss, unlit, mode, -
+        uniform vec3 u_lightDir;
+        uniform vec3 u_lightColor;
+
+        out vec4 finalColor;
 
         // 1 on the outer half of every unit cell, with an edge one pixel soft.
         float band(float x)
@@ -94,44 +176,42 @@ public static class ShaderSource
         #ifdef BAKED
             vec3 albedo = u_color.rgb * fragColor.rgb;
             float gloss = fragColor.a;
-            float unlit = fragSurface.w;
-            vec3 emission = fragSurface.rgb;
         #else
-            vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
-            float m = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
-            vec3 albedo = mix(u_color.rgb, u_patternColor.rgb, m);
+            vec3 albedo = u_color.rgb;
+            int kind = int(u_pattern.x + 0.5);
+            if (kind != 0 && u_patternColor.a > 0.0)
+            {
+                vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
+                albedo = mix(albedo, u_patternColor.rgb, patternMask(uv, kind) * u_patternColor.a);
+            }
             float gloss = u_surface.x;
-            float unlit = u_surface.y;
-            vec3 emission = u_emission;
         #endif
-
-            vec3 col;
-            if (unlit > 0.5)
+            vec3 col = albedo * fragLightMul;
+            if (fragLit > 0.5)
             {
-                col = albedo;
-            }
-            else
-            {
+                // What depends on the view stays per pixel: a rim and a highlight change too fast across a large
+                // face for its corners to carry them.
                 vec3 n = normalize(fragNormal);
-                vec3 l = normalize(-u_lightDir);
-                vec3 v = normalize(u_viewPos - fragPosition);
-                // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
-                float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
-                float sky = 0.88 + 0.12 * n.y;
-                vec3 h = normalize(l + v);
-                float highlight = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
-                // Lit faces show the authored colour; faces turned away fall to the ambient level.
-                vec3 ambient = u_ambient * sky;
-                col = albedo * (ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse)
-                    + u_lightColor * highlight
-                    + rim * 0.22 * mix(vec3(1.0), albedo, 0.4);
+                vec3 v = normalize(fragView);
+                float r = 1.0 - max(dot(n, v), 0.0);
+                col += (r * r * r) * 0.22 * mix(vec3(1.0), albedo, 0.4);
+                float h = max(dot(n, normalize(v - u_lightDir)), 0.0);
+                float highlight;
+                if (gloss > 0.0) highlight = pow(h, mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
+                else
+                {
+                    float h2 = h * h;
+                    float h4 = h2 * h2;
+                    highlight = h4 * h4 * h4 * 0.05;   // a matte surface's: exponent 12, weight 0.05
+                }
+                col += u_lightColor * highlight;
             }
-            finalColor = vec4(min(col + emission, vec3(1.0)), u_color.a);
+            finalColor = vec4(min(col + fragEmission, vec3(1.0)), u_color.a);
         }
         """;
 
-    /// <summary>The surface program for baked batches.</summary>
+    /// <summary>The surface programs for baked batches.</summary>
+    public static readonly string BakedVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define BAKED\n");
     public static readonly string BakedFragment = SurfaceFragment.Replace("#version 330\n", "#version 330\n#define BAKED\n");
 
     /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>

@@ -34,8 +34,8 @@ public sealed unsafe class SurfaceShader
     public void Load()
     {
         _material = Raylib.LoadMaterialDefault();
-        _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SurfaceFragment));
-        _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.BakedFragment));
+        _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.SurfaceFragment));
+        _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.BakedVertex, ShaderSource.BakedFragment));
         _sprite = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SpriteFragment));
         IsFallback = !_surface.IsValid || !_baked.IsValid || !_sprite.IsValid;
         if (IsFallback) Engine.Debug.LogWarning("The scene shaders did not compile; drawing flat colours with the default shader.");
@@ -62,7 +62,8 @@ public sealed unsafe class SurfaceShader
 
     private static void SetLight(in ShaderProgram p, Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
     {
-        Set3(p.shader, p.lightDir, lightDir);
+        // The programs take the direction normalized, so that no vertex or pixel normalizes it again.
+        Set3(p.shader, p.lightDir, lightDir.LengthSquared() > 0 ? Vector3.Normalize(lightDir) : new Vector3(0, -1, 0));
         Set3(p.shader, p.lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
         Set3(p.shader, p.ambient, new Vector3(ambient.r, ambient.g, ambient.b));
         Set3(p.shader, p.viewPos, viewPos);

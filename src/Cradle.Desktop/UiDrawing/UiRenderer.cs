@@ -19,6 +19,8 @@ public static class UiRenderer
     public static void Load()
     {
         UiFont.Load();
+        // Screens laid out from their words measure them in the font they are drawn in.
+        TextMeasure.advance = UiFont.Advance;
         if (KeepPictures) PictureAtlas.Load(Screen.width, Screen.height);
     }
 

@@ -5,7 +5,11 @@ public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new();
     private bool _activeSelf = true;
+    /// <summary>Active here and in every parent; kept up to date on activation and reparenting, read every frame.</summary>
+    private bool _activeInTree;
     internal bool awakened;
+    /// <summary>Routines of this object's components still in the runner's list (so most objects skip its scan).</summary>
+    internal int routineCount;
 
     public int layer;
     public string tag = "";
@@ -19,6 +23,7 @@ public sealed class GameObject : EngineObject
     {
         this.name = name;
         _activeSelf = active;
+        _activeInTree = active;
         transform = new Transform(this);
         components.Add(transform);
         World.Register(this);
@@ -26,7 +31,7 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => !IsDestroyed && _activeSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy => _activeInTree && !IsDestroyed;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -35,8 +40,30 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        RefreshActiveInTree();
         bool nowActive = activeInHierarchy;
         if (wasActive != nowActive) World.OnHierarchyActiveChanged(this, nowActive);
+    }
+
+    /// <summary>
+    /// Recomputes the cached state from the parent's, and the children's where it changed; called before any
+    /// enable or disable runs, so every callback sees the new state of the whole tree.
+    /// </summary>
+    internal void RefreshActiveInTree()
+    {
+        var parent = transform.parent;
+        bool now = _activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
+        if (now == _activeInTree) return;
+        _activeInTree = now;
+        var kids = transform.children;
+        for (int i = 0; i < kids.Count; i++) kids[i].gameObject.RefreshActiveInTree();
+    }
+
+    /// <summary>A destroyed object is inactive for any child that is later put under it.</summary>
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        _activeInTree = false;
     }
 
     public T AddComponent<T>() where T : Component, new()

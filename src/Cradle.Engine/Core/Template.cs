@@ -11,12 +11,16 @@ public sealed class Template<T> where T : Component
 {
     public readonly string name;
     private readonly Func<T> _build;
+    private Pool<T>? _pool;
 
     public Template(string name, Func<T> build)
     {
         this.name = name;
         _build = build;
     }
+
+    /// <summary>Objects of this template kept for reuse (made on first use).</summary>
+    public Pool<T> pool => _pool ??= new Pool<T>(this);
 
     public T Instantiate(Transform? parent = null) => Instantiate(parent, null, null, worldSpace: false);
 

@@ -47,6 +47,7 @@ public sealed class Transform : Component
         _parent?.children.Remove(this);
         _parent = newParent;
         newParent?.children.Add(this);
+        gameObject.RefreshActiveInTree();
         if (worldPositionStays)
         {
             position = wp; rotation = wr;

@@ -7,10 +7,14 @@ namespace Cradle.Engine;
 public static class World
 {
     private static readonly List<GameObject> AllObjects = new();
-    private static readonly List<Component> Updatables = new();
+    // One list per phase, holding only the components that have that callback, in the order they were added.
+    private static readonly List<Component> FixedUpdaters = new();
+    private static readonly List<Component> Updaters = new();
+    private static readonly List<Component> LateUpdaters = new();
     private static readonly List<Component> StartQueue = new();
     private static readonly List<Component> PendingAwake = new();
     private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly List<PoolMember> ReturnQueue = new();
     private static readonly HashSet<GameObject> Persistent = new();
     private static readonly List<GameObject> Scratch = new();
     private static int _buildDepth;
@@ -22,11 +26,11 @@ public static class World
     {
         foreach (var go in AllObjects)
         {
-            go.IsDestroyed = true;
+            go.MarkDestroyed();
             foreach (var c in go.components) c.IsDestroyed = true;
         }
-        AllObjects.Clear(); Updatables.Clear(); StartQueue.Clear(); PendingAwake.Clear();
-        DestroyQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
+        AllObjects.Clear(); FixedUpdaters.Clear(); Updaters.Clear(); LateUpdaters.Clear(); StartQueue.Clear(); PendingAwake.Clear();
+        DestroyQueue.Clear(); ReturnQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
         Routines.Clear();
     }
 
@@ -65,7 +69,9 @@ public static class World
 
     internal static void OnComponentAdded(Component c)
     {
-        if ((c.updateFlags & (UpdateFlags.Update | UpdateFlags.LateUpdate | UpdateFlags.FixedUpdate)) != 0) Updatables.Add(c);
+        if (ComponentCallbacks.HasFixedUpdate(c)) FixedUpdaters.Add(c);
+        if (ComponentCallbacks.HasUpdate(c)) Updaters.Add(c);
+        if (ComponentCallbacks.HasLateUpdate(c)) LateUpdaters.Add(c);
         if (_buildDepth > 0) { PendingAwake.Add(c); return; }
         if (c.gameObject.activeInHierarchy) Wake(c);
     }
@@ -175,33 +181,39 @@ public static class World
         StartQueue.Clear();
     }
 
+    // A component joins its lists once and stays; the checks here are a few cached fields, since a list may hold
+    // components that are off for now (a hidden button) and components added this frame, whose start is next frame.
+
     internal static void RunFixedUpdates()
     {
-        int n = Updatables.Count;
+        var list = FixedUpdaters;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = Updatables[i];
-            if ((c.updateFlags & UpdateFlags.FixedUpdate) != 0 && c.startCalled && c.isActiveAndEnabled) c.FixedUpdate();
+            var c = list[i];
+            if (c.startCalled && c.isActiveAndEnabled) c.FixedUpdate();
         }
     }
 
     internal static void RunUpdates()
     {
-        int n = Updatables.Count;
+        var list = Updaters;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = Updatables[i];
-            if ((c.updateFlags & UpdateFlags.Update) != 0 && c.startCalled && c.isActiveAndEnabled) c.Update();
+            var c = list[i];
+            if (c.startCalled && c.isActiveAndEnabled) c.Update();
         }
     }
 
     internal static void RunLateUpdates()
     {
-        int n = Updatables.Count;
+        var list = LateUpdaters;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = Updatables[i];
-            if ((c.updateFlags & UpdateFlags.LateUpdate) != 0 && c.startCalled && c.isActiveAndEnabled) c.LateUpdate();
+            var c = list[i];
+            if (c.startCalled && c.isActiveAndEnabled) c.LateUpdate();
         }
     }
 
@@ -209,8 +221,13 @@ public static class World
 
     internal static void QueueDestroy(EngineObject o) => DestroyQueue.Add(o);
 
+    internal static void QueueReturn(PoolMember m) => ReturnQueue.Add(m);
+
     internal static void FlushDestroys()
     {
+        // Pooled objects go back when destroyed ones go; what they had under them that is not pooled is destroyed below.
+        for (int i = 0; i < ReturnQueue.Count; i++) ReturnQueue[i].Park();
+        ReturnQueue.Clear();
         // Destroys requested by OnDestroy callbacks are carried out in the same pass.
         for (int i = 0; i < DestroyQueue.Count; i++)
         {
@@ -241,7 +258,7 @@ public static class World
             c.IsDestroyed = true;
         }
         Routines.StopAllOn(go);
-        go.IsDestroyed = true;
+        go.MarkDestroyed();
         if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
         if (detach) go.transform.parent?.children.Remove(go.transform);
         _removedSinceCompact++;
@@ -261,7 +278,9 @@ public static class World
     private static void Compact()
     {
         AllObjects.RemoveAll(static g => g.IsDestroyed);
-        Updatables.RemoveAll(static c => c.IsDestroyed);
+        FixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        Updaters.RemoveAll(static c => c.IsDestroyed);
+        LateUpdaters.RemoveAll(static c => c.IsDestroyed);
         _removedSinceCompact = 0;
     }
 

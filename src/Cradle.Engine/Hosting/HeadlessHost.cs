@@ -14,6 +14,7 @@ public sealed class HeadlessHost
     {
         GameLoop.ResetAll();
         Screen.SetSize(width, height);
+        Screen.ResetSafeArea();
         Application.persistentDataPath = dataPath;
         Random.InitState(seed);
         Debug.echoToConsole = false;

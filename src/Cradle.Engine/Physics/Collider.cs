@@ -11,7 +11,7 @@ public abstract class Collider : Component
 {
     private static int _nextId;
 
-    internal readonly int id = Interlocked.Increment(ref _nextId);
+    internal int id = Interlocked.Increment(ref _nextId);
     internal int registryIndex = -1;
     internal WorldShape shape;
     internal Rigidbody? body;   // refreshed at the start of each physics step
@@ -56,6 +56,12 @@ public abstract class Collider : Component
 
     /// <summary>The world shape for a world centre, rotation and scale.</summary>
     internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
+
+    /// <summary>
+    /// A collider handed out again by a pool takes a new id, as a new one would: contacts are ordered by id, so a
+    /// reused cradle meets the belt in the same order as a freshly built one.
+    /// </summary>
+    internal void RenewId() => id = Interlocked.Increment(ref _nextId);
 
     protected internal override void OnEnable() => PhysicsRegistry.Add(this);
     protected internal override void OnDisable() => PhysicsRegistry.Remove(this);

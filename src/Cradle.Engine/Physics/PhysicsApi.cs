@@ -20,6 +20,9 @@ public static class Physics
     /// <summary>When on (the default), a trigger pair needs a rigid body on at least one side to raise callbacks.</summary>
     public static bool triggersNeedRigidbody = true;
 
+    /// <summary>Physics steps run so far: a pooled object is handed out again only once one has ended its contacts.</summary>
+    internal static int stepCount;
+
     private static readonly List<RaycastHit> HitScratch = new(16);
     private static readonly List<Collider> OverlapScratch = new(16);
 
@@ -36,6 +39,7 @@ public static class Physics
         if (groundEnabled) BodyIntegrator.ApplyGround(groundHeight);
         ContactTracker.Detect();
         ContactTracker.Dispatch();
+        stepCount++;
     }
 
     /// <summary>Forgets every collider, body and contact and restores the default settings.</summary>

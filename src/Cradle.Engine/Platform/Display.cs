@@ -9,6 +9,7 @@ public static class Display
     private static bool _fullScreen;
     private static int _targetFrameRate = 60;
     private static bool _vSync = true;
+    private static SceneQuality _sceneQuality;
 
     /// <summary>Goes up by one on every change, so a host applies only what changed.</summary>
     public static int version { get; private set; }
@@ -33,8 +34,22 @@ public static class Display
         set { if (_vSync != value) { _vSync = value; version++; } }
     }
 
+    /// <summary>How many pixels the 3D scene is drawn with; the interface is always drawn at the window's own.</summary>
+    public static SceneQuality sceneQuality
+    {
+        get => _sceneQuality;
+        set { if (_sceneQuality != value) { _sceneQuality = value; version++; } }
+    }
+
     public static void Reset()
     {
-        _fullScreen = false; _targetFrameRate = 60; _vSync = true; version = 0;
+        _fullScreen = false; _targetFrameRate = 60; _vSync = true; _sceneQuality = SceneQuality.Auto; version = 0;
     }
 }
+
+/// <summary>
+/// The 3D scene's resolution: <see cref="Auto"/> draws it at the window's size up to a pixel budget and scales
+/// larger windows up from that (where the difference does not show), <see cref="Full"/> always at the window's
+/// size, <see cref="Fast"/> within a smaller budget, for slow machines.
+/// </summary>
+public enum SceneQuality { Auto, Full, Fast }

@@ -14,6 +14,9 @@ public sealed class Routine
     internal object? waiting;
     internal float waitLeft;
     internal int startedFrame;
+    /// <summary>How many times a routine has waited for this one, and the first that did (most are nested calls).</summary>
+    internal int waitedOnCount;
+    internal Routine? firstWaiter;
 
     public bool IsRunning { get; internal set; } = true;
 

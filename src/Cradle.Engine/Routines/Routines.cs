@@ -7,7 +7,11 @@ public static class Routines
 {
     private static readonly List<Routine> Running = new();
 
-    internal static void Clear() => Running.Clear();
+    internal static void Clear()
+    {
+        foreach (var r in Running) r.owner.gameObject.routineCount = 0;
+        Running.Clear();
+    }
 
     public static int Count => Running.Count;
 
@@ -22,18 +26,23 @@ public static class Routines
             return r;
         }
         Running.Add(r);
+        owner.gameObject.routineCount++;
         Advance(r);
         return r;
     }
 
+    // Called for every object of a tree that is switched off or destroyed: most have no routines, and skip the scan.
+
     internal static void StopAll(Component owner)
     {
+        if (owner.gameObject.routineCount == 0) return;
         foreach (var r in Running)
             if (r.owner == owner) r.IsRunning = false;
     }
 
     internal static void StopAllOn(GameObject go)
     {
+        if (go.routineCount == 0) return;
         foreach (var r in Running)
             if (r.owner.gameObject == go) r.IsRunning = false;
     }
@@ -49,7 +58,16 @@ public static class Routines
             if (!Alive(r)) { r.IsRunning = false; continue; }
             if (IsDue(r)) Advance(r);
         }
-        Running.RemoveAll(static r => !r.IsRunning);
+        // Nothing is written back until the first finished routine.
+        int w = 0, count = Running.Count;
+        while (w < count && Running[w].IsRunning) w++;
+        for (int i = w; i < count; i++)
+        {
+            var r = Running[i];
+            if (r.IsRunning) Running[w++] = r;
+            else r.owner.gameObject.routineCount--;
+        }
+        if (w < count) Running.RemoveRange(w, count - w);
     }
 
     private static bool Alive(Routine r) => !r.owner.IsDestroyed && r.owner.gameObject.activeInHierarchy;
@@ -101,19 +119,34 @@ public static class Routines
             case WaitForSecondsRealtime w: r.waiting = w; r.waitLeft = w.seconds; break;
             case IEnumerator nested:
                 var inner = Start(r.owner, nested);
-                r.waiting = inner;
+                WaitFor(r, inner);
                 if (!inner.IsRunning && r.IsRunning && Alive(r)) Advance(r); // finished without waiting
                 break;
-            case Routine other: r.waiting = other; break;
+            case Routine other: WaitFor(r, other); break;
             case WaitUntil or WaitWhile: r.waiting = y; break;
             default: r.waiting = null; break;
         }
+    }
+
+    private static void WaitFor(Routine r, Routine inner)
+    {
+        r.waiting = inner;
+        inner.waitedOnCount++;
+        inner.firstWaiter ??= r;
     }
 
     /// <summary>A finished routine wakes the routines waiting for it at once, as a nested call would return.</summary>
     private static void Finish(Routine r)
     {
         r.IsRunning = false;
+        if (r.waitedOnCount == 0) return;
+        if (r.waitedOnCount == 1)
+        {
+            // Only one routine ever waited for this one (a nested call): wake it without scanning the others.
+            var only = r.firstWaiter!;
+            if (only.IsRunning && only.waiting == r && Alive(only)) Advance(only);
+            return;
+        }
         for (int i = 0; i < Running.Count; i++)
         {
             var parent = Running[i];

@@ -8,7 +8,15 @@ namespace Cradle.Engine;
 /// </summary>
 public abstract class Tween
 {
-    public object? target { get; internal set; }
+    private object? _target;
+    /// <summary>The target as an engine object, found once when set (the runner asks every frame whether it is gone).</summary>
+    private EngineObject? _targetObject;
+
+    public object? target
+    {
+        get => _target;
+        internal set { _target = value; _targetObject = value as EngineObject; }
+    }
     public Ease ease { get; internal set; } = Ease.OutQuad;
     /// <summary>Seconds per loop. While speed-based it holds the speed until the tween starts, then the seconds.</summary>
     public float duration { get; internal set; }
@@ -90,7 +98,7 @@ public abstract class Tween
 
     // Playback -------------------------------------------------------------------------------------------------
 
-    internal bool IsTargetGone => target is EngineObject o && o.IsDestroyed;
+    internal bool IsTargetGone => _targetObject is not null && _targetObject.IsDestroyed;
 
     /// <summary>Delay plus every loop; infinite for endless loops.</summary>
     internal float FullDuration =>

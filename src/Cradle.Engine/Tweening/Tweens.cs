@@ -77,6 +77,19 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>Stops, without callbacks, every tween whose target is a part of the tree (a pooled object going back).</summary>
+    internal static void DropAllOn(GameObject root)
+    {
+        var top = root.transform;
+        for (int i = 0; i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (!IsRunnable(t) || t.target is not Component c) continue;
+            for (var p = c.transform; p is not null; p = p.parent)
+                if (p == top) { t.Drop(); break; }
+        }
+    }
+
     /// <summary>Kills every tween (without completing them).</summary>
     public static void KillAll()
     {
@@ -89,13 +102,15 @@ public static class Tweens
 
     private static void Compact()
     {
-        int w = 0;
-        for (int i = 0; i < Running.Count; i++)
+        // Most frames end no tween: nothing is written back until the first gap.
+        int w = 0, n = Running.Count;
+        while (w < n && IsRunnable(Running[w])) w++;
+        for (int i = w + 1; i < n; i++)
         {
             var t = Running[i];
             if (IsRunnable(t)) Running[w++] = t;
         }
-        if (w < Running.Count) Running.RemoveRange(w, Running.Count - w);
+        if (w < n) Running.RemoveRange(w, n - w);
     }
 
     // Creation -------------------------------------------------------------------------------------------------

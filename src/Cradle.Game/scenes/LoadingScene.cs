@@ -22,31 +22,31 @@ public static class LoadingScene
         var root = canvas.transform;
 
         var bg = Ui.Stretch(root, "Background").gameObject.AddComponent<Image>();
-        bg.color = Color.Hex("#FFE3EC");
+        bg.color = UiColors.LoadingBack;
         bg.raycastTarget = false;
-        var glow = Ui.Panel(root, "Glow", Ui.Center, new Vector2(0, 260), new Vector2(900, 900), Color.Hex("#FFF3F7"), 450);
+        var glow = Ui.Panel(root, "Glow", Ui.Center, new Vector2(0, 260), new Vector2(900, 900), UiColors.LoadingGlow, 450);
         glow.alpha = 0.9f;
         // Soft confetti of hearts and stars around the title.
-        AddSprinkle(root, Sprite.Heart, new(-380, 760), 90, Color.Hex("#FF9CC0"));
-        AddSprinkle(root, Sprite.Star, new(390, 700), 80, Color.Hex("#FFD36B"));
-        AddSprinkle(root, Sprite.Heart, new(330, -640), 70, Color.Hex("#FFB3CF"));
-        AddSprinkle(root, Sprite.Star, new(-360, -560), 64, Color.Hex("#FFD36B"));
-        AddSprinkle(root, Sprite.Heart, new(-120, 860), 48, Color.Hex("#FFC7DA"));
+        AddSprinkle(root, Sprite.Heart, new(-380, 760), 90, UiColors.LoadingHeart);
+        AddSprinkle(root, Sprite.Star, new(390, 700), 80, UiColors.LoadingStar);
+        AddSprinkle(root, Sprite.Heart, new(330, -640), 70, UiColors.LoadingHeartLight);
+        AddSprinkle(root, Sprite.Star, new(-360, -560), 64, UiColors.LoadingStar);
+        AddSprinkle(root, Sprite.Heart, new(-120, 860), 48, UiColors.LoadingHeartPale);
 
         BuildCradleBadge(root, new Vector2(0, 380));
 
         var title = Ui.Label(root, Title, Title, Ui.Center, new Vector2(0, 20), new Vector2(980, 220), 150, Color.White, outline: 12);
-        title.outlineColor = Color.Hex("#D6457E");
-        Ui.Label(root, "Tagline", "Tiny babies, big smiles", Ui.Center, new Vector2(0, -110), new Vector2(900, 80), 54, Color.Hex("#B0527E"));
+        title.outlineColor = UiColors.LoadingTitleOutline;
+        Ui.Label(root, "Tagline", "Tiny babies, big smiles", Ui.Center, new Vector2(0, -110), new Vector2(900, 80), 54, UiColors.LoadingText);
 
         var barBack = Ui.Panel(root, "LoadingBar", Ui.Center, new Vector2(0, -420), new Vector2(760, 84), Color.White, 42, shadow: true);
         barBack.outlineWidth = 6;
-        barBack.outlineColor = Color.Hex("#F7B6CD");
-        var fill = Ui.Panel(barBack.transform, "ProgressBarFg", Ui.Center, Vector2.Zero, new Vector2(724, 52), Color.Hex("#FF79AC"), 26);
+        barBack.outlineColor = UiColors.LoadingBarRim;
+        var fill = Ui.Panel(barBack.transform, "ProgressBarFg", Ui.Center, Vector2.Zero, new Vector2(724, 52), UiColors.LoadingBarFill, 26);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        Ui.Label(root, "LoadingText", "Loading...", Ui.Center, new Vector2(0, -520), new Vector2(600, 70), 48, Color.Hex("#B0527E"));
+        Ui.Label(root, "LoadingText", "Loading...", Ui.Center, new Vector2(0, -520), new Vector2(600, 70), 48, UiColors.LoadingText);
 
         var init = new GameObject("AppInit").AddComponent<AppInit>();
         init._progressBarFg = fill;
@@ -76,12 +76,12 @@ public static class LoadingScene
     {
         var badge = Ui.Panel(root, "Badge", Ui.Center, position, new Vector2(300, 300), Color.White, 150, shadow: true);
         badge.outlineWidth = 8;
-        badge.outlineColor = Color.Hex("#FFC2D6");
+        badge.outlineColor = UiColors.LoadingBadgeRim;
         var b = badge.transform;
-        Ui.Panel(b, "Cradle", Ui.Center, new Vector2(0, -50), new Vector2(190, 70), Color.Hex("#E9C48F"), 35);
-        Ui.Panel(b, "Blanket", Ui.Center, new Vector2(0, -22), new Vector2(170, 26), Color.Hex("#FFB7CE"), 13);
+        Ui.Panel(b, "Cradle", Ui.Center, new Vector2(0, -50), new Vector2(190, 70), UiColors.LoadingCradle, 35);
+        Ui.Panel(b, "Blanket", Ui.Center, new Vector2(0, -22), new Vector2(170, 26), UiColors.LoadingBlanket, 13);
         Ui.Panel(b, "BabyHead", Ui.Center, new Vector2(-30, 6), new Vector2(70, 66), Palette.Skin, 33);
-        Ui.Panel(b, "BabyHat", Ui.Center, new Vector2(-30, 30), new Vector2(72, 34), Color.Hex("#A8DCF0"), 17);
-        Ui.Icon(b, "Heart", Sprite.Heart, Ui.Center, new Vector2(48, 56), 96, Color.Hex("#FF6F9F"));
+        Ui.Panel(b, "BabyHat", Ui.Center, new Vector2(-30, 30), new Vector2(72, 34), UiColors.LoadingBabyHat, 17);
+        Ui.Icon(b, "Heart", Sprite.Heart, Ui.Center, new Vector2(48, 56), 96, UiColors.LoadingBadgeHeart);
     }
 }

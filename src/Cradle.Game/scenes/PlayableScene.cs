@@ -1,8 +1,8 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Scenes.Ads;
-using Cradle.Game.Scenes.Settings;
+using Cradle.Game.Rewards.Ads;
 using Cradle.Game.Services.Settings;
+using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes;
 
@@ -77,7 +77,7 @@ public sealed class PlayableScene
 
     private void AddSettings()
     {
-        settings = SettingsLayerBuilder.Build(Level1Scene.Name);
+        settings = SettingsLayerBuilder.Build(FloorScenes.First);
         ads.HoldBackDuring(new[] { settings._view });
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Floor;
 
 namespace Cradle.Desktop.Tests.Demo;
 

@@ -1,6 +1,6 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Scenes.Resort;
+using Cradle.Game.Resort;
 
 namespace Cradle.Desktop.Tests.Demo;
 

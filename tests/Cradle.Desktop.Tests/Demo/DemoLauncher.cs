@@ -2,12 +2,11 @@ namespace Cradle.Desktop.Tests.Demo;
 
 /// <summary>
 /// Entry point of this test assembly when run as a program: the desktop host with the demo scenes registered.
-/// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--bench" times the empty scene, the busy
-/// floor and the game's floor in one run and prints frames per second ("--bench-frames N" frames each,
-/// "--bench-game-only" only the game's floor and the resort, "--bench-resort-only" the empty scene, the demo
-/// floor's girls and the resort, "--bench-shots DIR" a screenshot of each of the floor's phases);
-/// "--no-ui-pictures" draws every interface element directly; "--view girls|trucks|pan" picks where the busy
-/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>).
+/// "--uncapped" lifts the frame-rate cap and vsync (for measuring); "--no-ui-pictures" draws every interface
+/// element directly; "--view girls|trucks|pan" picks where the busy
+/// floor's camera looks; "--save-loop DIR" saves without end (<see cref="SaveLoop"/>);
+/// "--open NAME" starts on a busy floor or resort with that screen open (<see cref="ScreenShotScene"/>). The window
+/// bench is its own program, in bench/Cradle.WindowBench.
 /// </summary>
 public static class DemoLauncher
 {
@@ -16,16 +15,13 @@ public static class DemoLauncher
         if (args is ["--save-loop", var saveDir]) return SaveLoop.Run(saveDir);
         var rest = new List<string>(args);
         bool uncapped = Take(rest, "--uncapped");
-        bool bench = Take(rest, "--bench");
-        FrameBench.GameOnly = Take(rest, "--bench-game-only");
-        FrameBench.ResortOnly = Take(rest, "--bench-resort-only");
         if (Take(rest, "--no-ui-pictures")) UiRenderer.KeepPictures = false;
-        if (TakeValue(rest, "--bench-frames") is { } frames)
+        if (TakeValue(rest, "--open") is { } screen)
         {
-            if (!int.TryParse(frames, out int n) || n < 1) return Fail($"--bench-frames needs a whole number of at least 1, not '{frames}'");
-            FrameBench.Frames = n;
+            if (Array.IndexOf(ScreenShotScene.Screens, screen) < 0) return Fail($"--open is one of {string.Join(", ", ScreenShotScene.Screens)}, not '{screen}'");
+            ScreenShotScene.Shown = screen;
+            rest.AddRange(["--scene", ScreenShotScene.Name]);
         }
-        FrameBench.ShotsDir = TakeValue(rest, "--bench-shots");
         if (TakeValue(rest, "--view") is { } view)
         {
             BusyFloorScene.StartView = view switch
@@ -37,12 +33,11 @@ public static class DemoLauncher
             };
             if ((int)BusyFloorScene.StartView < 0) return Fail($"--view is girls, trucks or pan, not '{view}'");
         }
-        if (bench) rest.AddRange(["--scene", FrameBench.Scene]);
 
         var options = CommandLine.Parse(rest, out string? error);
         if (options is null) return Fail(error!);
         DemoScenes.Register();
-        if (uncapped || bench) options = options with { TargetFps = 0, VSync = false };
+        if (uncapped) options = options with { TargetFps = 0, VSync = false };
         return new DesktopHost(options).Run();
     }
 

@@ -6,8 +6,8 @@ namespace Cradle.Desktop.Tests.Demo;
 
 /// <summary>
 /// Scenes the renderer is checked against without the game: a small production floor built from primitives, a
-/// crowd of cubes and spheres, the busiest production floor built from the game's figures, an empty scene, and a
-/// bench that times the last two.
+/// crowd of cubes and spheres, the busiest production floor built from the game's figures and an empty scene (the
+/// window bench in bench/Cradle.WindowBench times the last two).
 /// </summary>
 public static class DemoScenes
 {
@@ -24,9 +24,9 @@ public static class DemoScenes
         SceneManager.Register(BusyFloor, BusyFloorScene.Build);
         SceneManager.Register(Empty, BuildEmpty);
         SceneManager.Register(FigureView, BuildFigureView);
-        SceneManager.Register(FrameBench.Scene, FrameBench.BuildScene);
         BatchCheckScene.Register();
         WheelCheckScene.Register();
+        ScreenShotScene.Register();
     }
 
     /// <summary>A camera and a light: what a frame costs before anything is drawn.</summary>

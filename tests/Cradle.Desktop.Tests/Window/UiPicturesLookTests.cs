@@ -20,7 +20,7 @@ public class UiPicturesLookTests
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "cradle-pictures-" + Guid.NewGuid().ToString("N")[..8]);
         _ = new HeadlessHost(dataDir, 540, 960);
-        Cradle.Game.GameStatics.Reset();
+        Cradle.Game.GameBootstrap.Reset();
         BusyGameSave.Write();
         var save = Directory.GetFiles(dataDir, "*.json");
         Assert.NotEmpty(save);

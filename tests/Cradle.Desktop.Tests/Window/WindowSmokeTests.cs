@@ -4,8 +4,8 @@ using Cradle.Desktop.Tests.Support;
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
 using Cradle.Game;
-using Cradle.Game.Scenes.Resort;
 using Xunit.Abstractions;
+using Cradle.Game.Rewards.Wheel;
 
 namespace Cradle.Desktop.Tests.Window;
 
@@ -156,8 +156,8 @@ public class WindowSmokeTests
 
         // The character's cap shows at the pixel where the engine's camera projects it, after the same frames.
         var host = new HeadlessHost(dataDir, 540, 960);
-        GameStatics.Reset();
-        GameBootstrap.Initialize(Beside("assets"));
+        using var game = GameBootstrap.Start(new GameStartOptions(Beside("assets")));
+        Assert.True(game.Started, game.Problem);
         host.LoadScene(Cradle.Game.Scenes.MetaScene.Name);
         var cap = World.Find("Cap")!;
         var screen = Camera.main!.WorldToScreenPoint(cap.transform.position + new Vector3(0, 0.1f, 0));
@@ -228,9 +228,8 @@ public static class GameScenes
 {
     private static readonly Lazy<bool> Exists = new(() =>
     {
-        try { GameBootstrap.Initialize(Path.Combine(AppContext.BaseDirectory, "assets")); }
-        catch (Exception) { return true; } // let the window run show what is wrong
-        return SceneManager.HasScene(GameBootstrap.FirstScene);
+        using var game = GameBootstrap.Start(new GameStartOptions(Path.Combine(AppContext.BaseDirectory, "assets")));
+        return !game.Started || game.HasScene(game.FirstScene); // a failed start: let the window run show what is wrong
     });
 
     public static bool FirstSceneExists => Exists.Value;

@@ -26,7 +26,7 @@ public class AnalyticsEventsTests
     public void Level_finish_goes_out_only_with_the_level_up_that_completes_both_maxima(int prestige, int maxPrestige, bool reported)
     {
         using var f = new FloorFixture(girls: 3, levelNumber: 1, save: l => { l.girlsLevels[2] = 9; l.girlsPrestige[2] = prestige; },
-            tune: s => { s[2].maxLevel = 10; s[2].maxPrestige = maxPrestige; });
+            tune: s => s[2] = s[2] with { maxLevel = 10, maxPrestige = maxPrestige });
         var events = RecordingAnalytics.Install();
         var panel = f.Girl(2)._girlUpgradePanel;
         FloorFixture.Data.AddMoney(panel.price);

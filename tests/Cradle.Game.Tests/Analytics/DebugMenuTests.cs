@@ -12,8 +12,8 @@ public class DebugMenuTests
 
         public Floor()
         {
-            GameBootstrap.Initialize(GameTestHost.AssetsDir);
-            t.host.LoadScene(Level1Scene.Name);
+            t.Start();
+            t.host.LoadScene(FloorScenes.First);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;
         }

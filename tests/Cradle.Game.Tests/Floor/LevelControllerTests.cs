@@ -1,6 +1,6 @@
 using Cradle.Engine;
 
-namespace Cradle.Game.Tests;
+namespace Cradle.Game.Tests.Floor;
 
 public class LevelControllerTests
 {

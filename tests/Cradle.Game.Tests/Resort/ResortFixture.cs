@@ -1,8 +1,8 @@
 using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort;
 using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.Resort;
 
 namespace Cradle.Game.Tests.Resort;
 
@@ -31,9 +31,10 @@ public sealed class ResortFixture : IDisposable
         d.metaZonesCurrentCosts = Enumerable.Repeat(0, ResortLayout.ItemCount).ToList();
     }
 
-    public ResortFixture(Action<GameData>? prepare = null, bool start = true)
+    /// <param name="tuning">Changes to the shipped tuning files (<see cref="TuningFiles.Change"/>) for this resort.</param>
+    public ResortFixture(Action<GameData>? prepare = null, bool start = true, params (string file, string change)[] tuning)
     {
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        test.Start(assetsDir: tuning.Length == 0 ? null : TuningFiles.Tuned(test.dataPath, tuning));
         SaveLoad.GameData = new GameData();
         (prepare ?? ResortOpen)(SaveLoad.GameData);
         SaveLoad.Save();

@@ -1,7 +1,8 @@
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort;
 using Cradle.Game.Services.Audio;
-using Cradle.Game.Tests.Audio;
+
 using static Cradle.Game.Tests.Resort.ResortFixture;
 
 namespace Cradle.Game.Tests.Resort;
@@ -44,7 +45,7 @@ public class ResortSoundsTests
         f.Load(Cradle.Game.Scenes.MetaScene.Name);
         f.Play(ResortSounds.SettlingTime + 0.1f);
 
-        f.PutPlayer(Cradle.Game.Scenes.Resort.ResortLayout.ZoneOffer(Cradle.Game.Scenes.Resort.ResortLayout.Zones[0]));
+        f.PutPlayer(Cradle.Game.Resort.ResortLayout.ZoneOffer(Cradle.Game.Resort.ResortLayout.Zones[0]));
         BuyButton.BuyCurrentZone();
         f.Play(0.6f);
 

@@ -156,4 +156,32 @@ public class BonusCycleTests
         f.host.Advance(2f);
         Assert.Equal(before + income * 60, BonusFloor.Data.moneyCount);
     }
+
+    [Theory]
+    // girls open of four → the girls that give birth to a gold baby
+    [InlineData(1, new[] { 0 })]
+    [InlineData(2, new[] { 1 })]
+    [InlineData(3, new[] { 2 })] // the last open one, never the first
+    [InlineData(4, new int[0])]  // a full row: nobody
+    public void The_gold_baby_goes_to_the_last_open_girl_of_the_row(int open, int[] mothers)
+    {
+        using var f = new BonusFloor(d => { for (int i = 0; i < open; i++) d.levelsDatas[0].girlsLevels[i] = 1; }, girls: 4);
+        f.floor.bonuses._bonusGoldBaby = f.bonuses._bonusGoldBaby; // the registry's bonuses open the screen at the birth
+        var gold = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            var girl = f.floor.Girl(i);
+            var hand = girl.onBabySpawnedCallback;
+            int index = i;
+            girl.onBabySpawnedCallback = c =>
+            {
+                if (c.GetComponentInChildren<Baby>()!.gameObject.name == f.bonuses._goldBaby.name) gold.Add(index);
+                hand?.Invoke(c);
+            };
+        }
+
+        f.bonuses.SpawnGoldBaby();
+        f.host.Advance(0.5f);
+        Assert.Equal(mothers, gold);
+    }
 }

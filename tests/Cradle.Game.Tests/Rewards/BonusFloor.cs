@@ -1,9 +1,9 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Scenes.Bonuses;
-using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Rewards;
 using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
+using Cradle.Game.UI.Hud;
 
 namespace Cradle.Game.Tests.Rewards;
 

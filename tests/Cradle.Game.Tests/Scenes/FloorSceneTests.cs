@@ -1,10 +1,11 @@
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
-using Cradle.Game.Services.Ads;
-using Cradle.Game.Scenes;
+using Cradle.Game.Floor;
+using Cradle.Game.Progression.Panels;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes;
+using Cradle.Game.Services.Ads;
 
 namespace Cradle.Game.Tests.Scenes;
 
@@ -14,7 +15,7 @@ public class FloorSceneTests
     private static GameTestHost Start(string scene, Action<GameData>? prepare = null)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         if (prepare is not null)
         {
             SaveLoad.GameData = new GameData();
@@ -43,7 +44,7 @@ public class FloorSceneTests
     [Fact]
     public void A_baby_goes_from_the_first_unlock_to_the_bank()
     {
-        using var t = Start(Level1Scene.Name);
+        using var t = Start(FloorScenes.First);
         var mia = Level.girls[0];
         Assert.False(mia.gameObject.activeSelf);
         var unlock = mia._girlUnlockButton;
@@ -91,7 +92,7 @@ public class FloorSceneTests
     [Fact]
     public void Closing_the_welcome_popup_brings_back_the_tutorial_item_that_opening_it_hid()
     {
-        using var t = Start(Level1Scene.Name);
+        using var t = Start(FloorScenes.First);
         t.host.Tap(ScreenPointOf(Level.girls[0]._girlUnlockButton._button));
         t.host.Tap(ScreenPointOf(World.Find("OkButton")!.GetComponent<Button>()!));
 
@@ -115,7 +116,7 @@ public class FloorSceneTests
     [Fact]
     public void A_returning_player_sees_the_speed_item_after_the_spawn_cooldown()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             d.autoClickBonusWasActivated = d.speedWasActivated = true;
             d.levelsDatas[0].girlsLevels[0] = 3;
@@ -131,7 +132,7 @@ public class FloorSceneTests
     [Fact]
     public void A_running_bonus_shows_its_timer_in_the_top_bar_clear_of_the_floor()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             d.autoClickBonusWasActivated = true;
             d.levelsDatas[0].girlsLevels[0] = 3;
@@ -163,7 +164,7 @@ public class FloorSceneTests
     [Fact]
     public void The_gold_baby_screen_keeps_its_way_out_far_from_the_ad_cards_close()
     {
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
         var adView = World.FindObjectOfType<LocalAdsView>()!;
         adView.screen.SetActive(true);
         adView.closeButton.gameObject.SetActive(true);
@@ -188,7 +189,7 @@ public class FloorSceneTests
     [Fact]
     public void A_press_on_a_girl_reaches_her_through_the_ray()
     {
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
         var mia = Level.girls[0];
         Assert.True(mia.gameObject.activeInHierarchy);
         t.host.Advance(0.5f);
@@ -203,7 +204,7 @@ public class FloorSceneTests
     [Fact]
     public void A_modal_popup_keeps_presses_from_the_girls_behind_it_and_the_hud_does_not()
     {
-        using var t = Start(Level1Scene.Name);
+        using var t = Start(FloorScenes.First);
         t.host.Tap(ScreenPointOf(Level.girls[0]._girlUnlockButton._button));
         var popup = Named<NewGirlPopup>("NewGirlPopup");
         Assert.True(popup.gameObject.activeInHierarchy);
@@ -227,7 +228,7 @@ public class FloorSceneTests
     [Fact]
     public void A_press_on_the_upgrade_button_buys_a_level_and_the_progress_survives_a_quit()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             d.moneyCount = 1000;
             d.levelsDatas[0].girlsLevels[0] = 1;
@@ -242,7 +243,7 @@ public class FloorSceneTests
         Assert.Equal(1000 - price, SaveLoad.GameData.moneyCount);
 
         t.host.Quit();
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step();
         Assert.Equal(2, Level.girls[0].level);
         Assert.True(Level.girls[0].gameObject.activeInHierarchy);
@@ -253,7 +254,7 @@ public class FloorSceneTests
     [Fact]
     public void Holding_the_upgrade_button_buys_level_after_level_while_the_money_lasts()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             var s0 = TuningTables.Levels[0].girlsSettings[0];
             d.levelsDatas[0].girlsLevels[0] = 3;
@@ -278,7 +279,7 @@ public class FloorSceneTests
     [Fact]
     public void The_prestige_button_opens_the_popup_whose_confirm_performs_the_prestige()
     {
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = TuningTables.Levels[0].girlsSettings[0].maxLevel);
+        using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = TuningTables.Levels[0].girlsSettings[0].maxLevel);
         var mia = Level.girls[0];
         var panel = mia._girlUpgradePanel;
         Assert.False(panel._upgradeButton.gameObject.activeSelf);
@@ -301,7 +302,7 @@ public class FloorSceneTests
     [Fact]
     public void A_drag_along_the_floor_moves_the_row_with_the_finger()
     {
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
         var girl = Level.BabyProducers[1]._collider;
         float before = ScreenPointOf(girl).X;
         // Over the wall behind the girls, where no interface element lies.
@@ -321,7 +322,7 @@ public class FloorSceneTests
     [Fact]
     public void On_a_busy_floor_every_cradle_rides_on_top_of_the_belt_and_none_overlaps_another()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             d.autoClickBonusWasActivated = d.speedWasActivated = true;
             for (int g = 0; g < TuningTables.Levels[0].girlsSettings.Length; g++)
@@ -349,12 +350,24 @@ public class FloorSceneTests
         }
     }
 
-    [Fact]
-    public void Level_2_loads_with_its_own_index_and_girls()
+    /// <summary>Every row of the level tables, by index (the floors are registered from the tables, not by hand).</summary>
+    public static TheoryData<int> LevelRows()
     {
-        using var t = Start(Level2Scene.Name);
-        var config = TuningTables.Levels[Level2Scene.LevelIndex];
-        Assert.Equal(Level2Scene.LevelIndex, SaveLoad.GameData.levelNumber);
+        using var t = new GameTestHost();
+        t.Start();
+        var rows = new TheoryData<int>();
+        for (int i = 0; i < TuningTables.Levels.Length; i++) rows.Add(i);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelRows))]
+    public void Each_level_row_is_a_floor_scene_with_its_own_index_and_girls(int levelIndex)
+    {
+        using var t = Start(FloorScenes.Name(levelIndex));
+        Assert.Equal("Level " + (levelIndex + 1), SceneManager.ActiveScene!.name);
+        var config = TuningTables.Levels[levelIndex];
+        Assert.Equal(levelIndex, SaveLoad.GameData.levelNumber);
         Assert.Equal(config.girlsSettings.Length, Level.girls.Count);
         Assert.Equal(config.girlsSettings[0].name, Level.girls[0].girlName);
         Assert.Null(config.girlsSettings[0].babyTemplate); // the scene dresses its own copy; the table stays as loaded

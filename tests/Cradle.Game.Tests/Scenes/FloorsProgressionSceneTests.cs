@@ -13,7 +13,7 @@ public class FloorsProgressionSceneTests
     private static GameTestHost Start(string scene, Action<GameData>? prepare = null)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = new GameData();
         prepare?.Invoke(SaveLoad.GameData);
         SaveLoad.Save();
@@ -45,7 +45,7 @@ public class FloorsProgressionSceneTests
     [Fact]
     public void Money_is_shared_and_each_floor_keeps_its_own_girls_going_there_and_back()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             d.moneyCount = 5000;
             d.levelsDatas[0].girlsLevels[0] = 4;
@@ -55,7 +55,7 @@ public class FloorsProgressionSceneTests
         var next = Find<NewLevelArrow>(a => !a._isPrevLevel);
         t.host.Tap(PointOf(next));
         t.host.Step();
-        Assert.Equal(Level2Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.Name(1), SceneManager.ActiveScene!.name);
         Assert.Equal(1, Data.levelNumber);
         Assert.Equal(5000f, Data.moneyCount);
         Assert.Equal(0, Level.girls[0].level); // Level 2's own first girl, not yet open
@@ -67,17 +67,17 @@ public class FloorsProgressionSceneTests
 
         t.host.Tap(PointOf(Find<NewLevelArrow>(a => !a._isPrevLevel)));
         t.host.Step();
-        Assert.Equal(Level3Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.Name(2), SceneManager.ActiveScene!.name);
         Assert.Equal(2, Data.levelNumber);
         Assert.Equal(10, Level.girls.Count);
-        Assert.Null(World.FindObjectOfType<NextLevelButton>(true)); // the last floor offers no further one
+        Assert.NotNull(World.FindObjectOfType<NextLevelButton>(true)); // Level 4 follows
 
         for (int back = 0; back < 2; back++)
         {
             t.host.Tap(PointOf(Find<NewLevelArrow>(a => a._isPrevLevel)));
             t.host.Step();
         }
-        Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
         Assert.Equal(4, Level.girls[0].level);
         Assert.Equal(1, Data.levelsDatas[1].girlsLevels[0]);
 
@@ -89,13 +89,13 @@ public class FloorsProgressionSceneTests
     [Fact]
     public void The_next_floor_is_bought_waited_for_and_entered_after_a_save()
     {
-        using var t = Start(Level1Scene.Name, d => d.moneyCount = 1e7f);
+        using var t = Start(FloorScenes.First, d => d.moneyCount = 1e7f);
         var cfg = TuningTables.Levels[0].nextLevel!;
         var button = Find<NextLevelButton>();
 
         // The arrow to a closed floor stays here.
         t.host.Tap(PointOf(Find<NewLevelArrow>(a => !a._isPrevLevel)));
-        Assert.Equal(Level1Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
 
         t.host.Tap(PointOf(button._button!));
         Assert.Equal(1e7f - cfg.price, Data.moneyCount);
@@ -110,7 +110,7 @@ public class FloorsProgressionSceneTests
 
         t.host.Tap(PointOf(Find<NewLevelArrow>(a => !a._isPrevLevel)));
         t.host.Step();
-        Assert.Equal(Level2Scene.Name, SceneManager.ActiveScene!.name);
+        Assert.Equal(FloorScenes.Name(1), SceneManager.ActiveScene!.name);
         var saved = DataSaveLoadSystem.LoadData(SaveLoad.FileName)!;
         Assert.True(saved.levelsDatas[0].nextLevelOpened);
         Assert.Equal(1e7f - cfg.price, saved.moneyCount);
@@ -141,7 +141,7 @@ public class FloorsProgressionSceneTests
     [Fact]
     public void A_permission_on_the_floor_is_paid_and_skipped_with_its_video_button()
     {
-        using var t = Start(Level1Scene.Name, d =>
+        using var t = Start(FloorScenes.First, d =>
         {
             d.moneyCount = 1e6f;
             for (int i = 0; i < 3; i++) { d.levelsDatas[0].girlsLevels[i] = 1; d.levelsDatas[0].girlsFirstBabyBorn[i] = true; }
@@ -172,7 +172,7 @@ public class FloorsProgressionSceneTests
     [Fact]
     public void The_upgrades_screen_opens_from_the_HUD_once_the_resort_was_visited_and_closes_again()
     {
-        using var t = Start(Level1Scene.Name, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
         var indicator = Find<UpgradesIndicator>();
         var screen = World.FindObjectOfType<UpgradesScreen>(true)!;
         t.host.Tap(PointOf(indicator._button!));
@@ -180,7 +180,7 @@ public class FloorsProgressionSceneTests
         Assert.True(indicator._closed!.activeInHierarchy);
         t.Dispose();
 
-        using var u = Start(Level1Scene.Name, d => { d.levelsDatas[0].girlsLevels[0] = 1; d.metaWasOpen = true; d.coinsCount = 100; });
+        using var u = Start(FloorScenes.First, d => { d.levelsDatas[0].girlsLevels[0] = 1; d.metaWasOpen = true; d.coinsCount = 100; });
         indicator = Find<UpgradesIndicator>();
         screen = World.FindObjectOfType<UpgradesScreen>(true)!;
         Assert.True(indicator._tutorialHand!.activeInHierarchy);
@@ -203,7 +203,7 @@ public class FloorsProgressionSceneTests
     [Fact]
     public void The_quest_card_shows_once_the_second_girl_is_open()
     {
-        using var t = Start(Level1Scene.Name, d => { d.levelsDatas[0].girlsLevels[0] = 1; d.levelsDatas[0].girlsLevels[1] = 1; });
+        using var t = Start(FloorScenes.First, d => { d.levelsDatas[0].girlsLevels[0] = 1; d.levelsDatas[0].girlsLevels[1] = 1; });
         var panel = World.FindObjectOfType<QuestPanel>(true)!;
         Assert.True(panel.gameObject.activeInHierarchy);
         Assert.Equal(QuestsTypes.GirlLevel, Data.currentQuestType);

@@ -9,7 +9,7 @@ public class LoadingSceneTests
     public void Loading_bar_fills_over_the_loading_time_then_loads_level_1_exactly_once()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         var loaded = new List<string>();
         SceneManager.SceneLoaded += s => loaded.Add(s.name);
 
@@ -24,12 +24,12 @@ public class LoadingSceneTests
         t.host.Advance(init._loadingTime / 2);
         // The default ease (out-quad) has three quarters of the bar at half the time.
         Assert.InRange(bar.fillAmount, 0.72f, 0.78f);
-        Assert.DoesNotContain(Level1Scene.Name, loaded);
+        Assert.DoesNotContain(FloorScenes.First, loaded);
 
-        t.host.WaitFor("the loading card to open level 1", () => loaded.Contains(Level1Scene.Name), init._loadingTime);
+        t.host.WaitFor("the loading card to open level 1", () => loaded.Contains(FloorScenes.First), init._loadingTime);
         Assert.Equal(1f, bar.fillAmount);
         t.host.Advance(3f);
-        Assert.Equal(1, loaded.Count(n => n == Level1Scene.Name));
+        Assert.Equal(1, loaded.Count(n => n == FloorScenes.First));
         Assert.False(EngineObject.IsAlive(init));
     }
 }

@@ -11,9 +11,8 @@ public class OnboardingSceneTests
     private static GameTestHost Start(bool developerOption)
     {
         var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
-        DeveloperOptions.starsAndMiniGameFromCommandLine = developerOption;
-        t.host.LoadScene(Level1Scene.Name);
+        t.Start(starsAndMiniGame: developerOption);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Step();
         return t;
     }
@@ -108,7 +107,7 @@ public class OnboardingSceneTests
     {
         using var t = new GameTestHost();
         File.WriteAllText(Path.Combine(t.dataPath, "settings.json"), """{ "developer": { "starsAndMiniGame": true } }""");
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         for (int load = 0; load < 2; load++)
         {
             SaveLoad.Load();

@@ -41,14 +41,14 @@ public class PlayableSceneTests
     public void The_reset_puts_back_every_static_the_game_keeps()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         SaveLoad.GameData = new GameData();
         UpgradesMultipliers.multipliers[0] = 5;
         AnalyticsInit.Initialize();
         GameSettings.ads = new AdsSettings { fillRate = 0.1f };
         Girl.upgradeEvent.AddListener(() => { });
 
-        GameStatics.Reset();
+        GameBootstrap.Reset();
 
         Assert.Null(SaveLoad.GameData);
         Assert.False(TuningTables.IsLoaded);

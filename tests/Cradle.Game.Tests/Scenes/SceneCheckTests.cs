@@ -1,7 +1,7 @@
 using Cradle.Engine;
-using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.Bonuses;
+using Cradle.Game.Rewards;
 using Cradle.Game.Scenes.Floor;
+using Cradle.Game.Scenes;
 
 namespace Cradle.Game.Tests.Scenes;
 
@@ -11,7 +11,7 @@ public class SceneCheckTests
     public static TheoryData<string> RegisteredScenes()
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         var names = new TheoryData<string>();
         foreach (var name in SceneManager.SceneNames) names.Add(name);
         return names;
@@ -20,7 +20,7 @@ public class SceneCheckTests
     private static List<string> Build(string scene)
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         t.host.LoadScene(scene); // built and awake; checked before it starts, so a broken scene is reported, not run
         return SceneCheck.EmptyReferences();
     }
@@ -53,10 +53,10 @@ public class SceneCheckTests
     public void A_floor_that_misses_one_wiring_line_is_reported_by_object_and_field(string line)
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start();
         var (undo, expected) = Undo(line);
         // The real floor, with one line of its wiring undone before anything wakes.
-        SceneManager.Register("Broken", () => FloorSceneBuilder.Build(Level1Scene.LevelIndex, BonusLayerBuilder.Build, undo));
+        SceneManager.Register("Broken", () => FloorSceneBuilder.Build(FloorScenes.FirstLevelIndex, BonusLayerBuilder.Build, undo));
         t.host.LoadScene("Broken");
 
         Assert.Equal(new[] { expected() }, SceneCheck.EmptyReferences());

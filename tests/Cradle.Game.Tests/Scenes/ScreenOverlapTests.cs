@@ -5,8 +5,8 @@ using Cradle.Game.Scenes;
 namespace Cradle.Game.Tests.Scenes;
 
 /// <summary>
-/// On the floor as a player well into the level sees it, and on its popups and the ad card, no text touches another
-/// text or an icon, at every window shape we ship for.
+/// On the floor as a player well into the level sees it, and on its popups, screens and the ad card, no text touches
+/// another text or an icon, at every window shape we ship for.
 /// </summary>
 public class ScreenOverlapTests
 {
@@ -14,7 +14,8 @@ public class ScreenOverlapTests
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
-            foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad" })
+            foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
+                "upgrades", "new girl", "new baby" })
                 data.Add(w, h, screen);
         return data;
     }
@@ -24,7 +25,7 @@ public class ScreenOverlapTests
     public void No_text_overlaps_another_text_or_an_icon(int width, int height, string screen)
     {
         using var t = new GameTestHost();
-        GameBootstrap.Initialize(GameTestHost.AssetsDir);
+        t.Start(starsAndMiniGame: screen == "floor with stars");
         SaveLoad.GameData = new GameData { moneyCount = 10_500, autoClickBonusWasActivated = true, speedWasActivated = true };
         var level = SaveLoad.GameData.levelsDatas[0];
         int[] levels = { 12, 14, 9, 3, 18, 5, 1, 1 }, ranks = { 1, 2, 0, 1, 3, 0, 0, 0 };
@@ -37,8 +38,7 @@ public class ScreenOverlapTests
         level.moneyCountOnButton = 75_560;
         SaveLoad.Save();
         Screen.SetSize(width, height);
-        DeveloperOptions.starsAndMiniGameFromCommandLine = screen == "floor with stars";
-        t.host.LoadScene(Level1Scene.Name);
+        t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         string? root = Open(screen);
         t.host.Step(2);
@@ -47,7 +47,8 @@ public class ScreenOverlapTests
             && i.screenRect.xMax > 0 && i.screenRect.xMin < width && i.screenRect.yMax > 0 && i.screenRect.yMin < height).ToList();
         var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
         var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
-        Assert.True(texts.Count >= 3, $"the {screen} screen shows {texts.Count} texts: it did not open");
+        int least = screen == "new baby" ? 2 : 3; // its title and its button are all the baby's popup says
+        Assert.True(texts.Count >= least, $"the {screen} screen shows {texts.Count} texts: it did not open");
         var faults = new List<string>();
         for (int a = 0; a < texts.Count; a++)
         {
@@ -93,6 +94,19 @@ public class ScreenOverlapTests
             case "ad":
                 AdMediationManager.Instance!.ShowRewardedVideo("overlap_check", null, null);
                 return "AdScreen";
+            case "settings":
+                World.FindObjectOfType<SettingsScreen>()!.Open();
+                return "Settings";
+            case "upgrades":
+                World.FindObjectOfType<UpgradesScreen>(includeInactive: true)!.gameObject.SetActive(true);
+                return "UpgradesScreen";
+            case "new girl":
+                // A long name: it must push the hearts aside, not run under them.
+                GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ShowNewGirlPopup(World.FindObjectOfType<Girl>()!, "ANNABELLE-ROSE", 0);
+                return "NewGirlPopup";
+            case "new baby":
+                GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ActivateNewBabyPopup("ANNABELLE-ROSE", "Baby", () => { });
+                return "NewBabyPopup";
             default:
                 return null;
         }

@@ -110,6 +110,8 @@ public sealed class GameData
         public PermissionDateData[] permissionStartDates = new PermissionDateData[SaveLimits.PermissionTimersPerLevel];
         public int[] upgradesLevels = new int[SaveLimits.UpgradesPerLevel];
         public bool nextLevelOpened;
+        /// <summary>When the player was last on this floor (year 0: never); the welcome-back card pays from it.</summary>
+        public PermissionDateData lastSeenDate;
     }
 
     /// <summary>A local date and time as the device clock gave it; year 0 means "not started".</summary>

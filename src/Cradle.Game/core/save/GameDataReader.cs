@@ -115,6 +115,8 @@ public static class GameDataReader
             else if (m.NameEquals("permissionStartDates"u8)) l.permissionStartDates = Objects(v, "permissionStartDates", SaveLimits.PermissionTimersPerLevel, ReadDate, static () => default);
             else if (m.NameEquals("upgradesLevels"u8)) l.upgradesLevels = Ints(v, "upgradesLevels", SaveLimits.UpgradesPerLevel);
             else if (m.NameEquals("nextLevelOpened"u8)) l.nextLevelOpened = Bool(v, "nextLevelOpened");
+            // A last visit that is no date only costs that visit's pay (the card treats it as never seen).
+            else if (m.NameEquals("lastSeenDate"u8)) l.lastSeenDate = Nested(v, "lastSeenDate", ReadDateFields);
         }
         return l;
     }

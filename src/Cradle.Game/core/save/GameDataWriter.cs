@@ -98,6 +98,8 @@ public static class GameDataWriter
         w.WriteEndArray();
         WriteInts(w, "upgradesLevels"u8, l.upgradesLevels);
         w.WriteBoolean("nextLevelOpened"u8, l.nextLevelOpened);
+        w.WritePropertyName("lastSeenDate"u8);
+        WriteDate(w, l.lastSeenDate);
         w.WriteEndObject();
     }
 

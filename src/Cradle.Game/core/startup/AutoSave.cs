@@ -3,10 +3,10 @@ using Cradle.Engine;
 /// <summary>
 /// Keeps the save file close behind play, so a crash or a killed process loses seconds, not the session: a save
 /// <see cref="CoalesceSeconds"/> after a purchase, unlock, prestige or reward (every change inside that window rides
-/// on the same write), and one every <see cref="PeriodSeconds"/> while the scene runs. Both count real time, the
-/// frame clock's and the device's monotonic clock's, whichever has run further: a paused game (the interstitial
-/// card) still gets its saves, and so does a slow machine whose long frames the frame clock cuts short. Sits beside
-/// the scene's state owner and adds to its save points; it never loads.
+/// on the same write), and one every <see cref="PeriodSeconds"/> while the scene runs. Both count the device's
+/// monotonic clock, not frame time: a paused game (the interstitial card) still gets its saves, so does a slow
+/// machine whose long frames the frame clock cuts short, and a simulation run faster than real time writes no more
+/// often than a played game. Sits beside the scene's state owner and adds to its save points; it never loads.
 /// </summary>
 public sealed class AutoSave : Component
 {
@@ -17,8 +17,7 @@ public sealed class AutoSave : Component
     public float periodSeconds = PeriodSeconds;
 
     private GameData? _watched;
-    private float _sinceSave;
-    private float _pendingFor = -1f;
+    private bool _pending;
     private long _savedStamp, _pendingStamp;
 
     /// <summary>The girls' signals are static; hooked once per component, they skip it after it is destroyed.</summary>
@@ -35,25 +34,21 @@ public sealed class AutoSave : Component
         if (!ReferenceEquals(data, _watched)) Watch(data);
         if (data is null) return;
 
-        float dt = Time.unscaledDeltaTime;
-        _sinceSave += dt;
-        if (_pendingFor >= 0) _pendingFor += dt;
-        bool due = _pendingFor >= 0 && MathF.Max(_pendingFor, Since(_pendingStamp)) >= coalesceSeconds;
-        if (due || MathF.Max(_sinceSave, Since(_savedStamp)) >= periodSeconds) SaveNow();
+        bool due = _pending && Since(_pendingStamp) >= coalesceSeconds;
+        if (due || Since(_savedStamp) >= periodSeconds) SaveNow();
     }
 
     /// <summary>Asks for a save within <see cref="coalesceSeconds"/>; asking again meanwhile adds nothing.</summary>
     public void SaveSoon()
     {
-        if (_pendingFor >= 0) return;
-        _pendingFor = 0;
+        if (_pending) return;
+        _pending = true;
         _pendingStamp = LocalClock.Provider.GetTimestamp();
     }
 
     private void SaveNow()
     {
-        _pendingFor = -1f;
-        _sinceSave = 0;
+        _pending = false;
         _savedStamp = LocalClock.Provider.GetTimestamp();
         SaveLoad.Save();
     }
@@ -70,7 +65,6 @@ public sealed class AutoSave : Component
         data.onCoinsChangedEvent.AddListener(SaveSoon, this);
         data.onStarsChangedEvent.AddListener(SaveSoon, this);
         // A fresh record has not been written yet: the periodic clock starts from its load.
-        _sinceSave = 0;
         _savedStamp = LocalClock.Provider.GetTimestamp();
     }
 }

@@ -7,8 +7,8 @@ using Cradle.Game.Services.Settings;
 /// </summary>
 public static class DeveloperOptions
 {
-    /// <summary>Set by the host from its command line.</summary>
-    public static bool starsAndMiniGameFromCommandLine;
+    /// <summary>Set at start from the host's options (<see cref="Cradle.Game.GameStartOptions.StarsAndMiniGame"/>).</summary>
+    internal static bool starsAndMiniGameFromCommandLine;
 
     public static bool starsAndMiniGame => starsAndMiniGameFromCommandLine || GameSettings.developer.starsAndMiniGame;
 

@@ -1,8 +1,8 @@
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>Birth time of the girl levels x to x + y − 1.</summary>
-public struct BirthTimesSettings
+public readonly struct BirthTimesSettings
 {
-    public IntPair girlsLevelRange;
-    public float birthTime;
+    public IntPair girlsLevelRange { get; init; }
+    public float birthTime { get; init; }
 }

@@ -1,22 +1,29 @@
+using System.Collections.Immutable;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>Production-floor timing and price factors.</summary>
-public sealed class MainConfig
+public sealed record MainConfig
 {
     /// <summary>Baby price factor by prestige rank.</summary>
-    public int[] prestigeMultipliers = Array.Empty<int>();
+    public ImmutableArray<int> prestigeMultipliers { get; init; } = ImmutableArray<int>.Empty;
     /// <summary>Level-up price factor by prestige rank.</summary>
-    public int[] upgradesMultipliers = Array.Empty<int>();
+    public ImmutableArray<int> upgradesMultipliers { get; init; } = ImmutableArray<int>.Empty;
     /// <summary>Income gain shown after "+" on the prestige popup, by rank.</summary>
-    public string[] prestigeViews = Array.Empty<string>();
-    public float firstBirthTime;
-    public BirthTimesSettings[] birthTimeSettings = Array.Empty<BirthTimesSettings>();
-    public float conveyorTextureSpeed;
-    public float conveyorSpeed;
-    public float girlClickCooldown;
-    public float tap1TimeSkip;
-    public float tap2TimeSkip;
-    public float sliderPointerMovementTime = 1f;
-    public float cameraMovementSpeed;
-    public float cameraRotationTime;
+    public ImmutableArray<string> prestigeViews { get; init; } = ImmutableArray<string>.Empty;
+    public float firstBirthTime { get; init; }
+    public ImmutableArray<BirthTimesSettings> birthTimeSettings { get; init; } = ImmutableArray<BirthTimesSettings>.Empty;
+    public float conveyorTextureSpeed { get; init; }
+    public float conveyorSpeed { get; init; }
+    public float girlClickCooldown { get; init; }
+    public float tap1TimeSkip { get; init; }
+    public float tap2TimeSkip { get; init; }
+    public float sliderPointerMovementTime { get; init; } = 1f;
+    public float cameraMovementSpeed { get; init; }
+    public float cameraRotationTime { get; init; }
+    /// <summary>Share of the open girls' income per second a floor earns while the player is elsewhere.</summary>
+    public float awayIncomeShare { get; init; } = 0.25f;
+    /// <summary>The longest time away a floor is paid for, seconds.</summary>
+    public float awayMaxSeconds { get; init; } = 7200f;
+    /// <summary>The shortest time away that shows the welcome-back card, seconds.</summary>
+    public float awayMinSeconds { get; init; } = 60f;
 }

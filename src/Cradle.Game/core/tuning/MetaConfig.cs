@@ -1,16 +1,17 @@
+using System.Collections.Immutable;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>Resort tuning.</summary>
-public sealed class MetaConfig
+public sealed record MetaConfig
 {
-    public int girlsForMetaSceneUnlock;
-    public float playerCharacterMovementSpeed;
-    public float playerCharacterRotationSpeed;
-    public float girlsMovementSpeed;
-    public float girlsRotationSpeed;
-    public ZoneUpgradesConfig[] zonesUpgrades = Array.Empty<ZoneUpgradesConfig>();
-    public int minutesStepToUpdateReward;
-    public int spinTime;
-    public FortuneWheelVariant[] fortuneWheelVariants = Array.Empty<FortuneWheelVariant>();
-    public float clearPointTime;
+    public int girlsForMetaSceneUnlock { get; init; }
+    public float playerCharacterMovementSpeed { get; init; }
+    public float playerCharacterRotationSpeed { get; init; }
+    public float girlsMovementSpeed { get; init; }
+    public float girlsRotationSpeed { get; init; }
+    public ImmutableArray<ZoneUpgradesConfig> zonesUpgrades { get; init; } = ImmutableArray<ZoneUpgradesConfig>.Empty;
+    public int minutesStepToUpdateReward { get; init; }
+    public int spinTime { get; init; }
+    public ImmutableArray<FortuneWheelVariant> fortuneWheelVariants { get; init; } = ImmutableArray<FortuneWheelVariant>.Empty;
+    public float clearPointTime { get; init; }
 }

@@ -5,12 +5,14 @@ namespace _CLIENT.Scripts.Config;
 /// front of the next level (the next-level button, where <see cref="girlIndex"/> is unused). Each wait of one level
 /// keeps its start in its own date slot.
 /// </summary>
-public sealed class PermissionSettings
+public sealed record PermissionSettings
 {
-    public int girlIndex;
+    public int girlIndex { get; init; }
     /// <summary>Date slot in the level's record (0–9).</summary>
-    public int slot;
-    public float price;
+    public int slot { get; init; }
+    public float price { get; init; }
     /// <summary>Seconds.</summary>
-    public float time;
+    public float time { get; init; }
+    /// <summary>Crystals per started minute left that end the wait at once (next level only); 0: no skip.</summary>
+    public int crystalsPerMinute { get; init; }
 }

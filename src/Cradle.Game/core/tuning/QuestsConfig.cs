@@ -1,7 +1,7 @@
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>Quests appear once girl number N (from 1) of the current level is unlocked.</summary>
-public sealed class QuestsConfig
+public sealed record QuestsConfig
 {
-    public int girlNumberForQuestsUnlock;
+    public int girlNumberForQuestsUnlock { get; init; }
 }

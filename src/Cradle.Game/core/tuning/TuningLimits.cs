@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>
@@ -58,6 +59,9 @@ public static class TuningLimits
         }
         Refuse([new(bestIncomeAt, "girlsSettings", bestIncome), new(TuningTables.AdsFile, "interSecondsIncome", ads.interSecondsIncome)], "the interstitial reward at the best income");
         Refuse([new(bestIncomeAt, "girlsSettings", bestIncome), new(TuningTables.AdsFile, "goldBabySecondsIncome", ads.goldBabySecondsIncome)], "the gold baby's reward at the best income");
+        // The welcome-back card, doubled by its video.
+        Refuse([new(bestIncomeAt, "girlsSettings", bestIncome), new(TuningTables.MainFile, "awayIncomeShare", main.awayIncomeShare * 2.0),
+            new(TuningTables.MainFile, "awayMaxSeconds", main.awayMaxSeconds)], "the welcome-back pay at the best income");
 
         for (int z = 0; z < meta.zonesUpgrades.Length; z++)
         {
@@ -102,7 +106,7 @@ public static class TuningLimits
         return new(file, $"{at}.{(Math.Abs(stepPart) > Math.Abs(start) ? stepMember : startMember)}", start + stepPart);
     }
 
-    private static (double factor, int rank) MaxRankFactor(int[] perRank, int maxPrestige)
+    private static (double factor, int rank) MaxRankFactor(ImmutableArray<int> perRank, int maxPrestige)
     {
         (double factor, int rank) best = (0, 0);
         for (int p = 0; p <= maxPrestige && p < perRank.Length; p++)

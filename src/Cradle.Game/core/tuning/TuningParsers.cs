@@ -27,7 +27,12 @@ public static class TuningParsers
             sliderPointerMovementTime = r.Float("sliderPointerMovementTime", min: 0, defaultValue: 1f),
             cameraMovementSpeed = r.Float("cameraMovementSpeed", min: 0),
             cameraRotationTime = r.Float("cameraRotationTime", min: 0),
+            awayIncomeShare = r.Float("awayIncomeShare", min: 0, defaultValue: 0.25f),
+            awayMaxSeconds = r.Float("awayMaxSeconds", min: 0, defaultValue: 7200f),
+            awayMinSeconds = r.Float("awayMinSeconds", min: 0, defaultValue: 60f),
         };
+        if (c.awayIncomeShare > 1) throw r.Fail("awayIncomeShare", "a floor never earns more away than on it (at most 1)");
+        if (c.awayMaxSeconds > 30 * 86400) throw r.Fail("awayMaxSeconds", "longer than 30 days");
         if (c.birthTimeSettings.Length == 0) throw r.Fail("birthTimeSettings", "needs at least one entry");
         if (c.sliderPointerMovementTime <= 0) throw r.Fail("sliderPointerMovementTime", "must be above 0");
         return c;
@@ -57,8 +62,8 @@ public static class TuningParsers
             throw r.Fail("girlsSettings", $"{c.girlsSettings.Length} girls, more than the {SaveLimits.GirlsPerLevel} the save keeps");
         if (c.upgradesSettings.Length > SaveLimits.UpgradesPerLevel)
             throw r.Fail("upgradesSettings", $"{c.upgradesSettings.Length} upgrades, more than the {SaveLimits.UpgradesPerLevel} the save keeps");
-        if (r.Has("permissions")) c.permissions = r.Array("permissions", ReadPermission);
-        if (r.Has("nextLevel")) c.nextLevel = ReadPermission(r.Object("nextLevel"));
+        if (r.Has("permissions")) c = c with { permissions = r.Array("permissions", ReadPermission) };
+        if (r.Has("nextLevel")) c = c with { nextLevel = ReadPermission(r.Object("nextLevel")) };
         CheckWaits(r, c);
         return c;
     }
@@ -69,6 +74,7 @@ public static class TuningParsers
         slot = r.Int("slot", min: 0, max: SaveLimits.PermissionTimersPerLevel - 1),
         price = r.Float("price", min: 0),
         time = r.Float("time", min: 0),
+        crystalsPerMinute = r.Has("crystalsPerMinute") ? r.Int("crystalsPerMinute", min: 0, max: 1000) : 0,
     };
 
     // Two waits in one date slot would share a start; a permission needs a girl who is not free.

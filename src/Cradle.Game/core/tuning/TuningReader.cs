@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace _CLIENT.Scripts.Config;
@@ -54,16 +55,16 @@ public readonly struct TuningReader
         return s;
     }
 
-    public int[] IntArray(string name, int min = int.MinValue)
+    public ImmutableArray<int> IntArray(string name, int min = int.MinValue)
     {
         var v = ArrayMember(name);
         var result = new int[v.GetArrayLength()];
         int i = 0;
         foreach (var e in v.EnumerateArray()) { result[i] = CheckedInt(e, $"{PathOf(name)}[{i}]", min, int.MaxValue); i++; }
-        return result;
+        return ImmutableArray.Create(result);
     }
 
-    public string[] StringArray(string name)
+    public ImmutableArray<string> StringArray(string name)
     {
         var v = ArrayMember(name);
         var result = new string[v.GetArrayLength()];
@@ -73,10 +74,10 @@ public readonly struct TuningReader
             if (e.ValueKind != JsonValueKind.String) throw Fail($"{PathOf(name)}[{i}]", "expected a string");
             result[i++] = e.GetString()!;
         }
-        return result;
+        return ImmutableArray.Create(result);
     }
 
-    public T[] Array<T>(string name, Func<TuningReader, T> read)
+    public ImmutableArray<T> Array<T>(string name, Func<TuningReader, T> read)
     {
         var v = ArrayMember(name);
         var result = new T[v.GetArrayLength()];
@@ -86,7 +87,7 @@ public readonly struct TuningReader
             result[i] = read(new TuningReader(e, file, $"{PathOf(name)}[{i}]"));
             i++;
         }
-        return result;
+        return ImmutableArray.Create(result);
     }
 
     public TuningReader Object(string name) => new(Member(name), file, PathOf(name));

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace _CLIENT.Scripts.Config;
@@ -16,7 +17,7 @@ public static class TuningTables
     public const string QuestsFile = "QuestsConfig.json";
 
     private static MainConfig? _main;
-    private static LevelConfig[]? _levels;
+    private static ImmutableArray<LevelConfig>? _levels;
     private static StarsConfig? _stars;
     private static AdsConfig? _ads;
     private static MetaConfig? _meta;
@@ -26,7 +27,7 @@ public static class TuningTables
 
     public static MainConfig Main => _main ?? throw NotLoaded();
     /// <summary>One entry per level: index 0 is "LevelConfig.Level1.json".</summary>
-    public static LevelConfig[] Levels => _levels ?? throw NotLoaded();
+    public static ImmutableArray<LevelConfig> Levels => _levels ?? throw NotLoaded();
     public static StarsConfig Stars => _stars ?? throw NotLoaded();
     public static AdsConfig Ads => _ads ?? throw NotLoaded();
     public static MetaConfig Meta => _meta ?? throw NotLoaded();
@@ -52,7 +53,7 @@ public static class TuningTables
         CheckRanks(main, levels);
         TuningLimits.Check(main, levels, ads, meta);
 
-        _main = main; _levels = levels.ToArray(); _stars = stars; _ads = ads; _meta = meta; _quests = quests;
+        _main = main; _levels = levels.ToImmutableArray(); _stars = stars; _ads = ads; _meta = meta; _quests = quests;
     }
 
     /// <summary>Forgets the loaded tables (tests).</summary>
@@ -109,5 +110,5 @@ public static class TuningTables
         }
     }
 
-    private static InvalidOperationException NotLoaded() => new("The tuning tables are not loaded; GameBootstrap.Initialize loads them.");
+    private static InvalidOperationException NotLoaded() => new("The tuning tables are not loaded; GameBootstrap.Start loads them.");
 }

@@ -75,7 +75,7 @@ public sealed class BabiesCarrier : Component
         _collider.enabled = false;
         transform.position = _carrierPositions[0].position;
         for (int i = 0; i < _babies.Count; i++)
-            if (_babies[i]) Destroy(_babies[i].gameObject);
+            if (_babies[i]) Pools.Return(_babies[i].gameObject);
         _babies.Clear();
         DriveTo(_carrierPositions[1]).OnComplete(OnArrivedAtLoading);
     }

@@ -5,7 +5,7 @@ using Random = Cradle.Engine.Random;
 /// The physical carrier of a newborn: a body and two alternative colliders, because a lying baby and a sitting one
 /// need different shapes.
 /// </summary>
-public class BabyContainer : Component
+public class BabyContainer : Component, IReusable
 {
     public Rigidbody _rigidbody = null!;
     /// <summary>Entry 0 fits poses 2 and 3, entry 1 poses 0 and 1.</summary>
@@ -14,6 +14,16 @@ public class BabyContainer : Component
     public int _enabledCollider;
 
     public virtual Baby? baby => _baby;
+
+    private Action? _goAway;
+    /// <summary>Sends the cradle (and its baby) back to be reused; made once, so clearing it away allocates nothing.</summary>
+    public Action goAway => _goAway ??= () => Pools.Return(gameObject);
+
+    public void ResetForReuse()
+    {
+        _baby = null;
+        _enabledCollider = 0;
+    }
 
     // A bare container (a prototype without physics) still carries its baby.
     protected override void Awake() => _rigidbody ??= GetComponent<Rigidbody>()!;

@@ -24,6 +24,8 @@ public sealed class Conveyor : Component
     }
 
     private readonly List<Rider> _riders = new();
+    /// <summary>Riders that left the belt, kept for the next cradles.</summary>
+    private readonly Stack<Rider> _spareRiders = new();
     private static readonly Comparison<Rider> FrontFirst = (a, b) => b.body.transform.position.X.CompareTo(a.body.transform.position.X);
 
     /// <summary>Bodies riding the belt now (tests).</summary>
@@ -59,7 +61,11 @@ public sealed class Conveyor : Component
         Push(body);
         for (int i = 0; i < _riders.Count; i++)
             if (_riders[i].body == body) return;
-        _riders.Add(new Rider { body = body });
+        var rider = _spareRiders.Count > 0 ? _spareRiders.Pop() : new Rider();
+        rider.body = body;
+        rider.onBelt = 0;
+        rider.landed = rider.held = false;
+        _riders.Add(rider);
     }
 
     private void Push(Rigidbody body) =>
@@ -70,7 +76,7 @@ public sealed class Conveyor : Component
         for (int i = _riders.Count - 1; i >= 0; i--)
         {
             var r = _riders[i];
-            if (!IsAlive(r.body) || !r.body.gameObject.activeInHierarchy || r.body.transform.parent is not null) _riders.RemoveAt(i);
+            if (!IsAlive(r.body) || !r.body.gameObject.activeInHierarchy || r.body.transform.parent is not null) Remove(i);
         }
         if (_riders.Count == 0) return;
         float dt = Time.deltaTime;
@@ -84,10 +90,11 @@ public sealed class Conveyor : Component
                 // Coming down on top of a cradle already riding: there is no room for it on this stretch of the belt.
                 if (LandedWithin(i, MinGap * 0.75f))
                 {
-                    _riders.RemoveAt(i--);
-                    Tweens.Kill(r.body.transform);
-                    r.body.GetComponent<BabyContainer>()?.ActivateCollider(false);
-                    ClearAway(r.body.transform, 0f);
+                    var body = r.body;
+                    Remove(i--);
+                    Tweens.Kill(body.transform);
+                    body.GetComponent<BabyContainer>()?.ActivateCollider(false);
+                    ClearAway(body.transform, 0f);
                     continue;
                 }
                 // Still sliding down: the slide owns its movement until it is down.
@@ -126,13 +133,26 @@ public sealed class Conveyor : Component
         body.isKinematic = true;
         Tweens.Kill(body.transform);
         for (int i = 0; i < _riders.Count; i++)
-            if (_riders[i].body == body) { _riders.RemoveAt(i); break; }
+            if (_riders[i].body == body) { Remove(i); break; }
         // A cradle that rolled off the end without a seat (the waiting truck was full or away) would stay there for
         // good, and the pile would grow for as long as the game runs: it shrinks away instead.
         var container = body.GetComponent<BabyContainer>();
         if (container is not null && container.transform.parent is null) ClearAway(container.transform, MissedBabyLifetime - 0.3f);
     }
 
-    private static void ClearAway(Transform t, float delay) =>
-        t.DOScale(0f, 0.3f).SetDelay(delay).SetEase(Ease.InBack).OnComplete(() => EngineObject.Destroy(t.gameObject));
+    private void Remove(int i)
+    {
+        var r = _riders[i];
+        _riders.RemoveAt(i);
+        r.body = null!;
+        _spareRiders.Push(r);
+    }
+
+    private static void ClearAway(Transform t, float delay)
+    {
+        var tween = t.DOScale(0f, 0.3f).SetDelay(delay).SetEase(Ease.InBack);
+        var container = t.GetComponent<BabyContainer>();
+        if (container is not null) tween.OnComplete(container.goAway);
+        else tween.OnComplete(() => EngineObject.Destroy(t.gameObject));
+    }
 }

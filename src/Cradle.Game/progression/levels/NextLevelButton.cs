@@ -3,7 +3,9 @@ using Cradle.Engine;
 
 /// <summary>
 /// Opens the next level: pay the price, wait out a real-time countdown (kept across restarts in one of the level's
-/// date slots), then the level's next level is open for good and the control that leads there shows.
+/// date slots), then the level's next level is open for good and the control that leads there shows. While the
+/// countdown runs, crystals can end it at once (a price per started minute left), so crystals keep a use once the
+/// resort is bought.
 /// </summary>
 public class NextLevelButton : Component
 {
@@ -21,6 +23,10 @@ public class NextLevelButton : Component
     public Text? _openLevelText;
     public Text? _buttonText;
     public GameObject? _moneyIcon;
+    /// <summary>Crystals per started minute left; 0 offers no skip.</summary>
+    public int _skipCrystalsPerMinute;
+    public Button? _skipButton;
+    public Text? _skipPriceText;
 
     private bool _canUpdateView = true;
     private Routine? _countdown;
@@ -73,6 +79,36 @@ public class NextLevelButton : Component
 
     public void SavePermissionStartDate() => Slot = RealTimeCountdown.Now();
 
+    /// <summary>The crystals that end the running countdown now: per started minute left, at least one minute's.</summary>
+    public int SkipPrice()
+    {
+        float remaining = RealTimeCountdown.Remaining(Slot, _time);
+        int minutes = Math.Max(1, (int)MathF.Ceiling(remaining / 60f));
+        return minutes * _skipCrystalsPerMinute;
+    }
+
+    /// <summary>Ends the running countdown for crystals; nothing while none runs, without a skip price or too few crystals.</summary>
+    public void SkipForCrystals()
+    {
+        if (!isCounting || _skipCrystalsPerMinute <= 0 || Level.nextLevelOpened) return;
+        int price = SkipPrice();
+        if (Data.crystalsCount < price) return;
+        Data.AddCrystals(-price);
+        Slot = RealTimeCountdown.LongAgo;
+        RestartCountdown();
+    }
+
+    private void UpdateSkip(bool counting)
+    {
+        if (_skipButton is null) return;
+        bool offered = counting && _skipCrystalsPerMinute > 0;
+        _skipButton.gameObject.SetActive(offered);
+        if (!offered) return;
+        int price = SkipPrice();
+        _skipPriceText?.text = price.ToString();
+        _skipButton.interactable = Data.crystalsCount >= price;
+    }
+
     public int GetTimeFromPermissionStart() => RealTimeCountdown.SecondsSince(Slot);
 
     private void ResumeIfStarted()
@@ -98,9 +134,11 @@ public class NextLevelButton : Component
         while (remaining > 0)
         {
             _buttonText?.text = RealTimeCountdown.Format(remaining);
+            UpdateSkip(true);
             yield return Tick;
             remaining = RealTimeCountdown.Remaining(Slot, _time);
         }
+        UpdateSkip(false);
 
         Level.nextLevelOpened = true;
         _canUpdateView = true;

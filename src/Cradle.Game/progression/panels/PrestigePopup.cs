@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;

@@ -38,7 +38,7 @@ public static class RealTimeCountdown
         return m.ToString("00") + ":" + s.ToString("00");
     }
 
-    private static bool TryGetDate(GameData.PermissionDateData d, out DateTime date)
+    public static bool TryGetDate(GameData.PermissionDateData d, out DateTime date)
     {
         date = default;
         if (d.year is < 1 or > 9999 || d.month is < 1 or > 12 || d.day < 1 || d.day > DateTime.DaysInMonth(d.year, d.month)

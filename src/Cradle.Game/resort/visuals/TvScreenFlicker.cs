@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Cradle.Game.Resort;
 
 namespace _CLIENT.Scripts.MetaScene;
 
@@ -7,8 +8,8 @@ public sealed class TvScreenFlicker : Component
 {
     public MetaRestPoint _point = null!;
     public MeshRenderer _screen = null!;
-    private static readonly Color Off = Color.Hex("#2B2F45");
-    private static readonly Color[] Shows = { Color.Hex("#7FD6FF"), Color.Hex("#FFE27A"), Color.Hex("#FF9EC7"), Color.Hex("#9CF0B4"), Color.Hex("#C7A9FF") };
+    private static readonly Color Off = ResortPalette.TvOff;
+    private static readonly Color[] Shows = ResortPalette.TvShows;
     private float _timer;
     private int _show;
 

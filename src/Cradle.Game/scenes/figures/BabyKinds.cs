@@ -7,14 +7,14 @@ public static class BabyKinds
 {
     private static readonly (string kind, string name, Color onesie)[] Kinds =
     {
-        ("Peach", "Peachy", Color.Hex("#FFB7CE")),
-        ("Mint", "Minty", Color.Hex("#B5EBC6")),
-        ("Berry", "Berry Bean", Color.Hex("#D3BDF7")),
-        ("Sky", "Sky Bun", Color.Hex("#A8DCF0")),
-        ("Honey", "Honey Pie", Color.Hex("#FFD2A6")),
-        ("Lilac", "Lila", Color.Hex("#E3C6F5")),
-        ("Coral", "Coco", Color.Hex("#FFB0B0")),
-        ("Snow", "Snowdrop", Color.Hex("#EAF4FF")),
+        ("Peach", "Peachy", Palette.BabyPeach),
+        ("Mint", "Minty", Palette.BabyMint),
+        ("Berry", "Berry Bean", Palette.BabyBerry),
+        ("Sky", "Sky Bun", Palette.BabySky),
+        ("Honey", "Honey Pie", Palette.BabyHoney),
+        ("Lilac", "Lila", Palette.BabyLilac),
+        ("Coral", "Coco", Palette.BabyCoral),
+        ("Snow", "Snowdrop", Palette.BabySnow),
     };
 
     /// <summary>The display name and onesie of a kind; an unknown kind gets the girl's own baby colour and name.</summary>

@@ -57,7 +57,7 @@ public static class GirlFigureBuilder
         var torso = Shapes.Empty(t, "Torso", new(0, 1.12f, -0.08f));
         torso.transform.localScale = new(0.52f, 0.31f, 0.4f); // capsules are two units tall
         var bodyRenderer = torso.AddComponent(new SkinnedMeshRenderer(2) { shape = PrimitiveShape.Capsule });
-        parts.normalFace = Shapes.Mat(Color.Hex("#FFB9C6"));
+        parts.normalFace = Shapes.Mat(Palette.Face);
         parts.redFace = Shapes.Mat(Palette.Blush);
         bodyRenderer.materials.Add(dress);
         bodyRenderer.materials.Add(parts.normalFace.Clone());

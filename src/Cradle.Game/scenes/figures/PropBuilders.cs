@@ -11,7 +11,7 @@ public static class PropBuilders
     {
         var root = new GameObject(name);
         var t = root.transform;
-        var body = gold ? new Material(Palette.Gold) { gloss = 0.9f, emission = new Color(0.25f, 0.18f, 0f) } : Shapes.Mat(onesie, 0.15f);
+        var body = gold ? new Material(Palette.Gold) { gloss = 0.9f, emission = Palette.GoldGlow } : Shapes.Mat(onesie, 0.15f);
         var skin = gold ? body : Shapes.Mat(Palette.Skin);
         Shapes.Part(t, "Body", PrimitiveShape.Sphere, body, new(0, 0.16f, 0), new(0.34f, 0.32f, 0.3f));
         Shapes.Part(t, "Head", PrimitiveShape.Sphere, skin, new(0, 0.42f, 0.02f), new(0.3f, 0.28f, 0.28f));
@@ -20,7 +20,7 @@ public static class PropBuilders
         var eye = Shapes.Mat(Palette.EyeDark);
         Shapes.Part(t, "EyeL", PrimitiveShape.Sphere, eye, new(-0.055f, 0.42f, 0.15f), new(0.045f, 0.025f, 0.02f));
         Shapes.Part(t, "EyeR", PrimitiveShape.Sphere, eye, new(0.055f, 0.42f, 0.15f), new(0.045f, 0.025f, 0.02f));
-        Shapes.Part(t, "Cheeks", PrimitiveShape.Sphere, Shapes.Mat(Color.Hex("#FFB3C1")), new(0, 0.38f, 0.13f), new(0.2f, 0.04f, 0.04f));
+        Shapes.Part(t, "Cheeks", PrimitiveShape.Sphere, Shapes.Mat(Palette.BabyCheeks), new(0, 0.38f, 0.13f), new(0.2f, 0.04f, 0.04f));
         Shapes.Part(t, "HandL", PrimitiveShape.Sphere, skin, new(-0.17f, 0.2f, 0.08f), new(0.09f, 0.09f, 0.09f));
         Shapes.Part(t, "HandR", PrimitiveShape.Sphere, skin, new(0.17f, 0.2f, 0.08f), new(0.09f, 0.09f, 0.09f));
         Shapes.Part(t, "FootL", PrimitiveShape.Sphere, body, new(-0.09f, 0.03f, 0.12f), new(0.1f, 0.08f, 0.13f));
@@ -33,7 +33,7 @@ public static class PropBuilders
     {
         var root = new GameObject("BabyContainer");
         var t = root.transform;
-        var wicker = Shapes.Mat(Color.Hex("#E9C48F"), 0.1f);
+        var wicker = Shapes.Mat(Palette.Wicker, 0.1f);
         var blanket = Shapes.Mat(trim, 0.1f);
         Shapes.Part(t, "Base", PrimitiveShape.Cube, wicker, new(0, 0.08f, 0), new(0.56f, 0.16f, 0.8f), shadow: true);
         Shapes.Part(t, "Blanket", PrimitiveShape.Cube, blanket, new(0, 0.17f, 0.12f), new(0.5f, 0.04f, 0.5f));
@@ -55,7 +55,7 @@ public static class PropBuilders
         var frame = Shapes.Mat(Palette.BeltFrame, 0.4f);
         Shapes.Part(t, "FrameBack", PrimitiveShape.Cube, frame, new(0, 0.05f, -width / 2 - 0.06f), new(length, 0.22f, 0.12f));
         Shapes.Part(t, "FrameFront", PrimitiveShape.Cube, frame, new(0, 0.05f, width / 2 + 0.06f), new(length, 0.22f, 0.12f));
-        var leg = Shapes.Mat(Color.Hex("#9CA3C2"));
+        var leg = Shapes.Mat(Palette.TruckLeg);
         for (float x = -length / 2 + 0.5f; x < length / 2; x += 3f)
         {
             Shapes.Part(t, "Leg", PrimitiveShape.Cylinder, leg, new(x, -0.3f, -width / 2), new(0.12f, 0.5f, 0.12f));
@@ -74,13 +74,13 @@ public static class PropBuilders
         var t = root.transform;
         var paint = Shapes.Mat(body, 0.5f);
         var white = Shapes.Mat(Color.White, 0.3f);
-        var tyre = Shapes.Mat(Color.Hex("#3B3B4A"));
+        var tyre = Shapes.Mat(Palette.Tyre);
         Shapes.Part(t, "Bed", PrimitiveShape.Cube, paint, new(0, 0.45f, 0), new(4.0f, 0.25f, 2.3f), shadow: true);
         Shapes.Part(t, "BedTop", PrimitiveShape.Cube, white, new(0, 0.59f, 0), new(3.9f, 0.04f, 2.2f));
         Shapes.Part(t, "Cab", PrimitiveShape.Cube, paint, new(2.55f, 0.95f, 0), new(1.1f, 1.2f, 2.2f), shadow: true);
-        Shapes.Part(t, "Window", PrimitiveShape.Cube, Shapes.Mat(Color.Hex("#BFE8FF"), 0.9f), new(2.7f, 1.2f, 0), new(0.85f, 0.5f, 2.25f));
-        Shapes.Part(t, "Lamp", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFF3B0")), new(3.1f, 0.65f, 0.8f), new(0.16f, 0.16f, 0.16f));
-        Shapes.Part(t, "Lamp", PrimitiveShape.Sphere, Shapes.Flat(Color.Hex("#FFF3B0")), new(3.1f, 0.65f, -0.8f), new(0.16f, 0.16f, 0.16f));
+        Shapes.Part(t, "Window", PrimitiveShape.Cube, Shapes.Mat(Palette.TruckWindow, 0.9f), new(2.7f, 1.2f, 0), new(0.85f, 0.5f, 2.25f));
+        Shapes.Part(t, "Lamp", PrimitiveShape.Sphere, Shapes.Flat(Palette.TruckLamp), new(3.1f, 0.65f, 0.8f), new(0.16f, 0.16f, 0.16f));
+        Shapes.Part(t, "Lamp", PrimitiveShape.Sphere, Shapes.Flat(Palette.TruckLamp), new(3.1f, 0.65f, -0.8f), new(0.16f, 0.16f, 0.16f));
         foreach (var x in new[] { -1.3f, 1.0f, 2.6f })
             foreach (var z in new[] { -1.1f, 1.1f })
             {
@@ -115,7 +115,7 @@ public static class PropBuilders
         Shapes.Part(t, "ArmL", PrimitiveShape.Cube, frame, new(-0.68f, 0.7f, -0.05f), new(0.2f, 0.35f, 1.0f));
         Shapes.Part(t, "ArmR", PrimitiveShape.Cube, frame, new(0.68f, 0.7f, -0.05f), new(0.2f, 0.35f, 1.0f));
         Shapes.Part(t, "Base", PrimitiveShape.Cube, frame, new(0, 0.17f, -0.05f), new(1.3f, 0.3f, 1.05f));
-        var heart = Shapes.Mat(Color.Hex("#FF8FB1"), 0.2f);
+        var heart = Shapes.Mat(Palette.TruckHeart, 0.2f);
         Shapes.Part(t, "CushionL", PrimitiveShape.Sphere, heart, new(-0.14f, 1.12f, -0.32f), new(0.34f, 0.34f, 0.16f));
         Shapes.Part(t, "CushionR", PrimitiveShape.Sphere, heart, new(0.14f, 1.12f, -0.32f), new(0.34f, 0.34f, 0.16f));
         Shapes.Part(t, "CushionTip", PrimitiveShape.Sphere, heart, new(0, 0.96f, -0.32f), new(0.3f, 0.3f, 0.15f), new(0, 0, 45));

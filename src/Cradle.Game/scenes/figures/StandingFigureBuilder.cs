@@ -56,7 +56,7 @@ public static class StandingFigureBuilder
         }
         Shapes.Part(body, "Strap", PrimitiveShape.Sphere, trim, new(0, 0.62f, 0.02f), new(0.32f, 0.08f, 0.24f));
 
-        var face = GirlFigureBuilder.Head(body, new(0, 0.98f, 0), lookIndex, skin, hair, Shapes.Mat(accentColor, 0.1f), Shapes.Mat(Color.Hex("#FFB9C6")));
+        var face = GirlFigureBuilder.Head(body, new(0, 0.98f, 0), lookIndex, skin, hair, Shapes.Mat(accentColor, 0.1f), Shapes.Mat(Palette.Face));
         if (outfit.hat is { } hatColor)
         {
             var hat = Shapes.Mat(hatColor, 0.2f);

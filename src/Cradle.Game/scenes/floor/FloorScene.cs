@@ -1,5 +1,7 @@
 using Cradle.Engine;
 using _CLIENT.Scripts.Config;
+using Cradle.Game.Floor.Girls;
+using Cradle.Game.UI.Hud;
 
 namespace Cradle.Game.Scenes.Floor;
 
@@ -23,6 +25,7 @@ public sealed class FloorScene
     public Camera mainCamera = null!;
     public Transform worldCanvas = null!;
     public HudView hud = null!;
+    public WelcomeBackCard welcomeBack = null!;
     public readonly List<GirlStation> girls = new();
 
     /// <summary>Puts an object in the scene's registry. Extra builders may add theirs.</summary>

@@ -1,8 +1,21 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Analytics;
+using Cradle.Game.Floor.Girls;
+using Cradle.Game.Floor.Room;
+using Cradle.Game.Floor.Transport;
+using Cradle.Game.Floor;
+using Cradle.Game.Onboarding.MiniGame;
+using Cradle.Game.Onboarding.Popups;
+using Cradle.Game.Onboarding.Tutorial;
+using Cradle.Game.Progression.Panels;
+using Cradle.Game.Progression.Stars;
+using Cradle.Game.Resort.Exits;
+using Cradle.Game.Rewards.Welcome;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.Settings;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.UI.Hud;
+using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes.Floor;
 
@@ -53,7 +66,7 @@ public static class FloorSceneBuilder
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
         ResortButtonBuilder.Build(hud.mainScreen.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
         // The gear sits in the top bar's middle, between the money and the crystals.
-        SettingsLayerBuilder.Gear(hud.mainScreen.transform, playable.settings, Ui.Top, new System.Numerics.Vector2(0, -44));
+        SettingsLayerBuilder.Gear(hud.topBarMiddle.transform, playable.settings, Ui.Center, System.Numerics.Vector2.Zero);
 
         var row = Shapes.Empty(null, "Girls").transform;
         var containerTemplate = FloorTemplates.Container();
@@ -77,8 +90,9 @@ public static class FloorSceneBuilder
         NewGirlPopupBuilder.Build(scene, figures);
         NewBabyPopupBuilder.Build(scene, figures);
         if (levelIndex == 0) StartTutorialBuilder.Build(scene);
+        scene.welcomeBack = WelcomeBackCardBuilder.Build(hud.popupLayer.transform, main, levelController);
         // No break-time card over the floor's own popups: it waits until the player has closed them.
-        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject });
+        playable.ads.HoldBackDuring(new[] { ui._prestigePopup!.gameObject, ui._newGirlPopup!.gameObject, ui._newBabyPopup!.gameObject, ui._firstBabyMiniGameScreen!.gameObject, scene.welcomeBack._view });
         FloorSoundsBuilder.Build(levelIndex, scene.girls.Select(s => s.producer).ToArray(), bonuses);
         return scene;
     }

@@ -2,9 +2,18 @@ using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort.Hud;
+using Cradle.Game.Resort.Player;
+using Cradle.Game.Resort.Points;
+using Cradle.Game.Resort.Tutorial;
+using Cradle.Game.Resort.Upgrades;
+using Cradle.Game.Resort.Visuals;
+using Cradle.Game.Resort.Zones;
+using Cradle.Game.Resort;
+using Cradle.Game.Rewards.Wheel;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.Settings;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes.Resort;
 
@@ -46,8 +55,8 @@ public static class ResortSceneBuilder
 
         var world = Shapes.Empty(null, "Resort").transform;
         var light = new GameObject("Sun").AddComponent<Light>();
-        light.color = Color.Hex("#FFF8EA");
-        light.ambient = new Color(0.66f, 0.66f, 0.7f);
+        light.color = ResortPalette.SunLight;
+        light.ambient = ResortPalette.Ambient;
         light.direction = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
 
         parts.hud = ResortHudBuilder.Build();
@@ -96,7 +105,7 @@ public static class ResortSceneBuilder
         parts.backButton = back;
 
         // The gear under the way back, clear of the counters along the top.
-        SettingsLayerBuilder.Gear(parts.hud.backButton.transform.parent!, playable.settings, Ui.TopLeft, new Vector2(40, -170));
+        SettingsLayerBuilder.Gear(parts.hud.mainScreen.transform, playable.settings, Ui.TopLeft, new Vector2(40, -170));
         ResortSoundsBuilder.Build(parts);
         return parts;
     }

@@ -29,6 +29,97 @@ public static class Ui
         return canvas;
     }
 
+    /// <summary>The part of a canvas the screen's safe area leaves: what screens anchor to.</summary>
+    public static RectTransform SafeArea(Component parent, string name = "SafeArea")
+    {
+        var rt = RectTransform.Create(name, parent.transform);
+        rt.gameObject.AddComponent<SafeArea>();
+        return rt;
+    }
+
+    /// <summary>
+    /// A column laid out top down (see <see cref="UiStack"/>): placed like any element, its children then go one
+    /// under the other, <paramref name="spacing"/> apart, each at the size it was made with.
+    /// </summary>
+    public static UiStack Column(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float spacing = 0,
+        UiPadding padding = default, float justify = 0f, float align = 0.5f) =>
+        Stack(Node(parent, name, anchor, position, size), UiAxis.Vertical, spacing, padding, justify, align);
+
+    /// <summary>A column filling its parent, inside <paramref name="padding"/>.</summary>
+    public static UiStack Column(Component parent, string name, float spacing = 0, UiPadding padding = default, float justify = 0f, float align = 0.5f) =>
+        Stack(Stretch(parent, name), UiAxis.Vertical, spacing, padding, justify, align);
+
+    /// <summary>A row laid out left to right; see <see cref="Column(Component, string, Vector2, Vector2, Vector2, float, UiPadding, float, float)"/>.</summary>
+    public static UiStack Row(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float spacing = 0,
+        UiPadding padding = default, float justify = 0.5f, float align = 0.5f) =>
+        Stack(Node(parent, name, anchor, position, size), UiAxis.Horizontal, spacing, padding, justify, align);
+
+    /// <summary>A row as a child of a stack: only its height matters until the stack places it (it fills the stack's width).</summary>
+    public static UiStack Row(Component parent, string name, float height, float spacing = 0, UiPadding padding = default,
+        float justify = 0.5f, float align = 0.5f)
+    {
+        var row = Row(parent, name, Center, Vector2.Zero, new Vector2(0, height), spacing, padding, justify, align);
+        Item(row).stretch = true;
+        return row;
+    }
+
+    /// <summary>
+    /// Lays out the children of an element that exists already (a popup's card) as a column; with
+    /// <paramref name="fit"/> the element takes its content's height, so a taller child makes the card taller.
+    /// </summary>
+    public static UiStack ColumnOf(Component element, float spacing = 0, UiPadding padding = default, bool fit = true)
+    {
+        var stack = Stack(RectTransform.Of(element.gameObject), UiAxis.Vertical, spacing, padding, 0, 0.5f);
+        stack.fitMain = fit;
+        return stack;
+    }
+
+    /// <summary>Keeps <paramref name="element"/> where it was put, outside its parent's stack.</summary>
+    public static T Free<T>(T element) where T : Component
+    {
+        Item(element).ignore = true;
+        return element;
+    }
+
+    private static UiStack Stack(RectTransform rt, UiAxis axis, float spacing, UiPadding padding, float justify, float align)
+    {
+        var stack = rt.gameObject.AddComponent<UiStack>();
+        stack.axis = axis;
+        stack.spacing = spacing;
+        stack.padding = padding;
+        stack.justify = justify;
+        stack.align = align;
+        return stack;
+    }
+
+    /// <summary>How <paramref name="element"/> sits in the stack it is in (added when it has no wishes yet).</summary>
+    public static UiItem Item(Component element) => element.GetComponent<UiItem>() ?? element.gameObject.AddComponent<UiItem>();
+
+    /// <summary>Takes the room a stack has left (and gives it up first when room runs short).</summary>
+    public static T Grow<T>(T element, float weight = 1) where T : Component
+    {
+        Item(element).grow = weight;
+        return element;
+    }
+
+    /// <summary>A text whose box is as wide as its words at full size (plus <paramref name="margin"/>), so it pushes its neighbours.</summary>
+    public static Text FitText(Text text, float margin = 0, float maxWidth = float.PositiveInfinity)
+    {
+        var item = Item(text);
+        item.fitText = true;
+        item.textMargin = margin;
+        item.maxWidth = maxWidth;
+        return text;
+    }
+
+    /// <summary>Empty room in a stack: <paramref name="length"/> along it, or all that is left when <paramref name="grow"/>.</summary>
+    public static RectTransform Gap(Component stack, float length = 0, bool grow = false)
+    {
+        var rt = Node(stack, "Gap", Center, Vector2.Zero, new Vector2(length, length));
+        if (grow) Item(rt).grow = 1;
+        return rt;
+    }
+
     /// <summary>An empty element placed at one anchor of its parent.</summary>
     public static RectTransform Node(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         RectTransform.Create(name, parent.transform).Place(anchor, position, size);

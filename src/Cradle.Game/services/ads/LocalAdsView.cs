@@ -49,21 +49,23 @@ public sealed class LocalAdsView : Component
     {
         var bg = Ui.Stretch(parent, "AdScreen").gameObject.AddComponent<Image>();
         // Opaque, as another app's window would be: the window then skips drawing the game under it.
-        bg.color = Color.Hex("#1E1726");
+        bg.color = UiColors.AdScreen;
         _screen = bg.gameObject;
         // A press anywhere on the ad is a click on it, as on a real creative.
         bg.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
 
         var card = Ui.Panel(bg.transform, "Card", Ui.Center, new Vector2(0, 40), new Vector2(860, 1180), UiColors.Card, radius: 56, shadow: true, raycast: true);
         card.raycastTarget = false;
-        var tag = Ui.Panel(card.transform, "Tag", Ui.Top, new Vector2(0, -90), new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
+        // The card is a column as tall as its content, top down: the tag, the big word, the format, the countdown
+        // ring, the caption and the note.
+        var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 90, 70));
+        var tag = Ui.Panel(column, "Tag", Ui.Center, Vector2.Zero, new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", "SPONSORED", Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
-        // Placed by their top edges: the big word, then the format under it with air between.
-        Ui.Label(card.transform, "AdLabel", "Ad", Ui.Top, new Vector2(0, -200), new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _title = Ui.Label(card.transform, "Format", "", Ui.Top, new Vector2(0, -450), new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(column, "AdLabel", "Ad", Ui.Center, Vector2.Zero, new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        _title = Ui.Label(column, "Format", "", Ui.Center, Vector2.Zero, new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
-        var ringBack = Ui.Panel(card.transform, "RingBack", Ui.Center, new Vector2(0, -150), new Vector2(300, 300), Color.Hex("#EEE8F5"), radius: 150, raycast: true);
+        var ringBack = Ui.Panel(column, "RingBack", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.AdRing, radius: 150, raycast: true);
         ringBack.raycastTarget = false;
         _ring = Ui.Panel(ringBack.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.Rewarded, radius: 150, raycast: true);
         _ring.type = ImageType.Filled;
@@ -73,10 +75,10 @@ public sealed class LocalAdsView : Component
         var inner = Ui.Panel(ringBack.transform, "Inner", Ui.Center, Vector2.Zero, new Vector2(230, 230), UiColors.Card, radius: 115, raycast: true);
         inner.raycastTarget = false;
         _countdown = Ui.Label(inner.transform, "Countdown", "5", Ui.Center, new Vector2(0, 4), new Vector2(200, 160), 130, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        _caption = Ui.Label(card.transform, "Caption", "", Ui.Bottom, new Vector2(0, 150), new Vector2(760, 110), 42, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(card.transform, "Note", "Placeholder ad: no network, no tracking", Ui.Bottom, new Vector2(0, 70), new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
+        _caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(760, 110), 42, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(column, "Note", "Placeholder ad: no network, no tracking", Ui.Center, Vector2.Zero, new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
 
-        var close = Ui.CloseButton(card.transform, Ui.TopRight, new Vector2(-30, -30), 110);
+        var close = Ui.Free(Ui.CloseButton(card.transform, Ui.TopRight, new Vector2(-30, -30), 110));
         close.onClick.AddListener(_service.Close, this);
         _close = close.gameObject;
         _screen.SetActive(false);
@@ -91,9 +93,9 @@ public sealed class LocalAdsView : Component
         strip.anchoredPosition = Vector2.Zero;
         strip.sizeDelta = new Vector2(0, BannerHeight);
         var img = strip.gameObject.AddComponent<Image>();
-        img.color = Color.Hex("#2D2438");
+        img.color = UiColors.AdBanner;
         strip.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
-        var tag = Ui.Panel(strip.transform, "Tag", Ui.Left, new Vector2(90, 0), new Vector2(110, 56), Color.Hex("#FFC83D"), radius: 12, raycast: true);
+        var tag = Ui.Panel(strip.transform, "Tag", Ui.Left, new Vector2(90, 0), new Vector2(110, 56), UiColors.Gold, radius: 12, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", "AD", Ui.Center, new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         Ui.Label(strip.transform, "Text", "Banner placeholder", Ui.Center, new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);

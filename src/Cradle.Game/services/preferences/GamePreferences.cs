@@ -15,6 +15,7 @@ public static class GamePreferences
     public const string VolumeKey = "settings.volume";
     public const string FrameCapKey = "settings.frameCap";
     public const string VSyncKey = "settings.vsync";
+    public const string SceneQualityKey = "settings.sceneQuality";
     public const string FullScreenKey = "window.fullScreen";
     public const string WindowKey = "window.rect";
 
@@ -22,6 +23,9 @@ public static class GamePreferences
     public static readonly int[] FrameCaps = { 60, 0 };
 
     public const float VolumeStep = 0.1f;
+
+    /// <summary>The 3D qualities the settings screen offers, in the order a press goes through them.</summary>
+    public static readonly SceneQuality[] SceneQualities = { SceneQuality.Auto, SceneQuality.Full, SceneQuality.Fast };
 
     public static bool soundOn
     {
@@ -63,6 +67,17 @@ public static class GamePreferences
         set { SetBool(VSyncKey, value); Display.vSync = value; }
     }
 
+    /// <summary>The 3D scene's resolution; anything else stored reads as automatic.</summary>
+    public static SceneQuality sceneQuality
+    {
+        get
+        {
+            int v = PlayerPrefs.GetInt(SceneQualityKey, (int)SceneQuality.Auto);
+            return Enum.IsDefined((SceneQuality)v) ? (SceneQuality)v : SceneQuality.Auto;
+        }
+        set { PlayerPrefs.SetInt(SceneQualityKey, (int)value); Display.sceneQuality = sceneQuality; }
+    }
+
     public static bool fullScreen
     {
         get => GetBool(FullScreenKey, false);
@@ -82,6 +97,7 @@ public static class GamePreferences
         Display.targetFrameRate = frameCap;
         Display.vSync = vSync;
         Display.fullScreen = fullScreen;
+        Display.sceneQuality = sceneQuality;
     }
 
     private static float ToVolumeStep(float v) => Math.Clamp(MathF.Round(v / VolumeStep) * VolumeStep, 0, 1);

@@ -1,43 +1,4 @@
 using Cradle.Engine;
-using Cradle.Game.Services.Preferences;
-
-/// <summary>The switch rows of the settings screen: each shows its setting's state on its button.</summary>
-public sealed class SettingsRows : Component
-{
-    public Text _sound = null!;
-    public Image _soundFace = null!;
-    public Text _music = null!;
-    public Image _musicFace = null!;
-    public Text _volume = null!;
-    public Text _frameCap = null!;
-    public Text _vSync = null!;
-    public Image _vSyncFace = null!;
-    public Text _fullScreen = null!;
-    public Image _fullScreenFace = null!;
-    public Color _onColor = Color.White;
-    public Color _offColor = Color.White;
-
-    public void Refresh()
-    {
-        Switch(_sound, _soundFace, GamePreferences.soundOn);
-        Switch(_music, _musicFace, GamePreferences.musicOn);
-        SetText(_volume, $"{(int)MathF.Round(GamePreferences.volume * 100)}%");
-        SetText(_frameCap, GamePreferences.frameCap == 0 ? "UNLIMITED" : $"{GamePreferences.frameCap} FPS");
-        Switch(_vSync, _vSyncFace, GamePreferences.vSync);
-        Switch(_fullScreen, _fullScreenFace, Display.fullScreen);
-    }
-
-    private void Switch(Text label, Image face, bool on)
-    {
-        SetText(label, on ? "ON" : "OFF");
-        face.color = on ? _onColor : _offColor;
-    }
-
-    private static void SetText(Text t, string s)
-    {
-        if (t.text != s) t.text = s;
-    }
-}
 
 /// <summary>A question with a yes and a no: the no (or the close button, or Esc) leaves everything as it was.</summary>
 public sealed class ConfirmPanel : Component

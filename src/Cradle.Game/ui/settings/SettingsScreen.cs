@@ -9,7 +9,6 @@ using Cradle.Game.Services.Preferences;
 public sealed class SettingsScreen : Component
 {
     public GameObject _view = null!;
-    public SettingsRows _rows = null!;
     public ConfirmPanel _confirm = null!;
     public PathPanel _pathPanel = null!;
     public NoticePanel _notice = null!;
@@ -27,7 +26,6 @@ public sealed class SettingsScreen : Component
         _timeScaleBeforeOpen = Time.timeScale;
         Time.timeScale = 0f;
         _view.SetActive(true);
-        _rows.Refresh();
     }
 
     public void Close()
@@ -40,13 +38,6 @@ public sealed class SettingsScreen : Component
         if (Time.timeScale == 0f) Time.timeScale = _timeScaleBeforeOpen;
     }
 
-    public void ToggleSound() { GamePreferences.soundOn = !GamePreferences.soundOn; _rows.Refresh(); }
-    public void ToggleMusic() { GamePreferences.musicOn = !GamePreferences.musicOn; _rows.Refresh(); }
-    public void ChangeVolume(int steps) { GamePreferences.volume += steps * GamePreferences.VolumeStep; _rows.Refresh(); }
-    public void ToggleFrameCap() { GamePreferences.frameCap = GamePreferences.frameCap == 60 ? 0 : 60; _rows.Refresh(); }
-    public void ToggleVSync() { GamePreferences.vSync = !GamePreferences.vSync; _rows.Refresh(); }
-    public void ToggleFullScreen() { GamePreferences.fullScreen = !GamePreferences.fullScreen; _rows.Refresh(); }
-
     private int _shownDisplayVersion = -1;
 
     protected override void Update()
@@ -54,7 +45,7 @@ public sealed class SettingsScreen : Component
         // F11 switches full screen behind the screen's back: keep the row honest.
         if (!isOpen || Display.version == _shownDisplayVersion) return;
         _shownDisplayVersion = Display.version;
-        _rows.Refresh();
+        PreferenceValues.fullScreen.Notify();
     }
 
     public void AskReset() =>

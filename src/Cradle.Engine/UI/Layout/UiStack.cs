@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+/// <summary>
+/// Lays its active children out one after another (a row or a column, see <see cref="StackPlacement"/>), each at
+/// the size it asks for through its <see cref="UiItem"/>; optionally the stack takes the size of its content. It
+/// arranges when enabled and again whenever a child appears or goes, or a text sized from its words changes, so a
+/// longer word pushes its neighbours along instead of running over them.
+/// </summary>
+public sealed class UiStack : Component
+{
+    public UiAxis axis = UiAxis.Vertical;
+    public float spacing;
+    public UiPadding padding;
+    /// <summary>Where the run sits along the axis when room is left: 0 at the start (left, top), 1 at the end.</summary>
+    public float justify = 0.5f;
+    /// <summary>Where each child sits across the axis: 0 left or top, 1 right or bottom.</summary>
+    public float align = 0.5f;
+    /// <summary>The stack takes its content's length along the axis.</summary>
+    public bool fitMain;
+    /// <summary>The stack takes its widest (tallest) child's size across the axis.</summary>
+    public bool fitCross;
+
+    private StackEntry[] _entries = new StackEntry[8];
+    private UiRect[] _rects = new UiRect[8];
+    private RectTransform[] _children = new RectTransform[8];
+    // What the signature watches of each placed child, found when the children are collected.
+    private Text?[] _fitTexts = new Text?[8];
+    private UiStack?[] _fitStacks = new UiStack?[8];
+    private int _placed;
+    private int _signature;
+    private bool _arranged;
+
+    private StackSpec spec => new(axis, spacing, padding, justify, align);
+
+    protected internal override void OnEnable() => Arrange();
+
+    protected internal override void LateUpdate()
+    {
+        if (!_arranged || Signature() != _signature) Arrange();
+    }
+
+    /// <summary>The size the active children need, padding included.</summary>
+    public Vector2 Measure() => StackPlacement.ContentSize(spec, _entries.AsSpan(0, Collect()));
+
+    /// <summary>Places the children now (a builder calls it to read rects before the first frame).</summary>
+    public void Arrange()
+    {
+        int n = Collect();
+        var rt = RectTransform.Of(gameObject);
+        if (fitMain || fitCross)
+        {
+            var content = StackPlacement.ContentSize(spec, _entries.AsSpan(0, n));
+            var size = rt.sizeDelta;
+            if (axis == UiAxis.Horizontal ? fitMain : fitCross) size.X = content.X;
+            if (axis == UiAxis.Vertical ? fitMain : fitCross) size.Y = content.Y;
+            rt.sizeDelta = size;
+        }
+        StackPlacement.Arrange(spec, rt.rectSize, _entries.AsSpan(0, n), _rects.AsSpan(0, n));
+        for (int i = 0; i < n; i++)
+        {
+            var c = _children[i];
+            var r = _rects[i];
+            c.anchorMin = c.anchorMax = new Vector2(0, 1);
+            c.anchoredPosition = new Vector2(r.x + r.width * c.pivot.X, -(r.y + r.height * (1 - c.pivot.Y)));
+            c.sizeDelta = new Vector2(r.width, r.height);
+            c.gameObject.GetComponent<UiStack>()?.Arrange();
+        }
+        _arranged = true;
+        _signature = Signature();
+    }
+
+    /// <summary>Fills the entries from the active children, growing the buffers the first time a stack is big.</summary>
+    private int Collect()
+    {
+        var t = transform;
+        int n = 0;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (!child.activeSelf) continue;
+            var rt = child.GetComponent<RectTransform>();
+            if (rt is null) continue;
+            if (n == _entries.Length)
+            {
+                Array.Resize(ref _entries, n * 2);
+                Array.Resize(ref _rects, n * 2);
+                Array.Resize(ref _children, n * 2);
+                Array.Resize(ref _fitTexts, n * 2);
+                Array.Resize(ref _fitStacks, n * 2);
+            }
+            var item = child.GetComponent<UiItem>() ?? child.AddComponent<UiItem>();
+            if (item.ignore) continue;
+            _children[n] = rt;
+            _entries[n] = new StackEntry(item.PreferredSize(rt), item.grow, item.stretch);
+            _fitTexts[n] = item.fitText ? child.GetComponent<Text>() : null;
+            var inner = child.GetComponent<UiStack>();
+            _fitStacks[n] = inner is not null && (inner.fitMain || inner.fitCross) ? inner : null;
+            n++;
+        }
+        _placed = n;
+        return n;
+    }
+
+    /// <summary>
+    /// What the layout depends on: the box (its own rect, the screen's size and safe area; a parent stack that resizes it
+    /// arranges it itself), which children show, and the words of texts sized from them. Cheap enough for every frame.
+    /// </summary>
+    private int Signature()
+    {
+        var rt = RectTransform.Of(gameObject);
+        var h = new HashCode();
+        h.Add(Screen.width);
+        h.Add(Screen.height);
+        h.Add(Screen.safeArea);
+        h.Add(rt.sizeDelta);
+        h.Add(rt.anchorMin);
+        h.Add(rt.anchorMax);
+        var t = transform;
+        h.Add(t.childCount);
+        for (int i = 0; i < t.childCount; i++) h.Add(t.GetChild(i).gameObject.activeSelf);
+        for (int i = 0; i < _placed; i++)
+        {
+            if (_fitTexts[i] is { } text) h.Add(text.version);
+            if (_fitStacks[i] is { } inner) h.Add(inner.Signature());
+        }
+        return h.ToHashCode();
+    }
+}
