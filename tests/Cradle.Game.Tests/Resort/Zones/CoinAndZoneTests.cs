@@ -136,6 +136,8 @@ public class CoinAndZoneTests
         Assert.True(BuyButton._view.activeSelf);
         Assert.False(BuyButton._buttonBuy.gameObject.activeSelf);
         Assert.True(BuyButton._buttonRv.gameObject.activeSelf);
+        // It opens the ordinary wheel, where crystals are one prize of several: it promises a spin, not crystals.
+        Assert.Equal("Spin the wheel", BuyButton._buttonRv.transform.Find("Label")!.gameObject.GetComponent<Text>()!.text);
         BuyButton.BuyCurrentZone();
         Assert.Equal(2, Data.crystalsCount);
 
