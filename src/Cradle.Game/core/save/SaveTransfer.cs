@@ -66,8 +66,25 @@ public static class SaveTransfer
     {
         if (PathProblem(path, mustExist: true) is { } p) { problem = p; return null; }
         var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error);
-        problem = record is null ? $"This is not a Cradle Row save ({error})" : "";
-        return record;
+        problem = "";
+        if (record is not null) return record;
+        // The reader's own words name members and parser positions: the log keeps them, the player gets the gist.
+        Debug.Log($"Import refused: {Full(path)}: {error}");
+        problem = string.Format(RefusedFormat, InPlayersWords(error));
+        return null;
+    }
+
+    public const string RefusedFormat = "This is not a Cradle Row save: {0}.";
+
+    /// <summary>What is wrong with a refused file, said for a player rather than for the developer log.</summary>
+    public static string InPlayersWords(string readerError)
+    {
+        if (readerError.StartsWith("the file is empty", StringComparison.Ordinal)) return "the file is empty";
+        if (readerError.StartsWith("the file is too large", StringComparison.Ordinal)) return "the file is far too large for a save";
+        if (readerError.StartsWith("it is a folder", StringComparison.Ordinal)) return "this is a folder, not a file";
+        if (readerError.StartsWith("cannot be read", StringComparison.Ordinal)) return "the file cannot be read";
+        if (readerError.StartsWith("not valid JSON", StringComparison.Ordinal)) return "its text is not a save's, or the file was cut short";
+        return "it holds values no save of the game has";
     }
 
     /// <summary>

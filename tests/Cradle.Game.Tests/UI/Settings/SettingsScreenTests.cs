@@ -170,7 +170,7 @@ public class SettingsScreenTests
         var path = Settings._pathPanel;
         path._field.value = file + ".broken";
         path.Submit();
-        Assert.Contains("moneyCount", path._error.text);
+        Assert.Equal("This is not a Cradle Row save: it holds values no save of the game has.", path._error.text);
         Assert.True(path.isShown);
 
         path._field.value = file;
