@@ -34,6 +34,7 @@ public static class PlayerBuilder
         player._rigidbody = body;
         player._metaConfig = config;
         player._radius = Radius;
+        player._visitStart = ResortLayout.VisitStart;
         return player;
     }
 
@@ -49,6 +50,7 @@ public static class PlayerBuilder
         var ahead = Shapes.Empty(target, "CameraTarget", new Vector3(0, 0, ResortLayout.CameraLookAhead)).transform;
         follower._target = ahead;
         follower._followSpeed = 6f;
+        follower._startOffset = ResortLayout.CameraOffset; // the player may start elsewhere than where it was built
         return (camera, follower);
     }
 }

@@ -46,6 +46,16 @@ public sealed class PlayerCharacterController : Component
 
     public float MovementSpeed => _movementSpeed;
 
+    /// <summary>Where a visit starts, from the loaded save (the scene's layout knows its reception and gate).</summary>
+    public Func<GameData?, Vector3>? _visitStart;
+
+    // After the scene's save is loaded (its owner wakes first): the visit starts where the last one ended.
+    protected override void Awake()
+    {
+        if (_visitStart is not null) transform.position = _visitStart(SaveLoad.GameData);
+        _lastPosition = transform.position;
+    }
+
     protected override void Start()
     {
         _joystick = GlobalReferencesManager.Instance?.GetReference<MetaUIManager>()?.Joystick;

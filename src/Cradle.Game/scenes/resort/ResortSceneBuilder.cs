@@ -64,7 +64,7 @@ public static class ResortSceneBuilder
         playable.Register(parts.hud.coinsTarget);
         playable.ads.LandCoinsOn(parts.hud.coinsTarget.transform);
 
-        parts.player = playable.Register(PlayerBuilder.Build(config, ResortLayout.VisitStart(SaveLoad.GameData)));
+        parts.player = playable.Register(PlayerBuilder.Build(config, ResortLayout.PlayerStart));
         var (camera, _) = PlayerBuilder.Camera(parts.player.transform);
         Camera.main = camera;
         parts.camera = camera;

@@ -133,7 +133,10 @@ public class PlayerAndExitTests
         Assert.False(One<LoadMetaSceneButton>()._tutorialHand!.activeSelf);
     }
 
-    public static TheoryData<string> VisitEnds() => new() { "the first visit", "left by the FLOOR button by the gym", "left through the exit gate" };
+    public static TheoryData<string> VisitEnds() => new()
+    {
+        "the first visit", "left by the FLOOR button by the gym", "left through the exit gate", "a new launch straight into the resort",
+    };
 
     /// <summary>A visit starts where the last one ended: at the reception on the first, and after leaving through the gate.</summary>
     [Theory]
@@ -150,6 +153,12 @@ public class PlayerAndExitTests
             One<LoadMainSceneButton>().LoadLevel();
             f.Step();
         }
+        else if (how == "a new launch straight into the resort")
+        {
+            f.PutPlayer(gym);
+            SaveLoad.Save();
+            SaveLoad.GameData = new GameData(); // what a new run holds before the scene loads the file
+        }
         else
         {
             f.PutPlayer(ResortLayout.ExitGate + new Vector3(0, 0, -1.2f));
@@ -159,11 +168,11 @@ public class PlayerAndExitTests
         }
         if (how != "the first visit")
         {
-            Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
+            if (how != "a new launch straight into the resort") Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
             f.Load(MetaScene.Name);
         }
 
-        var expected = how == "left by the FLOOR button by the gym" ? gym : ResortLayout.PlayerStart;
+        var expected = how is "left by the FLOOR button by the gym" or "a new launch straight into the resort" ? gym : ResortLayout.PlayerStart;
         Assert.True(Vector3.Distance(expected, Player.transform.position) < 0.05f, $"the visit started at {Player.transform.position}, not {expected}");
         // The camera starts over the manager, not over the reception.
         Assert.True(Vector3.Distance(ResortLayout.CameraStartFor(expected), Camera.main!.transform.position) < 0.5f);
