@@ -188,11 +188,10 @@ public static class EagerPlayer
         }
         report.seconds = t;
         report.wallSeconds = t + closed;
+        // Finish a scene change the last frame asked for (a visit's end, the way back from the resort).
         if (GlobalReferencesManager.Instance?.GetReference<LevelController>() is null)
-        {
             host.LoadScene(FloorScenes.Name(SaveLoad.GameData.levelNumber));
-            host.Step(3);
-        }
+        host.Step(3);
         var end = GlobalReferencesManager.Instance?.GetReference<LevelController>();
         if (end is not null)
         {

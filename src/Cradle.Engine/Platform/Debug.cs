@@ -42,6 +42,8 @@ public static class Debug
             _fileLost = false;
             try
             {
+                // A pipe would hold the game until something reads it, a device would swallow the log: stderr instead.
+                if (GameFiles.Probe(path, out string what) == FileKind.Special) { LoseFile($"is {what}, not a file"); return; }
                 if (File.Exists(path) && new FileInfo(path).Length >= RotateAtBytes) File.Move(path, path + OldSuffix, overwrite: true);
                 OpenFile(path);
             }
@@ -63,6 +65,7 @@ public static class Debug
     /// </summary>
     public static void AppendToLogFile(string path, LogLevel level, string line)
     {
+        if (GameFiles.Probe(path, out _) == FileKind.Special) return;
         try { File.AppendAllText(path, Stamp(level, line) + Environment.NewLine); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* the caller also prints it */ }
     }

@@ -3,11 +3,20 @@ using System.Text.Json.Nodes;
 
 namespace Cradle.Engine;
 
-/// <summary>A small key-value store kept as "prefs.json" in the data folder; written on every change.</summary>
+/// <summary>
+/// A small key-value store kept as "prefs.json" in the data folder; written on every change, durably as the save is
+/// (a synced temporary file renamed over it, the folder flushed). A file that cannot be read as a JSON object (a
+/// power cut's empty or zeroed file, a FIFO, a device) is kept aside as "prefs.json.broken-&lt;date&gt;-&lt;time&gt;", never
+/// overwritten, and the store starts empty.
+/// </summary>
 public static class PlayerPrefs
 {
     private static JsonObject? _values;
     private const string FileName = "prefs.json";
+    public const string BrokenSuffix = ".broken-";
+
+    /// <summary>A few preferences take a few hundred bytes; anything this large is not ours.</summary>
+    public const int MaxFileBytes = 256 * 1024;
 
     private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -17,14 +26,21 @@ public static class PlayerPrefs
         {
             if (_values is not null) return _values;
             _values = new JsonObject();
-            try
+            string path = FilePath;
+            string problem;
+            if (GameFiles.TryReadRegular(path, MaxFileBytes, out byte[] bytes, out problem))
             {
-                if (File.Exists(FilePath) && JsonNode.Parse(File.ReadAllText(FilePath)) is JsonObject o) _values = o;
+                try
+                {
+                    if (JsonNode.Parse(bytes) is JsonObject o) return _values = o;
+                    problem = "it is not a JSON object";
+                }
+                catch (JsonException e)
+                {
+                    problem = bytes.Length == 0 ? "it is empty" : "it is not valid JSON: " + e.Message;
+                }
             }
-            catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-            {
-                Debug.LogWarning($"Preferences file '{FilePath}' is unreadable and starts empty: {e.Message}");
-            }
+            if (problem.Length > 0) Debug.LogWarning($"Preferences file {FileName} is unreadable ({problem}); {SetAside(path)}; the preferences start empty");
             return _values;
         }
     }
@@ -49,13 +65,28 @@ public static class PlayerPrefs
     {
         try
         {
-            var tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, Values.ToJsonString());
-            File.Move(tmp, FilePath, overwrite: true);
+            GameFiles.WriteDurably(FilePath, System.Text.Encoding.UTF8.GetBytes(Values.ToJsonString()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Preferences could not be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Renames an unreadable file to a dated name beside it; says where it went.</summary>
+    private static string SetAside(string path)
+    {
+        string stem = path + BrokenSuffix + LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string target = stem;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = stem + "-" + n;
+        try
+        {
+            File.Move(path, target);
+            return "kept as " + Path.GetFileName(target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({e.Message})";
         }
     }
 

@@ -14,6 +14,16 @@ public static class ZoneAnalytics
         Debug.Log("[ANALYTICS] Zone open: " + zoneName);
     }
 
-    /// <summary>The zone-name parameter text, e.g. {"zone name":"Pool"}.</summary>
-    public static string ZoneNameParameters(string zoneName) => "{\"zone name\":\"" + zoneName + "\"}";
+    /// <summary>The zone-name parameter text, e.g. {"zone name":"Pool"}; written by the JSON writer, so any name stays valid JSON.</summary>
+    public static string ZoneNameParameters(string zoneName)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(64);
+        using (var w = new System.Text.Json.Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("zone name", zoneName);
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }

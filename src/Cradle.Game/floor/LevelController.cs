@@ -89,7 +89,7 @@ public class LevelController : Component
             var girl = _girls[i];
             if (girl.enabled && girl.gameObject.activeInHierarchy) sum += girl.incomePerSecond;
         }
-        return sum;
+        return MathF.Min(sum, float.MaxValue); // several girls near the top of the float range add up past it
     }
 
     public void UpdateIncomePerSecond() => _uiManager.UpdateIncomePerSecond(GetIncomePerSecond());

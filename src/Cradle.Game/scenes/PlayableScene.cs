@@ -2,6 +2,7 @@ using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Rewards.Ads;
 using Cradle.Game.Services.Settings;
+using Cradle.Game.Notices;
 using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes;
@@ -52,6 +53,7 @@ public sealed class PlayableScene
         owner.gameObject.AddComponent<AutoSave>();
         scene.AddAds(adsConfig, adsSettings);
         scene.AddSettings();
+        SaveProblemNoticeBuilder.Build();
         var built = content(scene, owner);
         scene.End();
         return built;

@@ -81,6 +81,18 @@ public class AnalyticsEventsTests
         Assert.Equal("[ANALYTICS] Zone open: PoolZone", Debug.Captured[^1]);
     }
 
+    [Theory]
+    [InlineData("PoolZone")]
+    [InlineData("Pool \"Deluxe\"")]
+    [InlineData("C:\\zones\\gym")]
+    [InlineData("Zone\n\u0001é")]
+    public void The_zone_name_parameter_is_valid_json_for_any_name(string zoneName)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(ZoneAnalytics.ZoneNameParameters(zoneName));
+        Assert.Equal(zoneName, doc.RootElement.GetProperty("zone name").GetString());
+        Assert.Single(doc.RootElement.EnumerateObject());
+    }
+
     [Fact]
     public void The_local_services_append_one_json_line_per_event_to_the_data_folder()
     {

@@ -21,7 +21,7 @@ public class StaticsResetTests
         ["Cradle.Game.Services.Audio.GameAudio.Clips"] = "the synthesised sounds never change",
         ["GameDataWriter._buffer"] = "the save's write buffer, emptied at each save",
         ["GameDataWriter._writer"] = "the save's JSON writer, reset onto the buffer at each save",
-        ["GameDataWriter._clamped"] = "the save's list of clamped members, emptied at each save",
+        ["GameDataWriter._context"] = "the save's write context (path and clamped members), cleared at each save",
     };
 
     [Fact]

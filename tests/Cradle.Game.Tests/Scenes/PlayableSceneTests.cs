@@ -1,3 +1,4 @@
+using _CLIENT.Scripts.MetaScene;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
@@ -47,6 +48,8 @@ public class PlayableSceneTests
         AnalyticsInit.Initialize();
         GameSettings.ads = new AdsSettings { fillRate = 0.1f };
         Girl.upgradeEvent.AddListener(() => { });
+        MetaUpgradePanel.onUpgradeEvent.AddListener(() => { });
+        MetaZoneToOpen.OnZoneOpenEvent.AddListener(() => { });
 
         GameBootstrap.Reset();
 
@@ -56,5 +59,7 @@ public class PlayableSceneTests
         Assert.False(AnalyticsInit.IsInitialized);
         Assert.NotEqual(0.1f, GameSettings.ads.fillRate); // read again from the settings files
         Assert.Equal(0, Girl.upgradeEvent.ListenerCount);
+        Assert.Equal(0, MetaUpgradePanel.onUpgradeEvent.ListenerCount);
+        Assert.Equal(0, MetaZoneToOpen.OnZoneOpenEvent.ListenerCount);
     }
 }

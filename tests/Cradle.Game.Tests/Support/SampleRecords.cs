@@ -48,6 +48,7 @@ public static class SampleRecords
                 level.permissionStartDates[p] = p % 2 == 0 ? default : new GameData.PermissionDateData(2025, 1 + p, 1 + p, p, 2 * p, 3 * p);
             for (int u = 0; u < level.upgradesLevels.Length; u++) level.upgradesLevels[u] = u + l;
             level.nextLevelOpened = l < 3;
+            level.lastSeenDate = l % 3 == 0 ? default : new GameData.PermissionDateData(2025, 3, 1 + l, 12, l, 59 - l);
         }
         for (int z = 0; z < 5; z++) d.metaZonesCurrentCosts.Add(z * 25);
         for (int p = 0; p < 24; p++)
@@ -63,6 +64,18 @@ public static class SampleRecords
             d.metaUpgrades[z].upgradesLevels[0] = z + 1;
             d.metaUpgrades[z].upgradesLevels[1] = 2 * z;
         }
+        return d;
+    }
+
+    /// <summary>A long-played record whose numbers went past the float range or lost their meaning (saved clamped).</summary>
+    public static GameData Clamped()
+    {
+        var d = LongPlayed();
+        d.moneyCount = float.PositiveInfinity;
+        d.coinsCount = float.NaN;
+        d.levelsDatas[2].moneyCountOnButton = float.NegativeInfinity;
+        d.currentQuestTarget = float.MaxValue;
+        d.secondsInGame = float.Epsilon;
         return d;
     }
 }

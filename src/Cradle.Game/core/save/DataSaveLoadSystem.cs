@@ -4,8 +4,10 @@ using Cradle.Engine;
 /// The save file on disk. A save goes to a temporary file that is flushed to the device and then renamed over the
 /// old save, whose content has first been given a second name and then becomes the ".bak"; so a save interrupted
 /// at any point leaves the old or the new file, never a cut-off one, and the backup is only ever replaced by a
-/// complete newer one. A file that cannot be used is moved aside (never deleted); the backup, if good, takes its
-/// place and is written back as the save at once, so that the recovery holds even if the game stops right after.
+/// complete newer one. The renames are then made durable (<see cref="ISaveDisk.SyncFolder"/>) before a save counts
+/// as written: a rename alone can be undone by a power cut. A file that cannot be used is moved aside (never
+/// deleted); the backup, if good, takes its place and is written back as the save at once, so that the recovery
+/// holds even if the game stops right after.
 /// </summary>
 public static class DataSaveLoadSystem
 {
@@ -15,6 +17,7 @@ public static class DataSaveLoadSystem
     public const string LockSuffix = ".lock";
     public const string BrokenSuffix = ".broken-";
     public const string UnloadedSuffix = ".unloaded-";
+    public const string StaleSuffix = ".stale-";
 
     /// <summary>The disk the steps go to; tests put a failing one in its place.</summary>
     public static ISaveDisk disk = SaveDisk.Real;
@@ -28,6 +31,7 @@ public static class DataSaveLoadSystem
     public static void Reset()
     {
         disk = SaveDisk.Real;
+        SaveStatus.Reset();
         lock (Known) Known.Clear();
         lock (ClampsReported) ClampsReported.Clear();
     }
@@ -53,7 +57,7 @@ public static class DataSaveLoadSystem
 
         if (Directory.Exists(path))
         {
-            var kept = ReadFile(backupPath, out _, out _);
+            var kept = ReadAndReport(backupPath, out _, out _);
             Debug.LogError($"{name} is a folder, not a save file: progress cannot be kept until it is removed; " +
                 (kept is not null ? $"loaded {name}{BackupSuffix}" : "starting from a new record"));
             return kept;
@@ -62,7 +66,7 @@ public static class DataSaveLoadSystem
         if (!File.Exists(path))
         {
             if (!File.Exists(backupPath)) return null; // a first start
-            var backup = ReadFile(backupPath, out byte[] bytes, out string backupError);
+            var backup = ReadAndReport(backupPath, out byte[] bytes, out string backupError);
             if (backup is null)
             {
                 Debug.LogError($"{name} is missing and {name}{BackupSuffix} is unusable ({backupError}); {MoveAside(backupPath, BrokenSuffix)}; starting from a new record");
@@ -73,7 +77,7 @@ public static class DataSaveLoadSystem
             return backup;
         }
 
-        var data = ReadFile(path, out _, out string error);
+        var data = ReadAndReport(path, out _, out string error);
         if (data is not null)
         {
             lock (Known) Known[path] = false;
@@ -83,7 +87,7 @@ public static class DataSaveLoadSystem
         string aside = MoveAside(path, BrokenSuffix);
         byte[] backupBytes = [];
         string backupProblem = "";
-        GameData? fallback = File.Exists(backupPath) ? ReadFile(backupPath, out backupBytes, out backupProblem) : null;
+        GameData? fallback = File.Exists(backupPath) ? ReadAndReport(backupPath, out backupBytes, out backupProblem) : null;
         string next = fallback is not null ? $"loaded {name}{BackupSuffix} instead"
             : File.Exists(backupPath) ? $"{name}{BackupSuffix} is unusable too ({backupProblem}), {MoveAside(backupPath, BrokenSuffix)}; starting from a new record"
             : "starting from a new record";
@@ -121,6 +125,8 @@ public static class DataSaveLoadSystem
         try
         {
             step = "writing " + Path.GetFileName(tmp);
+            // A pipe or a link left where the temporary file goes would be written into, or waited on.
+            if (GameFiles.Probe(tmp, out _) == FileKind.Special) File.Delete(tmp);
             disk.WriteSynced(tmp, text);
 
             if (exists && !known && !recovering)
@@ -138,6 +144,8 @@ public static class DataSaveLoadSystem
             bool rotate = exists && !recovering && !lastClamped && !Directory.Exists(backup);
             if (rotate)
             {
+                step = "clearing a stale " + Path.GetFileName(newBackup);
+                ClearStale(newBackup);
                 step = "keeping the previous save as " + Path.GetFileName(newBackup);
                 disk.Link(path, newBackup);
             }
@@ -154,19 +162,33 @@ public static class DataSaveLoadSystem
                 step = "replacing " + Path.GetFileName(backup);
                 disk.Rename(newBackup, backup);
             }
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(tmp);
             TryDelete(newBackup);
-            if (inPlace)
+            if (!inPlace)
             {
-                // The new save is in place; only the backup stays one save older.
-                Debug.LogWarning($"{name} saved, but {Path.GetFileName(backup)} was not updated: {e.Message}");
-                return true;
+                Debug.LogError($"{what}, the previous files are kept: {step} failed: {e.Message}");
+                return false;
             }
-            Debug.LogError($"{what}, the previous files are kept: {step} failed: {e.Message}");
+            // The new save is in place; only the backup stays one save older.
+            Debug.LogWarning($"{name} saved, but {Path.GetFileName(backup)} was not updated: {e.Message}");
+        }
+        return MakeDurable(path, recovering);
+    }
+
+    /// <summary>Flushes the save's folder, so that the renames survive a power cut; false (logged) when it could not.</summary>
+    private static bool MakeDurable(string path, bool recovering)
+    {
+        try
+        {
+            disk.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"{(recovering ? "The recovered save" : "Game Data")} not saved durably: it is in place, but a power cut could undo it ({e.Message}); the next save tries again");
             return false;
         }
     }
@@ -179,26 +201,29 @@ public static class DataSaveLoadSystem
     }
 
     /// <summary>Reads and checks a save file as loading does: size, readability, then every value.</summary>
-    public static GameData? ReadFile(string path, out byte[] bytes, out string error)
+    public static GameData? ReadFile(string path, out byte[] bytes, out string error) => ReadFile(path, out bytes, out error, out _);
+
+    /// <summary>As <see cref="ReadFile(string, out byte[], out string)"/>, with the values that were mended (or null).</summary>
+    public static GameData? ReadFile(string path, out byte[] bytes, out string error, out string? mended)
     {
         bytes = [];
-        try
+        mended = null;
+        // Only a regular file is opened, and never read past the largest save: a FIFO or a device in its place
+        // is named and refused like any other unusable file.
+        if (!GameFiles.TryReadRegular(path, GameDataReader.MaxFileBytes, out bytes, out string problem))
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > GameDataReader.MaxFileBytes)
-            {
-                error = $"the file is too large ({stream.Length} bytes)";
-                return null;
-            }
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = Directory.Exists(path) ? "it is a folder" : "cannot be read: " + e.Message;
+            error = problem.Length == 0 ? "it does not exist" : problem;
             return null;
         }
-        return GameDataReader.TryRead(bytes, out error);
+        return GameDataReader.TryRead(bytes, out error, out mended);
+    }
+
+    /// <summary>Reads a file the game loads from, naming in one line the values that were mended.</summary>
+    private static GameData? ReadAndReport(string path, out byte[] bytes, out string error)
+    {
+        var data = ReadFile(path, out bytes, out error, out string? mended);
+        if (mended is not null) Debug.LogWarning($"{Path.GetFileName(path)}: {mended}; the rest of it is kept");
+        return data;
     }
 
     /// <summary>
@@ -254,6 +279,25 @@ public static class DataSaveLoadSystem
         {
             return $"could not be moved aside ({e.Message})";
         }
+    }
+
+    /// <summary>
+    /// Makes room for a name only the save writes (the ".bak.new" a cut-off save left): a file, a link or a pipe
+    /// there is removed, a folder is renamed aside (it may hold something of the player's), so no kind of leftover
+    /// can fail every later save.
+    /// </summary>
+    private static void ClearStale(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null) { info.Delete(); return; }
+        if (Directory.Exists(path))
+        {
+            string target = DatedName(path, StaleSuffix);
+            Directory.Move(path, target);
+            Debug.LogWarning($"{Path.GetFileName(path)} was a folder left in the save's way; kept as {Path.GetFileName(target)}");
+            return;
+        }
+        if (File.Exists(path)) File.Delete(path);
     }
 
     private static void TryDelete(string path)

@@ -2,23 +2,30 @@ using _CLIENT.Scripts.Quests;
 using Cradle.Engine;
 
 /// <summary>
-/// The player's whole progress. Saved fields are written in declaration order (see <see cref="GameDataWriter"/>);
-/// the two switches, <see cref="adTimer"/> and the signals live only for the current scene.
+/// The player's whole progress. Each saved field is declared once more in <see cref="SavedFields"/>, with its name
+/// in the file, its default and its range, in this order; the fields marked <see cref="UnsavedAttribute"/>
+/// (the two switches, <see cref="adTimer"/> and the signals) live only for the current scene.
 /// </summary>
 public sealed class GameData
 {
+    public GameData()
+    {
+        var self = this;
+        SavedFields.Game.SetDefaults(ref self);
+    }
+
     public float secondsInGame;
-    public bool enableStars;
-    public bool enableMiniGame;
-    public int levelNumber = 1;
+    [Unsaved] public bool enableStars;
+    [Unsaved] public bool enableMiniGame;
+    public int levelNumber;
     public float moneyCount;
     public float coinsCount;
-    public int crystalsCount = 10;
+    public int crystalsCount;
     public long playTime;
-    public int adTimer;
+    [Unsaved] public int adTimer;
     public bool firstMoneyCollected;
     public bool isGirlInMetaRestPoint;
-    public LevelData[] levelsDatas = NewLevels();
+    public LevelData[] levelsDatas = null!;
     public bool metaWasOpen;
     public bool metaZoneOpened;
     public bool metaPointOpened;
@@ -27,26 +34,26 @@ public sealed class GameData
     public bool metaZoneUpgraded;
     public bool speedWasActivated;
     public bool autoClickBonusWasActivated;
-    public QuestsTypes currentQuestType = QuestsTypes.Nothing;
+    public QuestsTypes currentQuestType;
     public float currentQuestProgress;
     public float currentQuestTarget;
     public int completedQuests;
     public bool upgradesOpened;
-    public List<int> metaZonesCurrentCosts = new();
-    public List<MetaRestPointData> metaRestPointsDatas = new();
+    public List<int> metaZonesCurrentCosts = null!;
+    public List<MetaRestPointData> metaRestPointsDatas = null!;
     public bool isFortuneWheelActivated;
-    public MetaUpgrades[] metaUpgrades = NewMetaUpgrades();
+    public MetaUpgrades[] metaUpgrades = null!;
     /// <summary>Where the manager stood when the last resort visit ended (on the ground); unset before the first visit.</summary>
     public bool metaPlayerPlaced;
     public float metaPlayerX;
     public float metaPlayerZ;
 
-    public Signal onMoneyChangedEvent = new();
-    public Signal<float> onQuestMoneyChangedEvent = new();
-    public Signal onButtonMoneyChangedEvent = new();
-    public Signal onStarsChangedEvent = new();
-    public Signal onCoinsChangedEvent = new();
-    public Signal onCrystalsChangedEvent = new();
+    [Unsaved] public Signal onMoneyChangedEvent = new();
+    [Unsaved] public Signal<float> onQuestMoneyChangedEvent = new();
+    [Unsaved] public Signal onButtonMoneyChangedEvent = new();
+    [Unsaved] public Signal onStarsChangedEvent = new();
+    [Unsaved] public Signal onCoinsChangedEvent = new();
+    [Unsaved] public Signal onCrystalsChangedEvent = new();
 
     /// <summary>Negative to spend; the caller checks the balance first.</summary>
     public void AddMoney(float count)
@@ -84,31 +91,23 @@ public sealed class GameData
 
     public int GetStarsCount() => levelsDatas[levelNumber].starsCount;
 
-    internal static LevelData[] NewLevels()
-    {
-        var levels = new LevelData[SaveLimits.Levels];
-        for (int i = 0; i < levels.Length; i++) levels[i] = new LevelData();
-        return levels;
-    }
-
-    internal static MetaUpgrades[] NewMetaUpgrades()
-    {
-        var zones = new MetaUpgrades[SaveLimits.MetaZones];
-        for (int i = 0; i < zones.Length; i++) zones[i] = new MetaUpgrades();
-        return zones;
-    }
-
     /// <summary>State of one production-floor level.</summary>
     public sealed class LevelData
     {
+        public LevelData()
+        {
+            var self = this;
+            SavedFields.Level.SetDefaults(ref self);
+        }
+
         public float moneyCountOnButton;
         public int starsCount;
-        public int[] girlsLevels = new int[SaveLimits.GirlsPerLevel];
-        public int[] girlsPrestige = new int[SaveLimits.GirlsPerLevel];
-        public bool[] girlsPermissionsActivated = new bool[SaveLimits.GirlsPerLevel];
-        public bool[] girlsFirstBabyBorn = new bool[SaveLimits.GirlsPerLevel];
-        public PermissionDateData[] permissionStartDates = new PermissionDateData[SaveLimits.PermissionTimersPerLevel];
-        public int[] upgradesLevels = new int[SaveLimits.UpgradesPerLevel];
+        public int[] girlsLevels = null!;
+        public int[] girlsPrestige = null!;
+        public bool[] girlsPermissionsActivated = null!;
+        public bool[] girlsFirstBabyBorn = null!;
+        public PermissionDateData[] permissionStartDates = null!;
+        public int[] upgradesLevels = null!;
         public bool nextLevelOpened;
         /// <summary>When the player was last on this floor (year 0: never); the welcome-back card pays from it.</summary>
         public PermissionDateData lastSeenDate;
@@ -143,6 +142,12 @@ public sealed class GameData
     /// <summary>Levels of one resort zone's two upgrades: 0 coin income, 1 rest time.</summary>
     public sealed class MetaUpgrades
     {
-        public int[] upgradesLevels = new int[SaveLimits.UpgradesPerMetaZone];
+        public MetaUpgrades()
+        {
+            var self = this;
+            SavedFields.ZoneUpgrades.SetDefaults(ref self);
+        }
+
+        public int[] upgradesLevels = null!;
     }
 }

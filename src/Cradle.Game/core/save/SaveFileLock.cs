@@ -75,6 +75,29 @@ public sealed class SaveFileLock : IDisposable
 
     private static FileStream OpenExclusive(string path)
     {
+        bool existed = File.Exists(path);
+        var stream = OpenOrReplace(path);
+        if (!existed) MakeNameDurable(path, stream);
+        return stream;
+    }
+
+    // A new lock file is a new name in the folder: flushed like the save's renames, so that a power cut cannot
+    // leave a save whose lock file vanished.
+    private static void MakeNameDurable(string path, FileStream stream)
+    {
+        try
+        {
+            DataSaveLoadSystem.disk.SyncFolder(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    private static FileStream OpenOrReplace(string path)
+    {
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

@@ -37,6 +37,8 @@ public static class SaveLoad
 
     public static void Save()
     {
-        if (DataSaveLoadSystem.SaveData(GameData, FileName)) Debug.Log("<color=blue>Game Data saved</color>");
+        bool saved = DataSaveLoadSystem.SaveData(GameData, FileName);
+        SaveStatus.Report(saved);
+        if (saved) Debug.Log("<color=blue>Game Data saved</color>");
     }
 }

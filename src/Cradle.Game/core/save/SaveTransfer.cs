@@ -13,6 +13,9 @@ public static class SaveTransfer
     public const string ResetSuffix = ".reset-";
     public const string ReplacedSuffix = ".replaced-";
 
+    /// <summary>Longest message shown for a refused path: the panel's error line holds about three lines of text.</summary>
+    public const int MaxMessageLength = 160;
+
     /// <summary>What a save holds, as the import question shows it.</summary>
     public readonly record struct Summary(float money, int crystals, int girls, int floors);
 
@@ -38,7 +41,9 @@ public static class SaveTransfer
     }
 
     /// <summary>Writes the current record to <paramref name="path"/> (a new file); null on success, else what is wrong.</summary>
-    public static string? Export(string path)
+    public static string? Export(string path) => Fit(ExportTo(path));
+
+    private static string? ExportTo(string path)
     {
         if (PathProblem(path, mustExist: false) is { } problem) return problem;
         string full = Full(path);
@@ -50,6 +55,7 @@ public static class SaveTransfer
         {
             DataSaveLoadSystem.disk.WriteSynced(tmp, text);
             DataSaveLoadSystem.disk.Rename(tmp, full);
+            DataSaveLoadSystem.disk.SyncFolder(Path.GetDirectoryName(full)!);
             Debug.Log($"Save exported to {full}");
             return null;
         }
@@ -62,16 +68,24 @@ public static class SaveTransfer
     }
 
     /// <summary>The record in <paramref name="path"/> checked as a save is on loading, or null with what is wrong.</summary>
-    public static GameData? Read(string path, out string problem)
+    public static GameData? Read(string path, out string problem) => Read(path, out problem, out _);
+
+    /// <summary>As <see cref="Read(string, out string)"/>, with the values that were mended as loading mends them (or null).</summary>
+    public static GameData? Read(string path, out string problem, out string? mended)
     {
-        if (PathProblem(path, mustExist: true) is { } p) { problem = p; return null; }
-        var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error);
+        mended = null;
+        if (PathProblem(path, mustExist: true) is { } p) { problem = Fit(p)!; return null; }
+        var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error, out mended);
         problem = "";
-        if (record is not null) return record;
-        // The reader's own words name members and parser positions: the log keeps them, the player gets the gist.
-        Debug.Log($"Import refused: {Full(path)}: {error}");
-        problem = string.Format(RefusedFormat, InPlayersWords(error));
-        return null;
+        if (record is null)
+        {
+            // The reader's own words name members and parser positions: the log keeps them, the player gets the gist.
+            Debug.Log($"Import refused: {Path.GetFileName(path)}: {error}");
+            problem = Fit(string.Format(RefusedFormat, InPlayersWords(error)))!;
+            return null;
+        }
+        if (mended is not null) Debug.LogWarning($"Imported save {Path.GetFileName(path)}: {mended}; the rest of it is kept");
+        return record;
     }
 
     public const string RefusedFormat = "This is not a Cradle Row save: {0}.";
@@ -80,9 +94,14 @@ public static class SaveTransfer
     public static string InPlayersWords(string readerError)
     {
         if (readerError.StartsWith("the file is empty", StringComparison.Ordinal)) return "the file is empty";
-        if (readerError.StartsWith("the file is too large", StringComparison.Ordinal)) return "the file is far too large for a save";
+        if (readerError.StartsWith("the file is too large", StringComparison.Ordinal)
+            || readerError.StartsWith("it is larger than", StringComparison.Ordinal)) return "the file is far too large for a save";
         if (readerError.StartsWith("it is a folder", StringComparison.Ordinal)) return "this is a folder, not a file";
-        if (readerError.StartsWith("cannot be read", StringComparison.Ordinal)) return "the file cannot be read";
+        // "it is a pipe or a socket (FIFO), not a file": already said for a person.
+        if (readerError.StartsWith("it is ", StringComparison.Ordinal) && readerError.EndsWith("not a file", StringComparison.Ordinal))
+            return readerError;
+        if (readerError.StartsWith("it cannot be read", StringComparison.Ordinal) || readerError.StartsWith("cannot be read", StringComparison.Ordinal))
+            return "the file cannot be read";
         if (readerError.StartsWith("not valid JSON", StringComparison.Ordinal)) return "its text is not a save's, or the file was cut short";
         return "it holds values no save of the game has";
     }
@@ -128,12 +147,22 @@ public static class SaveTransfer
         string full;
         try { full = Full(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return "That is not a usable file name"; }
-        if (Directory.Exists(full)) return $"{full} is a folder: add a file name";
-        if (mustExist && !File.Exists(full)) return $"There is no file {full}";
+        if (Directory.Exists(full)) return $"{Short(full)} is a folder: add a file name";
+        if (mustExist && !File.Exists(full)) return $"There is no file {Short(full)}";
         string? dir = Path.GetDirectoryName(full);
-        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return $"There is no folder {dir}";
+        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return $"There is no folder {Short(dir ?? "")}";
         return null;
     }
+
+    // A path in a message keeps its start and its end (the file's name), so that a long one still fits the panel.
+    private const int ShortPathLength = 48;
+
+    private static string Short(string path) =>
+        path.Length <= ShortPathLength ? path : path[..16] + "…" + path[^(ShortPathLength - 17)..];
+
+    /// <summary>A message cut to <see cref="MaxMessageLength"/> (a system error may quote a long path in full).</summary>
+    private static string? Fit(string? message) =>
+        message is null || message.Length <= MaxMessageLength ? message : message[..(MaxMessageLength - 1)] + "…";
 
     private static bool IsOwnSaveFile(string full)
     {

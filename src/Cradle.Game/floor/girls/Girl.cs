@@ -105,12 +105,17 @@ public class Girl : Component
 
     public float babyPrice => _babyPrice;
 
+    public float incomePerSecond => IncomeOf(_babyPrice, GetBirthTime());
+
     /// <summary>
-    /// Her income per second, a whole number. Rounded down in double precision and kept as a float: a 64-bit
-    /// integer would stop at about 9.2e18, far below the money range, and the tuning check keeps the quotient
-    /// itself within the float range.
+    /// Whole money a second for a baby of <paramref name="price"/> every <paramref name="birthTime"/> seconds, worked
+    /// out in doubles: a cast to a whole-number type would stop at 9.2e18 while money goes on to the float range.
     /// </summary>
-    public float incomePerSecond => (float)Math.Floor((double)_babyPrice / GetBirthTime());
+    public static float IncomeOf(float price, float birthTime)
+    {
+        double income = Math.Truncate((double)price / birthTime);
+        return double.IsNaN(income) ? 0f : (float)Math.Min(income, float.MaxValue);
+    }
 
     public float GetBirthTime()
     {

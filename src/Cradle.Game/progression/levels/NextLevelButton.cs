@@ -82,7 +82,7 @@ public class NextLevelButton : Component
     /// <summary>The crystals that end the running countdown now: per started minute left, at least one minute's.</summary>
     public int SkipPrice()
     {
-        float remaining = RealTimeCountdown.Remaining(Slot, _time);
+        float remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         int minutes = Math.Max(1, (int)MathF.Ceiling(remaining / 60f));
         return minutes * _skipCrystalsPerMinute;
     }
@@ -130,13 +130,13 @@ public class NextLevelButton : Component
         _counter?.gameObject.SetActive(false);
         _buttonText?.gameObject.SetActive(true);
 
-        float remaining = RealTimeCountdown.Remaining(Slot, _time);
+        float remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         while (remaining > 0)
         {
             _buttonText?.text = RealTimeCountdown.Format(remaining);
             UpdateSkip(true);
             yield return Tick;
-            remaining = RealTimeCountdown.Remaining(Slot, _time);
+            remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         }
         UpdateSkip(false);
 

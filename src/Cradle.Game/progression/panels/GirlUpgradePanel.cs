@@ -114,8 +114,8 @@ public class GirlUpgradePanel : Component
 
     public void UpdateIncomePerSecond()
     {
-        long income = (long)(_girl.babyPrice / _girl.GetBirthTime());
-        _incomePerSecondText.text = _incomeAdditionalText + ((float)income).GetShortNumber();
+        float income = Girl.IncomeOf(_girl.babyPrice, _girl.GetBirthTime());
+        _incomePerSecondText.text = _incomeAdditionalText + income.GetShortNumber();
     }
 
     /// <summary>Buys her next level; a fifth of her maximum level reached on a whole level grants a star.</summary>

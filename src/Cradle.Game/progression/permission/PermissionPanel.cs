@@ -108,12 +108,12 @@ public class PermissionPanel : Component
         _timeBg?.SetActive(true);
         _timeLeftText?.SetActive(true);
 
-        float remaining = RealTimeCountdown.Remaining(Slot, _time);
+        float remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         while (remaining > 0)
         {
             _timer?.text = RealTimeCountdown.Format(remaining);
             yield return Tick;
-            remaining = RealTimeCountdown.Remaining(Slot, _time);
+            remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         }
 
         _countdown = null;

@@ -4,8 +4,8 @@ using Cradle.Engine;
 /// The wall-clock wait shared by the permission panels and the next-level button: its start is saved as a local
 /// date and time in one slot of the level's record (year 0: not started), so it runs on while the game is closed.
 /// It follows the device clock; moving the clock forward shortens the wait. A start that is no valid date (a
-/// damaged record) counts as not started, and a start in the future (the clock was set back) as just started, so
-/// no wait is ever longer than its configured time.
+/// damaged record) counts as not started, and a start in the future (the clock was set back) is moved to now by
+/// the running countdown, so the wait counts down from then and is never longer than its configured time.
 /// </summary>
 public static class RealTimeCountdown
 {
@@ -26,8 +26,16 @@ public static class RealTimeCountdown
         return seconds <= 0 ? 0 : (int)Math.Min(seconds, int.MaxValue);
     }
 
-    /// <summary>Seconds left of a wait of <paramref name="time"/> seconds; at or below 0 when it is over.</summary>
-    public static float Remaining(GameData.PermissionDateData start, float time) => time - SecondsSince(start);
+    /// <summary>
+    /// Seconds left of a wait of <paramref name="time"/> seconds; at or below 0 when it is over. A start in the
+    /// future is re-anchored to now in the slot itself: counting it as 0 s elapsed would hold the wait until the
+    /// clock caught up with it.
+    /// </summary>
+    public static float Remaining(ref GameData.PermissionDateData start, float time)
+    {
+        if (TryGetDate(start, out var date) && date > LocalClock.Now) start = Now();
+        return time - SecondsSince(start);
+    }
 
     /// <summary>Minutes and seconds, two digits each at least: "05:00", "100:00".</summary>
     public static string Format(float remaining)

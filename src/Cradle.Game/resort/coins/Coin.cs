@@ -8,6 +8,7 @@ public sealed class Coin : Component
     public Collider _collider = null!;
     public Rigidbody _rigidbody = null!;
     private float _cost;
+    private int _standsFor = 1;
     private MetaRestPoint? _metaRestPoint;
     private MetaUIManager? _uiManager;
     private PlayerCharacterController? _player;
@@ -15,14 +16,25 @@ public sealed class Coin : Component
     // Above this a coin is still falling, not lying where the figure stands.
     private const float LyingHeight = 0.6f;
 
+    /// <summary>The value of one of the point's coins.</summary>
     public float Cost => _cost;
+
+    /// <summary>How many of the point's coins this one object stands for (more than one past the point's limit of objects).</summary>
+    public int StandsFor => _standsFor;
 
     protected override void Awake() => _uiManager = GlobalReferencesManager.Instance?.GetReference<MetaUIManager>();
 
-    public void Initialize(float cost, MetaRestPoint metaRestPoint)
+    public void Initialize(float cost, MetaRestPoint metaRestPoint, int standsFor = 1)
     {
         _cost = cost;
         _metaRestPoint = metaRestPoint;
+        _standsFor = standsFor;
+    }
+
+    /// <summary>One more of the point's coins, taken up by this object instead of a new one.</summary>
+    public void AddOne()
+    {
+        if (_standsFor < int.MaxValue) _standsFor++;
     }
 
     /// <summary>A kinematic coin (in flight) has its collider off, so it cannot be picked up.</summary>
@@ -52,7 +64,7 @@ public sealed class Coin : Component
         if (_collected) return;
         _collected = true;
         _collider.enabled = false;
-        _uiManager?.MoveCoins(10, _cost, _metaRestPoint);
+        _uiManager?.MoveCoins(10, _cost * _standsFor, _metaRestPoint, _standsFor);
         Destroy(gameObject);
     }
 }

@@ -17,10 +17,11 @@ public sealed class MetaSceneCoinsMover : Component
 
     protected override void Awake() => _uiTarget ??= GlobalReferencesManager.Instance?.GetReference<UiTarget>();
 
-    public void MoveCoins(int count, float cost, MetaRestPoint? metaRestPoint) =>
-        StartCoroutine(Moving(count, cost, metaRestPoint));
+    /// <summary>Flies <paramref name="count"/> icons, then credits <paramref name="cost"/> for <paramref name="coins"/> of the point's coins.</summary>
+    public void MoveCoins(int count, float cost, MetaRestPoint? metaRestPoint, int coins = 1) =>
+        StartCoroutine(Moving(count, cost, metaRestPoint, coins));
 
-    private IEnumerator Moving(int count, float cost, MetaRestPoint? metaRestPoint)
+    private IEnumerator Moving(int count, float cost, MetaRestPoint? metaRestPoint, int coins)
     {
         var layer = _uiTarget?.transform.parent?.parent ?? transform;
         var icons = new List<RectTransform>(count);
@@ -48,7 +49,7 @@ public sealed class MetaSceneCoinsMover : Component
         yield return new WaitForSeconds(0.5f);
         foreach (var icon in icons) Destroy(icon.gameObject);
         SaveLoad.GameData.AddCoins(cost);
-        metaRestPoint?.OnCoinDestroyed();
+        metaRestPoint?.OnCoinDestroyed(coins);
     }
 
     private const float IconScale = 0.135f;

@@ -52,7 +52,7 @@ public class MetaUIManager : Component
 
     public void SpinFortuneWheelForRv() => _fortuneWheelScreen?.SpinForRv();
 
-    public void MoveCoins(int count, float cost, MetaRestPoint? metaRestPoint) => _coinsMover.MoveCoins(count, cost, metaRestPoint);
+    public void MoveCoins(int count, float cost, MetaRestPoint? metaRestPoint, int coins = 1) => _coinsMover.MoveCoins(count, cost, metaRestPoint, coins);
 }
 
 /// <summary>What the HUD needs of the fortune wheel's screen.</summary>

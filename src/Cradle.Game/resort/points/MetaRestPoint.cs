@@ -20,6 +20,9 @@ public class MetaRestPoint : Component
     /// <summary>The year of a record with nobody resting.</summary>
     public const int NoRestYear = 2000;
 
+    /// <summary>Most coin objects one point shows; the last of them stands for all the coins beyond.</summary>
+    public const int MaxCoinObjects = 12;
+
     public int _zoneIndex;
     public bool _isTutorialPoint;
     public Transform _movePoint = null!;
@@ -36,6 +39,7 @@ public class MetaRestPoint : Component
 
     protected int _indexInGameData;
     private int _coinsCount;
+    private readonly List<Coin> _coins = new();
     protected GirlMeta? _assignedGirl;
     private GirlsControllerMeta _girlsController = null!;
     private bool _isDirty;
@@ -168,9 +172,12 @@ public class MetaRestPoint : Component
         Data.metaRestPointsDatas[_indexInGameData] = record;
     }
 
+    // However many coins the record holds, at most MaxCoinObjects lie there: the last one stands for the rest.
     private void LoadCoins(int count)
     {
-        for (int i = 0; i < count; i++) SpawnCoin(_movePoint.position + new Vector3(0, CoinDropHeight, 0));
+        int objects = Math.Min(count, MaxCoinObjects);
+        for (int i = 0; i < objects; i++)
+            SpawnCoin(_movePoint.position + new Vector3(0, CoinDropHeight, 0), i == objects - 1 ? count - (objects - 1) : 1);
     }
 
     public void AddGirl(GirlMeta girl)
@@ -224,16 +231,33 @@ public class MetaRestPoint : Component
 
     private void SpawnCoins()
     {
+        if (LiveCoins() >= MaxCoinObjects)
+        {
+            // A point left uncollected for long: its last coin stands for this one too.
+            if (_coinsCount == int.MaxValue) return;
+            _coinsCount++;
+            _coins[^1].AddOne();
+            return;
+        }
         var from = (_assignedGirl is not null ? _assignedGirl.transform.position : _movePoint.position) + new Vector3(0, CoinDropHeight, 0);
-        MoveCoin(SpawnCoin(from), _coinPosition);
+        MoveCoin(SpawnCoin(from, 1), _coinPosition);
     }
 
-    private Coin SpawnCoin(Vector3 position)
+    private Coin SpawnCoin(Vector3 position, int standsFor)
     {
-        _coinsCount++;
+        _coinsCount += standsFor;
         var coin = _coinTemplate.Instantiate(position, Quaternion.Identity);
-        coin.Initialize(_coinCost, this);
+        coin.Initialize(_coinCost, this, standsFor);
+        _coins.Add(coin);
         return coin;
+    }
+
+    /// <summary>The coin objects of this point still lying there (picked ones are dropped from the list).</summary>
+    private int LiveCoins()
+    {
+        for (int i = _coins.Count - 1; i >= 0; i--)
+            if (!IsAlive(_coins[i])) _coins.RemoveAt(i);
+        return _coins.Count;
     }
 
     private static void MoveCoin(Coin coin, Transform target)
@@ -274,10 +298,10 @@ public class MetaRestPoint : Component
 
     private static GameData.PermissionDateData DateOf(DateTime t) => new(t.Year, t.Month, t.Day, t.Hour, t.Minute, t.Second);
 
-    /// <summary>A picked-up coin of this point has been credited.</summary>
-    public void OnCoinDestroyed()
+    /// <summary>A picked-up coin object of this point, standing for <paramref name="coins"/> coins, has been credited.</summary>
+    public void OnCoinDestroyed(int coins = 1)
     {
-        _coinsCount = Math.Max(0, _coinsCount - 1);
+        _coinsCount = Math.Max(0, _coinsCount - coins);
         if (_indexInGameData >= Data.metaRestPointsDatas.Count) return;
         var record = Record;
         record.coinsCount = _coinsCount;

@@ -34,6 +34,9 @@ public static class UiColors
     public static readonly Color Rewarded = Color.Hex("#9B5CF6");
     /// <summary>The red close button of a popup card; a full-screen offer's is a quieter grey.</summary>
     public static readonly Color Close = Color.Hex("#FF6F7F");
+    /// <summary>The banner that says the progress cannot be saved: a deep, quiet red that reads over any floor.</summary>
+    public static readonly Color SaveProblem = new(0.62f, 0.18f, 0.27f, 0.92f);
+    public static readonly Color SaveProblemOutline = Color.Hex("#5A1626");
     public static readonly Color CloseGrey = Color.Hex("#B9B2C4");
     public static readonly Color Money = Color.Hex("#46B85F");
     public static readonly Color Gold = Color.Hex("#FFC83D");

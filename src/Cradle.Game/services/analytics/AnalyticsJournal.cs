@@ -18,6 +18,8 @@ public static class AnalyticsJournal
     private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static bool _warned;
+    // The journal's path once found to be a regular file (or missing): looked at once, not at every event.
+    private static string? _checkedPath;
 
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -30,6 +32,11 @@ public static class AnalyticsJournal
         {
             try
             {
+                if (path != _checkedPath)
+                {
+                    if (GameFiles.Probe(path, out string what) == FileKind.Special) throw new IOException($"it is {what}, not a file");
+                    _checkedPath = path;
+                }
                 File.AppendAllText(path, line + "\n", Utf8);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -62,5 +69,5 @@ public static class AnalyticsJournal
     }
 
     /// <summary>Warn again on the next failure (a new data folder).</summary>
-    public static void Reset() { lock (Gate) _warned = false; }
+    public static void Reset() { lock (Gate) { _warned = false; _checkedPath = null; } }
 }

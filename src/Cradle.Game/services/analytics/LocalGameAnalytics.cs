@@ -15,18 +15,25 @@ public sealed class LocalGameAnalytics : IGameAnalytics
 
     private readonly Func<string> _sourcePath;
     private IReadOnlyDictionary<string, RemoteValue> _values = new Dictionary<string, RemoteValue>();
-    private bool _ready;
+    private bool _ready, _started;
 
     /// <param name="sourcePath">Where the remote values are read from when the service starts.</param>
     public LocalGameAnalytics(Func<string> sourcePath) => _sourcePath = sourcePath;
 
     public event Action? OnRemoteConfigsUpdated;
 
+    /// <summary>Starts reading the remote values on a worker thread (a file may block); they arrive in a later frame.</summary>
     public void Initialize()
     {
-        if (_ready) return;
+        if (_started) return;
+        _started = true;
         string path = _sourcePath();
-        var read = RemoteSource.Read(path);
+        Task.Run(() => RemoteSource.Read(path)).ContinueWith(static (read, self) =>
+            MainThread.Post(() => ((LocalGameAnalytics)self!).Arrived(read.Result)), this, TaskScheduler.Default);
+    }
+
+    private void Arrived(RemoteSource.Result read)
+    {
         if (read.error is not null) Debug.LogWarning($"Game analytics: remote values not read: {read.error}");
         _values = read.values;
         _ready = true;

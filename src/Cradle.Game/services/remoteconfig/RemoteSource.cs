@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cradle.Engine;
 
 namespace Cradle.Game.Services.RemoteConfig;
 
@@ -20,10 +21,9 @@ public static class RemoteSource
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return new Result(None, null);
-            if (file.Length > MaxBytes) return new Result(None, $"'{path}' is larger than {MaxBytes} bytes");
-            return Parse(File.ReadAllBytes(path), path);
+            // Only a regular file, read to a bound: a FIFO or a device here must not hold the fetch for ever.
+            if (GameFiles.TryReadRegular(path, MaxBytes, out byte[] bytes, out string problem)) return Parse(bytes, path);
+            return new Result(None, problem.Length == 0 ? null : $"'{path}' cannot be used: {problem}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -46,8 +46,9 @@ public static class RemoteSource
                 {
                     JsonValueKind.Number => new RemoteValue(v.GetRawText(), v.TryGetDouble(out double d) ? d : double.NaN),
                     JsonValueKind.String => RemoteValue.FromText(v.GetString() ?? ""),
-                    JsonValueKind.True => new RemoteValue("true", 1),
-                    JsonValueKind.False => new RemoteValue("false", 0),
+                    // A switch is no number: "inter_cd": true is not a cooldown of 1 s.
+                    JsonValueKind.True => new RemoteValue("true", double.NaN),
+                    JsonValueKind.False => new RemoteValue("false", double.NaN),
                     _ => new RemoteValue(v.GetRawText(), double.NaN),
                 };
             }

@@ -82,13 +82,13 @@ public static class GameSettings
 
     private static void ApplyFile(string path, AdsSettings ads, AnalyticsSettings analytics, DeveloperSettings developer)
     {
-        if (Directory.Exists(path)) { Debug.LogWarning($"Settings file '{path}' ignored: it is a folder"); return; }
-        if (!File.Exists(path)) return;
+        if (!GameFiles.TryReadRegular(path, MaxFileBytes, out byte[] bytes, out string problem))
+        {
+            if (problem.Length > 0) Debug.LogWarning($"Settings file '{path}' ignored: {problem}");
+            return;
+        }
         try
         {
-            long length = new FileInfo(path).Length;
-            if (length > MaxFileBytes) { Debug.LogWarning($"Settings file '{path}' ignored: {length} bytes, more than {MaxFileBytes}"); return; }
-            byte[] bytes = File.ReadAllBytes(path);
             using var doc = JsonDocument.Parse(bytes.AsMemory(Localization.SkipBom(bytes)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"Settings file '{path}' ignored: expected an object, found {root.ValueKind.ToString().ToLowerInvariant()}"); return; }

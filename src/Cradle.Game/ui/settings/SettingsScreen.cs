@@ -71,14 +71,15 @@ public sealed class SettingsScreen : Component
 
     private string? Import(string path)
     {
-        var record = SaveTransfer.Read(path, out string problem);
+        var record = SaveTransfer.Read(path, out string problem, out string? mended);
         if (record is null) return problem;
         _pendingImport = record;
         var s = SaveTransfer.Describe(record);
         string girls = s.girls == 1 ? "1 girl" : $"{s.girls} girls";
         string floors = s.floors == 1 ? "1 floor" : $"{s.floors} floors";
         _confirm.Ask("Replace your save?",
-            $"This save holds {s.money.GetShortNumber()} money, {s.crystals} crystals and {girls} on {floors}. Your current save is kept as a dated copy.",
+            $"This save holds {s.money.GetShortNumber()} money, {s.crystals} crystals and {girls} on {floors}." +
+            (mended is null ? "" : " Some of its values could not be used and were put right.") + " Your current save is kept as a dated copy.",
             "REPLACE", ConfirmImport);
         return null;
     }

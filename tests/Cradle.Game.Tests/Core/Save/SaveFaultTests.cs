@@ -68,6 +68,67 @@ public class SaveFaultTests
         Assert.Equal(Bytes(222f), File.ReadAllBytes(Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json.unloaded-*"))));
     }
 
+    /// <summary>Real file steps, each noted (with the log lines between them) in the order they happen.</summary>
+    private sealed class RecordingDisk : ISaveDisk, IDisposable
+    {
+        public readonly List<string> steps = new();
+
+        public RecordingDisk() => Debug.LineWritten += OnLine;
+
+        private void OnLine(LogLevel level, string line) { lock (steps) steps.Add("log " + line); }
+
+        private void Note(string step) { lock (steps) steps.Add(step); }
+
+        public void WriteSynced(string path, ReadOnlySpan<byte> bytes) { SaveDisk.Real.WriteSynced(path, bytes); Note("write " + Path.GetFileName(path)); }
+
+        public void Link(string existing, string link) { SaveDisk.Real.Link(existing, link); Note($"link {Path.GetFileName(existing)} {Path.GetFileName(link)}"); }
+
+        public void Rename(string from, string to) { SaveDisk.Real.Rename(from, to); Note($"rename {Path.GetFileName(from)} {Path.GetFileName(to)}"); }
+
+        public void SyncFolder(string folder) { SaveDisk.Real.SyncFolder(folder); Note("sync folder " + Path.GetFileName(folder)); }
+
+        public void Dispose() => Debug.LineWritten -= OnLine;
+    }
+
+    [Fact]
+    public void A_save_is_logged_as_saved_only_after_its_renames_were_made_durable()
+    {
+        using var t = new GameTestHost();
+        using var disk = new RecordingDisk();
+        DataSaveLoadSystem.disk = disk;
+        string folder = Path.GetFileName(t.dataPath);
+
+        SaveLoad.GameData = Record(1f);
+        SaveLoad.Save(); // the first: creates the lock file, nothing to keep as the backup
+        SaveLoad.Save();
+
+        Assert.Equal(
+        [
+            "sync folder " + folder, // the lock file's creation
+            "write SaveData.json.tmp", "rename SaveData.json.tmp SaveData.json", "sync folder " + folder,
+            "log <color=blue>Game Data saved</color>",
+            "write SaveData.json.tmp", "link SaveData.json SaveData.json.bak.new", "rename SaveData.json.tmp SaveData.json",
+            "rename SaveData.json.bak.new SaveData.json.bak", "sync folder " + folder,
+            "log <color=blue>Game Data saved</color>",
+        ], disk.steps);
+    }
+
+    [Fact]
+    public void A_recovered_backup_written_back_as_the_save_is_made_durable_before_play_goes_on()
+    {
+        using var t = new GameTestHost();
+        File.WriteAllBytes(t.SavePath + ".bak", Bytes(111f));
+        using var disk = new RecordingDisk();
+        DataSaveLoadSystem.disk = disk;
+
+        SaveLoad.Load();
+
+        int written = disk.steps.IndexOf("rename SaveData.json.tmp SaveData.json");
+        Assert.True(written >= 0, string.Join("\n", disk.steps));
+        Assert.Equal("sync folder " + Path.GetFileName(t.dataPath), disk.steps[written + 1]);
+        Assert.Equal("log <color=green>Game Data loaded</color>", disk.steps[^1]);
+    }
+
     /// <summary>Real file steps, except that the chosen one fails the way a full or failing disk does.</summary>
     private sealed class FailingDisk(string failing) : ISaveDisk
     {
@@ -88,6 +149,12 @@ public class SaveFaultTests
             bool isSave = to.EndsWith(".json", StringComparison.Ordinal);
             if ((failing == "rename save" && isSave) || (failing == "rename backup" && !isSave)) throw new IOException("No space left on device (errno 28)");
             SaveDisk.Real.Rename(from, to);
+        }
+
+        public void SyncFolder(string folder)
+        {
+            if (failing == "sync folder") throw new IOException("Input/output error (errno 5)");
+            SaveDisk.Real.SyncFolder(folder);
         }
     }
 
@@ -123,6 +190,56 @@ public class SaveFaultTests
     }
 
     [Fact]
+    public void A_folder_that_cannot_be_flushed_is_never_logged_as_saved()
+    {
+        using var t = new GameTestHost();
+        SaveLoad.GameData = Record(1f);
+        SaveLoad.Save();
+        Debug.ClearCaptured();
+
+        DataSaveLoadSystem.disk = new FailingDisk("sync folder");
+        SaveLoad.GameData.moneyCount = 2f;
+        SaveLoad.Save();
+
+        Assert.DoesNotContain("<color=blue>Game Data saved</color>", Debug.Captured);
+        Assert.Contains(Debug.Captured, l => l.Contains("Game Data not saved durably") && l.Contains("Input/output error"));
+    }
+
+    [Theory]
+    [InlineData("empty folder")]
+    [InlineData("folder with a file")]
+    [InlineData("link to nowhere")]
+    [InlineData("link to a folder")]
+    [InlineData("file")]
+    public void A_stale_new_backup_of_any_kind_is_replaced_and_saving_goes_on(string kind)
+    {
+        using var t = new GameTestHost();
+        SaveLoad.GameData = Record(1f);
+        SaveLoad.Save();
+        string stale = t.SavePath + ".bak.new";
+        switch (kind)
+        {
+            case "empty folder": Directory.CreateDirectory(stale); break;
+            case "folder with a file": Directory.CreateDirectory(stale); File.WriteAllText(Path.Combine(stale, "x"), "x"); break;
+            case "link to nowhere": File.CreateSymbolicLink(stale, Path.Combine(t.dataPath, "nowhere")); break;
+            case "link to a folder": Directory.CreateSymbolicLink(stale, Directory.CreateDirectory(Path.Combine(t.dataPath, "elsewhere")).FullName); break;
+            case "file": File.WriteAllText(stale, "half a backup"); break;
+        }
+        Debug.ClearCaptured();
+
+        for (int i = 2; i <= 3; i++)
+        {
+            SaveLoad.GameData.moneyCount = i;
+            SaveLoad.Save();
+        }
+
+        Assert.Equal(2, Debug.Captured.Count(l => l == "<color=blue>Game Data saved</color>"));
+        Assert.Equal(Bytes(3f), File.ReadAllBytes(t.SavePath));
+        Assert.Equal(Bytes(2f), File.ReadAllBytes(t.SavePath + ".bak"));
+        Assert.False(File.Exists(stale) || Directory.Exists(stale));
+    }
+
+    [Fact]
     public void Numbers_that_are_not_finite_are_saved_clamped_with_one_line_and_the_last_good_save_stays_the_backup()
     {
         using var t = new GameTestHost();
@@ -145,7 +262,8 @@ public class SaveFaultTests
         SaveLoad.Load();
         Assert.Equal(float.MaxValue, SaveLoad.GameData.moneyCount);
         Assert.Equal(0f, SaveLoad.GameData.coinsCount);
-        Assert.Equal(float.MinValue, SaveLoad.GameData.levelsDatas[3].moneyCountOnButton);
+        // The lowest float is no amount of money: it reads back as none.
+        Assert.Equal(0f, SaveLoad.GameData.levelsDatas[3].moneyCountOnButton);
     }
 
     [Theory]

@@ -7,33 +7,26 @@ namespace Cradle.Game.Tests.Core;
 
 public class SaveFormatTests
 {
-    private static readonly string[] GameDataMembers =
-    {
-        "secondsInGame", "levelNumber", "moneyCount", "coinsCount", "crystalsCount", "playTime", "firstMoneyCollected",
-        "isGirlInMetaRestPoint", "levelsDatas", "metaWasOpen", "metaZoneOpened", "metaPointOpened", "metaCoinsCollected",
-        "metaPointCleared", "metaZoneUpgraded", "speedWasActivated", "autoClickBonusWasActivated", "currentQuestType",
-        "currentQuestProgress", "currentQuestTarget", "completedQuests", "upgradesOpened", "metaZonesCurrentCosts",
-        "metaRestPointsDatas", "isFortuneWheelActivated", "metaUpgrades", "metaPlayerPlaced", "metaPlayerX", "metaPlayerZ",
-    };
+    // The member names come from the one declaration the writer and the reader use; the fixtures below pin the
+    // format itself, so a renamed or moved member fails here even though the table still agrees with itself.
+    private static string[] Members<T>(SavedRecord<T> record) => record.Members.Select(m => m.Name).ToArray();
 
-    private static readonly string[] LevelDataMembers =
-    {
-        "moneyCountOnButton", "starsCount", "girlsLevels", "girlsPrestige", "girlsPermissionsActivated",
-        "girlsFirstBabyBorn", "permissionStartDates", "upgradesLevels", "nextLevelOpened", "lastSeenDate",
-    };
-
-    private static readonly string[] DateMembers = { "year", "month", "day", "hour", "minute", "second" };
-    private static readonly string[] RestPointMembers = { "restStartDate", "girlIndexForRest", "isDirty", "coinsCount" };
-    private static readonly string[] UnsavedFields =
-    {
-        "enableStars", "enableMiniGame", "adTimer", "onMoneyChangedEvent", "onQuestMoneyChangedEvent",
-        "onButtonMoneyChangedEvent", "onStarsChangedEvent", "onCoinsChangedEvent", "onCrystalsChangedEvent",
-    };
+    private static readonly string[] GameDataMembers = Members(SavedFields.Game);
+    private static readonly string[] LevelDataMembers = Members(SavedFields.Level);
+    private static readonly string[] DateMembers = Members(SavedFields.Date);
+    private static readonly string[] RestPointMembers = Members(SavedFields.RestPoint);
+    private static readonly string[] ZoneUpgradeMembers = Members(SavedFields.ZoneUpgrades);
 
     private static string[] Names(JsonElement obj) => obj.EnumerateObject().Select(p => p.Name).ToArray();
 
-    private static string[] DeclaredFields(Type t) =>
-        t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).Select(f => f.Name).ToArray();
+    private static IEnumerable<FieldInfo> Fields(Type t) =>
+        t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken);
+
+    private static string[] SavedFieldsOf(Type t) => Fields(t).Where(f => !f.IsDefined(typeof(UnsavedAttribute))).Select(f => f.Name).ToArray();
+
+    private static string[] UnsavedFields => Fields(typeof(GameData)).Where(f => f.IsDefined(typeof(UnsavedAttribute))).Select(f => f.Name).ToArray();
+
+    private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", name);
 
     [Fact]
     public void File_holds_the_saved_fields_in_declaration_order_compactly()
@@ -55,21 +48,59 @@ public class SaveFormatTests
         var rest = root.GetProperty("metaRestPointsDatas")[0];
         Assert.Equal(RestPointMembers, Names(rest));
         Assert.Equal(DateMembers, Names(rest.GetProperty("restStartDate")));
-        Assert.Equal(new[] { "upgradesLevels" }, Names(root.GetProperty("metaUpgrades")[0]));
+        Assert.Equal(ZoneUpgradeMembers, Names(root.GetProperty("metaUpgrades")[0]));
         Assert.Equal(4, root.GetProperty("currentQuestType").GetInt32());
         Assert.Equal(9_876_543_210L, root.GetProperty("playTime").GetInt64());
     }
 
     [Fact]
-    public void Writer_covers_every_saved_field_of_the_record_types()
+    public void Every_field_of_the_record_types_is_declared_saved_in_its_order_or_marked_unsaved()
     {
-        // A field added to the record but not to the writer (or in another place) shows up here.
-        Assert.Equal(GameDataMembers, DeclaredFields(typeof(GameData)).Except(UnsavedFields));
-        Assert.Equal(UnsavedFields.OrderBy(n => n), DeclaredFields(typeof(GameData)).Except(GameDataMembers).OrderBy(n => n));
-        Assert.Equal(LevelDataMembers, DeclaredFields(typeof(GameData.LevelData)));
-        Assert.Equal(DateMembers, DeclaredFields(typeof(GameData.PermissionDateData)));
-        Assert.Equal(RestPointMembers, DeclaredFields(typeof(GameData.MetaRestPointData)));
-        Assert.Equal(new[] { "upgradesLevels" }, DeclaredFields(typeof(GameData.MetaUpgrades)));
+        // A field added to the record but not to the table (or in another place) shows up here.
+        Assert.Equal(SavedFieldsOf(typeof(GameData)), GameDataMembers);
+        Assert.Equal(SavedFieldsOf(typeof(GameData.LevelData)), LevelDataMembers);
+        Assert.Equal(SavedFieldsOf(typeof(GameData.PermissionDateData)), DateMembers);
+        Assert.Equal(SavedFieldsOf(typeof(GameData.MetaRestPointData)), RestPointMembers);
+        Assert.Equal(SavedFieldsOf(typeof(GameData.MetaUpgrades)), ZoneUpgradeMembers);
+        Assert.Equal(["enableStars", "enableMiniGame", "adTimer", "onMoneyChangedEvent", "onQuestMoneyChangedEvent",
+            "onButtonMoneyChangedEvent", "onStarsChangedEvent", "onCoinsChangedEvent", "onCrystalsChangedEvent"], UnsavedFields);
+    }
+
+    public static TheoryData<string, Func<GameData>, string?> FixtureRecords() => new()
+    {
+        { "save-long-played.json", SampleRecords.LongPlayed, null },
+        { "save-new-record.json", static () => new GameData(), null },
+        // Minus infinity was saved as the lowest float, which no amount of money can be.
+        { "save-clamped.json", SampleRecords.Clamped, "levelsDatas[2].moneyCountOnButton (-3.4028235E+38 is not in 0..3.4028235E+38; now 0)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FixtureRecords))]
+    public void A_record_is_written_byte_for_byte_as_files_of_earlier_builds_hold_it_and_those_files_read_back_to_it(string file, Func<GameData> record, string? mended)
+    {
+        // The fixtures were written by the builds before the members were declared in one table.
+        byte[] earlier = File.ReadAllBytes(Fixture(file));
+        Assert.Equal(earlier, GameDataWriter.ToUtf8(record()));
+
+        var read = GameDataReader.TryRead(earlier, out string error, out string? report);
+        Assert.True(read is not null, error);
+        if (mended is null)
+        {
+            Assert.Null(report);
+            Assert.Equal(earlier, GameDataWriter.ToUtf8(read));
+        }
+        else Assert.Contains(mended, report);
+    }
+
+    [Fact]
+    public void A_file_from_before_the_last_visit_was_saved_loads_with_every_floor_never_seen()
+    {
+        var older = GameDataReader.TryRead(File.ReadAllBytes(Fixture("save-long-played-before-last-visit.json")), out string error, out string? mended);
+        Assert.True(older is not null, error);
+        Assert.Null(mended);
+        var expected = SampleRecords.LongPlayed();
+        foreach (var level in expected.levelsDatas) level.lastSeenDate = default;
+        Assert.Equal(GameDataWriter.ToJson(expected), GameDataWriter.ToJson(older));
     }
 
     [Fact]
@@ -175,7 +206,7 @@ public class SaveFormatTests
     [InlineData(-0f)]
     [InlineData(1f / 3f)]
     [InlineData(123456.789f)]
-    [InlineData(-2.5e-7f)]
+    [InlineData(2.5e-7f)]
     public void Floats_read_back_to_the_same_bits(float value)
     {
         using var t = new GameTestHost();

@@ -19,20 +19,11 @@ public class SaveTransferTests
     public static TheoryData<string, string, string> HostileFiles()
     {
         string good = GameDataWriter.ToJson(SampleRecords.LongPlayed());
-        string With(string member, string value)
-        {
-            var node = JsonNode.Parse(good)!.AsObject();
-            node[member] = JsonNode.Parse(value);
-            return node.ToJsonString();
-        }
         return new()
         {
             // Said in a player's words: no parser positions or member paths (those go to the log).
             { "bad JSON", good[..(good.Length / 2)], "This is not a Cradle Row save: its text is not a save's, or the file was cut short." },
             { "not an object", "[1, 2, 3]", "This is not a Cradle Row save: it holds values no save of the game has." },
-            { "wrong type", With("moneyCount", "\"lots\""), "This is not a Cradle Row save: it holds values no save of the game has." },
-            { "infinite number", With("moneyCount", "1e999"), "This is not a Cradle Row save: it holds values no save of the game has." },
-            { "wrong array", With("levelsDatas", "{\"a\": 1}"), "This is not a Cradle Row save: it holds values no save of the game has." },
             { "empty file", "", "This is not a Cradle Row save: the file is empty." },
         };
     }
@@ -51,6 +42,38 @@ public class SaveTransferTests
         Assert.Equal(reason, problem);
         Assert.Equal(saved, File.ReadAllBytes(t.SavePath));
         Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json*"), f => !f.EndsWith(".lock"));
+    }
+
+    [Theory]
+    [InlineData("moneyCount", "\"lots\"")]
+    [InlineData("levelsDatas", "{\"a\": 1}")]
+    public void A_file_with_a_bad_value_imports_with_that_value_mended_and_named(string member, string value)
+    {
+        using var t = StartWithSave(out _);
+        string file = Path.Combine(t.dataPath, "import.json");
+        var node = JsonNode.Parse(GameDataWriter.ToJson(SampleRecords.LongPlayed()))!.AsObject();
+        node[member] = JsonNode.Parse(value);
+        File.WriteAllText(file, node.ToJsonString());
+
+        var record = SaveTransfer.Read(file, out string problem, out string? mended);
+
+        Assert.Equal("", problem);
+        Assert.Contains(member + " (", mended);
+        Assert.Equal(SampleRecords.LongPlayed().crystalsCount, record!.crystalsCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_very_long_path_is_refused_with_a_message_short_enough_for_the_panel(bool import)
+    {
+        using var t = StartWithSave(out _);
+        string path = Path.Combine(t.dataPath, string.Join("/", Enumerable.Repeat(new string('d', 200), 20)), "save.json");
+
+        string? problem = import ? (SaveTransfer.Read(path, out string p) is null ? p : null) : SaveTransfer.Export(path);
+
+        Assert.NotNull(problem);
+        Assert.InRange(problem.Length, 1, SaveTransfer.MaxMessageLength);
     }
 
     [Theory]
@@ -113,5 +136,6 @@ public class SaveTransferTests
         public void WriteSynced(string path, ReadOnlySpan<byte> bytes) => SaveDisk.Real.WriteSynced(path, bytes);
         public void Link(string existing, string link) => throw new IOException("No space left on device");
         public void Rename(string from, string to) => SaveDisk.Real.Rename(from, to);
+        public void SyncFolder(string folder) => SaveDisk.Real.SyncFolder(folder);
     }
 }

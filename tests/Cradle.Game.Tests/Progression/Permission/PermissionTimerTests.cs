@@ -105,6 +105,29 @@ public class PermissionTimerTests
         Assert.Equal("05:00", Panel(f)._timer!.text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_clock_is_set_back_the_wait_counts_down_again_from_its_full_time(bool duringTheRun)
+    {
+        // Set back while playing, or saved in the future and loaded: the start moves to now, not only the shown time.
+        var future = RealTimeCountdown.From(GameTestHost.ClockStart.DateTime.AddHours(1));
+        using var f = Floor(time: 90, save: l => { if (!duringTheRun) l.permissionStartDates[3] = future; });
+        if (duringTheRun)
+        {
+            FloorFixture.Data.AddMoney(Price);
+            Panel(f).UnlockGirl();
+            Wait(f, 10);
+            f.test.clock.AdjustTime(f.test.clock.GetLocalNow().AddHours(-1));
+        }
+        Wait(f, 1);
+        Wait(f, 10);
+        // Eleven seconds on (the start moves to now at load, or at the first tick after the clock went back).
+        Assert.Contains(Panel(f)._timer!.text, new[] { "01:19", "01:20" });
+        Wait(f, 81);
+        Assert.Equal("unlock", f.Offer(1));
+    }
+
     [Fact]
     public void A_skip_grants_the_permission_within_a_second()
     {

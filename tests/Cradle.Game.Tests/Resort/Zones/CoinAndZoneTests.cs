@@ -68,6 +68,23 @@ public class CoinAndZoneTests
         Assert.Equal(picked, coin.IsDestroyed || coin.IsDestroyRequested);
     }
 
+    [Theory]
+    [InlineData(100_000)]
+    [InlineData(int.MaxValue)]
+    public void Any_number_of_coins_lies_as_a_bounded_number_of_coins_that_together_pay_them_all(int coins)
+    {
+        using var f = new ResortFixture(CoinsByPool(coins));
+        Assert.Equal(MetaRestPoint.MaxCoinObjects, Count("Coin"));
+        f.Play(1f);
+        float cost = Point(0).GetCoinCost();
+        foreach (var coin in World.FindObjectsOfType<Coin>()) coin.Move();
+        f.Play(1f);
+
+        Assert.Equal(cost * (float)coins, Data.coinsCount);
+        Assert.Equal(0, Data.metaRestPointsDatas[0].coinsCount);
+        Assert.Equal(0, Count("Coin"));
+    }
+
     [Fact]
     public void A_coin_in_flight_when_the_player_leaves_lies_there_again_and_is_credited_once()
     {

@@ -34,8 +34,6 @@ public class PreferencesTests
     [InlineData("""{"settings.volume":"loud","settings.frameCap":30,"settings.sound":7,"window.rect":"1,2,3","settings.sceneQuality":9}""")]
     [InlineData("""{"settings.volume":1e9,"settings.frameCap":-1,"settings.sound":"yes","window.rect":"0,0,20,99999"}""")]
     [InlineData("""{"settings.volume":-4,"settings.frameCap":"60","settings.sound":null,"window.rect":"a,b,c,d"}""")]
-    [InlineData("[1, 2]")]
-    [InlineData("not json {")]
     public void A_damaged_store_gives_sane_values(string json)
     {
         using var t = new GameTestHost();
@@ -46,5 +44,28 @@ public class PreferencesTests
         Assert.True(GamePreferences.soundOn);
         Assert.Null(GamePreferences.window);
         Assert.Equal(SceneQuality.Auto, GamePreferences.sceneQuality);
+    }
+
+    [Theory]
+    [InlineData("")]                                // what a power cut can leave
+    [InlineData("{\"settings.volume\":0.3,\"sett")] // cut short
+    [InlineData("\0\0\0\0\0\0\0\0")]                // zeroed
+    [InlineData("[1, 2]")]
+    [InlineData("not json {")]
+    public void An_unreadable_store_is_kept_aside_and_a_fresh_one_written(string content)
+    {
+        using var t = new GameTestHost();
+        string path = Path.Combine(t.dataPath, "prefs.json");
+        File.WriteAllText(path, content);
+
+        Assert.True(GamePreferences.soundOn);
+        GamePreferences.volume = 0.3f;
+
+        string aside = Assert.Single(Directory.GetFiles(t.dataPath, "prefs.json.broken-*"));
+        Assert.Equal("prefs.json.broken-20250314-092653", Path.GetFileName(aside));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(Debug.Captured, l => l.Contains("prefs.json") && l.Contains("kept as prefs.json.broken-20250314-092653"));
+        Assert.Equal("{\"settings.volume\":0.3}", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
     }
 }

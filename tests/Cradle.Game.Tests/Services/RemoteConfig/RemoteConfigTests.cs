@@ -76,6 +76,8 @@ public class RemoteConfigTests
     [InlineData("{\"inter_cd\": \"NaN\"}")]
     [InlineData("{\"inter_cd\": \"Infinity\"}")]
     [InlineData("{\"inter_cd\": \"soon\"}")]
+    [InlineData("{\"inter_cd\": true}")]
+    [InlineData("{\"inter_cd\": false}")]
     public void A_value_that_is_no_sane_cooldown_is_refused_and_the_tuning_cooldown_stays(string source)
     {
         using var r = new Remote(source);
@@ -117,9 +119,11 @@ public class RemoteConfigTests
     {
         using var r = new Remote("{\"inter_cd\": ");
         r.component.Initialize();
-        r.Pump(() => r.Logged("Fetch failed for unknown reason"));
+        // The fetch ends on a worker: its last line, the reason, may land after "failed", so wait for that one.
+        r.Pump(() => Debug.Captured.Any(l => l.StartsWith("Remote configuration: ")));
 
         Assert.True(r.Logged("Fetch encountered an error."));
+        Assert.True(r.Logged("Fetch failed for unknown reason"));
         Assert.Contains(Debug.Captured, l => l.StartsWith("Remote configuration: ") && l.Contains("is not valid JSON"));
         Assert.Equal(0, SaveLoad.GameData.adTimer);
     }

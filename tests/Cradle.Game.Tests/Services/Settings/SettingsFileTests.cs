@@ -55,7 +55,7 @@ public class SettingsFileTests
         { "folder", "ignored: it is a folder" },
         { "\uFEFF{ \"ads\": { \"fillRate\": 0.25 } }", null },
         { "{ \"ads\": { \"appKey\": \"" + new string('k', 10_000) + "\" } }", "ads.appKey: bad value" },
-        { "{ \"ads\": { \"fillRate\": 0.25 }, \"pad\": \"" + new string(' ', 100_000) + "\" }", "bytes, more than 65536" },
+        { "{ \"ads\": { \"fillRate\": 0.25 }, \"pad\": \"" + new string(' ', 100_000) + "\" }", "larger than 65536 bytes" },
     };
 
     [Theory]

@@ -161,7 +161,7 @@ public class SettingsScreenTests
         friend.levelsDatas[0].girlsLevels[0] = 3;
         friend.levelsDatas[0].girlsLevels[1] = 1;
         File.WriteAllText(file, GameDataWriter.ToJson(friend));
-        File.WriteAllText(file + ".broken", "{\"moneyCount\": 1e999}");
+        File.WriteAllText(file + ".broken", "{\"moneyCount\": ");
         byte[] before = File.ReadAllBytes(t.SavePath);
 
         Settings.Open();
@@ -170,7 +170,8 @@ public class SettingsScreenTests
         var path = Settings._pathPanel;
         path._field.value = file + ".broken";
         path.Submit();
-        Assert.Equal("This is not a Cradle Row save: it holds values no save of the game has.", path._error.text);
+        Assert.StartsWith("This is not a Cradle Row save: ", path._error.text);
+        Assert.DoesNotContain("JSON", path._error.text); // the parser's own words stay in the log
         Assert.True(path.isShown);
 
         path._field.value = file;
