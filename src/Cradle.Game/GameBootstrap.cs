@@ -57,6 +57,7 @@ public static class GameBootstrap
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);
             DeveloperOptions.starsAndMiniGameFromCommandLine = options.StarsAndMiniGame;
+            DeveloperOptions.debugKeysFromCommandLine = options.DebugKeys;
             return new GameRun(GameStartOutcome.Started, "", saveLock, ownsLog);
         }
         catch (InvalidDataException e)

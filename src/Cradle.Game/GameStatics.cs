@@ -23,6 +23,7 @@ internal static class GameStatics
         Services.Audio.GameAudio.Reset();
         Services.Preferences.PreferenceValues.Reset();
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
+        DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
         Girl.openEvent.RemoveAllListeners();

@@ -81,7 +81,7 @@ public static class SaveTransfer
         {
             // The reader's own words name members and parser positions: the log keeps them, the player gets the gist.
             Debug.Log($"Import refused: {Path.GetFileName(path)}: {error}");
-            problem = Fit(string.Format(RefusedFormat, InPlayersWords(error)))!;
+            problem = Fit(string.Format(System.Globalization.CultureInfo.InvariantCulture, RefusedFormat, InPlayersWords(error)))!;
             return null;
         }
         if (mended is not null) Debug.LogWarning($"Imported save {Path.GetFileName(path)}: {mended}; the rest of it is kept");

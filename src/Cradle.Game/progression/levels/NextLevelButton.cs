@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Cradle.Engine;
 
 /// <summary>
@@ -105,7 +106,7 @@ public class NextLevelButton : Component
         _skipButton.gameObject.SetActive(offered);
         if (!offered) return;
         int price = SkipPrice();
-        _skipPriceText?.text = price.ToString();
+        _skipPriceText?.text = price.ToString(CultureInfo.CurrentCulture);
         _skipButton.interactable = Data.crystalsCount >= price;
     }
 

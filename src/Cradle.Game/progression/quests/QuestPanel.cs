@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Cradle.Engine;
 
@@ -57,8 +58,8 @@ public class QuestPanel : Component
     public static string? Describe(QuestsTypes type, float target) => type switch
     {
         QuestsTypes.Prestige => Words("GET PRESTIGE", "", ""),
-        QuestsTypes.GirlLevel => Words("UPGRADE", ((int)target).ToString(), "LEVELS"),
-        QuestsTypes.GetBabies => Words("GIVE BIRTH TO", ((int)target).ToString(), "CHILDREN"),
+        QuestsTypes.GirlLevel => Words("UPGRADE", ((int)target).ToString(CultureInfo.CurrentCulture), "LEVELS"),
+        QuestsTypes.GetBabies => Words("GIVE BIRTH TO", ((int)target).ToString(CultureInfo.CurrentCulture), "CHILDREN"),
         QuestsTypes.GetMoney => Words("EARN", target.GetShortNumber(), "MONEY"),
         _ => null,
     };

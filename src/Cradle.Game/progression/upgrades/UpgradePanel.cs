@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -69,7 +69,7 @@ public class UpgradePanel : Component
         _indexInGameData = indexInGameData;
         WriteFactor();
         var starsLevels = _starsConfig.starsLevelsForUpgrades;
-        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString();
+        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString(CultureInfo.CurrentCulture);
         UpdateView();
     }
 

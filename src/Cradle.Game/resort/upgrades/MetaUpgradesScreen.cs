@@ -1,3 +1,4 @@
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -62,8 +63,8 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
         {
             if (_valueTexts[i] is not { } text) continue;
             float value = upgrades[i].startValue + upgrades[i].stepValue * levels[i];
-            string step = upgrades[i].stepValue.ToString("+0.##;-0.##;0", System.Globalization.CultureInfo.InvariantCulture);
-            text.text = string.Format(i < _valueFormats.Length ? _valueFormats[i] : "{0}", value.GetShortNumber(), step);
+            string step = upgrades[i].stepValue.ToString("+0.##;-0.##;0", CultureInfo.InvariantCulture);
+            text.text = string.Format(CultureInfo.CurrentCulture, i < _valueFormats.Length ? _valueFormats[i] : "{0}", value.GetShortNumber(), step);
         }
     }
 

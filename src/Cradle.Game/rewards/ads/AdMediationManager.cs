@@ -125,7 +125,8 @@ public sealed class AdMediationManager : Component
     {
         if (!_disableAds)
         {
-            SetupBanner();
+            // A desktop player sees no banner strip; the settings file turns it on for testing ads.
+            if ((_settings ?? GameSettings.ads).showBanner) SetupBanner();
             SetupRewarded();
             SetupInterstitial();
             StartCoroutine(InterstitialLoop());

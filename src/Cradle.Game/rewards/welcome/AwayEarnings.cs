@@ -1,3 +1,4 @@
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -37,7 +38,7 @@ public static class AwayEarnings
         long minutes = seconds / 60;
         if (minutes < 60) return minutes + " min";
         long hours = minutes / 60;
-        if (hours < 24) return hours + " h " + (minutes % 60).ToString("00") + " min";
+        if (hours < 24) return hours + " h " + (minutes % 60).ToString("00", CultureInfo.CurrentCulture) + " min";
         long days = hours / 24;
         return days + (days == 1 ? " day " : " days ") + (hours % 24) + " h";
     }

@@ -12,7 +12,8 @@ public static class UiColors
     public static readonly Color Ink = Color.Hex("#4A2F4F");
     /// <summary>Lettering on the full-screen offers and the ad cards: a shade darker, over plain white.</summary>
     public static readonly Color InkDeep = Color.Hex("#3A2A3F");
-    public static readonly Color InkSoft = Color.Hex("#8A6F8E");
+    /// <summary>Quieter lettering (captions, hints), still 4.5:1 or more on the cards and the bars' pink.</summary>
+    public static readonly Color InkSoft = Color.Hex("#6E5572");
     public static readonly Color Outline = Color.Hex("#3B2340");
     public static readonly Color Card = Color.Hex("#FFFFFF");
     /// <summary>The face of a popup card (the new girl, the prestige).</summary>
@@ -30,15 +31,19 @@ public static class UiColors
     /// <summary>The green of a button that gives something without a video.</summary>
     public static readonly Color Free = Color.Hex("#4CC46B");
     public static readonly Color Prestige = Color.Hex("#FFB92E");
-    public static readonly Color PrestigeOutline = Color.Hex("#A8661A");
+    /// <summary>The outline of gold lettering: dark enough for 4.5:1 against the gold.</summary>
+    public static readonly Color PrestigeOutline = Color.Hex("#7A4410");
     public static readonly Color Rewarded = Color.Hex("#9B5CF6");
+    /// <summary>The rewarded purple deep enough for words on a white card (the break-time card's countdown).</summary>
+    public static readonly Color RewardedText = Color.Hex("#6D32C9");
     /// <summary>The red close button of a popup card; a full-screen offer's is a quieter grey.</summary>
     public static readonly Color Close = Color.Hex("#FF6F7F");
     /// <summary>The banner that says the progress cannot be saved: a deep, quiet red that reads over any floor.</summary>
     public static readonly Color SaveProblem = new(0.62f, 0.18f, 0.27f, 0.92f);
     public static readonly Color SaveProblemOutline = Color.Hex("#5A1626");
     public static readonly Color CloseGrey = Color.Hex("#B9B2C4");
-    public static readonly Color Money = Color.Hex("#46B85F");
+    /// <summary>Money lettering: a deep green that reads at 4.5:1 on white cards and white outlines.</summary>
+    public static readonly Color Money = Color.Hex("#25803D");
     public static readonly Color Gold = Color.Hex("#FFC83D");
     public static readonly Color Crystal = Color.Hex("#FF6FB5");
     public static readonly Color BarBack = Color.Hex("#F1DDE6");

@@ -14,7 +14,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1730); // seven setting rows, the save section and the hint
+    private static readonly Vector2 CardSize = new(940, 1840); // seven setting rows, the save section, About and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -29,6 +29,7 @@ public static class SettingsLayerBuilder
         Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
         BuildRows(new SettingsList(column, screen));
         BuildSaveButtons(column, screen);
+        BuildAbout(column);
         Ui.Gap(column, grow: true);
         Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
@@ -85,6 +86,19 @@ public static class SettingsLayerBuilder
         Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
             .onClick.AddListener(screen.AskReset, screen);
     }
+
+    /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
+    private static void BuildAbout(UiStack column)
+    {
+        var about = Ui.Row(column, "About", 48, padding: UiPadding.Sides(64, 0));
+        Ui.Label(about, "AboutTitle", "About", Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Gap(about, grow: true);
+        Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Label(column, "Licences", Licences, Ui.Center, Vector2.Zero, new Vector2(820, 40), 30, UiColors.InkSoft);
+    }
+
+    public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
+    public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
