@@ -17,6 +17,7 @@ internal static class GameStatics
         SaveLoad.ResetLaunch();
         DataSaveLoadSystem.Reset();
         TuningTables.Reset();
+        Services.Language.GameLanguage.Reset();
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();

@@ -1,31 +1,36 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
+using Cradle.Game.Services.Language;
 
 namespace Cradle.Game.Tests.Scenes;
 
 /// <summary>
 /// On the floor as a player well into the level sees it, and on its popups, screens and the ad card, no text touches
-/// another text or an icon, at every window shape we ship for.
+/// another text or an icon and none is cut off by its box, at every window shape we ship for, in English, Spanish, German
+/// (the longest words) and in the test language (English accented and 40 % longer).
 /// </summary>
 public class ScreenOverlapTests
 {
-    public static TheoryData<int, int, string> Screens()
+    public static TheoryData<string, int, int, string> Screens()
     {
-        var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
-            foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
-                "upgrades", "new girl", "new baby" })
-                data.Add(w, h, screen);
+        var data = new TheoryData<string, int, int, string>();
+        foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
+            foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
+                foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
+                    "upgrades", "new girl", "new baby" })
+                    data.Add(language, w, h, screen);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void No_text_overlaps_another_text_or_an_icon(int width, int height, string screen)
+    public void No_text_overlaps_another_text_or_an_icon_or_is_cut_off(string language, int width, int height, string screen)
     {
         using var t = new GameTestHost();
         t.Start(starsAndMiniGame: screen == "floor with stars");
+        GameLanguage.Apply(language);
+        Debug.ClearCaptured();
         SaveLoad.GameData = new GameData { moneyCount = 10_500, autoClickBonusWasActivated = true, speedWasActivated = true };
         var level = SaveLoad.GameData.levelsDatas[0];
         int[] levels = { 12, 14, 9, 3, 18, 5, 1, 1 }, ranks = { 1, 2, 0, 1, 3, 0, 0, 0 };
@@ -50,12 +55,20 @@ public class ScreenOverlapTests
         int least = screen == "new baby" ? 2 : 3; // its title and its button are all the baby's popup says
         Assert.True(texts.Count >= least, $"the {screen} screen shows {texts.Count} texts: it did not open");
         var faults = new List<string>();
+        foreach (var item in texts)
+        {
+            var text = (Text)item.graphic;
+            var box = text.rectTransform.rectSize;
+            if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
+        }
         for (int a = 0; a < texts.Count; a++)
         {
             for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
             foreach (var icon in icons) Check(texts[a], icon, faults);
         }
         if (screen == "floor with stars") CheckStarsBarInView(items, faults);
+        // A text the tables lack (or a text handed to them twice) shows up as a fallback line in the log.
+        faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -59,7 +59,7 @@ public static class RoomBuilder
         board.cornerRadius = 18;
         board.raycastTarget = false;
         Ui.Icon(sign, "Heart", Sprite.Heart, Ui.Left, new Vector2(24, 0), 90, Color.White);
-        Ui.Label(sign, "Text", "BABY EXPRESS", Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Palette.SignOutline;
+        Ui.Label(sign, "Text", Localization.Get("BABY EXPRESS"), Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Palette.SignOutline;
     }
 
     /// <summary>The decor of girl <paramref name="i"/>'s stretch of the row, as one batch centred on her.</summary>

@@ -25,10 +25,10 @@ public class PrestigePopup : Component
     }
 
     /// <summary>The title: the rank the girl reaches, as a numeral.</summary>
-    public const string TitleFormat = "PRESTIGE {0}";
+    public const string TitleTerm = "PRESTIGE {0}";
     /// <summary>What the rank gives: every baby's price grows by the rank's factor (the level goes back to 1).</summary>
-    public const string GainFormat = "EACH BABY \u00d7{0}";
-    public const string LevelResetText = "Level back to 1";
+    public const string GainTerm = "EACH BABY \u00d7{0}";
+    public const string LevelResetTerm = "Level back to 1";
     private static readonly string[] Numerals = { "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X" };
 
     // Editor-set.
@@ -77,7 +77,7 @@ public class PrestigePopup : Component
         _plusStarsText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", stars);
         _starsCountText.text = stars.ToString(CultureInfo.InvariantCulture);
         _prestigeText.text = Title(level);
-        if (_levelResetText is not null) _levelResetText.text = LevelResetText;
+        if (_levelResetText is not null) _levelResetText.text = Localization.Get(LevelResetTerm);
         _starsReward?.SetActive(SaveLoad.GameData.enableStars);
         _medal.sprite = info.medalSprite;
         _bg.color = info.bgColor;
@@ -90,7 +90,7 @@ public class PrestigePopup : Component
     }
 
     /// <summary>"PRESTIGE II" for rank 2: the rank reached, not the look's band.</summary>
-    public static string Title(int rank) => string.Format(CultureInfo.InvariantCulture, TitleFormat,
+    public static string Title(int rank) => Localization.Format(TitleTerm,
         rank >= 1 && rank <= Numerals.Length ? Numerals[rank - 1] : rank.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
@@ -103,7 +103,7 @@ public class PrestigePopup : Component
         if (rank < 1 || rank >= m.Length || m[rank - 1] <= 0)
             return rank >= 0 && rank < config.prestigeViews.Length ? "+" + config.prestigeViews[rank] : "";
         float factor = m[rank] / (float)m[rank - 1];
-        return string.Format(CultureInfo.InvariantCulture, GainFormat, factor.ToString("0.#", CultureInfo.InvariantCulture));
+        return Localization.Format(GainTerm, factor.ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Performs the prestige and grants its stars from the star border.</summary>

@@ -35,7 +35,7 @@ public static class QuestPanelBuilder
         var barBack = panel._sliderFg.transform.parent!;
         panel._progressText = Ui.Label(barBack, "Progress", "0 / 0", Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 40, Color.White, outline: 5);
 
-        var done = Ui.Label(barBack, "Complete", "DONE!", Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 44, Color.White, outline: 5);
+        var done = Ui.Label(barBack, "Complete", Localization.Get("DONE!"), Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 44, Color.White, outline: 5);
         done.outlineColor = UiColors.BuyOutline;
         panel._completeText = done.gameObject;
         done.gameObject.SetActive(false);

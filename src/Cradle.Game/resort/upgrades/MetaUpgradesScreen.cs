@@ -64,7 +64,7 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
             if (_valueTexts[i] is not { } text) continue;
             float value = upgrades[i].startValue + upgrades[i].stepValue * levels[i];
             string step = upgrades[i].stepValue.ToString("+0.##;-0.##;0", CultureInfo.InvariantCulture);
-            text.text = string.Format(CultureInfo.CurrentCulture, i < _valueFormats.Length ? _valueFormats[i] : "{0}", value.GetShortNumber(), step);
+            text.text = i < _valueFormats.Length ? Localization.Format(_valueFormats[i], value.GetShortNumber(), step) : value.GetShortNumber();
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class InterPopup : Component
     public Text _moneyCount = null!;
     /// <summary>Counts the seconds down to the ad, so a tapping player sees it coming and stops.</summary>
     public Text? _countdown;
-    public const string CountdownFormat = "The ad starts in {0}";
+    public const string CountdownTerm = "The ad starts in {0}";
     public List<GameObject> _blockingObjects = new();
     /// <summary>The first delay and the quiet time after a press; unset, only the blocking screens count.</summary>
     public AdsConfig? _adsConfig;
@@ -75,7 +75,7 @@ public sealed class InterPopup : Component
         int seconds = Math.Max(1, (int)MathF.Ceiling(_countdownLeft));
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        _countdown.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat, seconds);
+        _countdown.text = Localization.Format(CountdownTerm, seconds);
     }
 
     public void GetCoinsAndDisable(float time)

@@ -13,13 +13,13 @@ public static class WelcomeBackCardBuilder
     public static WelcomeBackCard Build(Transform layer, MainConfig main, LevelController levelController)
     {
         var (root, card) = Ui.Popup(layer, "WelcomeBack", new Vector2(860, 940));
-        Ui.Label(card, "Title", "Welcome back!", Ui.Top, new Vector2(0, -100), new Vector2(760, 110), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        var away = Ui.Label(card, "Away", "You were away", Ui.Top, new Vector2(0, -200), new Vector2(760, 70), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card, "Title", Localization.Get("Welcome back!"), Ui.Top, new Vector2(0, -100), new Vector2(760, 110), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        var away = Ui.Label(card, "Away", Localization.Get("You were away"), Ui.Top, new Vector2(0, -200), new Vector2(760, 70), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.5f);
         Ui.Icon(card, "MoneyIcon", Sprite.Money, Ui.Center, new Vector2(0, 90), 200, UiColors.Money);
         var money = Ui.Label(card, "Money", "+0", Ui.Center, new Vector2(0, -80), new Vector2(760, 130), 104, UiColors.Money, wrap: true, shrinkTo: 0.45f);
-        Ui.Label(card, "Caption", "Your girls kept working", Ui.Center, new Vector2(0, -170), new Vector2(760, 60), 42, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(card, "Caption", Localization.Get("Your girls kept working"), Ui.Center, new Vector2(0, -170), new Vector2(760, 60), 42, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
-        var take = Ui.LabelledButton(card, "Take", "Take", UiColors.Buy, Ui.Bottom, new Vector2(-190, 120), new Vector2(340, 140));
+        var take = Ui.LabelledButton(card, "Take", Localization.Get("Take"), UiColors.Buy, Ui.Bottom, new Vector2(-190, 120), new Vector2(340, 140));
         var doubled = RewardedButtonBuilder.Build(card.transform, "Double", "×2", Placement, Ui.Bottom, new Vector2(190, 120), new Vector2(340, 140));
 
         // The card's logic stamps the floor's visits every second, so it lives beside the view, not on it.
