@@ -18,7 +18,7 @@ public class ScreenOverlapTests
         foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
             foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
                 foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
-                    "upgrades", "new girl", "new baby" })
+                    "upgrades", "new girl", "new baby", "welcome back" })
                     data.Add(language, w, h, screen);
         return data;
     }
@@ -120,6 +120,12 @@ public class ScreenOverlapTests
             case "new baby":
                 GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ActivateNewBabyPopup("ANNABELLE-ROSE", "Baby", () => { });
                 return "NewBabyPopup";
+            case "welcome back":
+                // Back after a day and a half: the longest time away the card writes out, the cap's money.
+                var data = SaveLoad.GameData;
+                data.levelsDatas[data.levelNumber].lastSeenDate = RealTimeCountdown.From(LocalClock.Now.AddHours(-36).AddMinutes(-25));
+                World.FindObjectOfType<WelcomeBackCard>()!.Evaluate();
+                return "WelcomeBack";
             default:
                 return null;
         }
