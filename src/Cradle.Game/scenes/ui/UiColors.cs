@@ -34,6 +34,8 @@ public static class UiColors
     /// <summary>The outline of gold lettering: dark enough for 4.5:1 against the gold.</summary>
     public static readonly Color PrestigeOutline = Color.Hex("#7A4410");
     public static readonly Color Rewarded = Color.Hex("#9B5CF6");
+    /// <summary>The rewarded purple deep enough for words on a white card (the break-time card's countdown).</summary>
+    public static readonly Color RewardedText = Color.Hex("#6D32C9");
     /// <summary>The red close button of a popup card; a full-screen offer's is a quieter grey.</summary>
     public static readonly Color Close = Color.Hex("#FF6F7F");
     /// <summary>The banner that says the progress cannot be saved: a deep, quiet red that reads over any floor.</summary>
