@@ -38,6 +38,8 @@ public static class UiColors
     public static readonly Color Rewarded = Color.Hex("#9B5CF6");
     /// <summary>The placeholder ad's "sponsored" tag: the video purple, deep enough under white lettering.</summary>
     public static readonly Color AdTag = Color.Hex("#7C3AED");
+    /// <summary>The rewarded purple deep enough for words on a white card (the break-time card's countdown).</summary>
+    public static readonly Color RewardedText = Color.Hex("#6D32C9");
     /// <summary>The red close button of a popup card; a full-screen offer's is a quieter grey.</summary>
     public static readonly Color Close = Color.Hex("#FF6F7F");
     /// <summary>The banner that says the progress cannot be saved: a deep, quiet red that reads over any floor.</summary>
