@@ -43,6 +43,10 @@ public sealed class GameData
     public List<MetaRestPointData> metaRestPointsDatas = null!;
     public bool isFortuneWheelActivated;
     public MetaUpgrades[] metaUpgrades = null!;
+    /// <summary>Where the manager stood when the last resort visit ended (on the ground); unset before the first visit.</summary>
+    public bool metaPlayerPlaced;
+    public float metaPlayerX;
+    public float metaPlayerZ;
     /// <summary>The last playable scene was the resort (else the floor of <see cref="levelNumber"/>): where a restart opens.</summary>
     public bool wasInResort;
     /// <summary>The whole game's statistics; each floor keeps its own in <see cref="LevelData.stats"/>.</summary>

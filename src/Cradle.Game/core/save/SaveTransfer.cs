@@ -92,9 +92,34 @@ public static class SaveTransfer
         mended = null;
         if (PathProblem(path, mustExist: true) is { } p) { problem = Fit(p)!; return null; }
         var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error, out mended);
-        problem = record is null ? Fit(Localization.Format("This is not a Cradle Row save ({0})", error))! : "";
+        problem = "";
+        if (record is null)
+        {
+            // The reader's own words name members and parser positions: the log keeps them, the player gets the gist.
+            Debug.Log($"Import refused: {Path.GetFileName(path)}: {error}");
+            problem = Fit(Localization.Format(RefusedTerm, InPlayersWords(error)))!;
+            return null;
+        }
         if (mended is not null) Debug.LogWarning($"Imported save {Path.GetFileName(path)}: {mended}; the rest of it is kept");
         return record;
+    }
+
+    public const string RefusedTerm = "This is not a Cradle Row save: {0}.";
+
+    /// <summary>What is wrong with a refused file, said for a player rather than for the developer log.</summary>
+    public static string InPlayersWords(string readerError)
+    {
+        if (readerError.StartsWith("the file is empty", StringComparison.Ordinal)) return Localization.Get("the file is empty");
+        if (readerError.StartsWith("the file is too large", StringComparison.Ordinal)
+            || readerError.StartsWith("it is larger than", StringComparison.Ordinal)) return Localization.Get("the file is far too large for a save");
+        if (readerError.StartsWith("it is a folder", StringComparison.Ordinal)) return Localization.Get("this is a folder, not a file");
+        // "it is a pipe or a socket (FIFO), not a file": already said for a person.
+        if (readerError.StartsWith("it is ", StringComparison.Ordinal) && readerError.EndsWith("not a file", StringComparison.Ordinal))
+            return readerError;
+        if (readerError.StartsWith("it cannot be read", StringComparison.Ordinal) || readerError.StartsWith("cannot be read", StringComparison.Ordinal))
+            return Localization.Get("the file cannot be read");
+        if (readerError.StartsWith("not valid JSON", StringComparison.Ordinal)) return Localization.Get("its text is not a save's, or the file was cut short");
+        return Localization.Get("it holds values no save of the game has");
     }
 
     /// <summary>

@@ -43,18 +43,21 @@ public static class RoomBuilder
         light.direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
     }
 
-    /// <summary>The sign over the loading bay, on the world canvas.</summary>
+    /// <summary>The bay sign's height on the wall: under the band the HUD's buttons cover when the row's end is in view.</summary>
+    public const float BaySignHeight = 2.9f;
+
+    /// <summary>
+    /// The sign over the loading bay, on the world canvas: low on the bay's wall and flat, a painted board rather
+    /// than a rounded, outlined pill, so that at the row's end it stays clear of the HUD and does not read as a button.
+    /// </summary>
     public static void BaySign(Transform worldCanvas, int girls)
     {
         var sign = RectTransform.Create("BaySign", worldCanvas).Place(Ui.Center, Vector2.Zero, new Vector2(760, 150));
-        sign.transform.position = new Vector3(FloorLayout.CarrierX(girls), 3.75f, -1.6f);
+        sign.transform.position = new Vector3(FloorLayout.CarrierX(girls), BaySignHeight, -1.6f);
         var board = sign.gameObject.AddComponent<Image>();
         board.color = Palette.SignBoard;
-        board.cornerRadius = 75;
-        board.shadow = true;
+        board.cornerRadius = 18;
         board.raycastTarget = false;
-        board.outlineWidth = 8;
-        board.outlineColor = Color.White;
         Ui.Icon(sign, "Heart", Sprite.Heart, Ui.Left, new Vector2(24, 0), 90, Color.White);
         Ui.Label(sign, "Text", Localization.Get("BABY EXPRESS"), Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Palette.SignOutline;
     }

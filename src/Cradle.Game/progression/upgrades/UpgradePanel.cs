@@ -13,6 +13,8 @@ public class UpgradePanel : Component, ILevelLadder
 {
     public const string MaxTerm = "MAX";
     public const string LevelTerm = "Level {0}";
+    /// <summary>The level and what each level gives: every level adds the upgrade's step to its factor.</summary>
+    public const string LevelGainTerm = "Level {0}, +{1} % a level";
     private static readonly WaitForSeconds LevelUpTextTime = new(1f);
 
     /// <summary>Raised after every level gained, for the whole run.</summary>
@@ -118,7 +120,7 @@ public class UpgradePanel : Component, ILevelLadder
 
         int count = PlannedLevels(out float price);
         _upgradeCostText?.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
-        _levelText?.text = Localization.Format(LevelTerm, level);
+        _levelText?.text = Localization.Format(LevelGainTerm, level, _upgradeStep.ToString("0.#", CultureInfo.InvariantCulture));
 
         bool affordable = Data.coinsCount >= price;
         if (affordable)

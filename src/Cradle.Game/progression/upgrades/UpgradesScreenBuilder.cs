@@ -148,15 +148,17 @@ public static class UpgradesScreenBuilder
         // The caption over the hint, which takes two lines when a language needs them.
         Ui.Label(closed.transform, "Label", Localization.Get(ButtonTerm), Ui.Center, new Vector2(30, 26), new Vector2(210, 36), 36, Color.White, outline: 4, shrinkTo: 0.5f)
             .outlineColor = UiColors.UnaffordableOutline;
-        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(30, -20), new Vector2(214, 56), 24, Color.White, wrap: true, shrinkTo: 0.7f);
+        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(30, -20), new Vector2(214, 56), 24, Color.White, outline: 3, wrap: true, shrinkTo: 0.7f)
+            .outlineColor = UiColors.UnaffordableOutline;
         indicator._closed = closed.gameObject;
-        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
+        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White, outline: 3);
+        indicator._starsLevelText.outlineColor = UiColors.UnaffordableOutline;
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
 
         var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), UiColors.NoticeMark, 28, shadow: true);
         mark.outlineWidth = 4;
         mark.outlineColor = Color.White;
-        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White);
+        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         indicator._view = mark.gameObject;
         mark.gameObject.SetActive(false);
 

@@ -35,7 +35,7 @@ public static class ResortButtonBuilder
         var badge = Ui.Panel(view, "Notificator", Ui.TopRight, new Vector2(10, 14), new Vector2(56, 56), UiColors.Close, 28, shadow: true);
         badge.outlineWidth = 4;
         badge.outlineColor = Color.White;
-        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White);
+        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         badge.gameObject.SetActive(false);
         var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Bottom, new Vector2(70, -118), 120, Color.White);
         hand.shadow = true;

@@ -19,7 +19,8 @@ public static class ZoneUpgradesBuilder
 {
     public const string Placement = "zone_upgrade";
     private static readonly string[] RowTitles = { "Coin value", "Rest time" };
-    private static readonly string[] ValueFormats = { "Each coin: {0}", "Each rest: {0} s" };
+    // {0} the value now, {1} what one level changes it by (signed).
+    private static readonly string[] ValueFormats = { "Each coin: {0}, {1} a level", "Each rest: {0} s, {1} s a level" };
 
     public static MetaUpgradesScreen Build(ResortSceneParts parts, Transform world, Camera camera, MetaConfig config)
     {

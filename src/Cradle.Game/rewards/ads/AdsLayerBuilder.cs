@@ -44,6 +44,7 @@ public static class AdsLayerBuilder
         Ui.Icon(column, "MoneyIcon", Sprite.Money, Ui.Center, Vector2.Zero, 220, UiColors.MoneyBonus);
         popup._moneyCount = Ui.Label(column, "MoneyCount", "+0", Ui.Center, Vector2.Zero, new Vector2(720, 140), 110, UiColors.RewardAmount, wrap: true, shrinkTo: 0.5f);
         Ui.Label(column, "Caption", Localization.Get("A short ad pays you this"), Ui.Center, Vector2.Zero, new Vector2(720, 70), 46, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        popup._countdown = Ui.Label(column, "Countdown", "", Ui.Center, Vector2.Zero, new Vector2(720, 80), 56, UiColors.RewardedText, wrap: true, shrinkTo: 0.5f);
 
         // Coins start together behind the amount and spread out to these points before they fly to the counter.
         var spread = new[] { new Vector2(-260, 120), new Vector2(-130, 260), new Vector2(0, 320), new Vector2(130, 260), new Vector2(260, 120) };

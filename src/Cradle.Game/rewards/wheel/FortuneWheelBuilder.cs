@@ -141,6 +141,7 @@ public static class FortuneWheelBuilder
         // The counter sits on the pill, so hiding the counter hides its back and icon too.
         var counter = pill.gameObject.AddComponent<TextCounter>();
         counter._text = text;
+        counter._additionalText = "+"; // the prize
         return (counter, icon.transform);
     }
 
@@ -172,7 +173,7 @@ public static class FortuneWheelBuilder
         return badge.gameObject;
     }
 
-    /// <summary>The buy button's offer when crystals fall short: spin the wheel for them.</summary>
+    /// <summary>The buy button's offer when crystals fall short: a spin of the wheel, which may give some.</summary>
     private static void CrystalShortcut(MetaBuyZoneButton buy)
     {
         var rv = buy._buttonRv;
@@ -181,7 +182,8 @@ public static class FortuneWheelBuilder
         var label = rv.transform.Find("Label")?.gameObject.GetComponent<Text>();
         if (label is not null)
         {
-            label.text = Localization.Get("Spin for crystals");
+            // The ordinary wheel, where crystals are one prize of several: the button promises a spin, not crystals.
+            label.text = Localization.Get("Spin the wheel");
             label.outlineColor = UiColors.PrestigeOutline;
         }
     }

@@ -82,8 +82,8 @@ public static class HudBuilder
         var incomePill = Ui.Panel(main, "IncomePerSecond", Ui.TopLeft, new Vector2(70, -164), new Vector2(330, 76), UiColors.HudShade, 38);
         v.incomeText = Ui.Label(incomePill.transform, "Text", "<size=130%><sprite=0></size> 0/s", Ui.Center, Vector2.Zero, new Vector2(300, 70), 48, Color.White, outline: 5);
 
-        // How many levels the girls' buttons buy, under the quest card.
-        BuyAmountSwitchBuilder.Build(main, Ui.TopLeft, new Vector2(40, -410));
+        // How many levels the girls' buttons buy, on the left under the quest card and the bay's sign.
+        BuyAmountSwitchBuilder.Build(main, Ui.TopLeft, new Vector2(40, -520));
 
         BuildCollectButton(v, main);
 
