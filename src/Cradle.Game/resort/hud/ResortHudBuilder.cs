@@ -23,7 +23,9 @@ public sealed class ResortHud
 /// </summary>
 public static class ResortHudBuilder
 {
-    public const float OfferBottom = 470;
+    /// <summary>The offer's lower edge over the screen's bottom: low enough that the offer sits under the character's
+    /// feet (the camera keeps her a little below the middle), so she stays in view at the gate she is buying.</summary>
+    public const float OfferBottom = 330;
 
     public static ResortHud Build()
     {
