@@ -15,7 +15,7 @@ public class ScreenOverlapTests
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
             foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
-                "upgrades", "new girl", "new baby" })
+                "upgrades", "new girl", "new baby", "welcome back" })
                 data.Add(w, h, screen);
         return data;
     }
@@ -107,6 +107,12 @@ public class ScreenOverlapTests
             case "new baby":
                 GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ActivateNewBabyPopup("ANNABELLE-ROSE", "Baby", () => { });
                 return "NewBabyPopup";
+            case "welcome back":
+                // Away for hours on a busy floor: the longest time and a long sum.
+                var level = SaveLoad.GameData.levelsDatas[SaveLoad.GameData.levelNumber];
+                level.lastSeenDate = RealTimeCountdown.From(LocalClock.Now.AddHours(-3));
+                World.FindObjectOfType<WelcomeBackCard>(includeInactive: true)!.Evaluate();
+                return "WelcomeBack";
             default:
                 return null;
         }

@@ -14,7 +14,7 @@ public static class WelcomeBackCardBuilder
     {
         var (root, card) = Ui.Popup(layer, "WelcomeBack", new Vector2(860, 940));
         Ui.Label(card, "Title", "Welcome back!", Ui.Top, new Vector2(0, -100), new Vector2(760, 110), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        var away = Ui.Label(card, "Away", "You were away", Ui.Top, new Vector2(0, -200), new Vector2(760, 70), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.5f);
+        var away = Ui.Label(card, "Away", "You were away", Ui.Top, new Vector2(0, -210), new Vector2(760, 70), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.5f);
         Ui.Icon(card, "MoneyIcon", Sprite.Money, Ui.Center, new Vector2(0, 90), 200, UiColors.Money);
         var money = Ui.Label(card, "Money", "+0", Ui.Center, new Vector2(0, -80), new Vector2(760, 130), 104, UiColors.BuyPill, wrap: true, shrinkTo: 0.45f);
         Ui.Label(card, "Caption", "Your girls kept working", Ui.Center, new Vector2(0, -170), new Vector2(760, 60), 42, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
