@@ -15,7 +15,8 @@ public class ScreenOverlapTests
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
             foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
-                "upgrades", "new girl", "new baby", "welcome back" })
+                "upgrades", "new girl", "new baby", "welcome back", "next floor countdown",
+                "export", "reset question" })
                 data.Add(w, h, screen);
         return data;
     }
@@ -107,6 +108,21 @@ public class ScreenOverlapTests
             case "new baby":
                 GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ActivateNewBabyPopup("ANNABELLE-ROSE", "Baby", () => { });
                 return "NewBabyPopup";
+            case "next floor countdown":
+                // The next floor bought: its countdown and the crystal skip over the tile.
+                SaveLoad.GameData.moneyCount = 1e12f;
+                var next = World.FindObjectOfType<NextLevelButton>()!;
+                next.OpenNextLevel();
+                Assert.True(next.isCounting, "the next floor's countdown did not start");
+                return null;
+            case "export":
+                World.FindObjectOfType<SettingsScreen>()!.Open();
+                World.FindObjectOfType<SettingsScreen>()!.AskExport();
+                return "SaveFile";
+            case "reset question":
+                World.FindObjectOfType<SettingsScreen>()!.Open();
+                World.FindObjectOfType<SettingsScreen>()!.AskReset();
+                return "Confirm";
             case "welcome back":
                 // Away for hours on a busy floor: the longest time and a long sum.
                 var level = SaveLoad.GameData.levelsDatas[SaveLoad.GameData.levelNumber];
