@@ -60,6 +60,61 @@ public class ScreenOverlapTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    public static TheoryData<int, int, string> ResortScreens()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
+            foreach (var screen in new[] { "resort", "zone offer", "wheel", "zone upgrades" })
+                data.Add(w, h, screen);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ResortScreens))]
+    public void No_text_overlaps_another_text_or_an_icon_in_the_resort(int width, int height, string screen)
+    {
+        using var f = new Cradle.Game.Tests.Resort.ResortFixture(d =>
+        {
+            Cradle.Game.Tests.Resort.ResortFixture.ResortOpen(d);
+            d.coinsCount = 12_345;
+            d.crystalsCount = 1_234;
+            d.metaWasOpen = true;
+        });
+        Screen.SetSize(width, height);
+        var ui = World.FindObjectOfType<_CLIENT.Scripts.MetaScene.MetaUIManager>()!;
+        string? root = null;
+        switch (screen)
+        {
+            case "zone offer":
+                f.PutPlayer(Cradle.Game.Resort.ResortLayout.ZoneOffer(Cradle.Game.Resort.ResortLayout.Zones[0]));
+                root = "BuyZone";
+                break;
+            case "wheel":
+                ui.ShowFortuneWheelScreen();
+                root = "FortuneWheelScreen";
+                break;
+            case "zone upgrades":
+                ui.ShowUpgradesScreen(0);
+                root = "MetaUpgradesScreen";
+                break;
+        }
+        f.Play(1f);
+
+        var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f
+            && i.canvas.renderMode != RenderMode.WorldSpace
+            && i.screenRect.xMax > 0 && i.screenRect.xMin < width && i.screenRect.yMax > 0 && i.screenRect.yMin < height).ToList();
+        var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
+        var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
+        Assert.True(texts.Count >= 2, $"the {screen} screen shows {texts.Count} texts: it did not open");
+        var faults = new List<string>();
+        for (int a = 0; a < texts.Count; a++)
+        {
+            for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
+            foreach (var icon in icons) Check(texts[a], icon, faults);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Whatever is drawn after the stars bar (the list is in drawing order) must leave it in view.</summary>
     private static void CheckStarsBarInView(List<UiDrawItem> items, List<string> faults)
     {
