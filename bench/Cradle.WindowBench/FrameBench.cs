@@ -208,12 +208,21 @@ public sealed class FrameBench : Component
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        yield return Wait(Frames - 1);
+        // The phase's frames in Repeats runs, each timed: their spread shows how steady the figure is.
+        int chunk = Math.Max(1, Frames / Repeats);
+        var runMs = new List<double>(Repeats);
+        var run = Stopwatch.StartNew();
+        for (int f = 1; f < Frames; f++)
+        {
+            yield return null;
+            if (f % chunk == 0 && runMs.Count < Repeats) { runMs.Add(run.Elapsed.TotalMilliseconds / chunk); run.Restart(); }
+        }
         // Written in the frame drawn next, the last one timed.
         if (ShotsDir is not null)
             DesktopHost.ScreenshotRequest = Path.Combine(ShotsDir, $"{Screen.width}x{Screen.height} {label.Replace(",", "")}.png");
         yield return null;
         double seconds = watch.Elapsed.TotalSeconds;
+        runMs.Sort();
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var now = UiRenderer.PictureCounts;
@@ -222,8 +231,12 @@ public sealed class FrameBench : Component
             + $"{(now.clears - counts.clears) / seconds,9:0.0} {(now.recordings - counts.recordings) / seconds,10:0.0} "
             + $"{UiRenderer.TransparentPictureShare(),8:P0}  evictions/s {(now.evictions - counts.evictions) / seconds:0.0}, "
             + $"drawn directly for want of room/s {(now.refusals - counts.refusals) / seconds:0.0}"
-            + (_adsClosed > closed ? $", interstitials closed {_adsClosed - closed}" : ""));
+            + (_adsClosed > closed ? $", interstitials closed {_adsClosed - closed}" : "")
+            + (runMs.Count > 0 ? $", ms/frame min/median/max of {runMs.Count} runs {runMs[0]:0.00}/{runMs[runMs.Count / 2]:0.00}/{runMs[^1]:0.00}" : ""));
     }
+
+    /// <summary>Runs a phase's timed frames are split into.</summary>
+    public const int Repeats = 5;
 
     /// <summary>Takes the frame drawn next (the scene as the phase left it) for the bare loops.</summary>
     private static IEnumerator CaptureWork(PhaseResult phase)

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cradle.Desktop;
 
 public static class Program
@@ -10,6 +12,13 @@ public static class Program
             Console.Error.WriteLine($"CradleRow: {error}");
             Console.Error.WriteLine(CommandLine.Usage);
             return ExitCode.Usage;
+        }
+        if (options.Version)
+        {
+            // The build's one Version (Directory.Build.props), as the settings screen's About shows it.
+            string version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            Console.Out.WriteLine($"{DesktopHost.Title} {version}");
+            return ExitCode.Ok;
         }
         if (options.Help)
         {

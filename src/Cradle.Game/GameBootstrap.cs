@@ -52,11 +52,12 @@ public static class GameBootstrap
         try
         {
             TuningTables.Load(options.AssetsDir);
-            Localization.LoadFromFile(Path.Combine(options.AssetsDir, LocalisationFile));
+            Services.Language.GameLanguage.Load(options.AssetsDir);
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);
             DeveloperOptions.starsAndMiniGameFromCommandLine = options.StarsAndMiniGame;
+            DeveloperOptions.debugKeysFromCommandLine = options.DebugKeys;
             return new GameRun(GameStartOutcome.Started, "", saveLock, ownsLog);
         }
         catch (InvalidDataException e)

@@ -6,6 +6,9 @@ public sealed record GameStartOptions(string AssetsDir)
     /// <summary>The developer option: stars and the first-baby mini game on after every load of the save.</summary>
     public bool StarsAndMiniGame { get; init; }
 
+    /// <summary>A developer's run: the F1–F5 debug keys work (never in a player's run).</summary>
+    public bool DebugKeys { get; init; }
+
     /// <summary>
     /// The player's copy: the save's lock held for the whole run, so that one copy plays per data folder. Tests and
     /// benches leave it off (each save then takes the lock for the moment of writing).

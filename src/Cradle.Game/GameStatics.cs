@@ -17,12 +17,14 @@ internal static class GameStatics
         SaveLoad.ResetLaunch();
         DataSaveLoadSystem.Reset();
         TuningTables.Reset();
+        Services.Language.GameLanguage.Reset();
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
         Services.Preferences.PreferenceValues.Reset();
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
+        DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;
         Girl.upgradeEvent.RemoveAllListeners();
         Girl.openEvent.RemoveAllListeners();

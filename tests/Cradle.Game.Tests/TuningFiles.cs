@@ -48,7 +48,7 @@ public static class TuningFiles
                 node = node[bits[0]]!;
                 for (int b = 1; b < bits.Length; b++)
                 {
-                    int index = int.Parse(bits[b]);
+                    int index = int.Parse(bits[b], System.Globalization.CultureInfo.InvariantCulture);
                     if (i == parts.Length - 1 && b == bits.Length - 1) { node[index] = JsonNode.Parse(value); return; }
                     node = node[index]!;
                 }

@@ -28,6 +28,10 @@ public sealed record HostOptions
     public bool Msaa { get; init; }
     /// <summary>Print the options and exit.</summary>
     public bool Help { get; init; }
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
+    /// <summary>A developer's run: the F1–F5 debug keys work.</summary>
+    public bool Developer { get; init; }
     /// <summary>Where the tuning, localisation and settings files are; the assets beside the program unless a test says otherwise.</summary>
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>Developer option: stars and the first-baby mini game switched on after every load.</summary>
@@ -39,7 +43,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: CradleRow [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] " +
-        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--stars-and-mini-game] [--help]";
+        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--stars-and-mini-game] [--developer] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -53,6 +57,8 @@ public static class CommandLine
           --fixed-step         every frame advances exactly 1/60 s
           --msaa, --no-msaa    smooth edges with four samples a pixel (off by default)
           --stars-and-mini-game  developer option: stars and the first-baby mini game on after every load
+          --developer          developer's run: the F1-F5 debug keys work
+          --version            print the game's version and exit
           --help, -h           print this and exit
 
         Exit codes: 0 fine; 1 the data folder or the window cannot be used, or the game kept failing;
@@ -73,6 +79,8 @@ public static class CommandLine
             if (a == "--no-msaa") { o = o with { Msaa = false }; continue; }
             if (a is "--help" or "-h") { o = o with { Help = true }; continue; }
             if (a == "--stars-and-mini-game") { o = o with { StarsAndMiniGame = true }; continue; }
+            if (a == "--developer") { o = o with { Developer = true }; continue; }
+            if (a == "--version") { o = o with { Version = true }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
@@ -106,7 +114,7 @@ public static class CommandLine
                     return null;
             }
         }
-        if (o.Help) return o;
+        if (o.Help || o.Version) return o;
         if (o.ScreenshotPath is not null && o.Frames == 0)
         {
             error = "--screenshot needs --frames (the picture is taken after the last frame)";

@@ -61,6 +61,7 @@ public sealed class DesktopHost
             HoldSaveLock = true,
             LogFile = logPath,
             StarsAndMiniGame = _options.StarsAndMiniGame,
+            DebugKeys = _options.Developer,
         });
         if (game.Outcome == GameStartOutcome.AlreadyRunning)
         {
@@ -135,12 +136,14 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(180, 320);
+            WindowIcon.Set(_options.AssetsDir);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             _window.Restore();
             OpenAudio();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _renderer.Load();
-            UiRenderer.Load();
+            UiRenderer.Load(_options.AssetsDir);
+            Debug.Log(UiFont.loaded ? $"Font {UiFont.path} ({UiFont.font.GlyphCount} characters)." : "No font file found: raylib's built-in font.");
             Debug.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, first scene '{scene}'.");
             SceneManager.LoadSceneImmediate(scene);
             exitCode = Loop();
@@ -234,7 +237,7 @@ public sealed class DesktopHost
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
         if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
         {
-            Debug.Log(Application.isPaused ? "Window in the background: game paused and muted." : "Window back: game resumed.");
+            Debug.Log(Application.isPaused ? "Window in the background: game saved and muted; it keeps running." : "Window back: sound on again.");
             _game.FocusChanged();
         }
         Audio.device.Update();

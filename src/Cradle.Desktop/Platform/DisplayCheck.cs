@@ -44,7 +44,7 @@ public sealed class DisplayCheck : IDisposable
 
     public void Dispose()
     {
-        if (_connection != IntPtr.Zero) XCloseDisplay(_connection);
+        if (_connection != IntPtr.Zero) _ = XCloseDisplay(_connection); // always returns 0
         _connection = IntPtr.Zero;
     }
 

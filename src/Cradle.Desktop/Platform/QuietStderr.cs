@@ -20,8 +20,12 @@ public sealed class QuietStderr : IDisposable
             int devNull = open("/dev/null", 1 /* O_WRONLY */);
             if (devNull < 0) return;
             _saved = dup(StderrFd);
-            if (_saved >= 0) dup2(devNull, StderrFd);
-            close(devNull);
+            if (_saved >= 0 && dup2(devNull, StderrFd) < 0)
+            {
+                _ = close(_saved); // stderr was never moved: nothing to put back
+                _saved = -1;
+            }
+            _ = close(devNull); // a descriptor that will not close costs nothing here
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -32,8 +36,9 @@ public sealed class QuietStderr : IDisposable
     public void Dispose()
     {
         if (_saved < 0) return;
-        dup2(_saved, StderrFd);
-        close(_saved);
+        // Should stderr not come back, the log file still has every line.
+        _ = dup2(_saved, StderrFd);
+        _ = close(_saved);
     }
 
     [DllImport("libc", SetLastError = true)] private static extern int dup(int fd);

@@ -1,14 +1,18 @@
+using Cradle.Engine;
 using Raylib_cs;
 
 namespace Cradle.Desktop;
 
 /// <summary>
-/// The interface's one face: the roundest bold sans found on the system, loaded large and filtered so it stays
-/// crisp when scaled; raylib's built-in font when none is found.
+/// The interface's one face: the rounded bold face shipped in assets/fonts, loaded large and filtered so it stays
+/// crisp when scaled. Should it be missing, the roundest bold sans found on the system, then raylib's built-in font.
 /// </summary>
 internal static class UiFont
 {
     private const int LoadSize = 96;
+
+    /// <summary>The face that ships with the game (SIL Open Font License, beside it in assets/fonts).</summary>
+    public const string ShippedFace = "Quicksand-Bold.ttf";
 
     // Preferred first: rounded, friendly faces, then plain bold sans.
     private static readonly string[] Candidates =
@@ -21,8 +25,10 @@ internal static class UiFont
 
     private static readonly string[] FontFolders = { "/usr/share/fonts", "/usr/local/share/fonts", "~/.local/share/fonts", "~/.fonts" };
 
-    // ASCII, then the few typographic marks the game's texts use.
-    private static readonly int[] ExtraCodepoints = { 0xD7, 0x2026, 0x2019, 0x2018, 0x201C, 0x201D, 0x2022, 0xB7, 0x2013, 0x2014, 0xA0 };
+    // Beyond ASCII, Latin-1 and Latin Extended-A (the accented letters of the term tables to come): the
+    // typographic marks the game's own texts use.
+    private static readonly int[] ExtraCodepoints =
+        { 0x2026, 0x2019, 0x2018, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2013, 0x2014, 0x2212, 0x20AC, 0x2039, 0x203A };
 
     private static readonly float[] AsciiAdvance = new float[128];
     private static readonly Dictionary<int, float> OtherAdvance = new();
@@ -33,14 +39,14 @@ internal static class UiFont
 
     public static float baseSize => font.BaseSize > 0 ? font.BaseSize : 10;
 
-    public static void Load()
+    /// <summary>Loads the face with every character the game can show; <paramref name="assetsDir"/> holds fonts/ and localisation/.</summary>
+    public static void Load(string assetsDir)
     {
-        path = Find();
+        string shipped = Path.Combine(assetsDir, "fonts", ShippedFace);
+        path = File.Exists(shipped) ? shipped : Find();
         if (path is not null)
         {
-            var cps = new int[95 + ExtraCodepoints.Length];
-            for (int i = 0; i < 95; i++) cps[i] = 32 + i;
-            ExtraCodepoints.CopyTo(cps, 95);
+            var cps = Codepoints(Path.Combine(assetsDir, "localisation"));
             font = Raylib.LoadFontEx(path, LoadSize, cps, cps.Length);
             loaded = font.GlyphCount > 0;
         }
@@ -79,6 +85,38 @@ internal static class UiFont
         var glyph = font.Glyphs[index];
         float adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
         return adv / baseSize;
+    }
+
+    /// <summary>
+    /// ASCII, Latin-1 and Latin Extended-A, the marks above and whatever else a term table holds, each once, so
+    /// any accented letter a translation brings renders.
+    /// </summary>
+    internal static int[] Codepoints(string localisationDir)
+    {
+        var set = new SortedSet<int>();
+        for (int cp = 0x20; cp <= 0x7E; cp++) set.Add(cp);
+        for (int cp = 0xA0; cp <= 0x17F; cp++) set.Add(cp);
+        foreach (int cp in ExtraCodepoints) set.Add(cp);
+        // The tables as the game reads them: the test language's letters and the language names too.
+        foreach (int cp in Localization.glyphs) set.Add(cp);
+        if (Directory.Exists(localisationDir))
+        {
+            foreach (var file in Directory.EnumerateFiles(localisationDir, "*.json"))
+            {
+                string text;
+                try { text = File.ReadAllText(file); }
+                catch (IOException) { continue; }
+                catch (UnauthorizedAccessException) { continue; }
+                for (int i = 0; i < text.Length; i++)
+                {
+                    int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+                    if (cp >= 0x20) set.Add(cp);
+                }
+            }
+        }
+        var cps = new int[set.Count];
+        set.CopyTo(cps);
+        return cps;
     }
 
     private static string? Find()

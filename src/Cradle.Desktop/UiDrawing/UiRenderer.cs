@@ -16,9 +16,9 @@ public static class UiRenderer
     public static double TransparentPictureShare() => PictureAtlas.TransparentShare();
 
     /// <summary>After the window exists: the font and the picture atlas.</summary>
-    public static void Load()
+    public static void Load(string assetsDir)
     {
-        UiFont.Load();
+        UiFont.Load(assetsDir);
         // Screens laid out from their words measure them in the font they are drawn in.
         TextMeasure.advance = UiFont.Advance;
         if (KeepPictures) PictureAtlas.Load(Screen.width, Screen.height);

@@ -1,9 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
 namespace Cradle.Engine;
 
 /// <summary>
 /// A part of a <see cref="GameObject"/>. Override the lifecycle steps you need; the world calls them in this order:
 /// Awake → OnEnable → Start (before the first update) → FixedUpdate → Update → LateUpdate; OnDisable → OnDestroy.
 /// </summary>
+// Every derived type keeps its methods in a trimmed build, so the update lookup below finds its overrides.
+[DynamicallyAccessedMembers(UpdateFlagsCache.KeptMethods)]
 public abstract class Component : EngineObject
 {
     internal bool awakeCalled;
@@ -48,8 +53,11 @@ public abstract class Component : EngineObject
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
-    /// <summary>True when this type overrides Update, FixedUpdate or LateUpdate (so the world need not call it).</summary>
+    /// <summary>The per-frame steps this type overrides (the world calls only those).</summary>
     internal readonly UpdateFlags updateFlags;
+
+    /// <summary>True when this component's type overrides the given per-frame step.</summary>
+    internal bool HasCallback(UpdateFlags step) => (updateFlags & step) == step;
 
     protected Component()
     {
@@ -67,28 +75,43 @@ public abstract class Component : EngineObject
     public void StopAllCoroutines() => Routines.StopAll(this);
 }
 
+/// <summary>The per-frame steps a component type overrides; the world keeps only those in each phase's list.</summary>
 [Flags]
 internal enum UpdateFlags { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
 
+/// <summary>
+/// Which per-frame steps each component type overrides, looked up once per type. The lookup is reflection the
+/// trimmer and the native compiler can see: <see cref="Component"/> asks them to keep the methods of every
+/// derived type, so the answer is the same in a trimmed or natively compiled build as under the JIT.
+/// </summary>
 internal static class UpdateFlagsCache
 {
+    internal const DynamicallyAccessedMemberTypes KeptMethods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     // Read on every component construction (births make dozens): lock-free reads.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, UpdateFlags> Cache = new();
 
-    public static UpdateFlags For(Type type) => Cache.GetOrAdd(type, static t => Compute(t));
+    public static UpdateFlags For([DynamicallyAccessedMembers(KeptMethods)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var flags)) return flags;
+        flags = Compute(type);
+        Cache.TryAdd(type, flags);
+        return flags;
+    }
 
-    private static UpdateFlags Compute(Type type)
+    private static UpdateFlags Compute([DynamicallyAccessedMembers(KeptMethods)] Type type)
     {
         var f = UpdateFlags.None;
-        if (Overrides(type, "Update")) f |= UpdateFlags.Update;
-        if (Overrides(type, "FixedUpdate")) f |= UpdateFlags.FixedUpdate;
-        if (Overrides(type, "LateUpdate")) f |= UpdateFlags.LateUpdate;
+        if (Overrides(type, nameof(Component.Update))) f |= UpdateFlags.Update;
+        if (Overrides(type, nameof(Component.FixedUpdate))) f |= UpdateFlags.FixedUpdate;
+        if (Overrides(type, nameof(Component.LateUpdate))) f |= UpdateFlags.LateUpdate;
         return f;
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(KeptMethods)] Type type, string method)
     {
-        var m = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

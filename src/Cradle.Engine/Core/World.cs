@@ -69,9 +69,9 @@ public static class World
 
     internal static void OnComponentAdded(Component c)
     {
-        if (ComponentCallbacks.HasFixedUpdate(c)) FixedUpdaters.Add(c);
-        if (ComponentCallbacks.HasUpdate(c)) Updaters.Add(c);
-        if (ComponentCallbacks.HasLateUpdate(c)) LateUpdaters.Add(c);
+        if (c.HasCallback(UpdateFlags.FixedUpdate)) FixedUpdaters.Add(c);
+        if (c.HasCallback(UpdateFlags.Update)) Updaters.Add(c);
+        if (c.HasCallback(UpdateFlags.LateUpdate)) LateUpdaters.Add(c);
         if (_buildDepth > 0) { PendingAwake.Add(c); return; }
         if (c.gameObject.activeInHierarchy) Wake(c);
     }

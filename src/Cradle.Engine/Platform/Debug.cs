@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cradle.Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -135,7 +137,8 @@ public static class Debug
         _file = null;
     }
 
-    private static string Stamp(LogLevel level, string line) => $"{DateTime.Now:HH:mm:ss.fff} {Prefix(level)}{line}";
+    private static string Stamp(LogLevel level, string line) =>
+        string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Prefix(level)}{line}");
 
     private static string Prefix(LogLevel level) => level switch
     {

@@ -4,7 +4,7 @@ using Cradle.Engine;
 /// <summary>
 /// Developer keys on the production floor: F1 grants money, coins and crystals, F2 stars, F3 toggles a fake finger
 /// cursor for recording tutorials, F4 ends every permission timer of the level, F5 hides or shows the HUD for
-/// screenshots. Keys are read in that order each frame; several may act in one frame. Without a keyboard it does
+/// screenshots. Only in a developer's run (--developer or the settings file's developer section). Keys are read in that order each frame; several may act in one frame. Without a keyboard it does
 /// nothing.
 /// </summary>
 public sealed class DebugMenu : Component
@@ -37,6 +37,7 @@ public sealed class DebugMenu : Component
 
     protected override void Update()
     {
+        if (!DeveloperOptions.debugKeys) return;
         if (Input.GetKeyDown(Key.F1)) AddMoney();
         if (Input.GetKeyDown(Key.F2)) AddStars();
         if (Input.GetKeyDown(Key.F3)) EnableTutorCursor(!_tutorCursorEnabled);

@@ -28,7 +28,7 @@ public sealed class BonusGoldBaby : Component
     public void EnableScreen()
     {
         _view.SetActive(true);
-        _description.text = "GET " + Reward.GetShortNumber();
+        _description.text = Localization.Format("GET {0}", Reward.GetShortNumber());
         _bonusesController.HideAllBonuses();
     }
 

@@ -10,13 +10,13 @@ public class CommandLineTests
         var o = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/x", "--scene", "Level 2", "--frames", "120", "--screenshot", "/tmp/x/s.png",
-            "--width", "720", "--height", "1280", "--fixed-step", "--msaa", "--stars-and-mini-game",
+            "--width", "720", "--height", "1280", "--fixed-step", "--msaa", "--stars-and-mini-game", "--developer",
         }, out var error);
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
             DataDir = "/tmp/x", Scene = "Level 2", Frames = 120, ScreenshotPath = "/tmp/x/s.png", Width = 720, Height = 1280, SizeGiven = true, FixedStep = true,
-            Msaa = true, StarsAndMiniGame = true,
+            Msaa = true, StarsAndMiniGame = true, Developer = true,
         }, o);
     }
 
@@ -24,7 +24,7 @@ public class CommandLineTests
     public void Defaults_are_a_portrait_window_on_the_player_data_folder()
     {
         var o = CommandLine.Parse(Array.Empty<string>(), out _)!;
-        Assert.Equal((540, 960, 0, false, null, false, true, false), (o.Width, o.Height, o.Frames, o.FixedStep, o.Scene, o.Msaa, o.VSync, o.StarsAndMiniGame));
+        Assert.Equal((540, 960, 0, false, null, false, true, false, false), (o.Width, o.Height, o.Frames, o.FixedStep, o.Scene, o.Msaa, o.VSync, o.StarsAndMiniGame, o.Developer));
         Assert.Equal(Engine.Application.DefaultDataPath(), o.DataDir);
     }
 

@@ -27,6 +27,8 @@ public sealed class ProgramFaultTests : IDisposable
     public static TheoryData<int, string, string[], string?> Cases() => new()
     {
         { ExitCode.Ok, "Exit codes: 0 fine", ["--help"], null },
+        // The same text as the settings screen's About section.
+        { ExitCode.Ok, Cradle.Game.UI.Settings.SettingsLayerBuilder.AboutVersion, ["--version"], null },
         { ExitCode.Usage, "--screenshot: needs a file name", ["--data-dir", "{dir}/d", "--frames", "2", "--screenshot", ""], null },
         { ExitCode.Usage, "'{dir}/a-file' is a file, so no picture can be written under it", ["--data-dir", "{dir}/d", "--frames", "2", "--screenshot", "{dir}/a-file/shot.png"], null },
         { ExitCode.Failed, "Data folder '' cannot be used: no folder was given", ["--data-dir", ""], null },
@@ -133,7 +135,7 @@ public sealed class ProgramFaultTests : IDisposable
             // Only whole lines count: a line cut by the kill has no full stop.
             if (e.Data is { } line && line.StartsWith("saved ", StringComparison.Ordinal) && line.EndsWith('.'))
             {
-                saved.Enqueue(long.Parse(line[6..^1]));
+                saved.Enqueue(long.Parse(line[6..^1], System.Globalization.CultureInfo.InvariantCulture));
                 firstSave.Set();
             }
         };

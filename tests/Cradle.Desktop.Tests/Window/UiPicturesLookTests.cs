@@ -25,7 +25,7 @@ public class UiPicturesLookTests
         var save = Directory.GetFiles(dataDir, "*.json");
         Assert.NotEmpty(save);
 
-        string[] size = ["--width", width.ToString(), "--height", height.ToString()];
+        string[] size = ["--width", width.ToString(System.Globalization.CultureInfo.InvariantCulture), "--height", height.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         var kept = Shoot("kept", dataDir, save, size);
         var direct = Shoot("direct", dataDir, save, [.. size, "--no-ui-pictures"]);
         Assert.Equal((width, height), (kept.Width, kept.Height));

@@ -139,7 +139,7 @@ public class WindowSmokeTests
         Assert.Equal(0, RunSmoke("CradleRow.dll", dataDir, "--scene", "Level 1").ExitCode);
         png = PngImage.Load(shot);
         var screen = VirtualScreen.ScreenArgs.Split(' ')[2].Split('x');
-        Assert.Equal((int.Parse(screen[0]), int.Parse(screen[1])), (png.Width, png.Height));
+        Assert.Equal((int.Parse(screen[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(screen[1], System.Globalization.CultureInfo.InvariantCulture)), (png.Width, png.Height));
         Directory.Delete(dataDir, recursive: true);
     }
 

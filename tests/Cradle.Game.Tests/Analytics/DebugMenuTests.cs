@@ -10,9 +10,10 @@ public class DebugMenuTests
         public readonly GameTestHost t = new();
         public readonly DebugMenu menu;
 
-        public Floor()
+        public Floor(bool developer = true)
         {
             t.Start();
+            DeveloperOptions.debugKeysFromCommandLine = developer;
             t.host.LoadScene(FloorScenes.First);
             t.host.Step();
             menu = World.FindObjectOfType<DebugMenu>()!;
@@ -47,6 +48,20 @@ public class DebugMenuTests
         Assert.Equal(2e30f, Floor.Data.coinsCount, 2e24f);
         Assert.Equal(crystals + 2000000, Floor.Data.crystalsCount);
         Assert.Equal(stars + 3, Floor.Data.GetStarsCount());
+    }
+
+    [Fact]
+    public void A_players_run_ignores_every_debug_key()
+    {
+        using var f = new Floor(developer: false);
+        float money = Floor.Data.moneyCount;
+        int crystals = Floor.Data.crystalsCount;
+        var hud = f.menu._canvasGroup!;
+
+        f.Press(Key.F1, Key.F2, Key.F3, Key.F4, Key.F5);
+
+        Assert.Equal((money, crystals, 1f), (Floor.Data.moneyCount, Floor.Data.crystalsCount, hud.alpha));
+        Assert.False(f.menu._tutorCursor!.gameObject.activeSelf);
     }
 
     [Fact]

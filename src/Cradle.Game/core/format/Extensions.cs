@@ -5,15 +5,18 @@ using Cradle.Engine;
 public static class Extensions
 {
     private static readonly float[] Thresholds = { 1e3f, 1e6f, 1e9f, 1e12f, 1e15f, 1e18f, 1e21f, 1e24f, 1e27f, 1e30f };
+    /// <summary>Every character a short number can hold (the font must have them in every language).</summary>
+    public const string Characters = "0123456789.-+KMBTAEF";
+
     private static readonly string[] Suffixes = { "K", "M", "B", "T", "AA", "AB", "AC", "AD", "AE", "AF" };
 
     /// <summary>
-    /// 1500 → "1.5K", 1234567 → "1.23M"; below 1000 a whole number. Uses the current culture's decimal separator;
-    /// negative amounts are never shortened.
+    /// 1500 → "1.5K", 1234567 → "1.23M"; below 1000 a whole number. Written the same in every language and
+    /// whatever the system's culture (a point, the K/M/B suffixes); negative amounts are never shortened.
     /// </summary>
     public static string GetShortNumber(this float number)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = CultureInfo.InvariantCulture;
         float v = (float)Math.Round((double)number, 2, MidpointRounding.ToEven);
         // The "0" pattern rounds half away from zero.
         string text = v.ToString("0", culture);

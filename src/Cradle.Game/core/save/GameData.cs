@@ -43,6 +43,10 @@ public sealed class GameData
     public List<MetaRestPointData> metaRestPointsDatas = null!;
     public bool isFortuneWheelActivated;
     public MetaUpgrades[] metaUpgrades = null!;
+    /// <summary>Where the manager stood when the last resort visit ended (on the ground); unset before the first visit.</summary>
+    public bool metaPlayerPlaced;
+    public float metaPlayerX;
+    public float metaPlayerZ;
 
     [Unsaved] public Signal onMoneyChangedEvent = new();
     [Unsaved] public Signal<float> onQuestMoneyChangedEvent = new();

@@ -86,6 +86,10 @@ public static class SavedFields
         new ObjectListMember<GameData, MetaRestPointData>("metaRestPointsDatas", static (ref GameData d) => ref d.metaRestPointsDatas, RestPoint, NewRestPoint),
         new BoolMember<GameData>("isFortuneWheelActivated", static (ref GameData d) => ref d.isFortuneWheelActivated, false),
         new ObjectsMember<GameData, MetaUpgrades>("metaUpgrades", static (ref GameData d) => ref d.metaUpgrades, SaveLimits.MetaZones, ZoneUpgrades, static () => new MetaUpgrades()),
+        // Any finite spot: the resort starts a visit at the reception when the spot is off its ground.
+        new BoolMember<GameData>("metaPlayerPlaced", static (ref GameData d) => ref d.metaPlayerPlaced, false),
+        new FloatMember<GameData>("metaPlayerX", static (ref GameData d) => ref d.metaPlayerX, 0f, FloatRule.Any),
+        new FloatMember<GameData>("metaPlayerZ", static (ref GameData d) => ref d.metaPlayerZ, 0f, FloatRule.Any),
     ]);
 
     private static PermissionDateData NewDate()

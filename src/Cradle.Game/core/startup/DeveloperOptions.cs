@@ -12,6 +12,12 @@ public static class DeveloperOptions
 
     public static bool starsAndMiniGame => starsAndMiniGameFromCommandLine || GameSettings.developer.starsAndMiniGame;
 
+    /// <summary>Set by the host from --developer.</summary>
+    public static bool debugKeysFromCommandLine;
+
+    /// <summary>The F1–F5 debug keys: a developer's run only, never a player's.</summary>
+    public static bool debugKeys => debugKeysFromCommandLine || GameSettings.developer.debugKeys;
+
     public static void ApplyTo(GameData data)
     {
         if (!starsAndMiniGame) return;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Cradle.Engine;
 
 /// <summary>
@@ -32,6 +33,9 @@ public class NextLevelButton : Component
     private Routine? _countdown;
 
     public bool isCounting => _countdown is { IsRunning: true };
+
+    /// <summary>Whether <see cref="OpenNextLevel"/> would buy now: the price in hand, not yet bought or open.</summary>
+    public bool canBuy => Data.moneyCount >= _price && !Level.nextLevelOpened && !RealTimeCountdown.IsStarted(Slot);
 
     private static GameData Data => SaveLoad.GameData;
     private static GameData.LevelData Level => Data.levelsDatas[Data.levelNumber];
@@ -68,7 +72,7 @@ public class NextLevelButton : Component
     /// <summary>The buy button. Pays once: a press while the countdown runs or after the level opened does nothing.</summary>
     public void OpenNextLevel()
     {
-        if (Data.moneyCount < _price || Level.nextLevelOpened || RealTimeCountdown.IsStarted(Slot)) return;
+        if (!canBuy) return;
         Data.AddMoney(-_price);
         SavePermissionStartDate();
         RestartCountdown();
@@ -102,7 +106,7 @@ public class NextLevelButton : Component
         _skipButton.gameObject.SetActive(offered);
         if (!offered) return;
         int price = SkipPrice();
-        _skipPriceText?.text = price.ToString();
+        _skipPriceText?.text = price.ToString(CultureInfo.CurrentCulture);
         _skipButton.interactable = Data.crystalsCount >= price;
     }
 

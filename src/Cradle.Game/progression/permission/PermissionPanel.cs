@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -53,7 +54,7 @@ public class PermissionPanel : Component
         _girl = girl;
         _counter?.SetCount(_price, false);
         _button?.onClick.AddListener(UnlockGirl);
-        if (_starsConfig is not null) _starsLevelText?.text = _starsConfig.starsLevelForLevelPart.ToString();
+        if (_starsConfig is not null) _starsLevelText?.text = _starsConfig.starsLevelForLevelPart.ToString(CultureInfo.CurrentCulture);
         UpdateView();
     }
 

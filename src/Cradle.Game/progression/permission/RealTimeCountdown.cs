@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cradle.Engine;
 
 /// <summary>
@@ -43,7 +44,7 @@ public static class RealTimeCountdown
         int whole = (int)remaining;
         int m = whole / 60;
         int s = (int)(remaining - 60 * m);
-        return m.ToString("00") + ":" + s.ToString("00");
+        return m.ToString("00", CultureInfo.CurrentCulture) + ":" + s.ToString("00", CultureInfo.CurrentCulture);
     }
 
     public static bool TryGetDate(GameData.PermissionDateData d, out DateTime date)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Cradle.Engine;
 
@@ -57,9 +58,9 @@ public class QuestPanel : Component
     public static string? Describe(QuestsTypes type, float target) => type switch
     {
         QuestsTypes.Prestige => Words("GET PRESTIGE", "", ""),
-        QuestsTypes.GirlLevel => Words("UPGRADE", ((int)target).ToString(), "LEVELS"),
-        QuestsTypes.GetBabies => Words("GIVE BIRTH TO", ((int)target).ToString(), "CHILDREN"),
-        QuestsTypes.GetMoney => Words("EARN", target.GetShortNumber(), "MONEY"),
+        QuestsTypes.GirlLevel => Localization.Format("UPGRADE {0} LEVELS", (int)target),
+        QuestsTypes.GetBabies => Localization.Format("GIVE BIRTH TO {0} BABIES", (int)target),
+        QuestsTypes.GetMoney => Localization.Format("EARN {0} MONEY", target.GetShortNumber()),
         _ => null,
     };
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -10,7 +11,9 @@ using Cradle.Engine;
 public class UpgradePanel : Component
 {
     public const string MaxTerm = "MAX";
-    public const string LevelTerm = "Level";
+    public const string LevelTerm = "Level {0}";
+    /// <summary>The level and what each level gives: every level adds the upgrade's step to its factor.</summary>
+    public const string LevelGainTerm = "Level {0}, +{1} % a level";
     private static readonly WaitForSeconds LevelUpTextTime = new(1f);
 
     /// <summary>Raised after every level gained, for the whole run.</summary>
@@ -66,7 +69,7 @@ public class UpgradePanel : Component
         _indexInGameData = indexInGameData;
         WriteFactor();
         var starsLevels = _starsConfig.starsLevelsForUpgrades;
-        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString();
+        if (indexInGameData < starsLevels.Length) _starsLevelCount?.text = starsLevels[indexInGameData].ToString(CultureInfo.CurrentCulture);
         UpdateView();
     }
 
@@ -102,7 +105,7 @@ public class UpgradePanel : Component
 
         float price = GetPrice();
         _upgradeCostText?.text = _costAdditionalText + price.GetShortNumber();
-        _levelText?.text = Localization.Get(LevelTerm) + " " + level;
+        _levelText?.text = Localization.Format(LevelGainTerm, level, _upgradeStep.ToString("0.#", CultureInfo.InvariantCulture));
 
         bool affordable = Data.coinsCount >= price;
         if (affordable)

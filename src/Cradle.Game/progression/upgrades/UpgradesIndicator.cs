@@ -1,3 +1,4 @@
+using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 
@@ -39,7 +40,7 @@ public class UpgradesIndicator : Component
     protected override void Start()
     {
         CheckUpgrades();
-        _starsLevelText?.text = _starsConfig.starsLevelForUpgradeScreen.ToString();
+        _starsLevelText?.text = _starsConfig.starsLevelForUpgradeScreen.ToString(CultureInfo.CurrentCulture);
         CheckStarsLevel();
     }
 

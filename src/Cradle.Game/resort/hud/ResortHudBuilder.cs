@@ -46,7 +46,7 @@ public static class ResortHudBuilder
         var bar = Ui.Row(Ui.SafeArea(main), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 126), spacing: 18, padding: new UiPadding(32, 40, 0, 0));
         bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
         var back = Ui.Node(bar, "Back", Ui.Center, Vector2.Zero, new Vector2(240, 126));
-        hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", "FLOOR", UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
+        hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", Localization.Get("FLOOR"), UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
 
         var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
         var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
@@ -98,7 +98,7 @@ public static class ResortHudBuilder
         var face = (Image)buy.targetGraphic!;
         face.outlineWidth = 6;
         face.outlineColor = Color.White;
-        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
+        var caption = Ui.Label(buy, "Label", Localization.Get("OPEN"), Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
         // The price starts a clear gap after the crystal: the digits touched it.
         Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-70, -20), 78, UiColors.Crystal);
@@ -107,7 +107,7 @@ public static class ResortHudBuilder
 
         var rv = Ui.Button(view, "ButtonRv", Ui.Center, Vector2.Zero, new Vector2(520, 150), UiColors.Unaffordable, 48, 12);
         Ui.Icon(rv, "CrystalIcon", Sprite.Crystal, Ui.Left, new Vector2(60, 6), 70, UiColors.Crystal);
-        Ui.Label(rv, "Label", "Need more crystals", Ui.Center, new Vector2(40, 6), new Vector2(380, 70), 46, Color.White, outline: 4);
+        Ui.Label(rv, "Label", Localization.Get("Need more crystals"), Ui.Center, new Vector2(40, 6), new Vector2(380, 70), 46, Color.White, outline: 4);
         rv.interactable = false; // it opens the fortune wheel where the scene has one
 
         var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Center, new Vector2(210, -90), 150, Color.White);

@@ -10,7 +10,7 @@ namespace _CLIENT.Scripts.MetaScene;
 public sealed class MetaUpgradePanel : Component
 {
     public const string MaxTerm = "MAX";
-    public const string LevelTerm = "Level";
+    public const string LevelTerm = "Level {0}";
     private static readonly WaitForSeconds LevelUpTextTime = new(1f);
 
     /// <summary>Raised after every level gained in any zone, for the whole run.</summary>
@@ -76,7 +76,7 @@ public sealed class MetaUpgradePanel : Component
         }
         float price = GetPrice();
         _upgradeCostText.text = _costAdditionalText + price.GetShortNumber();
-        _levelText.text = Localization.Get(LevelTerm) + " " + level;
+        _levelText.text = Localization.Format(LevelTerm, level);
         bool affordable = Data.coinsCount >= price;
         if (affordable)
         {

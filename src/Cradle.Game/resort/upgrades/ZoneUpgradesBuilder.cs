@@ -18,7 +18,8 @@ public static class ZoneUpgradesBuilder
 {
     public const string Placement = "zone_upgrade";
     private static readonly string[] RowTitles = { "Coin value", "Rest time" };
-    private static readonly string[] ValueFormats = { "Each coin: {0}", "Each rest: {0} s" };
+    // {0} the value now, {1} what one level changes it by (signed).
+    private static readonly string[] ValueFormats = { "Each coin: {0}, {1} a level", "Each rest: {0} s, {1} s a level" };
 
     public static MetaUpgradesScreen Build(ResortSceneParts parts, Transform world, Camera camera, MetaConfig config)
     {
@@ -39,7 +40,7 @@ public static class ZoneUpgradesBuilder
         var (root, card) = Ui.Popup(canvas, "View", new Vector2(960, 1040));
         // The card is a column: the zone's title, the coins, then the two upgrade rows.
         var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 70, 60));
-        var title = Ui.Label(column, "Title", "Upgrades", Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
+        var title = Ui.Label(column, "Title", Localization.Get("Upgrades"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
         var close = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8));
 
         var coinsPill = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
@@ -52,7 +53,7 @@ public static class ZoneUpgradesBuilder
         screen._titleText = title;
         screen._coinsCounter = Ui.Counter(coinsText);
         screen._metaConfig = config;
-        screen._zoneTitles = ResortLayout.Zones.OrderBy(z => z.upgradeZone).Select(z => z.name + " upgrades").ToArray();
+        screen._zoneTitles = ResortLayout.Zones.OrderBy(z => z.upgradeZone).Select(z => Localization.Get(z.name + " upgrades")).ToArray();
         screen._valueFormats = ValueFormats;
         var panels = new MetaUpgradePanel[RowTitles.Length];
         var values = new Text?[RowTitles.Length];
@@ -82,7 +83,7 @@ public static class ZoneUpgradesBuilder
         var level = Ui.Label(badge, "Level", "Level 0", Ui.Center, Vector2.Zero, new Vector2(150, 50), 38, UiColors.Ink);
 
         var info = Ui.Grow(Ui.Column(line, "Info", Ui.Center, Vector2.Zero, new Vector2(330, 290), padding: new UiPadding(0, 0, 24, 40), align: 0));
-        Ui.Item(Ui.Label(info, "Title", RowTitles[index], Ui.Center, Vector2.Zero, new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
+        Ui.Item(Ui.Label(info, "Title", Localization.Get(RowTitles[index]), Ui.Center, Vector2.Zero, new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
         var value = Ui.Label(info, "Value", "", Ui.Center, Vector2.Zero, new Vector2(330, 56), 40, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Item(value).stretch = true;
         Ui.Gap(info, grow: true);
@@ -102,7 +103,7 @@ public static class ZoneUpgradesBuilder
 
         var rewarded = RewardedButtonBuilder.Build(buttons.transform, "RewardedButton", Localization.Get("FREE"), Placement, Ui.Center, Vector2.Zero, new Vector2(270, 200));
         rewarded.gameObject.SetActive(false);
-        var levelUp = Ui.Label(row, "LevelUpText", "LEVEL UP!", Ui.Center, Vector2.Zero, new Vector2(500, 110), 80, UiColors.Gold, outline: 7);
+        var levelUp = Ui.Label(row, "LevelUpText", Localization.Get("LEVEL UP!"), Ui.Center, Vector2.Zero, new Vector2(500, 110), 80, UiColors.Gold, outline: 7);
         levelUp.outlineColor = UiColors.PrestigeOutline;
         levelUp.gameObject.SetActive(false);
 

@@ -26,12 +26,12 @@ public sealed class SettingsList
     /// <summary>An ON / OFF switch, green when on.</summary>
     public Button Switch(string name, Bound<bool> value)
     {
-        var button = Control(Row(name), name.Replace(" ", "") + "Switch", "ON", UiColors.Buy);
+        var button = Control(Row(name), name.Replace(" ", "") + "Switch", Localization.Get("ON"), UiColors.Buy);
         var face = (Image)button.targetGraphic!;
         var label = LabelOf(button);
         value.Show(on =>
         {
-            label.text = on ? "ON" : "OFF";
+            label.text = Localization.Get(on ? "ON" : "OFF");
             face.color = on ? UiColors.Buy : UiColors.Unaffordable;
         }, button);
         button.onClick.AddListener(() => value.Value = !value.Value, _owner);
@@ -85,7 +85,7 @@ public sealed class SettingsList
         var line = Ui.Panel(_column, "Divider", Ui.Center, Vector2.Zero, new Vector2(820, 6), UiColors.Divider, 3);
         line.raycastTarget = false;
         var row = Ui.Row(_column, title.Replace(" ", "") + "Section", 80, padding: RowPadding, justify: 0);
-        Ui.Grow(Ui.Label(row, title.Replace(" ", "") + "Title", title, Ui.Center, Vector2.Zero, new Vector2(460, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft));
+        Ui.Grow(Ui.Label(row, title.Replace(" ", "") + "Title", Localization.Get(title), Ui.Center, Vector2.Zero, new Vector2(460, 80), 50, UiColors.InkSoft, TextAnchor.MiddleLeft));
     }
 
     /// <summary>A row of the list with its name on the left; what shows the setting goes to its right.</summary>
@@ -93,7 +93,7 @@ public sealed class SettingsList
     {
         string key = name.Replace(" ", "");
         var row = Ui.Row(_column, key + "Row", RowHeight, 20, RowPadding);
-        Ui.Grow(Ui.Label(row, key + "Label", name, Ui.Center, Vector2.Zero, new Vector2(460, 100), 54, UiColors.Ink, TextAnchor.MiddleLeft));
+        Ui.Grow(Ui.Label(row, key + "Label", Localization.Get(name), Ui.Center, Vector2.Zero, new Vector2(460, 100), 54, UiColors.Ink, TextAnchor.MiddleLeft));
         return row;
     }
 

@@ -176,19 +176,22 @@ public static class Ui
     /// A label that shrinks to fit its rect (down to <paramref name="shrinkTo"/> of its size). One line unless
     /// <paramref name="wrap"/>: offers' descriptions wrap, counters and captions do not.
     /// </summary>
+    /// <summary>The smallest text, shrunk to fit or not: 12 pixels tall in the smallest window (540 × 960).</summary>
+    public const float MinTextSize = 24;
+
     public static Text Label(Component parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
         float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, float outline = 0,
         bool wrap = false, float shrinkTo = 0.55f)
     {
         var t = Node(parent, name, anchor, position, size).gameObject.AddComponent<Text>();
         t.text = text;
-        t.fontSize = fontSize;
+        t.fontSize = Math.Max(fontSize, MinTextSize);
         t.color = color;
         t.alignment = alignment;
         t.outlineWidth = outline;
         t.outlineColor = UiColors.Outline;
         t.autoSize = true;
-        t.fontSizeMin = fontSize * shrinkTo;
+        t.fontSizeMin = Math.Max(fontSize * shrinkTo, MinTextSize);
         t.wrap = wrap;
         return t;
     }

@@ -26,8 +26,8 @@ public sealed class AdsSettings
     /// <summary>Seed of the fill draws, so a run can be replayed.</summary>
     public int randomSeed = 12345;
 
-    /// <summary>Shows the placeholder banner strip at the bottom of the screen.</summary>
-    public bool showBanner = true;
+    /// <summary>Shows the placeholder banner strip at the bottom of the screen; off for a desktop player.</summary>
+    public bool showBanner;
 
     public AdsSettings Clone() => (AdsSettings)MemberwiseClone();
 

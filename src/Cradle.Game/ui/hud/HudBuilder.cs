@@ -99,7 +99,7 @@ public static class HudBuilder
         var b = button.transform;
         var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);
         coin.shadow = true;
-        var label = Ui.Label(b, "Label", "COLLECT", Ui.Center, new Vector2(70, 46), new Vector2(380, 50), 44, UiColors.BuyLabel, outline: 4);
+        var label = Ui.Label(b, "Label", Localization.Get("COLLECT"), Ui.Center, new Vector2(70, 46), new Vector2(380, 50), 44, UiColors.BuyLabel, outline: 4);
         label.outlineColor = UiColors.BuyLabelOutline;
         v.collectMoneyText = Ui.Label(b, "Count", "0", Ui.Center, new Vector2(70, -24), new Vector2(400, 88), 82, Color.White, outline: 7);
         v.collectMoneyText.outlineColor = UiColors.BuyOutline;

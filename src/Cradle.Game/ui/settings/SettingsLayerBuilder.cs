@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cradle.Engine;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Language;
 using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.UI.Settings;
@@ -14,7 +15,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1730); // seven setting rows, the save section and the hint
+    private static readonly Vector2 CardSize = new(940, 1840); // eight setting rows, the save section, About (its licences may take two lines) and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -25,12 +26,13 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 26, padding: new UiPadding(0, 0, 86, 36));
-        Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
+        var column = Ui.Column(card, "Rows", spacing: 14, padding: new UiPadding(0, 0, 80, 30));
+        Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
         BuildRows(new SettingsList(column, screen));
         BuildSaveButtons(column, screen);
+        BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get("Esc closes  ·  F11 full screen"), Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -57,10 +59,11 @@ public static class SettingsLayerBuilder
     /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
     private static void BuildRows(SettingsList rows)
     {
+        rows.Choice("Language", "Language", PreferenceValues.language, GameLanguage.Offered, GameLanguage.NameOf);
         rows.Switch("Sound", PreferenceValues.sound);
         rows.Switch("Music", PreferenceValues.music);
         rows.Stepper("Volume", PreferenceValues.volume, GamePreferences.VolumeStep, v => $"{(int)MathF.Round(v * 100)}%");
-        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? "UNLIMITED" : $"{cap} FPS");
+        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? Localization.Get("UNLIMITED") : Localization.Format("{0} FPS", cap));
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
@@ -69,22 +72,35 @@ public static class SettingsLayerBuilder
 
     private static string QualityName(SceneQuality q) => q switch
     {
-        SceneQuality.Full => "FULL",
-        SceneQuality.Fast => "FAST",
-        _ => "AUTO",
+        SceneQuality.Full => Localization.Get("FULL"),
+        SceneQuality.Fast => Localization.Get("FAST"),
+        _ => Localization.Get("AUTO"),
     };
 
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
         var transfer = Ui.Row(column, "Transfer", 116, padding: UiPadding.Sides(56, 0));
-        Ui.LabelledButton(transfer, "ExportButton", "EXPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
+        Ui.LabelledButton(transfer, "ExportButton", Localization.Get("EXPORT"), UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
             .onClick.AddListener(screen.AskExport, screen);
         Ui.Gap(transfer, grow: true);
-        Ui.LabelledButton(transfer, "ImportButton", "IMPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
+        Ui.LabelledButton(transfer, "ImportButton", Localization.Get("IMPORT"), UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
             .onClick.AddListener(screen.AskImport, screen);
-        Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
+        Ui.LabelledButton(column, "ResetButton", Localization.Get("RESET PROGRESS"), UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
             .onClick.AddListener(screen.AskReset, screen);
     }
+
+    /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
+    private static void BuildAbout(UiStack column)
+    {
+        var about = Ui.Row(column, "About", 48, padding: UiPadding.Sides(64, 0));
+        Ui.Label(about, "AboutTitle", Localization.Get("About"), Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Gap(about, grow: true);
+        Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 64), 30, UiColors.InkSoft, wrap: true);
+    }
+
+    public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
+    public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
 
     private static ConfirmPanel BuildConfirm(Canvas canvas)
     {
@@ -107,7 +123,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(column, 740);
         panel._caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(column, "Path", Ui.Center, Vector2.Zero, new Vector2(860, 110), 38);
-        Ui.Label(column, "Hint", "Type the path; ~ is your home folder", Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get("Type the path; ~ is your home folder"), Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
         panel._error = Ui.Label(column, "Error", "", Ui.Center, Vector2.Zero, new Vector2(860, 130), 38, UiColors.Error, wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
         var (ok, cancel) = DialogButtons(column, "OkButton", "OK", UiColors.Buy, "CancelButton", "CANCEL", 400);
@@ -127,7 +143,7 @@ public static class SettingsLayerBuilder
         panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;
         Ui.Gap(column, grow: true);
-        Ui.LabelledButton(column, "OkButton", "OK", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
+        Ui.LabelledButton(column, "OkButton", Localization.Get("OK"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
@@ -148,9 +164,9 @@ public static class SettingsLayerBuilder
     {
         Ui.Gap(column, grow: true);
         var row = Ui.Row(column, "Buttons", 124, padding: UiPadding.Sides(56, 0));
-        var yesButton = Ui.LabelledButton(row, yesName, yes, yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        var yesButton = Ui.LabelledButton(row, yesName, Localization.Get(yes), yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
         Ui.Gap(row, grow: true);
-        var noButton = Ui.LabelledButton(row, noName, no, UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        var noButton = Ui.LabelledButton(row, noName, Localization.Get(no), UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
         return (yesButton, noButton);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using _CLIENT.Scripts.Quests;
 using _CLIENT.Scripts.Config;
@@ -17,13 +18,13 @@ public class SaveMendTests
         for (int i = 0; i < steps.Length - 1; i++) parent = Step(parent, steps[i])!;
         var value = JsonNode.Parse(json);
         string last = steps[^1];
-        if (last.StartsWith('[')) parent.AsArray()[int.Parse(last[1..^1])] = value;
+        if (last.StartsWith('[')) parent.AsArray()[int.Parse(last[1..^1], CultureInfo.InvariantCulture)] = value;
         else parent.AsObject()[last] = value;
         return root.ToJsonString();
     }
 
     private static JsonNode? Step(JsonNode node, string step) =>
-        step.StartsWith('[') ? node.AsArray()[int.Parse(step[1..^1])] : node.AsObject()[step];
+        step.StartsWith('[') ? node.AsArray()[int.Parse(step[1..^1], CultureInfo.InvariantCulture)] : node.AsObject()[step];
 
     public static TheoryData<string, string, Action<GameData>> BadValues() => new()
     {

@@ -28,7 +28,7 @@ public class BabyPoseTests
         var posed = PosedBaby();
         posed.SetAnimation(pose);
         Assert.Equal(PosePositions[pose], posed.transform.localPosition);
-        Assert.True(posed._animator!.IsTriggerSet(pose.ToString()));
+        Assert.True(posed._animator!.IsTriggerSet(pose.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
         var plain = new GameObject("Plain").AddComponent<Baby>();
         plain.SetAnimation(pose);

@@ -90,7 +90,7 @@ public class GirlUpgradeTests
     public void The_level_line_shows_the_rank_only_above_zero(int prestige, string format)
     {
         using var f = GirlAt(3, prestige);
-        Assert.Equal(string.Format(format, Localization.Get("Level")), f.Girl(0)._girlUpgradePanel._levelText.text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, format, Localization.Get("Level")), f.Girl(0)._girlUpgradePanel._levelText.text);
     }
 
     [Theory]

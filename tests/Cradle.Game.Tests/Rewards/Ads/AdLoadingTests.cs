@@ -60,4 +60,18 @@ public class AdLoadingTests
         Assert.False(s.popup.isShown);
         Assert.False(s.layer.adsController.IsRewardedAdAvailable());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_banner_strip_shows_only_when_the_settings_turn_it_on(bool showBanner)
+    {
+        using var s = new AdsScene();
+        Assert.False(s.settings.showBanner); // a desktop player's default
+        s.settings.showBanner = showBanner;
+        s.Start();
+        s.ads.CompleteLoad(AdFormat.Banner, true);
+        s.host.Step();
+        Assert.Equal(showBanner, s.ads.bannerVisible);
+    }
 }

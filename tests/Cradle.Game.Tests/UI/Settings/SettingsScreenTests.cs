@@ -184,7 +184,8 @@ public class SettingsScreenTests
         var path = Settings._pathPanel;
         path._field.value = file + ".broken";
         path.Submit();
-        Assert.Contains("not a Cradle Row save", path._error.text);
+        Assert.StartsWith("This is not a Cradle Row save: ", path._error.text);
+        Assert.DoesNotContain("JSON", path._error.text); // the parser's own words stay in the log
         Assert.True(path.isShown);
 
         path._field.value = file;
