@@ -61,6 +61,9 @@ public sealed class SettingsList
         var shown = Ui.Label(controls, key + "Value", "", Ui.Center, Vector2.Zero, new Vector2(ControlWidth - 2 * RowHeight, 100), 50, UiColors.Ink);
         Ui.Grow(shown);
         var plus = Ui.LabelledButton(controls, key + "Up", "+", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(RowHeight, RowHeight));
+        // A button's label size suits a word; a lone "–" or "+" at it is a speck on the key.
+        Sign(minus);
+        Sign(plus);
         value.Show(v => shown.text = show(v), shown);
         minus.onClick.AddListener(() => value.Value -= step, _owner);
         plus.onClick.AddListener(() => value.Value += step, _owner);
@@ -118,6 +121,15 @@ public sealed class SettingsList
         var row = Ui.Row(_column, key + "Row", RowHeight, 20, RowPadding);
         Ui.Grow(Ui.Label(row, key + "Label", Localization.Get(name), Ui.Center, Vector2.Zero, new Vector2(460, 100), 54, UiColors.Ink, TextAnchor.MiddleLeft));
         return row;
+    }
+
+    private const float SignSize = 76;
+
+    private static void Sign(Button button)
+    {
+        var label = LabelOf(button);
+        label.fontSize = SignSize;
+        label.fontSizeMin = SignSize * 0.7f;
     }
 
     private static Button Control(UiStack row, string name, string text, Color face) =>

@@ -69,6 +69,20 @@ public class SettingsScreenTests
     }
 
     [Theory]
+    [InlineData("VolumeDown")]
+    [InlineData("VolumeUp")]
+    public void The_volume_keys_signs_are_drawn_as_large_as_the_value_between_them(string key)
+    {
+        using var t = Start(out _);
+        t.host.Tap(PointOf("SettingsButton"));
+        var items = UiDrawList.Build();
+        float SizeOf(Text text) => items.First(i => i.graphic == text).pixelScale * text.fontSize;
+        var sign = World.Find(key)!.transform.Find("Label")!.GetComponent<Text>()!;
+        var value = World.Find("VolumeValue")!.GetComponent<Text>()!;
+        Assert.True(SizeOf(sign) >= SizeOf(value), $"{key}'s sign is drawn at {SizeOf(sign):0.#} px beside a value at {SizeOf(value):0.#} px");
+    }
+
+    [Theory]
     [InlineData("FullscreenSwitch", "ON")]
     [InlineData("VSyncSwitch", "OFF")]
     [InlineData("VolumeValue", "30%")]
