@@ -33,10 +33,16 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
+    /// <summary>
+    /// The player's interface scale, multiplying every screen canvas's scale factor: above 1 the canvases see a
+    /// smaller screen in their units (so anchored, laid-out screens reflow around bigger elements), below 1 a larger.
+    /// </summary>
+    public static float interfaceScale = 1f;
+
     /// <summary>Screen pixels per canvas unit of a screen canvas (1 for a world canvas, whose scale depends on depth).</summary>
     public float scaleFactor =>
         renderMode == RenderMode.WorldSpace ? 1f
-        : MathF.Max(1e-4f, MathF.Min(Screen.width / referenceResolution.X, Screen.height / referenceResolution.Y));
+        : MathF.Max(1e-4f, interfaceScale * MathF.Min(Screen.width / referenceResolution.X, Screen.height / referenceResolution.Y));
 
     /// <summary>Size in canvas units: the window over the scale factor, or a world canvas's own rect.</summary>
     public Vector2 size => renderMode == RenderMode.WorldSpace
@@ -71,5 +77,6 @@ public sealed class Canvas : Component
     {
         Active.Clear();
         _nextRegistration = 0;
+        interfaceScale = 1f;
     }
 }

@@ -258,6 +258,8 @@ public static class Ui
         var face = Panel(root, cardName, Center, new Vector2(0, 40), size, UiColors.PopupCard, 64, shadow: true);
         face.outlineWidth = 8;
         face.outlineColor = Color.White;
+        // Cards are made for the reference screen; a bigger interface scale leaves fewer units, so they shrink to stay whole.
+        face.gameObject.AddComponent<FitInParent>();
         return (root.gameObject, face);
     }
 
