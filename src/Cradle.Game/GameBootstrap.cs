@@ -1,6 +1,7 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game;
 
@@ -55,6 +56,7 @@ public static class GameBootstrap
             Services.Language.GameLanguage.Load(options.AssetsDir);
             Extensions.notation = Services.Preferences.GamePreferences.notation;
             Canvas.interfaceScale = Services.Preferences.GamePreferences.interfaceScale;
+            Canvas.legibleScaleFactor = Ui.LegibleScaleFactor;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);

@@ -10,7 +10,8 @@ namespace Cradle.Game.Tests.Scenes;
 /// On the floor as a player well into the level sees it, and on its popups, screens and the ad card, no text touches
 /// another text or an icon and none is cut off by its box, at every window shape we ship for, in English, Spanish, German
 /// (the longest words) and in the test language (English accented and 40 % longer); and in English at 540 × 960 at the
-/// smallest and the largest interface scale the settings offer.
+/// smallest and the largest interface scale the settings offer (and at the smallest in a window big enough for it to
+/// take the interface below its size at 100 %).
 /// </summary>
 public class ScreenOverlapTests
 {
@@ -25,7 +26,10 @@ public class ScreenOverlapTests
         foreach (var scale in Extremes)
             foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
                     "upgrades", "new girl", "new baby", "welcome back", "next floor countdown", "export", "reset question" })
+            {
                 data.Add("en", 540, 960, screen, scale);
+                if (scale < 1) data.Add("en", 720, 1280, screen, scale);
+            }
         return data;
     }
 
@@ -90,7 +94,10 @@ public class ScreenOverlapTests
                     data.Add(language, w, h, screen, 1f);
         foreach (var scale in Extremes)
             foreach (var screen in new[] { "resort", "zone offer", "wheel", "zone upgrades" })
+            {
                 data.Add("en", 540, 960, screen, scale);
+                if (scale < 1) data.Add("en", 720, 1280, screen, scale);
+            }
         return data;
     }
 

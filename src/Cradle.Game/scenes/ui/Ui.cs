@@ -20,12 +20,21 @@ public static class Ui
     public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
+    /// <summary>The width every screen is designed for, in canvas units.</summary>
+    public const float ReferenceWidth = 1080;
+
+    /// <summary>
+    /// Pixels per canvas unit in the smallest window (540 wide): the kit's smallest texts are 12 pixels there, so a
+    /// smaller interface scale never takes a screen below it.
+    /// </summary>
+    public const float LegibleScaleFactor = 540 / ReferenceWidth;
+
     public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
         var canvas = RectTransform.Create(name, parent).gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceOverlay;
         canvas.sortingOrder = sortingOrder;
-        canvas.referenceResolution = new Vector2(1080, 1920);
+        canvas.referenceResolution = new Vector2(ReferenceWidth, 1920);
         return canvas;
     }
 
