@@ -13,9 +13,38 @@ public static class Extensions
     /// </summary>
     public static string GetShortNumber(this float number)
     {
+        Span<char> buffer = stackalloc char[ShortNumberMaxLength];
+        return WriteShortNumber(number, buffer, out int written) ? new string(buffer[..written]) : ShortNumberString(number);
+    }
+
+    /// <summary>Room for any short number (a float's "0" form is at most 40 characters long).</summary>
+    public const int ShortNumberMaxLength = 64;
+
+    /// <summary>
+    /// <see cref="GetShortNumber"/> written into <paramref name="destination"/>, so a label that counts every frame
+    /// can compare before it makes a string; false if it did not fit.
+    /// </summary>
+    public static bool WriteShortNumber(this float number, Span<char> destination, out int written)
+    {
         var culture = CultureInfo.CurrentCulture;
         float v = (float)Math.Round((double)number, 2, MidpointRounding.ToEven);
+        int last = -1;
+        for (int i = 0; i < Thresholds.Length; i++)
+            if (v >= Thresholds[i]) last = i;
         // The "0" pattern rounds half away from zero.
+        if (last < 0) return v.TryFormat(destination, out written, "0", culture);
+        double quotient = Math.Round((double)(v / Thresholds[last]), 2, MidpointRounding.ToEven);
+        if (!quotient.TryFormat(destination, out written, "G", culture)) return false;
+        var suffix = Suffixes[last];
+        if (!suffix.AsSpan().TryCopyTo(destination[written..])) return false;
+        written += suffix.Length;
+        return true;
+    }
+
+    private static string ShortNumberString(float number)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        float v = (float)Math.Round((double)number, 2, MidpointRounding.ToEven);
         string text = v.ToString("0", culture);
         for (int i = 0; i < Thresholds.Length; i++)
         {

@@ -153,6 +153,9 @@ public sealed class Conveyor : Component
         var tween = t.DOScale(0f, 0.3f).SetDelay(delay).SetEase(Ease.InBack).SetRecyclable();
         var container = t.GetComponent<BabyContainer>();
         if (container is not null) tween.OnComplete(container.goAway);
-        else tween.OnComplete(() => EngineObject.Destroy(t.gameObject));
+        else DestroyWhenDone(tween, t);
     }
+
+    // Apart, so that a cradle's clearing does not make the closure (the compiler makes it where the captured name is declared).
+    private static void DestroyWhenDone(Tween tween, Transform t) => tween.OnComplete(() => EngineObject.Destroy(t.gameObject));
 }
