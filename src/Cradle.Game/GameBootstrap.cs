@@ -52,7 +52,8 @@ public static class GameBootstrap
         try
         {
             TuningTables.Load(options.AssetsDir);
-            Localization.LoadFromFile(Path.Combine(options.AssetsDir, LocalisationFile));
+            Services.Language.GameLanguage.Load(options.AssetsDir);
+            Extensions.notation = Services.Preferences.GamePreferences.notation;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);

@@ -17,11 +17,13 @@ internal static class GameStatics
         SaveLoad.ResetLaunch();
         DataSaveLoadSystem.Reset();
         TuningTables.Reset();
+        Services.Language.GameLanguage.Reset();
         UpgradesMultipliers.Reset();
         AnalyticsInit.Reset();
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
         Services.Preferences.PreferenceValues.Reset();
+        Extensions.notation = NumberNotation.Letters;
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;

@@ -37,6 +37,7 @@ internal sealed unsafe class TextLayout
     private int _version = -1;
     private float _boxWidth = -1, _boxHeight = -1;
     private bool _hasInk;
+    private bool _splitWord;
     private TextAnchor _inkAlignment;
     private float _inkLeft, _inkTop, _inkRight, _inkBottom;
 
@@ -50,22 +51,31 @@ internal sealed unsafe class TextLayout
         _boxWidth = boxWidth;
         _boxHeight = boxHeight;
         float size = text.fontSize;
-        Lay(text, size, boxWidth);
+        Lay(text, size, boxWidth, text.wrap);
         if (!text.autoSize) return;
-        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f))
+        // Smaller until it fits and no word has to break in the middle (a word broken over two lines reads wrong).
+        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f || _splitWord))
         {
             size = MathF.Max(text.fontSizeMin, size * 0.92f);
-            Lay(text, size, boxWidth);
+            Lay(text, size, boxWidth, text.wrap);
+        }
+        // A one-line text still too wide at its smallest size breaks into lines rather than run out of its box: at
+        // the largest size whose lines fit the box, else at the smallest.
+        if (text.wrap || width <= boxWidth + 0.5f) return;
+        for (size = text.fontSize; ; size = MathF.Max(text.fontSizeMin, size * 0.92f))
+        {
+            Lay(text, size, boxWidth, true);
+            if (size <= text.fontSizeMin || (width <= boxWidth + 0.5f && height <= boxHeight + 0.5f && !_splitWord)) return;
         }
     }
 
-    private void Lay(Text text, float fontSize, float boxWidth)
+    private void Lay(Text text, float fontSize, float boxWidth, bool wrap)
     {
+        _splitWord = false;
         glyphs.Clear();
         lines.Clear();
         var plain = text.parsedText;
         var runs = text.runs;
-        bool wrap = text.wrap;
         float x = 0;
         int line = 0, lineStart = 0, lastBreak = -1;
 
@@ -99,6 +109,7 @@ internal sealed unsafe class TextLayout
                     {
                         line++;
                         x = 0;
+                        _splitWord = true;
                     }
                     lineStart = FirstOfLine(line);
                     lastBreak = -1;

@@ -1,3 +1,4 @@
+using Cradle.Engine;
 using Raylib_cs;
 
 namespace Cradle.Desktop;
@@ -96,6 +97,8 @@ internal static class UiFont
         for (int cp = 0x20; cp <= 0x7E; cp++) set.Add(cp);
         for (int cp = 0xA0; cp <= 0x17F; cp++) set.Add(cp);
         foreach (int cp in ExtraCodepoints) set.Add(cp);
+        // The tables as the game reads them: the test language's letters and the language names too.
+        foreach (int cp in Localization.glyphs) set.Add(cp);
         if (Directory.Exists(localisationDir))
         {
             foreach (var file in Directory.EnumerateFiles(localisationDir, "*.json"))

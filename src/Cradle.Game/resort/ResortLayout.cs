@@ -90,5 +90,24 @@ public static class ResortLayout
     /// </summary>
     public const float CameraLookAhead = -4f;
 
-    public static Vector3 CameraStart => PlayerStart + new Vector3(0, 0, CameraLookAhead) + CameraOffset;
+    public static Vector3 CameraStart => CameraStartFor(PlayerStart);
+
+    public static Vector3 CameraStartFor(Vector3 player) => player + new Vector3(0, 0, CameraLookAhead) + CameraOffset;
+
+    /// <summary>Closer than this to the exit gate, a visit starts at the reception: the gate would send the manager straight back.</summary>
+    public const float ExitClearance = 2.5f;
+
+    /// <summary>
+    /// Where a visit starts: where the manager stood when the last one ended, or at the reception on the first visit,
+    /// and when that spot is off the ground or by the exit gate.
+    /// </summary>
+    public static Vector3 VisitStart(GameData? data)
+    {
+        if (data is null || !data.metaPlayerPlaced) return PlayerStart;
+        var at = new Vector3(data.metaPlayerX, 0, data.metaPlayerZ);
+        const float edge = 0.5f;
+        bool onGround = at.X >= GroundMin.X + edge && at.X <= GroundMax.X - edge && at.Z >= GroundMin.Y + edge && at.Z <= GroundMax.Y - edge;
+        if (!onGround || Vector3.Distance(at, ExitGate) < ExitClearance) return PlayerStart;
+        return at;
+    }
 }

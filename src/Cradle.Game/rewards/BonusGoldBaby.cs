@@ -28,12 +28,13 @@ public sealed class BonusGoldBaby : Component
     public void EnableScreen()
     {
         _view.SetActive(true);
-        _description.text = "GET " + Reward.GetShortNumber();
+        _description.text = Localization.Format("GET {0}", Reward.GetShortNumber());
         _bonusesController.HideAllBonuses();
     }
 
     public void Activate()
     {
+        PlayStatistics.BonusTaken();
         // The start may be an interface element: its world point is where it is seen.
         _moneyMover.Move(MoneyIcons, FlightSpace.PointOf(_moneyStartPos), _moneyEndPos, AddMoney, localStartPos: false, randomize: true, move3D: true);
         Close();

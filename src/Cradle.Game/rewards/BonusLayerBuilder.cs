@@ -61,8 +61,8 @@ public static class BonusLayerBuilder
             bonuses._movingPositionsLeft.Add(Ui.Node(itemsRoot, $"WanderLeft{i}", Ui.TopLeft, WidgetsPoint + new Vector2(0, -160 * i), new Vector2(10, 10)).transform);
             bonuses._movingPositionsRight.Add(Ui.Node(itemsRoot, $"WanderRight{i}", Ui.TopLeft, WidgetsPoint + new Vector2(820, -160 * i), new Vector2(10, 10)).transform);
         }
-        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, UiColors.SpeedBonus, "SPEED", widgets, left, right));
-        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, UiColors.AutoClickBonus, "AUTO", widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "SpeedItem", Sprite.Speed, UiColors.SpeedBonus, Localization.Get("SPEED"), widgets, left, right));
+        bonuses._items.Add(Item(itemsRoot, "AutoClickItem", Sprite.Hand, UiColors.AutoClickBonus, Localization.Get("AUTO"), widgets, left, right));
         bonuses._items.Add(Item(itemsRoot, "MoneyItem", Sprite.Money, UiColors.MoneyBonus, "x2", widgets, left, right));
 
         bonuses._autoClickItemTutor = TutorialPointer(itemsRoot);
@@ -102,9 +102,9 @@ public static class BonusLayerBuilder
         var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(300, 10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
         bubble.outlineWidth = 6;
         bubble.outlineColor = UiColors.AutoClickBonus;
-        Ui.Label(bubble, "Title", "FREE AUTO-TAP!", Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, UiColors.AutoClickBonus, outline: 4).outlineColor = Color.White;
+        Ui.Label(bubble, "Title", Localization.Get("FREE AUTO-TAP!"), Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, UiColors.AutoClickLettering, outline: 4).outlineColor = Color.White;
         string seconds = ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
-        Ui.Label(bubble, "Text", $"Tap it: your girls get tapped for you for {seconds} s", Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
+        Ui.Label(bubble, "Text", Localization.Format("Tap it: your girls get tapped for you for {0} s", seconds), Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
             UiColors.InkDeep, wrap: true, shrinkTo: 0.6f);
     }
 
@@ -195,12 +195,12 @@ public static class BonusLayerBuilder
 
     private static BonusSpeed SpeedScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
     {
-        var p = Screen(parent, "BonusSpeed", "SPEED BOOST", Sprite.Speed, UiColors.SpeedBonus,
-            $"Babies come x{ads.speedMultiplier:0.#} faster for {ads.speedWorkingTime:0} s");
+        var p = Screen(parent, "BonusSpeed", Localization.Get("SPEED BOOST"), Sprite.Speed, UiColors.SpeedBonus,
+            Localization.Format("Babies come x{0} faster for {1} s", ads.speedMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), ads.speedWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture)));
         var holder = new GameObject("BonusSpeedScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusSpeed>();
-        var (rv, offer, free) = Buttons(p.card, SpeedPlacement, "BOOST", "GET FREE");
+        var (rv, offer, free) = Buttons(p.card, SpeedPlacement, Localization.Get("BOOST"), Localization.Get("GET FREE"));
         Wire(bonus, p, timer, offer);
         bonus._rvButton = rv;
         bonus._defaultButton = free;
@@ -210,12 +210,12 @@ public static class BonusLayerBuilder
 
     private static BonusAutoClick AutoClickScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
     {
-        var p = Screen(parent, "BonusAutoClick", "AUTO TAP", Sprite.Hand, UiColors.AutoClickBonus,
-            $"Every girl is tapped for you for {ads.autoClickWorkingTime:0} s");
+        var p = Screen(parent, "BonusAutoClick", Localization.Get("AUTO TAP"), Sprite.Hand, UiColors.AutoClickBonus,
+            Localization.Format("Every girl is tapped for you for {0} s", ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture)));
         var holder = new GameObject("BonusAutoClickScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusAutoClick>();
-        var (rv, offer, free) = Buttons(p.card, AutoClickPlacement, "AUTO TAP", "GET FREE");
+        var (rv, offer, free) = Buttons(p.card, AutoClickPlacement, Localization.Get("AUTO TAP"), Localization.Get("GET FREE"));
         Wire(bonus, p, timer, offer);
         bonus._rvButton = rv;
         bonus._defaultButton = free;
@@ -227,12 +227,12 @@ public static class BonusLayerBuilder
 
     private static BonusMoney MoneyScreen(Transform parent, (GameObject timer, Image fg) timer, AdsConfig ads)
     {
-        var p = Screen(parent, "BonusMoney", "MONEY x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), Sprite.Money, UiColors.MoneyBonus,
-            $"Babies sell for x{ads.moneyMultiplier:0.#} for {ads.moneyWorkingTime:0} s");
+        var p = Screen(parent, "BonusMoney", Localization.Format("MONEY x{0}", ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)), Sprite.Money, UiColors.MoneyBonus,
+            Localization.Format("Babies sell for x{0} for {1} s", ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), ads.moneyWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture)));
         var holder = new GameObject("BonusMoneyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusMoney>();
-        var offer = RewardedButtonBuilder.Build(p.card, "RvButton", "GET x" + ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), MoneyPlacement, Ui.Bottom, ButtonPos, ButtonSize);
+        var offer = RewardedButtonBuilder.Build(p.card, "RvButton", Localization.Format("GET x{0}", ads.moneyMultiplier.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)), MoneyPlacement, Ui.Bottom, ButtonPos, ButtonSize);
         Wire(bonus, p, timer, offer);
         return bonus;
     }
@@ -251,8 +251,8 @@ public static class BonusLayerBuilder
     {
         // No close in the corner: that is where the ad card's close sits, and a press meant for it must not throw the
         // lump sum away. The way out is a quiet line under the big take button.
-        var p = Screen(parent, "BonusGoldBaby", "GOLD BABY!", Sprite.Coin, UiColors.Gold, "", closeOnTop: false);
-        p.close = Ui.TextButton(p.card, "CloseButton", "No thanks", Ui.Bottom, new Vector2(0, 70), new Vector2(360, 80), 42, UiColors.InkDeep.WithAlpha(0.55f));
+        var p = Screen(parent, "BonusGoldBaby", Localization.Get("GOLD BABY!"), Sprite.Coin, UiColors.Gold, "", closeOnTop: false);
+        p.close = Ui.TextButton(p.card, "CloseButton", Localization.Get("No thanks"), Ui.Bottom, new Vector2(0, 70), new Vector2(360, 80), 42, UiColors.InkDeep.WithAlpha(0.55f));
         var holder = new GameObject("BonusGoldBabyScreen");
         holder.transform.SetParent(parent, worldPositionStays: false);
         var bonus = holder.AddComponent<BonusGoldBaby>();
@@ -261,7 +261,7 @@ public static class BonusLayerBuilder
         bonus._moneyStartPos = p.card.Find("Icon")!;
         bonus._moneyEndPos = moneyCounter;
 
-        var take = Ui.LabelledButton(p.card, "TakeButton", "TAKE", UiColors.Free, Ui.Bottom, new Vector2(0, 170), new Vector2(640, 190), Sprite.Check);
+        var take = Ui.LabelledButton(p.card, "TakeButton", Localization.Get("TAKE"), UiColors.Free, Ui.Bottom, new Vector2(0, 170), new Vector2(640, 190), Sprite.Check);
         Ui.Bounce(take.transform, 1.05f, 0.5f);
         take.onClick.AddListener(bonus.Activate);
         p.close.onClick.AddListener(bonus.Close);

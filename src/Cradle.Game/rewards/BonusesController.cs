@@ -57,6 +57,19 @@ public class BonusesController : Component
             SpawnNextItem();
             StartCoroutine(GoldBabyLoop());
         }
+        // One who left between the first girl's unlock and the tutorial item gets the item now, on whichever floor:
+        // the unlock that asks for it never comes again, and without it no item or gold baby would ever appear.
+        else if (TutorialBonusDue(SaveLoad.GameData))
+            SpawnAutoClickItem();
+    }
+
+    /// <summary>The first level's first girl is open (and past her first baby) but the tutorial bonus not yet taken.</summary>
+    public static bool TutorialBonusDue(GameData data)
+    {
+        if (data.autoClickBonusWasActivated) return false;
+        var first = data.levelsDatas[0];
+        bool open = first.girlsLevels[0] > 0 || first.girlsPrestige[0] > 0;
+        return open && (!data.enableStars || first.girlsFirstBabyBorn[0]);
     }
 
     public virtual void SpawnAutoClickItem() => StartCoroutine(Tutorial());

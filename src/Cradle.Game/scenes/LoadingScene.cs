@@ -37,7 +37,7 @@ public static class LoadingScene
 
         var title = Ui.Label(root, Title, Title, Ui.Center, new Vector2(0, 20), new Vector2(980, 220), 150, Color.White, outline: 12);
         title.outlineColor = UiColors.LoadingTitleOutline;
-        Ui.Label(root, "Tagline", "Tiny babies, big smiles", Ui.Center, new Vector2(0, -110), new Vector2(900, 80), 54, UiColors.LoadingText);
+        Ui.Label(root, "Tagline", Localization.Get("Tiny babies, big smiles"), Ui.Center, new Vector2(0, -110), new Vector2(900, 80), 54, UiColors.LoadingText);
 
         var barBack = Ui.Panel(root, "LoadingBar", Ui.Center, new Vector2(0, -420), new Vector2(760, 84), Color.White, 42, shadow: true);
         barBack.outlineWidth = 6;
@@ -46,12 +46,14 @@ public static class LoadingScene
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        Ui.Label(root, "LoadingText", "Loading...", Ui.Center, new Vector2(0, -520), new Vector2(600, 70), 48, UiColors.LoadingText);
+        Ui.Label(root, "LoadingText", Localization.Get("Loading..."), Ui.Center, new Vector2(0, -520), new Vector2(600, 70), 48, UiColors.LoadingText);
 
         var init = new GameObject("AppInit").AddComponent<AppInit>();
         init._progressBarFg = fill;
         init._loadingTime = LoadingTime;
         init._remoteConfigService = BuildAnalytics();
+        init._floorScenes = FloorScenes.Names();
+        init._resortScene = MetaScene.Name;
     }
 
     /// <summary>The launch's analytics object: it outlives the loading scene.</summary>

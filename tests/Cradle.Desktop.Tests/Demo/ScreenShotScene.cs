@@ -11,7 +11,7 @@ namespace Cradle.Desktop.Tests.Demo;
 public static class ScreenShotScene
 {
     public const string Name = "Demo Screen";
-    public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "zone", "wheel" };
+    public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "welcome", "zone", "wheel" };
 
     /// <summary>The screen to open, from the command line.</summary>
     public static string Shown = "hud";
@@ -63,6 +63,12 @@ public static class ScreenShotScene
                 case "newbaby": World.FindObjectOfType<UIManager>()!.ActivateNewBabyPopup("ROSIE", "Baby", () => { }); break;
                 case "ad": AdMediationManager.Instance!.ShowRewardedVideo("screen_shot", null, null); break;
                 case "break": GlobalReferencesManager.Instance!.GetReference<InterPopup>()!.Show(30); break;
+                case "welcome":
+                    // Back after an hour and a half: the card pays for it.
+                    var data = SaveLoad.GameData;
+                    data.levelsDatas[data.levelNumber].lastSeenDate = RealTimeCountdown.From(LocalClock.Now.AddMinutes(-95));
+                    World.FindObjectOfType<WelcomeBackCard>()!.Evaluate();
+                    break;
                 case "zone": World.FindObjectOfType<MetaUIManager>()!.ShowUpgradesScreen(0); break;
                 case "wheel": World.FindObjectOfType<MetaUIManager>()!.ShowFortuneWheelScreen(); break;
             }

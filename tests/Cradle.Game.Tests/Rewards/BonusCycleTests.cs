@@ -37,7 +37,7 @@ public class BonusCycleTests
     [Fact]
     public void After_the_tutorial_item_is_tapped_the_free_auto_click_runs_and_the_next_item_is_money()
     {
-        using var f = new BonusFloor();
+        using var f = new BonusFloor(firstGirlOpen: false);
         f.host.Advance(30f);
         Assert.Equal(-1, f.ShownItem()); // a new player waits for the tutorial
 
@@ -57,6 +57,26 @@ public class BonusCycleTests
 
         f.host.Advance(f.config.autoClickWorkingTime + f.config.itemSpawnCooldown + 0.2f);
         Assert.False(f.bonuses._bonusAutoClick.isRunning);
+        Assert.Equal(2, f.ShownItem());
+    }
+
+    [Theory]
+    [InlineData(0, true, false, true)]   // left the first floor between the first unlock and the tutorial item
+    [InlineData(1, true, false, true)]   // ... and came back on the second floor
+    [InlineData(0, false, false, false)] // a new player: the first unlock asks for the item
+    [InlineData(0, true, true, false)]   // the tutorial bonus was taken: the cycle, not the tutorial item
+    public void The_tutorial_item_comes_at_load_whenever_it_is_due_and_not_yet_taken(int levelNumber, bool firstGirlOpen, bool taken, bool expectTutorial)
+    {
+        using var f = new BonusFloor(d => d.autoClickBonusWasActivated = taken, levelNumber: levelNumber, firstGirlOpen: firstGirlOpen);
+        f.host.Advance(f.config.firstBonusAfterMiniGameSpawnDelay + 0.1f);
+        Assert.Equal(expectTutorial ? 1 : -1, f.ShownItem());
+        Assert.Equal(expectTutorial, f.bonuses._autoClickItemTutor!.activeSelf);
+        if (!expectTutorial) return;
+
+        // Once taken, the cycle goes on as after a tutorial in the same session.
+        f.TapItem(1);
+        Assert.True(BonusFloor.Data.autoClickBonusWasActivated);
+        f.host.Advance(f.config.autoClickWorkingTime + f.config.itemSpawnCooldown + 0.2f);
         Assert.Equal(2, f.ShownItem());
     }
 

@@ -30,10 +30,15 @@ public sealed class BonusFloor : IDisposable
     public HeadlessHost host => floor.host;
     public static GameData Data => SaveLoad.GameData;
 
-    public BonusFloor(Action<GameData>? save = null, int girls = 3)
+    /// <param name="firstGirlOpen">Whether the first girl of the first level is open in the record.</param>
+    public BonusFloor(Action<GameData>? save = null, int girls = 3, int levelNumber = 0, bool firstGirlOpen = true)
     {
-        floor = new FloorFixture(girls, level => level.girlsLevels[0] = 1, ads: config, adsSettings: new AdsSettings { adLength = 1 },
-            record: save, extra: (scene, fixture) =>
+        floor = new FloorFixture(girls, level => level.girlsLevels[0] = 1, levelNumber: levelNumber, ads: config, adsSettings: new AdsSettings { adLength = 1 },
+            record: d =>
+            {
+                d.levelsDatas[0].girlsLevels[0] = firstGirlOpen ? 1 : 0;
+                save?.Invoke(d);
+            }, extra: (scene, fixture) =>
             {
                 AdsServiceFactory.Override = s => ads = new LocalAdsService(s) { manualLoads = true };
                 bonuses = new GameObject("RealBonuses").AddComponent<BonusesController>();

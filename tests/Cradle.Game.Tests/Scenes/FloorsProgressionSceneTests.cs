@@ -116,6 +116,28 @@ public class FloorsProgressionSceneTests
         Assert.Equal(1e7f - cfg.price, saved.moneyCount);
     }
 
+    /// <summary>The whole next-floor tile is the button, on every floor that has one.</summary>
+    [Theory]
+    [InlineData("Level 1", "Caption")]
+    [InlineData("Level 1", "Lock")]
+    [InlineData("Level 1", "Button")]
+    [InlineData("Level 2", "Caption")]
+    [InlineData("Level 2", "Lock")]
+    public void A_press_anywhere_on_the_next_floor_tile_buys_it_with_the_price_in_hand(string scene, string part)
+    {
+        using var t = Start(scene, d => d.moneyCount = 1e9f);
+        var cfg = TuningTables.Levels[Data.levelNumber].nextLevel!;
+        var tile = Find<NewLevelArrow>(a => !a._isPrevLevel);
+        var target = tile.gameObject.GetComponentsInChildren<RectTransform>(true).First(r => r.gameObject.name == part);
+
+        t.host.Tap(target.GetScreenRect().center);
+        Assert.Equal(1e9f - cfg.price, Data.moneyCount);
+        Assert.True(Find<NextLevelButton>().isCounting);
+        t.host.Tap(target.GetScreenRect().center);
+        Assert.Equal(1e9f - cfg.price, Data.moneyCount); // paid once
+        Assert.Equal(scene, SceneManager.ActiveScene!.name);
+    }
+
     [Fact]
     public void A_permission_on_the_floor_is_paid_and_skipped_with_its_video_button()
     {

@@ -19,7 +19,7 @@ public sealed class AdsScene : IDisposable
     public const string B = "Ads B";
 
     public readonly GameTestHost t = new();
-    public AdsConfig config = new() { interCooldown = 30, interSecondsIncome = 10 };
+    public AdsConfig config = new() { interCooldown = 30, interSecondsIncome = 10, interPopupLead = 1 };
     public readonly AdsSettings settings = new() { loadLatency = 0.5f, fillRate = 1f, adLength = 5f, appKey = "secret-app-key-1234" };
     public LocalAdsService ads = null!;
     public AdsLayer layer = null!;
@@ -66,6 +66,8 @@ public sealed class AdsScene : IDisposable
         if (rewarded) ads.CompleteLoad(AdFormat.Rewarded, true);
         return this;
     }
+
+    public int CountLogged(string text) => Debug.Captured.Count(l => l.Contains(text, StringComparison.Ordinal));
 
     public bool Logged(string text) => Debug.Captured.Any(l => l.Contains(text, StringComparison.Ordinal));
 

@@ -47,8 +47,8 @@ public static class SaveTransfer
     {
         if (PathProblem(path, mustExist: false) is { } problem) return problem;
         string full = Full(path);
-        if (File.Exists(full)) return $"{Path.GetFileName(full)} is already there: choose another name";
-        if (IsOwnSaveFile(full)) return "That is the game's own save file: choose another place";
+        if (File.Exists(full)) return Localization.Format("{0} is already there: choose another name", Path.GetFileName(full));
+        if (IsOwnSaveFile(full)) return Localization.Get("That is the game's own save file: choose another place");
         byte[] text = GameDataWriter.ToUtf8(SaveLoad.GameData, out _);
         string tmp = full + DataSaveLoadSystem.TempSuffix;
         try
@@ -63,8 +63,24 @@ public static class SaveTransfer
         {
             try { if (File.Exists(tmp)) File.Delete(tmp); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* a stray temporary file harms nothing */ }
-            return $"The save could not be written there: {e.Message}";
+            return Localization.Format("The save could not be written there: {0}", e.Message);
         }
+    }
+
+    /// <summary>The current record as the text a save file holds, for the clipboard.</summary>
+    public static string ToText() => GameDataWriter.ToJson(SaveLoad.GameData);
+
+    /// <summary>A save pasted as text, checked as a save is on loading, or null with what is wrong.</summary>
+    public static GameData? ReadText(string text, out string problem, out string? mended)
+    {
+        mended = null;
+        text = text.Trim();
+        if (text.Length == 0) { problem = Localization.Get("The clipboard holds no text: copy a save first"); return null; }
+        if (text.Length > GameDataReader.MaxFileBytes) { problem = Localization.Get("The clipboard's text is far too long to be a save"); return null; }
+        var record = GameDataReader.TryRead(System.Text.Encoding.UTF8.GetBytes(text), out string error, out mended);
+        problem = record is null ? Fit(Localization.Format("The clipboard does not hold a Cradle Row save ({0})", error))! : "";
+        if (mended is not null) Debug.LogWarning($"Pasted save: {mended}; the rest of it is kept");
+        return record;
     }
 
     /// <summary>The record in <paramref name="path"/> checked as a save is on loading, or null with what is wrong.</summary>
@@ -76,9 +92,34 @@ public static class SaveTransfer
         mended = null;
         if (PathProblem(path, mustExist: true) is { } p) { problem = Fit(p)!; return null; }
         var record = DataSaveLoadSystem.ReadFile(Full(path), out _, out string error, out mended);
-        problem = record is null ? Fit($"This is not a Cradle Row save ({error})")! : "";
+        problem = "";
+        if (record is null)
+        {
+            // The reader's own words name members and parser positions: the log keeps them, the player gets the gist.
+            Debug.Log($"Import refused: {Path.GetFileName(path)}: {error}");
+            problem = Fit(Localization.Format(RefusedTerm, InPlayersWords(error)))!;
+            return null;
+        }
         if (mended is not null) Debug.LogWarning($"Imported save {Path.GetFileName(path)}: {mended}; the rest of it is kept");
         return record;
+    }
+
+    public const string RefusedTerm = "This is not a Cradle Row save: {0}.";
+
+    /// <summary>What is wrong with a refused file, said for a player rather than for the developer log.</summary>
+    public static string InPlayersWords(string readerError)
+    {
+        if (readerError.StartsWith("the file is empty", StringComparison.Ordinal)) return Localization.Get("the file is empty");
+        if (readerError.StartsWith("the file is too large", StringComparison.Ordinal)
+            || readerError.StartsWith("it is larger than", StringComparison.Ordinal)) return Localization.Get("the file is far too large for a save");
+        if (readerError.StartsWith("it is a folder", StringComparison.Ordinal)) return Localization.Get("this is a folder, not a file");
+        // "it is a pipe or a socket (FIFO), not a file": already said for a person.
+        if (readerError.StartsWith("it is ", StringComparison.Ordinal) && readerError.EndsWith("not a file", StringComparison.Ordinal))
+            return readerError;
+        if (readerError.StartsWith("it cannot be read", StringComparison.Ordinal) || readerError.StartsWith("cannot be read", StringComparison.Ordinal))
+            return Localization.Get("the file cannot be read");
+        if (readerError.StartsWith("not valid JSON", StringComparison.Ordinal)) return Localization.Get("its text is not a save's, or the file was cut short");
+        return Localization.Get("it holds values no save of the game has");
     }
 
     /// <summary>
@@ -91,7 +132,7 @@ public static class SaveTransfer
         string? kept = DataSaveLoadSystem.KeepDatedCopy(SaveLoad.FileName, suffix, out string problem);
         if (kept is null)
         {
-            message = $"Nothing changed: the current save could not be kept ({problem})";
+            message = Localization.Format("Nothing changed: the current save could not be kept ({0})", problem);
             Debug.LogError(message);
             return false;
         }
@@ -100,10 +141,10 @@ public static class SaveTransfer
         if (!DataSaveLoadSystem.SaveData(record, SaveLoad.FileName))
         {
             SaveLoad.GameData = previous;
-            message = "Nothing changed: the new save could not be written (see the log)";
+            message = Localization.Get("Nothing changed: the new save could not be written (see the log)");
             return false;
         }
-        message = kept.Length == 0 ? "" : $"The previous save is kept as {kept}";
+        message = kept.Length == 0 ? "" : Localization.Format("The previous save is kept as {0}", kept);
         Debug.Log($"Save replaced. {message}");
         return true;
     }
@@ -118,14 +159,14 @@ public static class SaveTransfer
 
     private static string? PathProblem(string path, bool mustExist)
     {
-        if (string.IsNullOrWhiteSpace(path)) return "Type a file name first";
+        if (string.IsNullOrWhiteSpace(path)) return Localization.Get("Type a file name first");
         string full;
         try { full = Full(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return "That is not a usable file name"; }
-        if (Directory.Exists(full)) return $"{Short(full)} is a folder: add a file name";
-        if (mustExist && !File.Exists(full)) return $"There is no file {Short(full)}";
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return Localization.Get("That is not a usable file name"); }
+        if (Directory.Exists(full)) return Localization.Format("{0} is a folder: add a file name", Short(full));
+        if (mustExist && !File.Exists(full)) return Localization.Format("There is no file {0}", Short(full));
         string? dir = Path.GetDirectoryName(full);
-        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return $"There is no folder {Short(dir ?? "")}";
+        if (!mustExist && (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))) return Localization.Format("There is no folder {0}", Short(dir ?? ""));
         return null;
     }
 

@@ -8,7 +8,16 @@ public sealed record AdsConfig
     public float interFirstDelay { get; init; }
     /// <summary>Real seconds after the player's last press (buttons, girls, anywhere) before an offer may open.</summary>
     public float interQuietAfterPress { get; init; }
+    /// <summary>
+    /// Real seconds a due card waits for that quiet; after them it takes the next short pause
+    /// (<see cref="interShortPause"/>), so a player who never stops tapping still gets it.
+    /// </summary>
+    public float interPatience { get; init; }
+    /// <summary>Real seconds without a press that count as a short pause once the card has waited its patience.</summary>
+    public float interShortPause { get; init; }
     public float interSecondsIncome { get; init; }
+    /// <summary>Real seconds the break-time card counts down before its ad: long enough for a tapping player to stop.</summary>
+    public float interPopupLead { get; init; }
     public float firstBonusAfterMiniGameSpawnDelay { get; init; }
     public float itemSpawnCooldown { get; init; }
     public float itemHideTime { get; init; }

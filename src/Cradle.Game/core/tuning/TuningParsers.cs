@@ -7,6 +7,9 @@ namespace _CLIENT.Scripts.Config;
 /// </summary>
 public static class TuningParsers
 {
+    /// <summary>The longest countdown the break-time card may show before its ad, in seconds.</summary>
+    public const float MaxPopupLead = 10f;
+
     public static MainConfig ReadMain(TuningReader r)
     {
         var c = new MainConfig
@@ -144,7 +147,10 @@ public static class TuningParsers
             interCooldown = r.Int("interCooldown", min: 0),
             interFirstDelay = r.Float("interFirstDelay", min: 0),
             interQuietAfterPress = r.Float("interQuietAfterPress", min: 0),
+            interPatience = r.Float("interPatience", min: 0),
+            interShortPause = r.Float("interShortPause", min: 0),
             interSecondsIncome = r.Float("interSecondsIncome", min: 0),
+            interPopupLead = r.Float("interPopupLead", min: 0),
             firstBonusAfterMiniGameSpawnDelay = r.Float("firstBonusAfterMiniGameSpawnDelay", min: 0),
             itemSpawnCooldown = r.Float("itemSpawnCooldown", min: 0),
             itemHideTime = r.Float("itemHideTime", min: 0),
@@ -163,6 +169,10 @@ public static class TuningParsers
         // Divisors and repeat periods: zero would stall or divide by zero.
         if (c.speedMultiplier <= 0) throw r.Fail("speedMultiplier", "must be above 0");
         if (c.autoClickClickingDelay <= 0) throw r.Fail("autoClickClickingDelay", "must be above 0");
+        // The card pauses the game while it counts down: a few seconds, never a wait of its own.
+        if (c.interPopupLead > MaxPopupLead) throw r.Fail("interPopupLead", $"must not be above {MaxPopupLead} s");
+        // A short pause longer than the quiet it stands in for would make the patient card wait longer, not less.
+        if (c.interShortPause > c.interQuietAfterPress) throw r.Fail("interShortPause", "must not be above interQuietAfterPress");
         return c;
     }
 

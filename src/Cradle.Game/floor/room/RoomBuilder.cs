@@ -43,20 +43,23 @@ public static class RoomBuilder
         light.direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
     }
 
-    /// <summary>The sign over the loading bay, on the world canvas.</summary>
+    /// <summary>The bay sign's height on the wall: under the band the HUD's buttons cover when the row's end is in view.</summary>
+    public const float BaySignHeight = 2.9f;
+
+    /// <summary>
+    /// The sign over the loading bay, on the world canvas: low on the bay's wall and flat, a painted board rather
+    /// than a rounded, outlined pill, so that at the row's end it stays clear of the HUD and does not read as a button.
+    /// </summary>
     public static void BaySign(Transform worldCanvas, int girls)
     {
         var sign = RectTransform.Create("BaySign", worldCanvas).Place(Ui.Center, Vector2.Zero, new Vector2(760, 150));
-        sign.transform.position = new Vector3(FloorLayout.CarrierX(girls), 3.75f, -1.6f);
+        sign.transform.position = new Vector3(FloorLayout.CarrierX(girls), BaySignHeight, -1.6f);
         var board = sign.gameObject.AddComponent<Image>();
         board.color = Palette.SignBoard;
-        board.cornerRadius = 75;
-        board.shadow = true;
+        board.cornerRadius = 18;
         board.raycastTarget = false;
-        board.outlineWidth = 8;
-        board.outlineColor = Color.White;
         Ui.Icon(sign, "Heart", Sprite.Heart, Ui.Left, new Vector2(24, 0), 90, Color.White);
-        Ui.Label(sign, "Text", "BABY EXPRESS", Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Palette.SignOutline;
+        Ui.Label(sign, "Text", Localization.Get("BABY EXPRESS"), Ui.Center, new Vector2(40, 2), new Vector2(600, 120), 76, Color.White, outline: 6).outlineColor = Palette.SignOutline;
     }
 
     /// <summary>The decor of girl <paramref name="i"/>'s stretch of the row, as one batch centred on her.</summary>
@@ -80,18 +83,19 @@ public static class RoomBuilder
             AddSkyDecor(bay, 0, i, look);
             return;
         }
+        // A little lower and smaller than a picture rail would hang it: clear of the HUD above, of the birth bar below.
         var frame = Shapes.Mat(Color.White, 0.3f);
-        Shapes.Part(bay, "Frame", PrimitiveShape.Cube, frame, new(0, 3.15f, -1.72f), new(1.3f, 1.0f, 0.08f));
-        Shapes.Part(bay, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(0, 3.15f, -1.67f), new(1.1f, 0.8f, 0.04f));
-        Shapes.Part(bay, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(-0.2f, 3.25f, -1.64f), new(0.34f, 0.34f, 0.04f));
-        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Palette.PictureHill), new(0.15f, 2.85f, -1.63f), new(0.8f, 0.3f, 0.04f));
+        Shapes.Part(bay, "Frame", PrimitiveShape.Cube, frame, new(0, 2.5f, -1.72f), new(1.2f, 0.9f, 0.08f));
+        Shapes.Part(bay, "Picture", PrimitiveShape.Cube, Shapes.Mat(accent), new(0, 2.5f, -1.67f), new(1.0f, 0.7f, 0.04f));
+        Shapes.Part(bay, "Sun", PrimitiveShape.Sphere, Shapes.Flat(dress), new(-0.18f, 2.6f, -1.64f), new(0.3f, 0.3f, 0.04f));
+        Shapes.Part(bay, "Hill", PrimitiveShape.Sphere, Shapes.Mat(Palette.PictureHill), new(0.14f, 2.24f, -1.63f), new(0.72f, 0.27f, 0.04f));
         // Wall hearts between the pictures.
         var heart = Shapes.Mat(Palette.PictureHeart);
-        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, heart, new(1.5f, 2.7f, -1.72f), new(0.22f, 0.22f, 0.05f));
-        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Palette.SunYellow), new(1.5f, 3.7f, -1.72f), new(0.16f, 0.16f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, heart, new(1.5f, 2.2f, -1.72f), new(0.22f, 0.22f, 0.05f));
+        Shapes.Part(bay, "Dot", PrimitiveShape.Sphere, Shapes.Mat(Palette.SunYellow), new(1.5f, 2.85f, -1.72f), new(0.16f, 0.16f, 0.05f));
     }
 
-    /// <summary>Soft clouds (with a little sun), or a moon and stars, on the wall above each girl.</summary>
+    /// <summary>Soft clouds (with a little sun), or a moon and stars, balloons or a rainbow, on the wall above each girl.</summary>
     private static void AddSkyDecor(Transform room, float x, int i, RoomLook look)
     {
         var white = Shapes.Flat(Color.White);
@@ -106,30 +110,32 @@ public static class RoomBuilder
             AddRainbow(room, x, i, look);
             return;
         }
+        // Everything stays in the band of wall between the HUD's bottom edge and the girls' birth bars (world height
+        // about 2 to 3 on a 9:16 window), so the quest card and the buttons over it never cover it as the row scrolls.
         if (look.decor == RoomLook.Decor.Clouds)
         {
-            float y = 3.2f + (i % 2) * 0.35f;
+            float y = 2.4f + (i % 2) * 0.15f;
             Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x - 0.35f, y, -1.72f), new(0.7f, 0.45f, 0.06f));
             Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.1f, y + 0.12f, -1.71f), new(0.8f, 0.6f, 0.06f));
             Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.5f, y, -1.72f), new(0.6f, 0.4f, 0.06f));
-            Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(Palette.SunYellow), new(x + 1.45f, 3.9f, -1.73f), new(0.3f, 0.3f, 0.04f));
+            Shapes.Part(room, "Sun", PrimitiveShape.Sphere, Shapes.Flat(Palette.SunYellow), new(x + 1.5f, 2.8f, -1.73f), new(0.3f, 0.3f, 0.04f));
         }
         else
         {
             if (i % 2 == 0)
             {
                 // A full moon with a soft halo.
-                Shapes.Part(room, "MoonHalo", PrimitiveShape.Sphere, Shapes.Flat(Palette.MoonHalo), new(x, 3.35f, -1.73f), new(1.0f, 1.0f, 0.04f));
-                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, Shapes.Flat(Palette.SunYellow), new(x, 3.35f, -1.7f), new(0.74f, 0.74f, 0.05f));
+                Shapes.Part(room, "MoonHalo", PrimitiveShape.Sphere, Shapes.Flat(Palette.MoonHalo), new(x, 2.5f, -1.73f), new(0.9f, 0.9f, 0.04f));
+                Shapes.Part(room, "Moon", PrimitiveShape.Sphere, Shapes.Flat(Palette.SunYellow), new(x, 2.5f, -1.7f), new(0.66f, 0.66f, 0.05f));
             }
             else
             {
-                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x - 0.3f, 3.5f, -1.72f), new(0.26f, 0.26f, 0.05f));
-                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x + 0.35f, 3.1f, -1.72f), new(0.2f, 0.2f, 0.05f));
-                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x + 0.05f, 3.85f, -1.72f), new(0.16f, 0.16f, 0.05f));
+                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x - 0.3f, 2.6f, -1.72f), new(0.26f, 0.26f, 0.05f));
+                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x + 0.35f, 2.25f, -1.72f), new(0.2f, 0.2f, 0.05f));
+                Shapes.Part(room, "Star", PrimitiveShape.Sphere, dots, new(x + 0.05f, 2.9f, -1.72f), new(0.16f, 0.16f, 0.05f));
             }
         }
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, dots, new(x + 1.5f, 2.7f, -1.72f), new(0.2f, 0.2f, 0.05f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, dots, new(x + 1.5f, 2.15f, -1.72f), new(0.2f, 0.2f, 0.05f));
     }
 
     /// <summary>A bunch of three balloons on strings, in the girl's colours, with a garland dot towards the next.</summary>
@@ -138,20 +144,21 @@ public static class RoomBuilder
         var (_, dress, accent) = Palette.Girls[i % Palette.Girls.Length];
         var strings = Shapes.Flat(Color.White);
         Color[] colours = { dress, accent, look.wallDots };
-        float[] dx = { -0.35f, 0.05f, 0.42f }, dy = { 3.15f, 3.5f, 3.1f };
+        float[] dx = { -0.35f, 0.05f, 0.42f }, dy = { 2.6f, 2.85f, 2.55f };
+        const float knot = 2.1f; // where the strings end, just over the birth bar
         for (int b = 0; b < 3; b++)
         {
             Shapes.Part(room, "Balloon", PrimitiveShape.Sphere, Shapes.Mat(colours[b], 0.5f), new(x + dx[b], dy[b], -1.7f), new(0.5f, 0.62f, 0.08f));
-            Shapes.Part(room, "String", PrimitiveShape.Cube, strings, new(x + dx[b] * 0.5f, (dy[b] + 2.6f) * 0.5f - 0.1f, -1.72f), new(0.03f, dy[b] - 2.8f, 0.02f));
+            Shapes.Part(room, "String", PrimitiveShape.Cube, strings, new(x + dx[b] * 0.5f, (dy[b] - 0.2f + knot) * 0.5f, -1.72f), new(0.03f, dy[b] - 0.2f - knot, 0.02f));
         }
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(look.wallDots, 0.3f), new(x + 1.5f, 3.9f, -1.72f), new(0.2f, 0.2f, 0.05f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(look.wallDots, 0.3f), new(x + 1.5f, 2.8f, -1.72f), new(0.2f, 0.2f, 0.05f));
     }
 
     /// <summary>A small rainbow (stacked arcs of beads) with a cloud at each foot.</summary>
     private static void AddRainbow(Transform room, float x, int i, RoomLook look)
     {
         var bands = Palette.RainbowBands;
-        float cy = 2.5f + (i % 2) * 0.15f;
+        float cy = 2.3f + (i % 2) * 0.1f;
         for (int b = 0; b < bands.Length; b++)
         {
             var mat = Shapes.Flat(bands[b]);
@@ -165,7 +172,7 @@ public static class RoomBuilder
         var white = Shapes.Flat(Color.White);
         Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x - 0.85f, cy, -1.69f), new(0.55f, 0.35f, 0.06f));
         Shapes.Part(room, "Cloud", PrimitiveShape.Sphere, white, new(x + 0.85f, cy, -1.69f), new(0.55f, 0.35f, 0.06f));
-        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(look.wallDots, 0.3f), new(x + 1.5f, 3.8f, -1.72f), new(0.2f, 0.2f, 0.05f));
+        Shapes.Part(room, "Dot", PrimitiveShape.Sphere, Shapes.Mat(look.wallDots, 0.3f), new(x + 1.5f, 2.8f, -1.72f), new(0.2f, 0.2f, 0.05f));
     }
 
     private static void AddPlant(Transform room, Vector3 at, int i)

@@ -47,7 +47,7 @@ public static class FirstBabyMiniGameBuilder
 
         var prompt = RectTransform.Create($"GetBabyScreen {s.index}", scene.worldCanvas).Place(Ui.Center, Vector2.Zero, new Vector2(460, 170));
         prompt.transform.position = FloorLayout.ProgressBarPosition(s.index) + new Vector3(0f, 0.15f, 0.2f);
-        var button = Ui.LabelledButton(prompt, "Button", "GET BABY!", PromptFace, Ui.Center, Vector2.Zero, new Vector2(460, 170), Sprite.Heart);
+        var button = Ui.LabelledButton(prompt, "Button", Localization.Get("GET BABY!"), PromptFace, Ui.Center, Vector2.Zero, new Vector2(460, 170), Sprite.Heart);
         button.onClick.AddListener(game.StartMiniGame);
         Ui.Bounce(button.transform, 1.08f, 0.45f);
         game._getBabyScreen = prompt.gameObject;
@@ -73,7 +73,7 @@ public static class FirstBabyMiniGameBuilder
         var tipNode = Ui.Node(root, "Tip", Ui.Bottom, new Vector2(0, 760), new Vector2(940, 170));
         var tip = tipNode.gameObject.AddComponent<CanvasGroup>();
         Ui.Panel(tipNode, "Back", Ui.Center, Vector2.Zero, new Vector2(940, 170), UiColors.Outline.WithAlpha(0.45f), 50);
-        Ui.Label(tipNode, "Text", "TAP WHEN THE NEEDLE IS IN THE GREEN!", Ui.Center, new Vector2(0, 4), new Vector2(880, 150), 56, Color.White,
+        Ui.Label(tipNode, "Text", Localization.Get("TAP WHEN THE NEEDLE IS IN THE GREEN!"), Ui.Center, new Vector2(0, 4), new Vector2(880, 150), 56, Color.White,
             outline: 4, wrap: true, shrinkTo: 0.6f);
 
         // The bar, in its own units (half length 245), drawn larger.
@@ -98,7 +98,7 @@ public static class FirstBabyMiniGameBuilder
         var success = Ui.Label(root, "SuccessText", "", Ui.Bottom, new Vector2(0, 600), new Vector2(700, 150), 110, UiColors.Gold, outline: 9);
         success.outlineColor = UiColors.PrestigeOutline;
         success.gameObject.SetActive(false);
-        var wrong = Ui.Label(root, "WrongText", "MISS!", Ui.Bottom, new Vector2(0, 600), new Vector2(600, 150), 110, Miss, outline: 9);
+        var wrong = Ui.Label(root, "WrongText", Localization.Get("MISS!"), Ui.Bottom, new Vector2(0, 600), new Vector2(600, 150), 110, Miss, outline: 9);
         wrong.outlineColor = Color.White;
         wrong.gameObject.SetActive(false);
 

@@ -6,7 +6,7 @@ using Cradle.Engine;
 /// </summary>
 public class NewBabyPopup : Component
 {
-    private const string TitleSuffix = "'S BABY";
+    private const string TitleTerm = "{0}'S BABY";
 
     // Editor-set.
     public UIManager? _uiManager;
@@ -20,7 +20,7 @@ public class NewBabyPopup : Component
     {
         _newBabyPopupRenderer = newBabyPopupRenderer;
         _onBabyTakeAction = onBabyTakeAction;
-        _girlNameText.text = girlName.ToUpperInvariant() + TitleSuffix;
+        _girlNameText.text = Localization.Format(TitleTerm, girlName.ToUpperInvariant());
         newBabyPopupRenderer.gameObject.SetActive(true);
         newBabyPopupRenderer.ShowBaby(babyName);
     }

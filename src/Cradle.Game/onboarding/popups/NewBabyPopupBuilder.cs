@@ -12,7 +12,7 @@ namespace Cradle.Game.Onboarding.Popups;
 /// </summary>
 public static class NewBabyPopupBuilder
 {
-    private static readonly Color Title = UiColors.PopupRibbon;
+    private static readonly Color Title = UiColors.PopupTitle;
     private static readonly Color RingColor = UiColors.NewBabyRing;
 
     public static NewBabyPopup Build(FloorScene scene, FigureStage stage)
@@ -43,7 +43,7 @@ public static class NewBabyPopupBuilder
         }
         renderer._babies = kinds.ToArray();
 
-        var take = Ui.LabelledButton(column, "TakeButton", "TAKE", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(480, 150));
+        var take = Ui.LabelledButton(column, "TakeButton", Localization.Get("TAKE"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(480, 150));
         var popup = root.AddComponent<NewBabyPopup>();
         popup._uiManager = ui;
         popup._girlNameText = title;

@@ -25,7 +25,7 @@ public static class NewGirlPopupBuilder
         // The card is a column as tall as its content: the ring, the name between its hearts, the button.
         var column = Ui.ColumnOf(cardFace, spacing: 10, padding: new UiPadding(0, 0, 150, 60));
         var ribbon = Ui.Free(Ui.Panel(card, "Ribbon", Ui.Top, new Vector2(0, 40), new Vector2(700, 150), Ribbon, 75, shadow: true));
-        Ui.Label(ribbon, "Title", "NEW GIRL!", Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 84, Color.White, outline: 7)
+        Ui.Label(ribbon, "Title", Localization.Get("NEW GIRL!"), Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 84, Color.White, outline: 7)
             .outlineColor = RibbonOutline;
 
         var (place, view) = FigureRing.Build(card, stage, "NewGirl", Vector2.Zero, 500, RingColor,
@@ -46,7 +46,7 @@ public static class NewGirlPopupBuilder
         Ui.Icon(nameRow, "HeartL", Sprite.Heart, Ui.Center, Vector2.Zero, 70, Ribbon);
         var name = Ui.FitText(Ui.Label(nameRow, "Name", "", Ui.Center, Vector2.Zero, new Vector2(600, 120), 96, UiColors.Ink), maxWidth: 600);
         Ui.Icon(nameRow, "HeartR", Sprite.Heart, Ui.Center, Vector2.Zero, 70, Ribbon);
-        var ok = Ui.LabelledButton(column, "OkButton", "YAY!", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(520, 160));
+        var ok = Ui.LabelledButton(column, "OkButton", Localization.Get("YAY!"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(520, 160));
 
         var popup = root.AddComponent<NewGirlPopup>();
         popup._uiManager = ui;

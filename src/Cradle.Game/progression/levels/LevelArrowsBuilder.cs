@@ -8,8 +8,8 @@ namespace Cradle.Game.Progression.Levels;
 
 /// <summary>
 /// The tiles in the bottom corners, beside the collect button, that lead to the neighbouring floors. The next
-/// floor's tile carries its price while it is closed (then the countdown); a press on the tile itself points at the
-/// price, and once the floor is open the tile shows a chevron and leads there.
+/// floor's tile carries its price while it is closed (then the countdown); a press anywhere on the tile buys it when
+/// the price is in hand, and once the floor is open the tile shows a chevron and leads there.
 /// </summary>
 public static class LevelArrowsBuilder
 {
@@ -35,7 +35,7 @@ public static class LevelArrowsBuilder
         // Open: a chevron that says the tile leads there.
         var open = Chevron(face, Sprite.Next);
         open.SetActive(false);
-        var openText = Ui.Label(face, "OpenText", "OPEN!", Ui.Bottom, new Vector2(0, 12), new Vector2(150, 40), 30, UiColors.Buy, outline: 4);
+        var openText = Ui.Label(face, "OpenText", Localization.Get("OPEN!"), Ui.Bottom, new Vector2(0, 12), new Vector2(150, 40), 30, UiColors.BuyLettering, outline: 4);
         openText.outlineColor = Color.White;
         openText.gameObject.SetActive(false);
 
@@ -71,7 +71,13 @@ public static class LevelArrowsBuilder
         next._openLevelText = price; // closed, the price is the caption; open, the chevron and "OPEN!" replace it
         next._nextLevelButton = open;
         next._nextLevelText = openText.gameObject;
-        arrow.onOpenEvent.AddListener(() => buy.transform.DOPunchScale(new Vector3(0.18f), 0.4f), arrow);
+        // The whole tile is the button: a press anywhere on it buys once the price is in hand; short of it (or while
+        // the countdown runs) the price chip bounces to show what the tile waits for.
+        arrow.onOpenEvent.AddListener(() =>
+        {
+            if (next.canBuy) next.OpenNextLevel();
+            else buy.transform.DOPunchScale(new Vector3(0.18f), 0.4f);
+        }, arrow);
         return next;
     }
 

@@ -34,6 +34,9 @@ public class NextLevelButton : Component
 
     public bool isCounting => _countdown is { IsRunning: true };
 
+    /// <summary>Whether <see cref="OpenNextLevel"/> would buy now: the price in hand, not yet bought or open.</summary>
+    public bool canBuy => Data.moneyCount >= _price && !Level.nextLevelOpened && !RealTimeCountdown.IsStarted(Slot);
+
     private static GameData Data => SaveLoad.GameData;
     private static GameData.LevelData Level => Data.levelsDatas[Data.levelNumber];
     private ref GameData.PermissionDateData Slot => ref Level.permissionStartDates[_index];
@@ -69,7 +72,7 @@ public class NextLevelButton : Component
     /// <summary>The buy button. Pays once: a press while the countdown runs or after the level opened does nothing.</summary>
     public void OpenNextLevel()
     {
-        if (Data.moneyCount < _price || Level.nextLevelOpened || RealTimeCountdown.IsStarted(Slot)) return;
+        if (!canBuy) return;
         Data.AddMoney(-_price);
         SavePermissionStartDate();
         RestartCountdown();

@@ -13,7 +13,7 @@ namespace Cradle.Game.Progression.Panels;
 /// </summary>
 public static class GirlPanelBuilder
 {
-    public const string IncomePrefix = "<color=#8A6F8E>INCOME</color>  <sprite=0>";
+    public static string IncomePrefix => "<color=#8A6F8E>" + Localization.Get("INCOME") + "</color>  <sprite=0>";
 
     /// <summary>Builds her interface and its components into the station (panel, unlock button, bar, floating text).</summary>
     public static void Build(GirlStation s, Transform worldCanvas, bool free)
@@ -83,6 +83,7 @@ public static class GirlPanelBuilder
         p._buttonView = Ui.BuyButtonView(v.upgradeButton, v.upgradeImage, v.pricePill, v.upgradePriceText);
         p._upgradeButton = v.upgradeButton;
         p._upgradePriceText = v.upgradePriceText;
+        p._upgradeLabel = v.upgradeLabel;
         p._prestigeButton = v.prestigeButton;
         p._maxText = v.maxText;
         p._incomePerSecondText = v.incomeText;
@@ -142,7 +143,7 @@ public static class GirlPanelBuilder
         v.upgradeButton = Ui.Button(c, "UpgradeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(456, 124), UiColors.Buy, 34, 12);
         v.upgradeImage = (Image)v.upgradeButton.targetGraphic!;
         var ub = v.upgradeButton.transform;
-        v.upgradeLabel = Ui.Label(ub, "Label", "UPGRADE", Ui.Left, new Vector2(22, 6), new Vector2(196, 70), 42, Color.White, TextAnchor.MiddleLeft, outline: 4);
+        v.upgradeLabel = Ui.Label(ub, "Label", Localization.Get("UPGRADE"), Ui.Left, new Vector2(22, 6), new Vector2(196, 70), 42, Color.White, TextAnchor.MiddleLeft, outline: 4);
         v.upgradeLabel.outlineColor = UiColors.BuyLabelOutline;
         var pricePill = Ui.Panel(ub, "PricePill", Ui.Right, new Vector2(-14, 6), new Vector2(214, 84), UiColors.BuyPill, 42);
         v.pricePill = pricePill;
@@ -154,7 +155,7 @@ public static class GirlPanelBuilder
         v.prestigeButton = Ui.Button(c, "PrestigeButton", Ui.Bottom, new Vector2(0, 26), new Vector2(456, 124), UiColors.Prestige, 34, 12);
         var pb = v.prestigeButton.transform;
         Ui.Icon(pb, "Star", Sprite.Star, Ui.Left, new Vector2(26, 6), 74, Color.White);
-        var pl = Ui.Label(pb, "Label", "PRESTIGE", Ui.Center, new Vector2(34, 6), new Vector2(360, 76), 50, Color.White, outline: 5);
+        var pl = Ui.Label(pb, "Label", Localization.Get("PRESTIGE"), Ui.Center, new Vector2(34, 6), new Vector2(360, 76), 50, Color.White, outline: 5);
         pl.outlineColor = UiColors.PrestigeOutline;
         v.prestigeButton.gameObject.SetActive(false);
 
@@ -162,7 +163,7 @@ public static class GirlPanelBuilder
         var max = Ui.Panel(c, "MaxText", Ui.Bottom, new Vector2(0, 34), new Vector2(300, 104), UiColors.MaxedCard, 52);
         max.outlineWidth = 5;
         max.outlineColor = UiColors.Gold;
-        var ml = Ui.Label(max.transform, "Label", "MAX", Ui.Center, Vector2.Zero, new Vector2(260, 90), 60, UiColors.Gold, outline: 5);
+        var ml = Ui.Label(max.transform, "Label", Localization.Get("MAX"), Ui.Center, Vector2.Zero, new Vector2(260, 90), 60, UiColors.Gold, outline: 5);
         ml.outlineColor = UiColors.PrestigeOutline;
         v.maxText = max.gameObject;
         max.gameObject.SetActive(false);
@@ -173,7 +174,7 @@ public static class GirlPanelBuilder
     private static void ShowAsFree(UnlockButtonView v)
     {
         v.pricePill.gameObject.SetActive(false);
-        v.label.text = "FREE!";
+        v.label.text = Localization.Get("FREE!");
         v.label.fontSize = 76;
         v.label.rectTransform.anchoredPosition = new Vector2(0, -14);
         v.label.rectTransform.sizeDelta = new Vector2(380, 110);
@@ -194,7 +195,7 @@ public static class GirlPanelBuilder
         v.moneyView = money.gameObject;
         var lockBadge = Ui.Panel(money, "LockBadge", Ui.Top, new Vector2(0, 44), new Vector2(96, 96), Color.White, 48, shadow: true);
         Ui.Icon(lockBadge.transform, "Lock", Sprite.Lock, Ui.Center, Vector2.Zero, 60, UiColors.LockOpen);
-        v.label = Ui.Label(money, "Label", "UNLOCK", Ui.Center, new Vector2(0, 28), new Vector2(380, 76), 58, Color.White, outline: 5);
+        v.label = Ui.Label(money, "Label", Localization.Get("UNLOCK"), Ui.Center, new Vector2(0, 28), new Vector2(380, 76), 58, Color.White, outline: 5);
         v.label.outlineColor = UiColors.BuyLabelOutline;
         var pill = Ui.Panel(money, "PricePill", Ui.Center, new Vector2(0, -56), new Vector2(300, 80), UiColors.BuyPill, 40);
         v.pricePill = pill;
@@ -208,7 +209,7 @@ public static class GirlPanelBuilder
         stars.outlineWidth = 6;
         stars.outlineColor = UiColors.Gold;
         Ui.Icon(stars.transform, "Star", Sprite.Star, Ui.Top, new Vector2(0, -70), 100, UiColors.Gold);
-        Ui.Label(stars.transform, "Need", "STARS LEVEL", Ui.Center, new Vector2(0, -22), new Vector2(400, 56), 40, UiColors.InkSoft);
+        Ui.Label(stars.transform, "Need", Localization.Get("STARS LEVEL"), Ui.Center, new Vector2(0, -22), new Vector2(400, 56), 40, UiColors.InkSoft);
         v.starsLevelText = Ui.Label(stars.transform, "StarsLevel", "1", Ui.Center, new Vector2(0, -76), new Vector2(300, 64), 58, UiColors.Gold, outline: 4);
         v.starsLevelText.outlineColor = UiColors.PrestigeOutline;
         v.starsView = stars.gameObject;

@@ -20,10 +20,16 @@ public class PrestigePopup : Component
         public Color plusStarsTextColor;
         public Color incomeTextColor;
         public Sprite? medalSprite;
+        /// <summary>The band's name ("I" for ranks 1–3); the title names the rank itself.</summary>
         public string prestigeLevelText;
-
-        public readonly string GetPrestigeLevelText() => Localization.Get("PRESTIGE") + " " + prestigeLevelText;
     }
+
+    /// <summary>The title: the rank the girl reaches, as a numeral.</summary>
+    public const string TitleTerm = "PRESTIGE {0}";
+    /// <summary>What the rank gives: every baby's price grows by the rank's factor (the level goes back to 1).</summary>
+    public const string GainTerm = "EACH BABY \u00d7{0}";
+    public const string LevelResetTerm = "Level back to 1";
+    private static readonly string[] Numerals = { "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X" };
 
     // Editor-set.
     public UIManager _uiManager = null!;
@@ -39,7 +45,7 @@ public class PrestigePopup : Component
     public Text _plusStarsText = null!;
     public Text _starsCountText = null!;
     public Text _incomeText = null!;
-    /// <summary>Says what the prestige costs and gives ("Level back to 1, income ×2"); optional.</summary>
+    /// <summary>Says what the prestige costs: "Level back to 1"; optional.</summary>
     public Text? _levelResetText;
     /// <summary>The stars reward (badge and "+" count): shown only while stars are switched on, when they are granted.</summary>
     public GameObject? _starsReward;
@@ -67,11 +73,11 @@ public class PrestigePopup : Component
     private void UpdateView(int level, in ViewVariantInfo info)
     {
         int stars = _starsConfig.starsForPrestigeLevel;
-        _incomeText.text = Localization.Get("INCOME") + " +" + _mainConfig.prestigeViews[level];
+        _incomeText.text = GainLine(_mainConfig, level);
         _plusStarsText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", stars);
         _starsCountText.text = stars.ToString(CultureInfo.InvariantCulture);
-        _prestigeText.text = info.GetPrestigeLevelText();
-        if (_levelResetText is not null) _levelResetText.text = LevelResetLine(_mainConfig.prestigeMultipliers, level);
+        _prestigeText.text = Title(level);
+        if (_levelResetText is not null) _levelResetText.text = Localization.Get(LevelResetTerm);
         _starsReward?.SetActive(SaveLoad.GameData.enableStars);
         _medal.sprite = info.medalSprite;
         _bg.color = info.bgColor;
@@ -83,12 +89,21 @@ public class PrestigePopup : Component
         _incomeText.color = info.incomeTextColor;
     }
 
-    /// <summary>"Level back to 1, income ×2": the rank's income factor over the one before it, when the table has both.</summary>
-    public static string LevelResetLine(ImmutableArray<int> prestigeMultipliers, int rank)
+    /// <summary>"PRESTIGE II" for rank 2: the rank reached, not the look's band.</summary>
+    public static string Title(int rank) => Localization.Format(TitleTerm,
+        rank >= 1 && rank <= Numerals.Length ? Numerals[rank - 1] : rank.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// "EACH BABY ×2": the rank's price factor over the one before it. The shown income falls with the level reset,
+    /// so the popup says what grows, not an income gain; without both factors it falls back on the tuning's text.
+    /// </summary>
+    public static string GainLine(MainConfig config, int rank)
     {
-        if (rank < 1 || rank >= prestigeMultipliers.Length || prestigeMultipliers[rank - 1] <= 0) return Localization.Get("Level back to 1");
-        float factor = prestigeMultipliers[rank] / (float)prestigeMultipliers[rank - 1];
-        return string.Format(CultureInfo.InvariantCulture, Localization.Get("Level back to 1, income \u00d7{0}"), factor.ToString("0.#", CultureInfo.InvariantCulture));
+        var m = config.prestigeMultipliers;
+        if (rank < 1 || rank >= m.Length || m[rank - 1] <= 0)
+            return rank >= 0 && rank < config.prestigeViews.Length ? "+" + config.prestigeViews[rank] : "";
+        float factor = m[rank] / (float)m[rank - 1];
+        return Localization.Format(GainTerm, factor.ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Performs the prestige and grants its stars from the star border.</summary>

@@ -21,17 +21,17 @@ public static class PrestigePopupBuilder
 
     /// <param name="colours">Card, top, circle, sun rays, star border, "+stars" and income, as the palette lists them.</param>
     private static PrestigePopup.ViewVariantInfo Look(Color[] colours, Sprite medal, string rank) => new()
-        {
-            bgColor = colours[0],
-            topColor = colours[1],
-            circleColor = colours[2],
-            sunShinesColor = colours[3],
-            starBorderColor = colours[4],
-            plusStarsTextColor = colours[5],
-            incomeTextColor = colours[6],
-            medalSprite = medal,
-            prestigeLevelText = rank,
-        };
+    {
+        bgColor = colours[0],
+        topColor = colours[1],
+        circleColor = colours[2],
+        sunShinesColor = colours[3],
+        starBorderColor = colours[4],
+        plusStarsTextColor = colours[5],
+        incomeTextColor = colours[6],
+        medalSprite = medal,
+        prestigeLevelText = rank,
+    };
 
     /// <summary>Builds the popup into <paramref name="layer"/>, hidden, and wires it; the HUD opens it.</summary>
     /// <param name="collectButton">Hidden while the popup is up, so nothing is collected under it.</param>
@@ -95,7 +95,7 @@ public static class PrestigePopupBuilder
 
         v.incomeText = Ui.Label(column, "IncomeText", "INCOME +x2", Ui.Center, Vector2.Zero, new Vector2(760, 100), 76, UiColors.Money, outline: 6);
         v.incomeText.outlineColor = Color.White;
-        v.levelResetText = Ui.Label(column, "LevelResetText", "Level back to 1", Ui.Center, Vector2.Zero, new Vector2(760, 64), 48, UiColors.InkDeep.WithAlpha(0.75f), wrap: true, shrinkTo: 0.6f);
+        v.levelResetText = Ui.Label(column, "LevelResetText", Localization.Get("Level back to 1"), Ui.Center, Vector2.Zero, new Vector2(760, 64), 48, UiColors.InkDeep.WithAlpha(0.75f), wrap: true, shrinkTo: 0.6f);
 
         // The stars reward, only while stars are switched on: the badge on the left, its "+" count beside it.
         var reward = Ui.Node(column, "StarsReward", Ui.Center, Vector2.Zero, new Vector2(400, 120));
@@ -110,7 +110,7 @@ public static class PrestigePopupBuilder
 
         Ui.Gap(column, 4);
         v.confirmButton = Ui.Button(column, "ConfirmButton", Ui.Center, Vector2.Zero, new Vector2(600, 160), UiColors.Prestige, 56, 16);
-        var cl = Ui.Label(v.confirmButton.transform, "Label", "PRESTIGE!", Ui.Center, new Vector2(0, 6), new Vector2(540, 110), 74, Color.White, outline: 7);
+        var cl = Ui.Label(v.confirmButton.transform, "Label", Localization.Get("PRESTIGE!"), Ui.Center, new Vector2(0, 6), new Vector2(540, 110), 74, Color.White, outline: 7);
         cl.outlineColor = UiColors.PrestigeOutline;
 
         v.closeButton = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(24, 24), 120, UiColors.Close, lip: 10));

@@ -35,8 +35,8 @@ public static class PermissionPanelBuilder
         Ui.Icon(badge.transform, "Lock", Sprite.Lock, Ui.Center, Vector2.Zero, 58, UiColors.BarFill);
         // Before payment: what the card is about. Once paid, the time left takes its place.
         var offer = Ui.Node(o, "GetPermission", Ui.Top, new Vector2(0, -56), new Vector2(400, 100));
-        Ui.Label(offer, "Title", "PERMISSION", Ui.Top, new Vector2(0, -6), new Vector2(400, 60), 48, UiColors.Ink);
-        Ui.Label(offer, "Text", "She needs a little time", Ui.Top, new Vector2(0, -56), new Vector2(400, 44), 32, UiColors.InkSoft);
+        Ui.Label(offer, "Title", Localization.Get("PERMISSION"), Ui.Top, new Vector2(0, -6), new Vector2(400, 60), 48, UiColors.Ink);
+        Ui.Label(offer, "Text", Localization.Get("She needs a little time"), Ui.Top, new Vector2(0, -56), new Vector2(400, 44), 32, UiColors.InkSoft);
         panel._getPermissionText = offer.gameObject;
 
         var pay = Ui.Button(o, "PayButton", Ui.Bottom, new Vector2(0, 24), new Vector2(360, 104), UiColors.Buy, 36, 12);
@@ -54,10 +54,10 @@ public static class PermissionPanelBuilder
         panel._timeBg = timeBg.gameObject;
         panel._timer = Ui.Label(timeBg.transform, "Timer", "00:00", Ui.Center, Vector2.Zero, new Vector2(280, 60), 50, UiColors.Ink);
         timeBg.gameObject.SetActive(false);
-        var timeLeft = Ui.Label(o, "TimeLeft", "TIME LEFT", Ui.Top, new Vector2(0, -62), new Vector2(400, 60), 44, UiColors.Ink);
+        var timeLeft = Ui.Label(o, "TimeLeft", Localization.Get("TIME LEFT"), Ui.Top, new Vector2(0, -62), new Vector2(400, 60), 44, UiColors.Ink);
         panel._timeLeftText = timeLeft.gameObject;
         timeLeft.gameObject.SetActive(false);
-        var skip = RewardedButtonBuilder.Build(o, "SkipButton", "SKIP", SkipPlacement, Ui.Bottom, new Vector2(0, 24), new Vector2(300, 104));
+        var skip = RewardedButtonBuilder.Build(o, "SkipButton", Localization.Get("SKIP"), SkipPlacement, Ui.Bottom, new Vector2(0, 24), new Vector2(300, 104));
         skip._rvDoneEvent.AddListener(panel.Skip, panel);
         panel._rewardedButton = skip;
         skip.gameObject.SetActive(false);

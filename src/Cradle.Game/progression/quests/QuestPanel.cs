@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.Quests;
 
@@ -38,7 +39,10 @@ public class QuestPanel : Component
         _crystalsStartPositions = new Vector2[_crystals.Length];
         for (int i = 0; i < _crystals.Length; i++) _crystalsStartPositions[i] = LocalPosition(_crystals[i]);
         _questsSystem = GlobalReferencesManager.Instance?.GetReference<QuestsSystem>();
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
     }
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public virtual void UpdateView()
     {
@@ -58,9 +62,9 @@ public class QuestPanel : Component
     public static string? Describe(QuestsTypes type, float target) => type switch
     {
         QuestsTypes.Prestige => Words("GET PRESTIGE", "", ""),
-        QuestsTypes.GirlLevel => Words("UPGRADE", ((int)target).ToString(CultureInfo.CurrentCulture), "LEVELS"),
-        QuestsTypes.GetBabies => Words("GIVE BIRTH TO", ((int)target).ToString(CultureInfo.CurrentCulture), "CHILDREN"),
-        QuestsTypes.GetMoney => Words("EARN", target.GetShortNumber(), "MONEY"),
+        QuestsTypes.GirlLevel => Localization.Format("UPGRADE {0} LEVELS", (int)target),
+        QuestsTypes.GetBabies => Localization.Format("GIVE BIRTH TO {0} BABIES", (int)target),
+        QuestsTypes.GetMoney => Localization.Format("EARN {0} MONEY", target.GetShortNumber()),
         _ => null,
     };
 

@@ -35,7 +35,7 @@ public static class QuestPanelBuilder
         var barBack = panel._sliderFg.transform.parent!;
         panel._progressText = Ui.Label(barBack, "Progress", "0 / 0", Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 40, Color.White, outline: 5);
 
-        var done = Ui.Label(barBack, "Complete", "DONE!", Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 44, Color.White, outline: 5);
+        var done = Ui.Label(barBack, "Complete", Localization.Get("DONE!"), Ui.Center, new Vector2(0, 2), new Vector2(370, 56), 44, Color.White, outline: 5);
         done.outlineColor = UiColors.BuyOutline;
         panel._completeText = done.gameObject;
         done.gameObject.SetActive(false);
@@ -43,7 +43,7 @@ public static class QuestPanelBuilder
         // The reward: five crystals.
         var reward = Ui.Panel(c, "Reward", Ui.Right, new Vector2(-18, 0), new Vector2(110, 118), UiColors.BadgeBack, 30);
         Ui.Icon(reward.transform, "Crystal", Sprite.Crystal, Ui.Center, new Vector2(0, 20), 60, UiColors.Crystal); // above the "+" line
-        var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 4), new Vector2(100, 44), 36, UiColors.Crystal, outline: 4);
+        var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 4), new Vector2(100, 44), 36, UiColors.CrystalLettering, outline: 4);
         plus.outlineColor = Color.White;
         var check = Ui.Panel(reward.transform, "CompleteIcon", Ui.Center, new Vector2(0, 14), new Vector2(76, 76), UiColors.Buy, 38, shadow: true);
         Ui.Icon(check.transform, "Check", Sprite.Check, Ui.Center, Vector2.Zero, 56, Color.White);

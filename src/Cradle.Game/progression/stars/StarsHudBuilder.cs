@@ -58,19 +58,19 @@ public static class StarsHudBuilder
         var (root, cardFace) = Ui.Popup(hud.popupLayer, "NewStarsLevelScreen", new Vector2(820, 940));
         var card = cardFace.transform;
         var ribbon = Ui.Panel(card, "Ribbon", Ui.Top, new Vector2(0, 40), new Vector2(700, 150), Ribbon, 75, shadow: true);
-        Ui.Label(ribbon, "Title", "STARS LEVEL UP!", Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 74, Color.White, outline: 7)
+        Ui.Label(ribbon, "Title", Localization.Get("STARS LEVEL UP!"), Ui.Center, new Vector2(0, 4), new Vector2(640, 120), 74, Color.White, outline: 7)
             .outlineColor = StarOutline;
         var bigStar = Ui.Icon(card, "Star", Sprite.Star, Ui.Center, new Vector2(0, 150), 340, UiColors.Gold);
         var level = Ui.Label(bigStar, "Level", "", Ui.Center, new Vector2(0, -14), new Vector2(200, 150), 120, Color.White, outline: 9);
         level.outlineColor = StarOutline;
 
-        Ui.Label(card, "RewardCaption", "REWARD", Ui.Center, new Vector2(0, -90), new Vector2(500, 70), 50, UiColors.InkSoft);
+        Ui.Label(card, "RewardCaption", Localization.Get("REWARD"), Ui.Center, new Vector2(0, -90), new Vector2(500, 70), 50, UiColors.InkSoft);
         var rewardPill = Ui.Pill(card, "RewardPill", Ui.Center, new Vector2(0, -175), new Vector2(440, 110), Color.White, 5, UiColors.CoinPillRim);
         var coin = Ui.Icon(rewardPill, "Coin", Sprite.Coin, Ui.Left, new Vector2(10, 0), 110);
         coin.shadow = true;
         var reward = Ui.Label(rewardPill, "Amount", "", Ui.Center, new Vector2(40, 2), new Vector2(300, 90), 72, UiColors.Money, outline: 5);
         reward.outlineColor = Color.White;
-        var take = Ui.LabelledButton(card, "TakeButton", "TAKE", UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(480, 150));
+        var take = Ui.LabelledButton(card, "TakeButton", Localization.Get("TAKE"), UiColors.Buy, Ui.Bottom, new Vector2(0, 60), new Vector2(480, 150));
         root.SetActive(false);
 
         // The screen's own object stays active so that it hears every stars change; its view opens and closes.

@@ -1,3 +1,4 @@
+using Cradle.Game.Progression.Buying;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
@@ -14,6 +15,8 @@ public static class UpgradesScreenBuilder
 {
     public const string RewardedPlacement = "upgrade_level";
     public const string LockedHint = "Visit the resort";
+    /// <summary>The HUD button's word: a language may need a shorter one than the screen's title.</summary>
+    public const string ButtonTerm = "UPGRADES (button)";
     private static readonly Sprite[] RowIcons = { Sprite.Speed, Sprite.Money, Sprite.Heart, Sprite.Star };
     private static readonly string[] DefaultNames = { "Faster belts", "Baby prices", "Quick births", "Star babies" };
 
@@ -33,13 +36,16 @@ public static class UpgradesScreenBuilder
         // The card is a column: the title, the subtitle, the coins, then one row per upgrade.
         var column = Ui.ColumnOf(card, spacing: 20, padding: new UiPadding(0, 0, 78, 40));
         var heading = Ui.ColumnOf(Ui.Node(column, "Heading", Ui.Center, Vector2.Zero, new Vector2(760, 150)));
-        Ui.Label(heading, "Title", "UPGRADES", Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
-        Ui.Label(heading, "Subtitle", "For every girl on this floor", Ui.Center, Vector2.Zero, new Vector2(760, 50), 38, UiColors.InkSoft);
+        Ui.Label(heading, "Title", Localization.Get("UPGRADES"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
+        Ui.Label(heading, "Subtitle", Localization.Get("For every girl on this floor"), Ui.Center, Vector2.Zero, new Vector2(760, 50), 38, UiColors.InkSoft);
 
-        var coins = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
+        // The coins and the buy switch side by side.
+        var coinsLine = Ui.Row(column, "CoinsLine", 100, spacing: 30);
+        var coins = Ui.Pill(coinsLine, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coins.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(-14, 0), 110);
         var coinsText = Ui.Label(coins.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(230, 84), 62, UiColors.Ink, TextAnchor.MiddleRight);
         screen._coinsCounter = Ui.Counter(coinsText);
+        BuyAmountSwitchBuilder.Build(coinsLine, Ui.Center, Vector2.Zero);
         Ui.Gap(column, 16);
 
         var rows = new UpgradePanel[level.upgradesSettings.Length];
@@ -47,7 +53,7 @@ public static class UpgradesScreenBuilder
         {
             string name = level.upgradesSettings[i].name;
             if (name.Length == 0) name = DefaultNames[i % DefaultNames.Length];
-            rows[i] = BuildRow(column, i, name, stars);
+            rows[i] = BuildRow(column, i, Localization.Get(name), stars);
         }
         screen._upgradePanels = rows;
 
@@ -98,12 +104,12 @@ public static class UpgradesScreenBuilder
         panel._buttonView = Ui.BuyButtonView(buy, face, pill, price);
         buy.onClick.AddListener(panel.Upgrade, panel);
 
-        var video = RewardedButtonBuilder.Build(buttons.transform, "VideoButton", "+1 LEVEL", RewardedPlacement, Ui.Center, Vector2.Zero, new Vector2(270, 130));
+        var video = RewardedButtonBuilder.Build(buttons.transform, "VideoButton", Localization.Get("+1 LEVEL"), RewardedPlacement, Ui.Center, Vector2.Zero, new Vector2(270, 130));
         video._rvDoneEvent.AddListener(panel.UpgradeForRv, panel);
         panel._rewardedButton = video;
         video.gameObject.SetActive(false);
 
-        var levelUp = Ui.Label(opened, "LevelUp", "LEVEL UP!", Ui.TopRight, new Vector2(-40, 34), new Vector2(260, 60), 46, UiColors.Gold, outline: 5);
+        var levelUp = Ui.Label(opened, "LevelUp", Localization.Get("LEVEL UP!"), Ui.TopRight, new Vector2(-40, 34), new Vector2(260, 60), 46, UiColors.Gold, outline: 5);
         levelUp.outlineColor = UiColors.PrestigeOutline;
         panel._levelUpText = levelUp.gameObject;
         levelUp.gameObject.SetActive(false);
@@ -127,28 +133,32 @@ public static class UpgradesScreenBuilder
         var button = Ui.Button(root, "Button", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.LevelFill, 36, 10);
         button.greyWhenDisabled = false;
         indicator._button = button;
+        KeyShortcut.Add(button, Key.U);
         button.onClick.AddListener(() => screen.gameObject.SetActive(true), indicator);
 
         var opened = Ui.Stretch(button.transform, "Opened");
         Ui.Icon(opened, "Icon", Sprite.Arrow, Ui.Left, new Vector2(16, 4), 62, Color.White);
-        Ui.Label(opened, "Label", "UPGRADES", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
+        Ui.Label(opened, "Label", Localization.Get(ButtonTerm), Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
             .outlineColor = UiColors.UpgradesButtonOutline;
         indicator._opened = opened.gameObject;
 
         // Locked: a grey face with a lock, and in it what opens it.
         var closed = Ui.Panel(button.transform, "Closed", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.Unaffordable, 36);
         Ui.Icon(closed.transform, "Lock", Sprite.Lock, Ui.Left, new Vector2(16, 2), 56, Color.White);
-        Ui.Label(closed.transform, "Label", "UPGRADES", Ui.Center, new Vector2(30, 16), new Vector2(210, 46), 36, Color.White, outline: 4, shrinkTo: 0.6f)
+        // The caption over the hint, which takes two lines when a language needs them.
+        Ui.Label(closed.transform, "Label", Localization.Get(ButtonTerm), Ui.Center, new Vector2(30, 26), new Vector2(210, 36), 36, Color.White, outline: 4, shrinkTo: 0.5f)
             .outlineColor = UiColors.UnaffordableOutline;
-        Ui.Label(closed.transform, "Hint", LockedHint, Ui.Center, new Vector2(30, -22), new Vector2(214, 34), 24, Color.White, shrinkTo: 0.7f);
+        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(30, -20), new Vector2(214, 56), 24, Color.White, outline: 3, wrap: true, shrinkTo: 0.7f)
+            .outlineColor = UiColors.UnaffordableOutline;
         indicator._closed = closed.gameObject;
-        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
+        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White, outline: 3);
+        indicator._starsLevelText.outlineColor = UiColors.UnaffordableOutline;
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
 
         var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), UiColors.NoticeMark, 28, shadow: true);
         mark.outlineWidth = 4;
         mark.outlineColor = Color.White;
-        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White);
+        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         indicator._view = mark.gameObject;
         mark.gameObject.SetActive(false);
 

@@ -11,7 +11,10 @@ public sealed class Coin : Component
     private int _standsFor = 1;
     private MetaRestPoint? _metaRestPoint;
     private MetaUIManager? _uiManager;
+    private PlayerCharacterController? _player;
     private bool _collected;
+    // Above this a coin is still falling, not lying where the figure stands.
+    private const float LyingHeight = 0.6f;
 
     /// <summary>The value of one of the point's coins.</summary>
     public float Cost => _cost;
@@ -44,6 +47,15 @@ public sealed class Coin : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         if (PlayerCharacterController.IsPlayer(collision.collider)) Move();
+    }
+
+    // The body's contact alone misses a coin the figure is drawn over (its head and back hide ground behind its
+    // feet): a coin lying where the player sees the figure is picked up too. A coin in flight is not.
+    protected override void FixedUpdate()
+    {
+        if (_collected || !_collider.enabled || transform.position.Y > LyingHeight) return;
+        _player ??= GlobalReferencesManager.Instance?.GetReference<PlayerCharacterController>();
+        if (_player is not null && IsAlive(_player) && _player.isActiveAndEnabled && _player.Reaches(transform.position)) Move();
     }
 
     /// <summary>Flies the coin's icons to the counter (which credits it) and removes the coin, once.</summary>

@@ -25,16 +25,17 @@ public static class ResortButtonBuilder
 
         var view = Ui.Node(root, "View", Ui.Center, Vector2.Zero, size);
         var button = Ui.Button(view, "Button", Ui.Center, Vector2.Zero, size, Face, 34, 10);
+        KeyShortcut.Add(button, Key.R);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
         face.outlineColor = Color.White;
         Ui.Icon(button, "Icon", Sprite.Heart, Ui.Left, new Vector2(24, 4), 60, Color.White);
-        Ui.Label(button, "Label", "RESORT", Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
+        Ui.Label(button, "Label", Localization.Get("RESORT"), Ui.Center, new Vector2(34, 4), new Vector2(200, 64), 42, Color.White, outline: 4, shrinkTo: 0.6f)
             .outlineColor = UiColors.ResortButtonOutline;
         var badge = Ui.Panel(view, "Notificator", Ui.TopRight, new Vector2(10, 14), new Vector2(56, 56), UiColors.Close, 28, shadow: true);
         badge.outlineWidth = 4;
         badge.outlineColor = Color.White;
-        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White);
+        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         badge.gameObject.SetActive(false);
         var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Bottom, new Vector2(70, -118), 120, Color.White);
         hand.shadow = true;
@@ -66,7 +67,7 @@ public static class ResortButtonBuilder
     {
         int index = meta.girlsForMetaSceneUnlock - 1;
         var girls = firstLevel.girlsSettings;
-        string who = index >= 0 && index < girls.Length && !string.IsNullOrEmpty(girls[index].name) ? girls[index].name : $"girl {index + 1}";
-        return $"Resort opens with {who}";
+        string who = index >= 0 && index < girls.Length && !string.IsNullOrEmpty(girls[index].name) ? girls[index].name : Localization.Format("girl {0}", index + 1);
+        return Localization.Format("Resort opens with {0}", who);
     }
 }

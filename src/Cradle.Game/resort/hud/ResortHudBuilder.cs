@@ -23,7 +23,9 @@ public sealed class ResortHud
 /// </summary>
 public static class ResortHudBuilder
 {
-    public const float OfferBottom = 470;
+    /// <summary>The offer's lower edge over the screen's bottom: low enough that the offer sits under the character's
+    /// feet (the camera keeps her a little below the middle), so she stays in view at the gate she is buying.</summary>
+    public const float OfferBottom = 330;
 
     public static ResortHud Build()
     {
@@ -44,7 +46,8 @@ public static class ResortHudBuilder
         var bar = Ui.Row(Ui.SafeArea(main), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 126), spacing: 18, padding: new UiPadding(32, 40, 0, 0));
         bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
         var back = Ui.Node(bar, "Back", Ui.Center, Vector2.Zero, new Vector2(240, 126));
-        hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", "FLOOR", UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
+        hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", Localization.Get("FLOOR"), UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
+        KeyShortcut.Add(hud.backButton, Key.R);
 
         var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
         var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
@@ -96,15 +99,16 @@ public static class ResortHudBuilder
         var face = (Image)buy.targetGraphic!;
         face.outlineWidth = 6;
         face.outlineColor = Color.White;
-        var caption = Ui.Label(buy, "Label", "OPEN", Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
+        var caption = Ui.Label(buy, "Label", Localization.Get("OPEN"), Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
-        Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
-        var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(40, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);
+        // The price starts a clear gap after the crystal: the digits touched it.
+        Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-70, -20), 78, UiColors.Crystal);
+        var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(70, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);
         cost.outlineColor = UiColors.BuyOutline;
 
         var rv = Ui.Button(view, "ButtonRv", Ui.Center, Vector2.Zero, new Vector2(520, 150), UiColors.Unaffordable, 48, 12);
         Ui.Icon(rv, "CrystalIcon", Sprite.Crystal, Ui.Left, new Vector2(60, 6), 70, UiColors.Crystal);
-        Ui.Label(rv, "Label", "Need more crystals", Ui.Center, new Vector2(40, 6), new Vector2(380, 70), 46, Color.White, outline: 4);
+        Ui.Label(rv, "Label", Localization.Get("Need more crystals"), Ui.Center, new Vector2(40, 6), new Vector2(380, 70), 46, Color.White, outline: 4);
         rv.interactable = false; // it opens the fortune wheel where the scene has one
 
         var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Center, new Vector2(210, -90), 150, Color.White);

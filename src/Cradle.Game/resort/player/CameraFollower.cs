@@ -11,10 +11,13 @@ public sealed class CameraFollower : Component
     /// <summary>When set, the camera stays where it is and only turns to the target (for tuning its placement).</summary>
     public bool _setupCameraPosInPlayMode;
     public bool _lookAtCharacterInEditor;
+    /// <summary>When set, the camera starts at the target plus this (wherever the target starts), not where it was built.</summary>
+    public Vector3? _startOffset;
     private Vector3 _offset;
 
     protected override void Start()
     {
+        if (_startOffset is { } start) transform.position = _target.position + start;
         _offset = transform.position - _target.position;
         transform.SetParent(null, worldPositionStays: true);
     }

@@ -33,13 +33,15 @@ public static class PlayerBuilder
         player._animator = pose._animator;
         player._rigidbody = body;
         player._metaConfig = config;
+        player._radius = Radius;
+        player._visitStart = ResortLayout.VisitStart;
         return player;
     }
 
     public static (Camera camera, CameraFollower follower) Camera(Transform target)
     {
         var go = new GameObject("Main Camera");
-        go.transform.position = ResortLayout.CameraStart;
+        go.transform.position = ResortLayout.CameraStartFor(target.position);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 42;
         camera.backgroundColor = ResortPalette.Sky;
@@ -48,6 +50,7 @@ public static class PlayerBuilder
         var ahead = Shapes.Empty(target, "CameraTarget", new Vector3(0, 0, ResortLayout.CameraLookAhead)).transform;
         follower._target = ahead;
         follower._followSpeed = 6f;
+        follower._startOffset = ResortLayout.CameraOffset; // the player may start elsewhere than where it was built
         return (camera, follower);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.MetaScene;
 
@@ -16,7 +17,7 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
     public MetaUpgradePanel[] _upgradePanels = Array.Empty<MetaUpgradePanel>();
     /// <summary>Per row, what the upgrade gives now (the coin's value, the rest's seconds); may be empty.</summary>
     public Text?[] _valueTexts = Array.Empty<Text?>();
-    /// <summary>Per row, the value's wording around its number ("{0} per coin").</summary>
+    /// <summary>Per row, the value's wording around its number and its step a level ("Each coin: {0}, {1} a level").</summary>
     public string[] _valueFormats = Array.Empty<string>();
     public Text? _titleText;
     /// <summary>The title per upgrade zone; may be empty.</summary>
@@ -34,7 +35,10 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
         Data.onCoinsChangedEvent.AddListener(UpdateView, this);
         // A level bought with a video changes no balance: the values shown follow the level too.
         MetaUpgradePanel.onUpgradeEvent.AddListener(UpdateView, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
     }
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public void ShowScreen(int index)
     {
@@ -63,7 +67,8 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
         {
             if (_valueTexts[i] is not { } text) continue;
             float value = upgrades[i].startValue + upgrades[i].stepValue * levels[i];
-            text.text = string.Format(CultureInfo.CurrentCulture, i < _valueFormats.Length ? _valueFormats[i] : "{0}", value.GetShortNumber());
+            string step = upgrades[i].stepValue.ToString("+0.##;-0.##;0", CultureInfo.InvariantCulture);
+            text.text = i < _valueFormats.Length ? Localization.Format(_valueFormats[i], value.GetShortNumber(), step) : value.GetShortNumber();
         }
     }
 

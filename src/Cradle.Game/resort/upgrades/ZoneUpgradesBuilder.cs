@@ -1,3 +1,4 @@
+using Cradle.Game.Progression.Buying;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
@@ -18,7 +19,8 @@ public static class ZoneUpgradesBuilder
 {
     public const string Placement = "zone_upgrade";
     private static readonly string[] RowTitles = { "Coin value", "Rest time" };
-    private static readonly string[] ValueFormats = { "Each coin: {0}", "Each rest: {0} s" };
+    // {0} the value now, {1} what one level changes it by (signed).
+    private static readonly string[] ValueFormats = { "Each coin: {0}, {1} a level", "Each rest: {0} s, {1} s a level" };
 
     public static MetaUpgradesScreen Build(ResortSceneParts parts, Transform world, Camera camera, MetaConfig config)
     {
@@ -39,12 +41,15 @@ public static class ZoneUpgradesBuilder
         var (root, card) = Ui.Popup(canvas, "View", new Vector2(960, 1040));
         // The card is a column: the zone's title, the coins, then the two upgrade rows.
         var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 70, 60));
-        var title = Ui.Label(column, "Title", "Upgrades", Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
+        var title = Ui.Label(column, "Title", Localization.Get("Upgrades"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
         var close = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8));
 
-        var coinsPill = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
+        // The coins and the buy switch side by side.
+        var coinsLine = Ui.Row(column, "CoinsLine", 100, spacing: 30);
+        var coinsPill = Ui.Pill(coinsLine, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coinsPill, "Icon", Sprite.Coin, Ui.Left, new Vector2(6, 0), 110).shadow = true;
         var coinsText = Ui.Label(coinsPill, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(220, 84), 64, UiColors.Ink, TextAnchor.MiddleRight);
+        BuyAmountSwitchBuilder.Build(coinsLine, Ui.Center, Vector2.Zero);
         Ui.Gap(column, 10);
 
         var screen = canvas.gameObject.AddComponent<MetaUpgradesScreen>();
@@ -52,7 +57,7 @@ public static class ZoneUpgradesBuilder
         screen._titleText = title;
         screen._coinsCounter = Ui.Counter(coinsText);
         screen._metaConfig = config;
-        screen._zoneTitles = ResortLayout.Zones.OrderBy(z => z.upgradeZone).Select(z => z.name + " upgrades").ToArray();
+        screen._zoneTitles = ResortLayout.Zones.OrderBy(z => z.upgradeZone).Select(z => Localization.Get(z.name + " upgrades")).ToArray();
         screen._valueFormats = ValueFormats;
         var panels = new MetaUpgradePanel[RowTitles.Length];
         var values = new Text?[RowTitles.Length];
@@ -82,7 +87,7 @@ public static class ZoneUpgradesBuilder
         var level = Ui.Label(badge, "Level", "Level 0", Ui.Center, Vector2.Zero, new Vector2(150, 50), 38, UiColors.Ink);
 
         var info = Ui.Grow(Ui.Column(line, "Info", Ui.Center, Vector2.Zero, new Vector2(330, 290), padding: new UiPadding(0, 0, 24, 40), align: 0));
-        Ui.Item(Ui.Label(info, "Title", RowTitles[index], Ui.Center, Vector2.Zero, new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
+        Ui.Item(Ui.Label(info, "Title", Localization.Get(RowTitles[index]), Ui.Center, Vector2.Zero, new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
         var value = Ui.Label(info, "Value", "", Ui.Center, Vector2.Zero, new Vector2(330, 56), 40, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Item(value).stretch = true;
         Ui.Gap(info, grow: true);
@@ -102,7 +107,7 @@ public static class ZoneUpgradesBuilder
 
         var rewarded = RewardedButtonBuilder.Build(buttons.transform, "RewardedButton", Localization.Get("FREE"), Placement, Ui.Center, Vector2.Zero, new Vector2(270, 200));
         rewarded.gameObject.SetActive(false);
-        var levelUp = Ui.Label(row, "LevelUpText", "LEVEL UP!", Ui.Center, Vector2.Zero, new Vector2(500, 110), 80, UiColors.Gold, outline: 7);
+        var levelUp = Ui.Label(row, "LevelUpText", Localization.Get("LEVEL UP!"), Ui.Center, Vector2.Zero, new Vector2(500, 110), 80, UiColors.Gold, outline: 7);
         levelUp.outlineColor = UiColors.PrestigeOutline;
         levelUp.gameObject.SetActive(false);
 

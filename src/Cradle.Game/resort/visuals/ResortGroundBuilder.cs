@@ -47,8 +47,8 @@ public static class ResortGroundBuilder
         }
         Flat(root, "Plaza", path, new(0, 0.03f, 7.5f), new(10, 0.01f, 8));
         for (int i = 0; i < 6; i++)
-        for (int j = 0; j < 4; j++)
-            if ((i + j) % 2 == 0) Flat(root, "Tile", stone, new(-3.75f + i * 1.5f, 0.038f, 4.5f + j * 1.5f), new(1.3f, 0.005f, 1.3f));
+            for (int j = 0; j < 4; j++)
+                if ((i + j) % 2 == 0) Flat(root, "Tile", stone, new(-3.75f + i * 1.5f, 0.038f, 4.5f + j * 1.5f), new(1.3f, 0.005f, 1.3f));
         foreach (var zone in ResortLayout.Zones)
         {
             var gate = ResortLayout.Gate(zone);
@@ -114,7 +114,7 @@ public static class ResortGroundBuilder
         var exit = door.AddComponent<MetaExitDoor>();
         var sign = WorldUi.Sign(t, "Sign", new Vector3(0, 3.2f, 0), new Vector2(360, 100), camera);
         var back = Ui.Pill(sign, "Back", Ui.Center, Vector2.Zero, new Vector2(340, 90), Color.White, 5, P.Umbrella);
-        Ui.Label(back, "Label", "To the floor", Ui.Center, new Vector2(0, 2), new Vector2(300, 74), 48, UiColors.Ink);
+        Ui.Label(back, "Label", Localization.Get("To the floor"), Ui.Center, new Vector2(0, 2), new Vector2(300, 74), 48, UiColors.Ink);
         return exit;
     }
 
@@ -129,6 +129,6 @@ public static class ResortGroundBuilder
         Shapes.Part(desk, "Bell", PrimitiveShape.Sphere, Shapes.Mat(Palette.Gold, 0.8f), new(0.2f, 1.22f, 0.6f), new(0.16f, 0.1f, 0.16f));
         var sign = WorldUi.Sign(desk, "Sign", new Vector3(0, 2.0f, 0), new Vector2(320, 90), camera);
         var back = Ui.Pill(sign, "Back", Ui.Center, Vector2.Zero, new Vector2(300, 84), P.Desk, 5, Color.White);
-        Ui.Label(back, "Label", "Reception", Ui.Center, new Vector2(0, 2), new Vector2(270, 70), 46, Color.White, outline: 4);
+        Ui.Label(back, "Label", Localization.Get("Reception"), Ui.Center, new Vector2(0, 2), new Vector2(270, 70), 46, Color.White, outline: 4);
     }
 }

@@ -27,10 +27,10 @@ public static class ZoneBuilder
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
         var tile = Shapes.Mat(ResortPalette.ZoneTile);
         for (int i = 0; i < 4; i++)
-        for (int j = 0; j < 4; j++)
-            if ((i + j) % 2 == 0)
-                Shapes.Part(fence, "Tile", PrimitiveShape.Cube, tile, ResortLayout.World(zone, -h + 1 + i * 2, -h + 1 + j * 2, 0.025f), new Vector3(1.9f, 0.005f, 1.9f))
-                    .GetComponent<MeshRenderer>()!.castShadows = false;
+            for (int j = 0; j < 4; j++)
+                if ((i + j) % 2 == 0)
+                    Shapes.Part(fence, "Tile", PrimitiveShape.Cube, tile, ResortLayout.World(zone, -h + 1 + i * 2, -h + 1 + j * 2, 0.025f), new Vector3(1.9f, 0.005f, 1.9f))
+                        .GetComponent<MeshRenderer>()!.castShadows = false;
         ResortProps.Fence(fence, c(-h, -h), c(-h, h));
         ResortProps.Fence(fence, c(-h, h), c(h, h));
         ResortProps.Fence(fence, c(-h, -h), c(h, -h));
@@ -70,7 +70,7 @@ public static class ZoneBuilder
         ResortProps.Solid(rope, new Vector3(2.5f, 8f, 1f), new Vector3(0, -0.1f, 0));
         for (int i = -1; i <= 1; i += 2)
             Shapes.Part(closed.transform, "Stanchion", PrimitiveShape.Cylinder, Shapes.Mat(Palette.Gold, 0.6f), new(0, -0.35f, i * (g - 0.05f)), new(0.14f, 0.45f, 0.14f));
-        var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(-zone.side * 1.1f, 1.9f, 0), camera, zone.name);
+        var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(-zone.side * 1.1f, 1.9f, 0), camera, Localization.Get(zone.name));
 
         var opened = Shapes.Empty(itemGo.transform, "Opened");
         opened.AddComponent(new StaticBatch("resort/arch"));
@@ -102,7 +102,7 @@ public static class ZoneBuilder
             Shapes.Part(parent, "Flag", PrimitiveShape.Cone, Shapes.Mat(flags[i % flags.Length], 0.2f), new(0, 1.38f, -g + (i + 0.5f) * (2 * g) / 5), new(0.06f, -0.22f, 0.22f));
         var sign = WorldUi.Sign(parent, "Name", new Vector3(0, 2.15f, 0), new Vector2(320, 90), camera);
         var back = Ui.Pill(sign, "Back", Ui.Center, Vector2.Zero, new Vector2(300, 84), Color.White, 5, P.Umbrella);
-        Ui.Label(back, "Label", zone.name, Ui.Center, new Vector2(0, 2), new Vector2(270, 70), 50, UiColors.Ink);
+        Ui.Label(back, "Label", Localization.Get(zone.name), Ui.Center, new Vector2(0, 2), new Vector2(270, 70), 50, UiColors.Ink);
     }
 
     /// <summary>The purchase of one rest point: a pale outline where it will stand, with a price tag.</summary>
@@ -127,7 +127,7 @@ public static class ZoneBuilder
         var size = spot.kind switch { RestKind.Pool => new Vector3(3.0f, 0.02f, 5.2f), RestKind.Racetrack => new Vector3(5.4f, 0.02f, 3.4f), _ => new Vector3(2f, 0.02f, 2.2f) };
         var pad = Shapes.Part(closed.transform, "Outline", PrimitiveShape.Cube, outline, new(0, -0.46f, 0), size, new(0, spot.kind == RestKind.Racetrack ? 0 : ResortLayout.YawToPath(zone), 0));
         pad.GetComponent<MeshRenderer>()!.castShadows = false;
-        var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(0, 1.0f, 0), camera, spot.name);
+        var (price, costContainer, lockIcon) = WorldUi.PriceTag(closed.transform, new Vector3(0, 1.0f, 0), camera, Localization.Get(spot.name));
         var opened = Shapes.Empty(itemGo.transform, "Opened");
 
         item._costText = price;

@@ -44,6 +44,8 @@ public sealed class AdMediationManager : Component
     private Scene? _interRequestScene, _rvRequestScene;
 
     private bool _isShowingRewarded;
+    // One ad is clicked at most once: a player who keeps tapping through it is not clicking it again and again.
+    private bool _interClicked, _rvClicked;
 
     /// <summary>A new run: no manager survives from the last one (its world is gone with the engine's reset).</summary>
     internal static void ForgetSurvivor() => _survivor = null;
@@ -252,6 +254,7 @@ public sealed class AdMediationManager : Component
     private void InterstitialOnAdDisplayedEvent(AdInfo adInfo)
     {
         DebugInfo($"OnInterstitialShowEvent(adInfo={adInfo})");
+        _interClicked = false;
         var done = _interDoneCallback;
         var scene = _interRequestScene;
         _interDoneCallback = _interFailCallback = null;
@@ -271,6 +274,8 @@ public sealed class AdMediationManager : Component
 
     private void InterstitialOnAdClickedEvent(AdInfo adInfo)
     {
+        if (_interClicked) return;
+        _interClicked = true;
         DebugInfo($"OnInterstitialClickedEvent(adInfo={adInfo})");
         AdAnalytics.AdEvent(AdAction.Clicked, AdType.Interstitial, SdkName, "inter_ad");
     }
@@ -300,6 +305,7 @@ public sealed class AdMediationManager : Component
     private void RewardedOnAdDisplayedEvent(AdInfo adInfo)
     {
         _isShowingRewarded = true;
+        _rvClicked = false;
         DebugInfo($"OnRewardedAdShowEvent(adInfo={adInfo}, placement={_rvPlacement})");
         AdAnalytics.AdEvent(AdAction.Show, AdType.RewardedVideo, SdkName, _rvPlacement);
     }
@@ -311,8 +317,12 @@ public sealed class AdMediationManager : Component
         LoadRewardedVideo();
     }
 
-    private void RewardedOnAdClickedEvent(AdPlacement placement, AdInfo adInfo) =>
+    private void RewardedOnAdClickedEvent(AdPlacement placement, AdInfo adInfo)
+    {
+        if (_rvClicked) return;
+        _rvClicked = true;
         DebugInfo($"OnRewardedAdClickedEvent(adInfo={adInfo}, placement={_rvPlacement})");
+    }
 
     private void RewardedOnAdHiddenEvent(AdInfo adInfo)
     {
@@ -327,6 +337,7 @@ public sealed class AdMediationManager : Component
     {
         DebugInfo($"OnRewardedAdReceivedRewardEvent(adInfo={adInfo}, placement={_rvPlacement})");
         _isRvRewardRecieved = true;
+        PlayStatistics.VideoWatched();
         Complete(_rvDoneCallback, _rvRequestScene);
         AdAnalytics.AdEvent(AdAction.RewardReceived, AdType.RewardedVideo, SdkName, _rvPlacement);
         AdAnalytics.ReportRewardClaim(_rvPlacement);

@@ -4,14 +4,11 @@ using Cradle.Engine;
 
 /// <summary>
 /// The scene's one door to advertising. It registers with the ad mediation manager on start (taking over its
-/// interstitial loop) and runs the interstitial routine: the popup pauses the game, one real second later the
-/// interstitial is requested, and the popup pays out only if it opens.
+/// interstitial loop) and runs the interstitial routine: the popup pauses the game and counts a few real seconds
+/// down, then the interstitial is requested, and the popup pays out only if it opens.
 /// </summary>
 public sealed class AdsController : Component
 {
-    /// <summary>The pause between the popup and the interstitial request, in real seconds.</summary>
-    public const float PopupLeadTime = 1f;
-    private static readonly WaitForSecondsRealtime PopupLead = new(PopupLeadTime);
     /// <summary>How often a waiting round looks again whether its popup may open.</summary>
     public const float RetrySeconds = 0.5f;
     private static readonly WaitForSeconds RetryWait = new(RetrySeconds);
@@ -21,6 +18,8 @@ public sealed class AdsController : Component
     private AdMediationManager? _manager;
     private InterPopup? _interPopup;
     private bool _roundWaiting, _routineRunning;
+    // The card's countdown before the interstitial request (real seconds, from the tuning).
+    private WaitForSecondsRealtime? _popupLead;
 
     public InterPopup? interPopup => _interPopup;
 
@@ -34,8 +33,12 @@ public sealed class AdsController : Component
     // Routines end with a disabled object; so does whatever they were waiting for.
     protected override void OnDisable() => _roundWaiting = _routineRunning = false;
 
-    public void ShowRewardedVideo(string placement, Action callbackDone, Action callbackFail) =>
+    /// <summary>Dropped while the break-time card is up: the video's close would make the card's interstitial refused.</summary>
+    public void ShowRewardedVideo(string placement, Action callbackDone, Action callbackFail)
+    {
+        if (_interPopup is not null && _interPopup.isShown) return;
         _manager?.ShowRewardedVideo(placement, callbackDone, callbackFail);
+    }
 
     public bool IsRewardedAdAvailable() => _manager is not null && _manager.IsRewardedAdAvailable();
 
@@ -47,13 +50,18 @@ public sealed class AdsController : Component
     public void ShowInterPopupAds()
     {
         if (_roundWaiting || _routineRunning) return;
+        _interPopup?.MarkDue();
         if (CanOpenPopup()) StartCoroutine(InterstitialRoutine());
         else StartCoroutine(WaitingRound());
     }
 
-    /// <summary>Whether the popup may open now with an interstitial to follow it.</summary>
+    /// <summary>
+    /// Whether the popup may open now with an interstitial to follow it. Never over a rewarded video: its close
+    /// restarts the cooldown, so the interstitial after the card would be refused and the card close unpaid.
+    /// </summary>
     public bool CanOpenPopup() =>
-        _manager is not null && _manager.CanShowInterstitial() && (_interPopup is null || _interPopup.CanShow());
+        _manager is not null && !_manager.isShowingRewarded && _manager.CanShowInterstitial()
+        && (_interPopup is null || _interPopup.CanShow());
 
     public bool roundWaiting => _roundWaiting;
 
@@ -80,8 +88,8 @@ public sealed class AdsController : Component
     {
         _routineRunning = true;
         _interPopup?.Show(_adsConfig.interSecondsIncome);
-        // The popup has paused the game: only a real-time wait ends.
-        yield return PopupLead;
+        // The popup has paused the game: only a real-time wait ends. It counts the same seconds down on the card.
+        yield return _popupLead ??= new WaitForSecondsRealtime(_adsConfig.interPopupLead);
         _routineRunning = false;
         if (_manager is not null) _manager.ShowInterstitial(InterDoneCallback, InterFailCallback);
         else InterFailCallback();

@@ -40,10 +40,11 @@ public static class AdsLayerBuilder
         // The card is a column as tall as its content: a longer title or amount moves the lines under it down.
         var card = Ui.Panel(view.transform, "Card", Ui.Center, new Vector2(0, 60), new Vector2(820, 760), UiColors.Card, radius: 56, shadow: true, raycast: true);
         var column = Ui.ColumnOf(card, spacing: 6, padding: new UiPadding(0, 0, 110, 90));
-        Ui.Label(column, "Title", "Break time!", Ui.Center, Vector2.Zero, new Vector2(720, 110), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(column, "Title", Localization.Get("Break time!"), Ui.Center, Vector2.Zero, new Vector2(720, 110), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         Ui.Icon(column, "MoneyIcon", Sprite.Money, Ui.Center, Vector2.Zero, 220, UiColors.MoneyBonus);
         popup._moneyCount = Ui.Label(column, "MoneyCount", "+0", Ui.Center, Vector2.Zero, new Vector2(720, 140), 110, UiColors.RewardAmount, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(column, "Caption", "A short ad pays you this", Ui.Center, Vector2.Zero, new Vector2(720, 70), 46, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(column, "Caption", Localization.Get("A short ad pays you this"), Ui.Center, Vector2.Zero, new Vector2(720, 70), 46, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
+        popup._countdown = Ui.Label(column, "Countdown", "", Ui.Center, Vector2.Zero, new Vector2(720, 80), 56, UiColors.RewardedText, wrap: true, shrinkTo: 0.5f);
 
         // Coins start together behind the amount and spread out to these points before they fly to the counter.
         var spread = new[] { new Vector2(-260, 120), new Vector2(-130, 260), new Vector2(0, 320), new Vector2(130, 260), new Vector2(260, 120) };

@@ -21,6 +21,9 @@ public sealed class InterPopup : Component
     public Transform? _coinsEndPos;
     public GameObject _view = null!;
     public Text _moneyCount = null!;
+    /// <summary>Counts the seconds down to the ad, so a tapping player sees it coming and stops.</summary>
+    public Text? _countdown;
+    public const string CountdownTerm = "The ad starts in {0}";
     public List<GameObject> _blockingObjects = new();
     /// <summary>The first delay and the quiet time after a press; unset, only the blocking screens count.</summary>
     public AdsConfig? _adsConfig;
@@ -28,6 +31,10 @@ public sealed class InterPopup : Component
     private readonly Vector3[] _coinsStartPositions = new Vector3[CoinCount];
     private LevelController? _levelController;
     private float _lastPressTime = float.NegativeInfinity;
+    // When the card's round came (real time); NaN while no round waits for it.
+    private float _dueSince = float.NaN;
+    private float _countdownLeft;
+    private int _shownSeconds = -1;
 
     public bool isShown => _view.activeSelf;
 
@@ -44,11 +51,31 @@ public sealed class InterPopup : Component
         return SaveLoad.GameData.secondsInGame / 60f * 10000f;
     }
 
+    /// <summary>A round wants the card from now on; the card keeps the first such moment until it opens.</summary>
+    public void MarkDue()
+    {
+        if (float.IsNaN(_dueSince)) _dueSince = Time.unscaledTime;
+    }
+
     public void Show(float moneySeconds)
     {
+        _dueSince = float.NaN;
         Time.timeScale = 0f;
         _moneyCount.text = "+" + GetAmount(moneySeconds).GetShortNumber();
+        _countdownLeft = _adsConfig?.interPopupLead ?? 0f;
+        _shownSeconds = -1;
+        ShowCountdown();
         _view.SetActive(true);
+    }
+
+    // The text changes once a second, not every frame.
+    private void ShowCountdown()
+    {
+        if (_countdown is null) return;
+        int seconds = Math.Max(1, (int)MathF.Ceiling(_countdownLeft));
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _countdown.text = Localization.Format(CountdownTerm, seconds);
     }
 
     public void GetCoinsAndDisable(float time)
@@ -97,11 +124,17 @@ public sealed class InterPopup : Component
     protected override void Update()
     {
         if (Input.GetMouseButton(0)) _lastPressTime = Time.unscaledTime;
+        if (_countdownLeft > 0 && _view.activeSelf)
+        {
+            _countdownLeft -= Time.unscaledDeltaTime;
+            ShowCountdown();
+        }
     }
 
     /// <summary>
     /// Whether the card may open now: no blocking screen is up, a new player has played past the first delay, and
-    /// the player is not in the middle of pressing (a card that opens under a finger takes the next presses).
+    /// the player is not in the middle of pressing (a card that opens under a finger takes the next presses). A card
+    /// that has been due for its patience settles for a short pause: a player who never stops tapping is paid too.
     /// </summary>
     public bool CanShow()
     {
@@ -109,6 +142,11 @@ public sealed class InterPopup : Component
             if (_blockingObjects[i] is { } o && IsAlive(o) && o.activeSelf) return false;
         if (_adsConfig is null) return true;
         if (SaveLoad.GameData is { } data && data.secondsInGame < _adsConfig.interFirstDelay) return false;
-        return Time.unscaledTime - _lastPressTime >= _adsConfig.interQuietAfterPress;
+        // A finger held down is never a pause, however short the pause asked for.
+        if (Input.GetMouseButton(0)) return false;
+        float now = Time.unscaledTime;
+        bool patient = !float.IsNaN(_dueSince) && now - _dueSince >= _adsConfig.interPatience;
+        float quiet = patient ? _adsConfig.interShortPause : _adsConfig.interQuietAfterPress;
+        return now - _lastPressTime >= quiet;
     }
 }

@@ -34,12 +34,12 @@ public static class AwayEarnings
     /// <summary>"45 s", "12 min", "2 h 05 min", "3 days 4 h".</summary>
     public static string FormatAway(long seconds)
     {
-        if (seconds < 60) return seconds + " s";
+        if (seconds < 60) return Localization.Format("{0} s", seconds);
         long minutes = seconds / 60;
-        if (minutes < 60) return minutes + " min";
+        if (minutes < 60) return Localization.Format("{0} min", minutes);
         long hours = minutes / 60;
-        if (hours < 24) return hours + " h " + (minutes % 60).ToString("00", CultureInfo.CurrentCulture) + " min";
+        if (hours < 24) return Localization.Format("{0} h {1} min", hours, (minutes % 60).ToString("00", CultureInfo.InvariantCulture));
         long days = hours / 24;
-        return days + (days == 1 ? " day " : " days ") + (hours % 24) + " h";
+        return days == 1 ? Localization.Format("1 day {0} h", hours % 24) : Localization.Format("{0} days {1} h", days, hours % 24);
     }
 }

@@ -73,7 +73,7 @@ public sealed class WelcomeBackCard : Component
         _pending = true;
         _amount = money;
         _secondsAway = away;
-        _awayText.text = "You were away " + AwayEarnings.FormatAway(away);
+        _awayText.text = Localization.Format("You were away {0}", AwayEarnings.FormatAway(away));
         _moneyText.text = "+" + money.GetShortNumber();
         _view.SetActive(true);
     }

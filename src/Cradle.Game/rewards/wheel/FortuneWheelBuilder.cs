@@ -37,7 +37,7 @@ public static class FortuneWheelBuilder
         var titleRow = Ui.Row(column, "TitleRow", 130, padding: UiPadding.Sides(40, 0));
         Ui.Gap(titleRow, 120);
         Ui.Gap(titleRow, grow: true);
-        var title = Ui.Grow(Ui.Label(titleRow, "Title", "LUCKY WHEEL", Ui.Center, Vector2.Zero, new Vector2(700, 130), 96, Color.White, outline: 8));
+        var title = Ui.Grow(Ui.Label(titleRow, "Title", Localization.Get("LUCKY WHEEL"), Ui.Center, Vector2.Zero, new Vector2(700, 130), 96, Color.White, outline: 8));
         title.outlineColor = UiColors.PrestigeOutline;
         Ui.Gap(titleRow, grow: true);
         var close = Ui.CloseButton(Ui.Node(titleRow, "CloseSlot", Ui.Center, Vector2.Zero, new Vector2(120, 120)), Ui.Center, Vector2.Zero, 120);
@@ -78,8 +78,8 @@ public static class FortuneWheelBuilder
         // The free spin and the video spin take turns in one place, and so do the counters the winnings fly to.
         Ui.Gap(column, 30);
         var spin = Ui.Node(column, "Spin", Ui.Center, Vector2.Zero, new Vector2(560, 170));
-        var free = Ui.LabelledButton(spin, "SpinFree", "SPIN FREE", UiColors.Free, Ui.Center, Vector2.Zero, new Vector2(560, 170));
-        var paid = RewardedButtonBuilder.Build(spin.transform, "SpinRv", "SPIN", Placement, Ui.Center, Vector2.Zero, new Vector2(560, 170));
+        var free = Ui.LabelledButton(spin, "SpinFree", Localization.Get("SPIN FREE"), UiColors.Free, Ui.Center, Vector2.Zero, new Vector2(560, 170));
+        var paid = RewardedButtonBuilder.Build(spin.transform, "SpinRv", Localization.Get("SPIN"), Placement, Ui.Center, Vector2.Zero, new Vector2(560, 170));
         var pay = Ui.Node(column, "Pay", Ui.Center, Vector2.Zero, new Vector2(420, 116));
         var (crystals, crystalsIcon) = PayCounter(pay, "Crystals", Sprite.Crystal, UiColors.Crystal);
         var (coins, coinsIcon) = PayCounter(pay, "Coins", Sprite.Coin, Color.White);
@@ -141,6 +141,7 @@ public static class FortuneWheelBuilder
         // The counter sits on the pill, so hiding the counter hides its back and icon too.
         var counter = pill.gameObject.AddComponent<TextCounter>();
         counter._text = text;
+        counter._additionalText = "+"; // the prize
         return (counter, icon.transform);
     }
 
@@ -164,15 +165,15 @@ public static class FortuneWheelBuilder
         face.outlineWidth = 6;
         face.outlineColor = Color.White;
         Ui.Icon(button, "Icon", Sprite.Gift, Ui.Center, new Vector2(0, 22), 96);
-        Ui.Label(button, "Label", "SPIN", Ui.Center, new Vector2(0, -46), new Vector2(150, 50), 40, Color.White, outline: 4).outlineColor = UiColors.PrestigeOutline;
+        Ui.Label(button, "Label", Localization.Get("SPIN"), Ui.Center, new Vector2(0, -46), new Vector2(150, 50), 40, Color.White, outline: 4).outlineColor = UiColors.PrestigeOutline;
         var badge = Ui.Pill(button, "FreeBadge", Ui.TopRight, new Vector2(-10, 34), new Vector2(130, 58), UiColors.Free, 4, Color.White);
-        Ui.Label(badge, "Label", "FREE", Ui.Center, new Vector2(0, 2), new Vector2(110, 46), 36, Color.White, outline: 3);
+        Ui.Label(badge, "Label", Localization.Get("FREE"), Ui.Center, new Vector2(0, 2), new Vector2(110, 46), 36, Color.White, outline: 3);
         var manager = hud.manager;
         button.onClick.AddListener(manager.ShowFortuneWheelScreen, manager);
         return badge.gameObject;
     }
 
-    /// <summary>The buy button's offer when crystals fall short: spin the wheel for them.</summary>
+    /// <summary>The buy button's offer when crystals fall short: a spin of the wheel, which may give some.</summary>
     private static void CrystalShortcut(MetaBuyZoneButton buy)
     {
         var rv = buy._buttonRv;
@@ -181,7 +182,8 @@ public static class FortuneWheelBuilder
         var label = rv.transform.Find("Label")?.gameObject.GetComponent<Text>();
         if (label is not null)
         {
-            label.text = "Spin for crystals";
+            // The ordinary wheel, where crystals are one prize of several: the button promises a spin, not crystals.
+            label.text = Localization.Get("Spin the wheel");
             label.outlineColor = UiColors.PrestigeOutline;
         }
     }

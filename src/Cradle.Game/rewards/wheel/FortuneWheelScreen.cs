@@ -58,9 +58,6 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
         // One piece per tuning entry, drawn by the sector views the scene made for them.
         for (int i = 0; i < _metaConfig.fortuneWheelVariants.Length && i < _pieceViews.Length; i++) _wheel.pieces.Add(_pieceViews[i]);
         SetWheel();
-        Data.onCrystalsChangedEvent.AddListener(UpdateCrystalsCount, this);
-        Data.onCoinsChangedEvent.AddListener(UpdateCoinsCount, this);
-        Data.onMoneyChangedEvent.AddListener(UpdateMoneyCount, this);
         _rewardedButton._rvDoneEvent.AddListener(SpinAfterVideo, this);
         StartCoroutine(Refreshing());
         _freeBadge?.SetActive(!Data.isFortuneWheelActivated);
@@ -76,9 +73,6 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
         }
     }
 
-    public void UpdateCrystalsCount() => _crystalsCounter.SetCount(Data.crystalsCount, true);
-    public void UpdateCoinsCount() => _coinsCounter.SetCount(Data.coinsCount, true);
-    public void UpdateMoneyCount() => _moneyCounter.SetCount(Data.moneyCount, true);
 
     /// <summary>Whole minutes played, at least 1.</summary>
     public static int GetMinutesFromFirstLaunch()
@@ -170,15 +164,15 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
         {
             case MoneyName:
                 Debug.Log($"AddMoney {piece.amount}");
-                Fly(piece, _moneyCounter, Data.moneyCount, _moverMoney, _moneyTarget);
+                Fly(piece, _moneyCounter, piece.amount, _moverMoney, _moneyTarget);
                 break;
             case CoinsName:
                 Debug.Log($"AddCoins {piece.amount}");
-                Fly(piece, _coinsCounter, Data.coinsCount, _moverCoins, _coinsTarget);
+                Fly(piece, _coinsCounter, piece.amount, _moverCoins, _coinsTarget);
                 break;
             case CrystalsName:
                 Debug.Log($"AddCrystals {piece.amount}");
-                Fly(piece, _crystalsCounter, Data.crystalsCount, _moverCrystals, _crystalsTarget);
+                Fly(piece, _crystalsCounter, (int)piece.amount, _moverCrystals, _crystalsTarget);
                 break;
             default:
                 _owed = null; // a sector of no known kind pays nothing
@@ -191,10 +185,11 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
         _spinButtonRv.SetActive(true);
     }
 
-    private void Fly(PickerWheelPiece piece, TextCounter counter, float current, ResourcesMoverUI mover, Transform target)
+    /// <summary>The chip shows what this spin won ("+50"), not the bank it goes to: the HUD's counter shows that.</summary>
+    private void Fly(PickerWheelPiece piece, TextCounter counter, float prize, ResourcesMoverUI mover, Transform target)
     {
         counter.gameObject.SetActive(true);
-        counter.SetCount(current, false);
+        counter.SetCount(prize, false);
         var t = piece.transform.transform;
         var from = t.childCount > 0 ? t.GetChild(0) : t;
         mover.Move(FlyingIcons, FlightSpace.PointOf(from), target, () => Pay(piece), localStartPos: false, randomize: true, move3D: false);

@@ -22,6 +22,6 @@ public static class BabyKinds
     {
         foreach (var k in Kinds)
             if (string.Equals(k.kind, kind, StringComparison.OrdinalIgnoreCase)) return (k.name, k.onesie);
-        return ($"{girlName}'s Baby", Palette.Babies[girlIndex % Palette.Babies.Length]);
+        return (Localization.Format("{0}'s Baby", girlName), Palette.Babies[girlIndex % Palette.Babies.Length]);
     }
 }

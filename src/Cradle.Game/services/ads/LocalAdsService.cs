@@ -13,7 +13,7 @@ public sealed class LocalAdsService : IAdsService
 {
     public const string NetworkName = "LocalAds";
     /// <summary>Real seconds after an ad opens during which presses on it are not clicks: they were aimed at the game.</summary>
-    public const float DeafSeconds = 0.5f;
+    public const float DeafSeconds = 1f;
 
     private sealed class Slot
     {

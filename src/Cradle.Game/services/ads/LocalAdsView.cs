@@ -59,10 +59,10 @@ public sealed class LocalAdsView : Component
         // The card is a column as tall as its content, top down: the tag, the big word, the format, the countdown
         // ring, the caption and the note.
         var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 90, 70));
-        var tag = Ui.Panel(column, "Tag", Ui.Center, Vector2.Zero, new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
+        var tag = Ui.Panel(column, "Tag", Ui.Center, Vector2.Zero, new Vector2(300, 86), UiColors.AdTag, radius: 43, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "TagText", "SPONSORED", Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(column, "AdLabel", "Ad", Ui.Center, Vector2.Zero, new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "TagText", Localization.Get("SPONSORED"), Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(column, "AdLabel", Localization.Get("Ad"), Ui.Center, Vector2.Zero, new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         _title = Ui.Label(column, "Format", "", Ui.Center, Vector2.Zero, new Vector2(760, 80), 56, UiColors.InkDeep.WithAlpha(0.7f), wrap: true, shrinkTo: 0.5f);
 
         var ringBack = Ui.Panel(column, "RingBack", Ui.Center, Vector2.Zero, new Vector2(300, 300), UiColors.AdRing, radius: 150, raycast: true);
@@ -76,7 +76,7 @@ public sealed class LocalAdsView : Component
         inner.raycastTarget = false;
         _countdown = Ui.Label(inner.transform, "Countdown", "5", Ui.Center, new Vector2(0, 4), new Vector2(200, 160), 130, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         _caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(760, 110), 42, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(column, "Note", "Placeholder ad: no network, no tracking", Ui.Center, Vector2.Zero, new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
+        Ui.Label(column, "Note", Localization.Get("Placeholder ad: no network, no tracking"), Ui.Center, Vector2.Zero, new Vector2(760, 60), 34, UiColors.InkDeep.WithAlpha(0.5f), wrap: true, shrinkTo: 0.5f);
 
         var close = Ui.Free(Ui.CloseButton(card.transform, Ui.TopRight, new Vector2(-30, -30), 110));
         close.onClick.AddListener(_service.Close, this);
@@ -97,8 +97,8 @@ public sealed class LocalAdsView : Component
         strip.gameObject.AddComponent<Button>().onClick.AddListener(_service.Click, this);
         var tag = Ui.Panel(strip.transform, "Tag", Ui.Left, new Vector2(90, 0), new Vector2(110, 56), UiColors.Gold, radius: 12, raycast: true);
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "TagText", "AD", Ui.Center, new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
-        Ui.Label(strip.transform, "Text", "Banner placeholder", Ui.Center, new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(tag.transform, "TagText", Localization.Get("AD"), Ui.Center, new Vector2(0, 2), new Vector2(90, 46), 34, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
+        Ui.Label(strip.transform, "Text", Localization.Get("Banner placeholder"), Ui.Center, new Vector2(40, 2), new Vector2(700, 70), 40, Color.White, wrap: true, shrinkTo: 0.5f);
         _banner = strip.gameObject;
         _banner.SetActive(false);
     }
@@ -125,7 +125,7 @@ public sealed class LocalAdsView : Component
             _screen.SetActive(true);
             _shownFormat = format;
             _shownSeconds = -1;
-            _title.text = format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial";
+            _title.text = Localization.Get(format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial");
         }
         float length = MathF.Max(_service.settings.adLength, 1e-3f);
         _ring.fillAmount = 1f - _service.countdownLeft / length;
@@ -135,8 +135,8 @@ public sealed class LocalAdsView : Component
         bool done = seconds <= 0;
         _countdown.text = done ? "0" : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _caption.text = done
-            ? (format == AdFormat.Rewarded ? "Reward earned! Close the ad" : "You can close the ad")
-            : (format == AdFormat.Rewarded ? "Watch to the end for your reward" : "The ad ends soon");
+            ? Localization.Get(format == AdFormat.Rewarded ? "Reward earned! Close the ad" : "You can close the ad")
+            : Localization.Get(format == AdFormat.Rewarded ? "Watch to the end for your reward" : "The ad ends soon");
         _close.SetActive(done);
     }
 }

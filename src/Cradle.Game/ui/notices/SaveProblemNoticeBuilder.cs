@@ -8,7 +8,7 @@ namespace Cradle.Game.Notices;
 public static class SaveProblemNoticeBuilder
 {
     public const int SortingOrder = 290;
-    public const string Message = "Your progress cannot be saved right now (log.txt says why)";
+    public const string MessageTerm = "Your progress cannot be saved right now (log.txt says why)";
 
     private static readonly Vector2 Size = new(980, 76);
     // Under the top bar's rows (and the resort card beside them), over the world rather than over a button; the
@@ -22,7 +22,7 @@ public static class SaveProblemNoticeBuilder
         var banner = Ui.Pill(canvas, "SaveProblemNotice", Ui.Top, new Vector2(0, Top), Size, UiColors.SaveProblem, 4, UiColors.SaveProblemOutline);
         // Only a notice: presses go through it to the game.
         banner.raycastTarget = false;
-        var text = Ui.Label(banner, "Text", Message, Ui.Center, Vector2.Zero, Size - new Vector2(60, 10), 34, Color.White, shrinkTo: 0.6f);
+        var text = Ui.Label(banner, "Text", Localization.Get(MessageTerm), Ui.Center, Vector2.Zero, Size - new Vector2(60, 10), 34, Color.White, shrinkTo: 0.6f);
         text.raycastTarget = false;
         notice._banner = banner.gameObject;
         banner.gameObject.SetActive(false);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Progression.Statistics;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Language;
 using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.UI.Settings;
@@ -14,7 +16,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1840); // seven setting rows, the save section, About and the hint
+    private static readonly Vector2 CardSize = new(940, 1840); // eight setting rows, the save section, About (its licences may take two lines) and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -25,13 +27,14 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 26, padding: new UiPadding(0, 0, 86, 36));
-        Ui.Label(column, "Title", "SETTINGS", Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
-        BuildRows(new SettingsList(column, screen));
+        var column = Ui.Column(card, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66, 20));
+        Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
+        screen._statistics = StatisticsScreenBuilder.Build(canvas);
+        BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
         BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", "Esc closes  ·  F11 full screen", Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -40,7 +43,19 @@ public static class SettingsLayerBuilder
         root.SetActive(false);
 
         canvas.gameObject.AddComponent<EscapeKey>()._settings = screen;
+        BuildGamepadFocus(canvas);
         return screen;
+    }
+
+    /// <summary>The gamepad's focus ring: a gold outline that moves into the ringed button.</summary>
+    private static void BuildGamepadFocus(Canvas canvas)
+    {
+        var ring = Ui.Panel(canvas, "GamepadFocusRing", Ui.Center, Vector2.Zero, new Vector2(100, 100), UiColors.FocusRing.WithAlpha(0f), 36);
+        ring.outlineWidth = 9;
+        ring.outlineColor = UiColors.FocusRing;
+        ring.raycastTarget = false;
+        ring.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<GamepadFocus>()._ring = ring.rectTransform;
     }
 
     /// <summary>A round white gear button that opens <paramref name="screen"/>.</summary>
@@ -56,46 +71,81 @@ public static class SettingsLayerBuilder
     }
 
     /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
-    private static void BuildRows(SettingsList rows)
+    private static void BuildRows(SettingsList rows, SettingsScreen screen)
     {
+        rows.Choice("Language", "Language", PreferenceValues.language, GameLanguage.Offered, GameLanguage.NameOf);
         rows.Switch("Sound", PreferenceValues.sound);
         rows.Switch("Music", PreferenceValues.music);
         rows.Stepper("Volume", PreferenceValues.volume, GamePreferences.VolumeStep, v => $"{(int)MathF.Round(v * 100)}%");
-        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? "UNLIMITED" : $"{cap} FPS");
+        rows.Choice("Frame rate", "FrameCap", PreferenceValues.frameCap, GamePreferences.FrameCaps, cap => cap == 0 ? Localization.Get("UNLIMITED") : Localization.Format("{0} FPS", cap));
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
+        rows.Choice("Numbers", "Notation", PreferenceValues.notation, GamePreferences.Notations, NotationName);
+        rows.Action("Statistics", "StatisticsButton", Localization.Get("SHOW"), screen._statistics.Open);
         rows.Section("Your save");
     }
 
+    private static string NotationName(NumberNotation n) => n switch
+    {
+        NumberNotation.Scientific => "1.23e15",
+        NumberNotation.Engineering => "123e12",
+        _ => "1.23AA",
+    };
+
     private static string QualityName(SceneQuality q) => q switch
     {
-        SceneQuality.Full => "FULL",
-        SceneQuality.Fast => "FAST",
-        _ => "AUTO",
+        SceneQuality.Full => Localization.Get("FULL"),
+        SceneQuality.Fast => Localization.Get("FAST"),
+        _ => Localization.Get("AUTO"),
     };
 
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
-        var transfer = Ui.Row(column, "Transfer", 116, padding: UiPadding.Sides(56, 0));
-        Ui.LabelledButton(transfer, "ExportButton", "EXPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
-            .onClick.AddListener(screen.AskExport, screen);
-        Ui.Gap(transfer, grow: true);
-        Ui.LabelledButton(transfer, "ImportButton", "IMPORT", UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
-            .onClick.AddListener(screen.AskImport, screen);
-        Ui.LabelledButton(column, "ResetButton", "RESET PROGRESS", UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
-            .onClick.AddListener(screen.AskReset, screen);
+        // A file, then the clipboard, each way.
+        var transfer = Ui.Row(column, "Transfer", 104, spacing: 28, padding: UiPadding.Sides(56, 0));
+        TransferButton(transfer, "ExportButton", Localization.Get("EXPORT"), screen.AskExport, screen);
+        TransferButton(transfer, "ImportButton", Localization.Get("IMPORT"), screen.AskImport, screen);
+        var clipboard = Ui.Row(column, "Clipboard", 104, spacing: 28, padding: UiPadding.Sides(56, 0));
+        TransferButton(clipboard, "CopyButton", Localization.Get("COPY"), screen.CopySave, screen);
+        TransferButton(clipboard, "PasteButton", Localization.Get("PASTE"), screen.PasteSave, screen);
+        var reset = Ui.LabelledButton(column, "ResetButton", Localization.Get("RESET PROGRESS"), UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 104));
+        DangerMark(reset);
+        reset.onClick.AddListener(screen.AskReset, screen);
+    }
+
+    /// <summary>
+    /// A white badge with a "!" at the left end of a button that throws progress away, so it is told from a green
+    /// "go" by its mark and not by its red alone; the word moves over to make room.
+    /// </summary>
+    private static void DangerMark(Button button)
+    {
+        var rect = button.rectTransform;
+        float size = rect.sizeDelta.Y * 0.56f;
+        var badge = Ui.Icon(button, "DangerMark", Sprite.Circle, Ui.Left, new Vector2(26, 4), size, Color.White);
+        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(size, size), size * 0.8f, UiColors.InkDeep);
+        var label = SettingsList.LabelOf(button).rectTransform;
+        label.anchoredPosition += new Vector2(size * 0.5f + 10, 0);
+        label.sizeDelta -= new Vector2(size + 30, 0);
+    }
+
+    private static void TransferButton(UiStack row, string name, string label, Action press, SettingsScreen screen)
+    {
+        var button = Ui.LabelledButton(row, name, label, UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 104));
+        button.onClick.AddListener(press, screen);
     }
 
     /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
     private static void BuildAbout(UiStack column)
     {
         var about = Ui.Row(column, "About", 48, padding: UiPadding.Sides(64, 0));
-        Ui.Label(about, "AboutTitle", "About", Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        Ui.Label(about, "AboutTitle", Localization.Get("About"), Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Gap(about, grow: true);
         Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
-        Ui.Label(column, "Licences", Licences, Ui.Center, Vector2.Zero, new Vector2(820, 40), 30, UiColors.InkSoft);
+        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 64), 30, UiColors.InkSoft, wrap: true);
     }
+
+    public const string KeysHint = "Keys: Space collect · U upgrades · R resort / floor · Esc close · F11 full screen";
 
     public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
     public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
@@ -107,6 +157,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(column, 700);
         panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
         var (yes, no) = DialogButtons(column, "YesButton", "YES", UiColors.Close, "NoButton", "CANCEL", 360);
+        DangerMark(yes);
         yes.onClick.AddListener(panel.Yes, panel);
         panel._yesLabel = SettingsList.LabelOf(yes);
         no.onClick.AddListener(panel.Hide, panel);
@@ -121,7 +172,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(column, 740);
         panel._caption = Ui.Label(column, "Caption", "", Ui.Center, Vector2.Zero, new Vector2(840, 60), 42, UiColors.InkSoft);
         panel._field = Ui.TextField(column, "Path", Ui.Center, Vector2.Zero, new Vector2(860, 110), 38);
-        Ui.Label(column, "Hint", "Type the path; ~ is your home folder", Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get("Type the path; ~ is your home folder"), Ui.Center, Vector2.Zero, new Vector2(840, 50), 34, UiColors.InkSoft);
         panel._error = Ui.Label(column, "Error", "", Ui.Center, Vector2.Zero, new Vector2(860, 130), 38, UiColors.Error, wrap: true, shrinkTo: 0.7f);
         panel._error.richText = false;
         var (ok, cancel) = DialogButtons(column, "OkButton", "OK", UiColors.Buy, "CancelButton", "CANCEL", 400);
@@ -141,7 +192,7 @@ public static class SettingsLayerBuilder
         panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(780, 220), 40, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         panel._message.richText = false;
         Ui.Gap(column, grow: true);
-        Ui.LabelledButton(column, "OkButton", "OK", UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
+        Ui.LabelledButton(column, "OkButton", Localization.Get("OK"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(400, 124))
             .onClick.AddListener(panel.Hide, panel);
         CloseAndHide(root, card, panel.Hide, panel);
         return panel;
@@ -162,9 +213,9 @@ public static class SettingsLayerBuilder
     {
         Ui.Gap(column, grow: true);
         var row = Ui.Row(column, "Buttons", 124, padding: UiPadding.Sides(56, 0));
-        var yesButton = Ui.LabelledButton(row, yesName, yes, yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        var yesButton = Ui.LabelledButton(row, yesName, Localization.Get(yes), yesFace, Ui.Center, Vector2.Zero, new Vector2(width, 124));
         Ui.Gap(row, grow: true);
-        var noButton = Ui.LabelledButton(row, noName, no, UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
+        var noButton = Ui.LabelledButton(row, noName, Localization.Get(no), UiColors.Unaffordable, Ui.Center, Vector2.Zero, new Vector2(width, 124));
         return (yesButton, noButton);
     }
 

@@ -12,6 +12,7 @@ public sealed class SettingsScreen : Component
     public ConfirmPanel _confirm = null!;
     public PathPanel _pathPanel = null!;
     public NoticePanel _notice = null!;
+    public StatisticsScreen _statistics = null!;
     /// <summary>Where a new or imported record starts.</summary>
     public string _firstFloorScene = "";
 
@@ -34,11 +35,20 @@ public sealed class SettingsScreen : Component
         _confirm.Hide();
         _pathPanel.Hide();
         _notice.Hide();
+        _statistics.Close();
         _view.SetActive(false);
         if (Time.timeScale == 0f) Time.timeScale = _timeScaleBeforeOpen;
     }
 
     private int _shownDisplayVersion = -1;
+
+    protected override void Start()
+    {
+        // The scene was rebuilt for a new language: the player is still choosing in the settings.
+        if (!Cradle.Game.Services.Language.GameLanguage.reopenSettings) return;
+        Cradle.Game.Services.Language.GameLanguage.reopenSettings = false;
+        Open();
+    }
 
     protected override void Update()
     {
@@ -49,39 +59,60 @@ public sealed class SettingsScreen : Component
     }
 
     public void AskReset() =>
-        _confirm.Ask("Reset progress?",
-            "Everything starts again from the first girl. Your current save is kept as a dated copy beside it.",
-            "RESET", Reset);
+        _confirm.Ask(Localization.Get("Reset progress?"),
+            Localization.Get("Everything starts again from the first girl. Your current save is kept as a dated copy beside it."),
+            Localization.Get("RESET"), Reset);
 
     private void Reset() => ReplaceWith(new GameData(), SaveTransfer.ResetSuffix);
 
     public void AskExport() =>
-        _pathPanel.Ask("Export the save", "A copy of your progress goes to this file:",
-            SaveTransfer.DefaultExportPath(LocalClock.Now), "EXPORT", Export);
+        _pathPanel.Ask(Localization.Get("Export the save"), Localization.Get("A copy of your progress goes to this file:"),
+            SaveTransfer.DefaultExportPath(LocalClock.Now), Localization.Get("EXPORT"), Export);
 
     private string? Export(string path)
     {
         if (SaveTransfer.Export(path) is { } problem) return problem;
-        _notice.Say("Save exported", "Your progress was copied to\n" + Path.GetFullPath(SaveTransfer.ExpandHome(path.Trim())));
+        _notice.Say(Localization.Get("Save exported"), Localization.Get("Your progress was copied to") + "\n" + Path.GetFullPath(SaveTransfer.ExpandHome(path.Trim())));
         return null;
     }
 
     public void AskImport() =>
-        _pathPanel.Ask("Import a save", "The save file to load:", LatestExport() ?? HomeFolder(), "OPEN", Import);
+        _pathPanel.Ask(Localization.Get("Import a save"), Localization.Get("The save file to load:"), LatestExport() ?? HomeFolder(), Localization.Get("OPEN"), Import);
 
     private string? Import(string path)
     {
         var record = SaveTransfer.Read(path, out string problem, out string? mended);
         if (record is null) return problem;
+        AskReplace(record, mended);
+        return null;
+    }
+
+    /// <summary>"Copy save": the save as text on the clipboard, to paste into another copy of the game.</summary>
+    public void CopySave()
+    {
+        Clipboard.text = SaveTransfer.ToText();
+        _notice.Say(Localization.Get("Save copied"), Localization.Get("Your progress is on the clipboard as text. Paste it in another copy of the game with PASTE."));
+    }
+
+    /// <summary>"Paste save": the clipboard's text checked as a save file is, then the same question as an import.</summary>
+    public void PasteSave()
+    {
+        var record = SaveTransfer.ReadText(Clipboard.text, out string problem, out string? mended);
+        if (record is null) _notice.Say(Localization.Get("Nothing pasted"), problem);
+        else AskReplace(record, mended);
+    }
+
+    private void AskReplace(GameData record, string? mended)
+    {
         _pendingImport = record;
         var s = SaveTransfer.Describe(record);
-        string girls = s.girls == 1 ? "1 girl" : $"{s.girls} girls";
-        string floors = s.floors == 1 ? "1 floor" : $"{s.floors} floors";
-        _confirm.Ask("Replace your save?",
-            $"This save holds {s.money.GetShortNumber()} money, {s.crystals} crystals and {girls} on {floors}." +
-            (mended is null ? "" : " Some of its values could not be used and were put right.") + " Your current save is kept as a dated copy.",
-            "REPLACE", ConfirmImport);
-        return null;
+        string girls = s.girls == 1 ? Localization.Get("1 girl") : Localization.Format("{0} girls", s.girls);
+        string floors = s.floors == 1 ? Localization.Get("1 floor") : Localization.Format("{0} floors", s.floors);
+        _confirm.Ask(Localization.Get("Replace your save?"),
+            Localization.Format("This save holds {0} money, {1} crystals and {2} on {3}.", s.money.GetShortNumber(), s.crystals, girls, floors) +
+            (mended is null ? "" : " " + Localization.Get("Some of its values could not be used and were put right.")) + " " +
+            Localization.Get("Your current save is kept as a dated copy."),
+            Localization.Get("REPLACE"), ConfirmImport);
     }
 
     private void ConfirmImport()
@@ -94,7 +125,7 @@ public sealed class SettingsScreen : Component
     {
         if (!SaveTransfer.Replace(record, suffix, out string message))
         {
-            _notice.Say("Nothing changed", message);
+            _notice.Say(Localization.Get("Nothing changed"), message);
             return;
         }
         Close();

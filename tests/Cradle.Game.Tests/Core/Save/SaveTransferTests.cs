@@ -21,9 +21,10 @@ public class SaveTransferTests
         string good = GameDataWriter.ToJson(SampleRecords.LongPlayed());
         return new()
         {
-            { "bad JSON", good[..(good.Length / 2)], "not valid JSON" },
-            { "not an object", "[1, 2, 3]", "the root" },
-            { "empty file", "", "empty" },
+            // Said in a player's words: no parser positions or member paths (those go to the log).
+            { "bad JSON", good[..(good.Length / 2)], "This is not a Cradle Row save: its text is not a save's, or the file was cut short." },
+            { "not an object", "[1, 2, 3]", "This is not a Cradle Row save: it holds values no save of the game has." },
+            { "empty file", "", "This is not a Cradle Row save: the file is empty." },
         };
     }
 
@@ -38,8 +39,7 @@ public class SaveTransferTests
         var record = SaveTransfer.Read(file, out string problem);
 
         Assert.True(record is null, what);
-        Assert.Contains("not a Cradle Row save", problem);
-        Assert.Contains(reason, problem);
+        Assert.Equal(reason, problem);
         Assert.Equal(saved, File.ReadAllBytes(t.SavePath));
         Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json*"), f => !f.EndsWith(".lock"));
     }

@@ -16,7 +16,7 @@ public class StartupTests
         Assert.True(SceneManager.HasScene("Level 1"));
         Assert.Equal("Loading", GameBootstrap.FirstScene);
         Assert.True(_CLIENT.Scripts.Config.TuningTables.IsLoaded);
-        Assert.Equal("BABIES", Localization.Get("CHILDREN"));
+        Assert.Equal("AWESOME!", Localization.Get("AWESOME"));
     }
 
     [Fact]

@@ -41,20 +41,21 @@ public class PrestigePopupTests
         public void Dispose() => test.Dispose();
     }
 
+    /// <summary>The look follows the rank's band; the title names the rank reached itself (ranks 2 and 3 are no "I").</summary>
     [Theory]
-    [InlineData(1, "I")]
-    [InlineData(3, "I")]
-    [InlineData(4, "II")]
-    [InlineData(7, "II")]
-    [InlineData(8, "III")]
-    [InlineData(10, "III")]
-    public void The_look_follows_the_rank_band(int rank, string look)
+    [InlineData(1, "I", "PRESTIGE I")]
+    [InlineData(2, "I", "PRESTIGE II")]
+    [InlineData(3, "I", "PRESTIGE III")]
+    [InlineData(4, "II", "PRESTIGE IV")]
+    [InlineData(7, "II", "PRESTIGE VII")]
+    [InlineData(8, "III", "PRESTIGE VIII")]
+    [InlineData(10, "III", "PRESTIGE X")]
+    public void The_look_follows_the_rank_band_and_the_title_names_the_rank(int rank, string look, string title)
     {
         using var p = new Popup();
         p.popup.Show(rank, () => { });
-        Assert.Equal(Localization.Get("PRESTIGE") + " " + look, p.popup._prestigeText.text);
+        Assert.Equal(title, p.popup._prestigeText.text);
         Assert.Equal(Popup.Look(look).medalSprite, p.popup._medal.sprite);
-        Assert.Equal(Localization.Get("INCOME") + " +" + rank * 10 + "%", p.popup._incomeText.text);
         Assert.Equal(("+3", "3"), (p.popup._plusStarsText.text, p.popup._starsCountText.text));
         Assert.False(p.popup._collectMoneyButton.activeSelf);
     }
@@ -66,7 +67,7 @@ public class PrestigePopupTests
         var calls = new List<string>();
         p.popup.Show(4, () => calls.Add("four"));
         p.popup.Show(11, () => calls.Add("eleven"));
-        Assert.Equal(Localization.Get("PRESTIGE") + " II", p.popup._prestigeText.text);
+        Assert.Equal("PRESTIGE IV", p.popup._prestigeText.text);
         Assert.Equal(Popup.Look("II").bgColor, p.popup._bg.color);
 
         p.popup.Callback();
@@ -99,14 +100,20 @@ public class PrestigePopupTests
         Assert.Equal(starsOn, p.popup._starsReward!.activeSelf);
     }
 
+    /// <summary>
+    /// The shown income falls with the level reset, so the popup promises no income gain: it says the level goes
+    /// back to 1 and what each baby is then worth (the rank's price factor over the one before).
+    /// </summary>
     [Theory]
-    [InlineData(1, "Level back to 1, income \u00d72")]
-    [InlineData(3, "Level back to 1, income \u00d72.5")]
-    [InlineData(5, "Level back to 1")]
-    public void The_popup_says_the_level_goes_back_to_1_and_what_the_income_becomes(int rank, string line)
+    [InlineData(1, "EACH BABY \u00d72")]
+    [InlineData(3, "EACH BABY \u00d72.5")]
+    [InlineData(4, "EACH BABY \u00d71.5")]
+    [InlineData(5, "+50%")] // no factor for the rank in the table: the tuning's text
+    public void The_popup_says_the_level_goes_back_to_1_and_what_each_baby_becomes_worth(int rank, string gain)
     {
         using var p = new Popup();
         p.popup.Show(rank, () => { });
-        Assert.Equal(line, p.popup._levelResetText!.text);
+        Assert.Equal(gain, p.popup._incomeText.text);
+        Assert.Equal("Level back to 1", p.popup._levelResetText!.text);
     }
 }

@@ -143,7 +143,7 @@ public class GlobalUpgradesTests
         using var s = new Screen(save: l => { l.upgradesLevels[0] = 2; for (int i = 1; i < 4; i++) l.upgradesLevels[i] = 3; });
         FloorFixture.Data.AddCoins(40);
         Assert.True(s.indicator._view!.activeSelf);
-        Assert.Equal("Level 2", s.panels[0]._levelText!.text);
+        Assert.Equal("Level 2, +10 % a level", s.panels[0]._levelText!.text); // and what each level gives
 
         s.panels[0].Upgrade();
         s.panels[0].Upgrade(); // the same frame: one level only

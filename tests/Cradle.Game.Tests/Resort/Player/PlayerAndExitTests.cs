@@ -76,6 +76,23 @@ public class PlayerAndExitTests
         Assert.True(Player.transform.position.X > fenceX + 0.2f, $"the character went through the rope: x = {Player.transform.position.X}");
     }
 
+    /// <summary>Walking at an open gate a little off its line slides along the post into the zone instead of stopping.</summary>
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(1.3f)]
+    [InlineData(-1.45f)]
+    public void Walking_at_an_open_gate_off_its_line_slides_past_the_post_into_the_zone(float offset)
+    {
+        using var f = new ResortFixture(AllBought);
+        var zone = ResortLayout.Zones[0];
+        f.PutPlayer(ResortLayout.World(zone, ResortLayout.ZoneHalf + 1f, offset));
+        Input.SetKey(Key.A, true); // straight at the pools zone's fence, towards its gate
+        f.Play(2f);
+        Input.SetKey(Key.A, false);
+        float gateX = ResortLayout.Gate(zone).X;
+        Assert.True(Player.transform.position.X < gateX - 1f, $"stuck at the gate post: x = {Player.transform.position.X}");
+    }
+
     [Fact]
     public void Floor_to_resort_and_back_saves_each_way()
     {
@@ -114,6 +131,51 @@ public class PlayerAndExitTests
         f.Step();
         Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
         Assert.False(One<LoadMetaSceneButton>()._tutorialHand!.activeSelf);
+    }
+
+    public static TheoryData<string> VisitEnds() => new()
+    {
+        "the first visit", "left by the FLOOR button by the gym", "left through the exit gate", "a new launch straight into the resort",
+    };
+
+    /// <summary>A visit starts where the last one ended: at the reception on the first, and after leaving through the gate.</summary>
+    [Theory]
+    [MemberData(nameof(VisitEnds))]
+    public void A_visit_starts_where_the_last_one_left_and_at_the_reception_on_the_first(string how)
+    {
+        using var f = new ResortFixture(AllBought);
+        var gym = ResortLayout.ZoneOffer(ResortLayout.Zones[1]);
+        if (how == "the first visit")
+            Assert.Equal(ResortLayout.PlayerStart, Player.transform.position);
+        else if (how == "left by the FLOOR button by the gym")
+        {
+            f.PutPlayer(gym);
+            One<LoadMainSceneButton>().LoadLevel();
+            f.Step();
+        }
+        else if (how == "a new launch straight into the resort")
+        {
+            f.PutPlayer(gym);
+            SaveLoad.Save();
+            SaveLoad.GameData = new GameData(); // what a new run holds before the scene loads the file
+        }
+        else
+        {
+            f.PutPlayer(ResortLayout.ExitGate + new Vector3(0, 0, -1.2f));
+            Input.SetKey(Key.S, true);
+            f.PlayUntil("the floor", () => SceneManager.ActiveScene!.name == FloorScenes.First, 2f);
+            Input.SetKey(Key.S, false);
+        }
+        if (how != "the first visit")
+        {
+            if (how != "a new launch straight into the resort") Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
+            f.Load(MetaScene.Name);
+        }
+
+        var expected = how is "left by the FLOOR button by the gym" or "a new launch straight into the resort" ? gym : ResortLayout.PlayerStart;
+        Assert.True(Vector3.Distance(expected, Player.transform.position) < 0.05f, $"the visit started at {Player.transform.position}, not {expected}");
+        // The camera starts over the manager, not over the reception.
+        Assert.True(Vector3.Distance(ResortLayout.CameraStartFor(expected), Camera.main!.transform.position) < 0.5f);
     }
 
     [Fact]

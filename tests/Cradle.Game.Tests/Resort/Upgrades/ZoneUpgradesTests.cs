@@ -83,7 +83,8 @@ public class ZoneUpgradesTests
         Data.AddCoins(1000);
         Screen._upgradePanels[1].Upgrade();
         Assert.Equal(1, Data.metaUpgrades[0].upgradesLevels[1]);
-        Assert.Equal($"Each rest: {rest.startValue + rest.stepValue} s", Screen._valueTexts[1]!.text);
+        // It says what a level gives as well as the value now.
+        Assert.Equal($"Each rest: {rest.startValue + rest.stepValue} s, {rest.stepValue:+0.##;-0.##} s a level", Screen._valueTexts[1]!.text);
     }
 
     [Fact]

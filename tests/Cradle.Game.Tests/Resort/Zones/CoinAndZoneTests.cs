@@ -44,6 +44,30 @@ public class CoinAndZoneTests
         Assert.Equal(0, Count("CoinIcon"));
     }
 
+    /// <summary>
+    /// Walking past a coin picks it up where the player sees the figure over it: round the feet, and further on the
+    /// side away from the camera, where the upright figure is drawn over the ground behind its feet.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.9f, true)]  // away from the camera: under the figure's back and head on screen
+    [InlineData(0.5f, true)]   // towards the camera, at the feet
+    [InlineData(-1.4f, false)]
+    [InlineData(0.9f, false)]
+    public void Walking_past_a_coin_picks_it_up_where_the_figure_is_drawn_over_it(float coinDz, bool picked)
+    {
+        using var f = new ResortFixture(CoinsByPool(1));
+        var coin = FirstCoin();
+        coin._rigidbody.MovePosition(new Vector3(0, 1f, 0)); // onto the middle of the path, where it falls
+        f.Play(1.5f);
+        var at = coin.transform.position;
+        f.PutPlayer(new Vector3(at.X + 1.6f, 0, at.Z - coinDz));
+        Input.SetKey(Key.A, true); // across the path, past it
+        f.Play(0.7f);
+        Input.SetKey(Key.A, false);
+        Assert.True(Player.transform.position.X < at.X - 0.9f, "the walk did not pass the coin");
+        Assert.Equal(picked, coin.IsDestroyed || coin.IsDestroyRequested);
+    }
+
     [Theory]
     [InlineData(100_000)]
     [InlineData(int.MaxValue)]
@@ -73,11 +97,10 @@ public class CoinAndZoneTests
         Assert.Equal(FloorScenes.First, SceneManager.ActiveScene!.name);
         Assert.Equal(0f, Data.coinsCount);
 
+        Assert.Equal(1, Data.metaRestPointsDatas[0].coinsCount); // still counted at its point
+        // The visit starts where the last one left, on the coin's spot: it is picked up as it comes back.
         f.Load(MetaScene.Name);
-        Assert.Equal(1, Count("Coin"));
-        f.Play(1f);
-        f.PutPlayer(FirstCoin().transform.position with { Y = 0 });
-        f.Play(1f);
+        f.Play(2f);
         Assert.Equal(Point(0).GetCoinCost(), Data.coinsCount);
         Assert.Equal(0, Data.metaRestPointsDatas[0].coinsCount);
     }
@@ -130,6 +153,8 @@ public class CoinAndZoneTests
         Assert.True(BuyButton._view.activeSelf);
         Assert.False(BuyButton._buttonBuy.gameObject.activeSelf);
         Assert.True(BuyButton._buttonRv.gameObject.activeSelf);
+        // It opens the ordinary wheel, where crystals are one prize of several: it promises a spin, not crystals.
+        Assert.Equal("Spin the wheel", BuyButton._buttonRv.transform.Find("Label")!.gameObject.GetComponent<Text>()!.text);
         BuyButton.BuyCurrentZone();
         Assert.Equal(2, Data.crystalsCount);
 

@@ -78,10 +78,33 @@ public class InterstitialTests
     }
 
     [Fact]
+    public void No_card_opens_over_a_rewarded_video_and_the_card_that_opens_after_it_is_paid()
+    {
+        using var s = new AdsScene().Start();
+        SaveLoad.GameData.secondsInGame = 600;
+        // The video opens a little before the loop fires, and the player sits through it without pressing.
+        s.host.Advance(s.config.interCooldown);
+        s.offer.OnClick();
+        Assert.Equal(AdFormat.Rewarded, s.ads.showing);
+        Assert.False(s.host.RunUntil(() => s.popup.isShown, 20));
+        s.ads.Close();
+        s.ads.CompleteLoad(AdFormat.Rewarded, true);
+        Assert.Equal(1, s.done);
+
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 2));
+        // A video asked for while the card is up is dropped: its close would refuse the card's interstitial.
+        s.offer.OnClick();
+        Assert.Null(s.ads.showing);
+        Assert.True(s.host.RunUntil(() => !s.popup.isShown, 3));
+        Assert.Equal(100000f, SaveLoad.GameData.moneyCount);
+    }
+
+    [Fact]
     public void No_popup_opens_for_a_new_player_nor_while_the_player_presses_buttons()
     {
         var scene = new AdsScene();
-        scene.config = scene.config with { interFirstDelay = 120, interQuietAfterPress = 3 };
+        // The card is in no hurry here: it asks for the full quiet.
+        scene.config = scene.config with { interFirstDelay = 120, interQuietAfterPress = 3, interPatience = 1000 };
         using var s = scene.Start();
         var button = RectTransform.Of(s.offer.gameObject).GetScreenRect().center;
 
@@ -92,26 +115,102 @@ public class InterstitialTests
         // A finger held on a button keeps the card away; it opens a few seconds after the release.
         s.host.Press(button);
         Assert.False(s.host.RunUntil(() => s.popup.isShown, 10));
-        s.host.Release(button);
+        // Let go off the button: a click would start its video, and no card opens over a video.
+        s.host.Release(button + new System.Numerics.Vector2(0, 200));
+        Assert.Null(s.ads.showing);
         s.host.Advance(2.5f);
         Assert.False(s.popup.isShown);
         Assert.True(s.host.RunUntil(() => s.popup.isShown, 1.5f));
     }
 
     [Fact]
-    public void The_placeholder_ad_takes_no_click_in_its_first_half_second()
+    public void A_player_who_keeps_tapping_gets_the_card_in_a_short_pause_once_it_has_waited_its_patience()
+    {
+        var scene = new AdsScene();
+        scene.config = scene.config with { interQuietAfterPress = 3, interPatience = 20, interShortPause = 0.5f };
+        using var s = scene.Start();
+        var away = new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.9f);
+
+        // A tap every 2 s, never the quiet the card asks for: it waits its patience, then takes the next pause.
+        float start = Time.unscaledTime, due = start + s.config.interCooldown + 3, lastTap = 0;
+        bool opened = false;
+        while (!opened && Time.unscaledTime - start < 200)
+        {
+            s.host.Tap(away);
+            lastTap = Time.unscaledTime;
+            opened = s.host.RunUntil(() => s.popup.isShown, 2f);
+        }
+        Assert.True(opened, "the card never opened for a tapping player");
+        float openedAt = Time.unscaledTime;
+        Assert.InRange(openedAt, due + s.config.interPatience, due + s.config.interPatience + 3);
+        Assert.False(Input.GetMouseButton(0));
+        Assert.InRange(openedAt - lastTap, s.config.interShortPause, 2f);
+    }
+
+    [Fact]
+    public void The_card_counts_a_few_seconds_down_before_its_ad()
+    {
+        var scene = new AdsScene();
+        scene.config = scene.config with { interPopupLead = 3 };
+        using var s = scene.Start();
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 4));
+        var shown = new List<string> { s.popup._countdown!.text };
+        while (s.ads.showing is null && shown.Count < 400)
+        {
+            s.host.Step();
+            if (shown[^1] != s.popup._countdown.text) shown.Add(s.popup._countdown.text);
+        }
+        Assert.Equal(new[] { "The ad starts in 3", "The ad starts in 2", "The ad starts in 1" }, shown);
+        Assert.Equal(AdFormat.Interstitial, s.ads.showing);
+    }
+
+    public static TheoryData<string, int> PressesOnTheAd() => new()
+    {
+        { "a tap in its first second", 0 },
+        { "a press begun on the card and let go on the ad", 0 },
+        { "a tap after its first second", 1 },
+        { "taps all through it", 1 },
+    };
+
+    /// <summary>Presses aimed at the game are no clicks on the ad, and one ad is clicked at most once.</summary>
+    [Theory]
+    [MemberData(nameof(PressesOnTheAd))]
+    public void The_placeholder_ad_counts_at_most_one_click_and_none_from_presses_aimed_at_the_game(string presses, int clicks)
     {
         using var s = new AdsScene().Start();
-        int clicks = 0;
-        s.ads.InterstitialClicked += _ => clicks++;
-        Assert.True(s.host.RunUntil(() => s.ads.showing == AdFormat.Interstitial, s.config.interCooldown + 5));
+        int raised = 0;
+        s.ads.InterstitialClicked += _ => raised++;
         var middle = new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.8f);
+        Assert.True(s.host.RunUntil(() => s.popup.isShown, s.config.interCooldown + 5));
+        if (presses == "a press begun on the card and let go on the ad") s.host.Press(middle);
+        Assert.True(s.host.RunUntil(() => s.ads.showing == AdFormat.Interstitial, 2));
 
-        s.host.Tap(middle);
-        Assert.Equal(0, clicks);
-        s.host.Advance(LocalAdsService.DeafSeconds);
-        s.host.Tap(middle);
-        Assert.Equal(1, clicks);
+        switch (presses)
+        {
+            case "a tap in its first second":
+                s.host.Advance(0.8f);
+                s.host.Tap(middle);
+                break;
+            case "a press begun on the card and let go on the ad":
+                s.host.Advance(1.5f);
+                s.host.Release(middle);
+                break;
+            case "a tap after its first second":
+                s.host.Advance(1.1f);
+                s.host.Tap(middle);
+                break;
+            default:
+                for (int i = 0; i < 20; i++)
+                {
+                    s.host.Tap(middle);
+                    s.host.Advance(0.2f);
+                }
+                break;
+        }
+        Assert.Equal(AdFormat.Interstitial, s.ads.showing);
+        Assert.InRange(raised, clicks, clicks == 0 ? 0 : 20);
+        Assert.Equal(clicks, s.CountLogged("OnInterstitialClickedEvent"));
+        Assert.Equal(clicks, s.CountLogged("[ANALYTICS] Ad event - Action: clicked, Ad type: interstitial"));
     }
 
     [Fact]

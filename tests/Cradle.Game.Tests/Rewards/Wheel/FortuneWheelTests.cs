@@ -114,6 +114,10 @@ public class FortuneWheelTests
         r.Play(TuningTables.Meta.spinTime + 2.5f);
         Assert.Equal(Paid(picked), (Data.moneyCount - money, Data.coinsCount - coins, Data.crystalsCount - crystals));
         Assert.True(Wheel._closeButton.activeSelf && Wheel._spinButtonRv.activeSelf && !Wheel._spinButtonFree.activeSelf);
+        // The chip shown while it pays says what was won, not the bank it went to.
+        var chip = new[] { Wheel._moneyCounter, Wheel._coinsCounter, Wheel._crystalsCounter }.Single(c => c.gameObject.activeSelf);
+        float prize = Paid(picked).Item1 + Paid(picked).Item2 + Paid(picked).Item3;
+        Assert.Equal("+" + prize.GetShortNumber(), chip._text.text);
 
         // Later: only the video spins; without a video nothing happens.
         Wheel.Close();
