@@ -73,7 +73,7 @@ public static class Extensions
     /// </summary>
     public static bool WriteShortNumber(this float number, Span<char> destination, out int written)
     {
-        var culture = CultureInfo.InvariantCulture;
+        var culture = CultureInfo.CurrentCulture;
         written = 0;
         if (notation != NumberNotation.Letters)
         {
@@ -91,7 +91,7 @@ public static class Extensions
                 }
                 if (!mantissa.TryFormat(destination, out int m, "G", culture) || m >= destination.Length) return false;
                 destination[m] = 'e';
-                if (!exponent.TryFormat(destination[(m + 1)..], out int e, default, culture)) return false;
+                if (!exponent.TryFormat(destination[(m + 1)..], out int e, default, CultureInfo.InvariantCulture)) return false;
                 written = m + 1 + e;
                 return true;
             }

@@ -38,17 +38,21 @@ public class NotationTests
     }
 
     [Theory]
-    [InlineData(NumberNotation.Letters)]
-    [InlineData(NumberNotation.Scientific)]
-    [InlineData(NumberNotation.Engineering)]
-    public void A_number_written_into_a_buffer_reads_as_its_short_number(NumberNotation notation)
+    [InlineData(NumberNotation.Letters, "en-US")]
+    [InlineData(NumberNotation.Letters, "de-DE")]
+    [InlineData(NumberNotation.Scientific, "en-US")]
+    [InlineData(NumberNotation.Scientific, "de-DE")]
+    [InlineData(NumberNotation.Engineering, "de-DE")]
+    public void A_number_written_into_a_buffer_reads_as_its_short_number(NumberNotation notation, string culture)
     {
         // Counting labels compare the buffer with the text shown: any difference would show a wrong amount.
         float[] amounts = [0f, 0.5f, 999.4f, 999.5f, 1000f, 1499.99f, 1234567f, 9999999f, 12345678f, 1e15f, 3.4e38f, -5000f,
             float.NaN, float.PositiveInfinity];
         Span<char> buffer = stackalloc char[Extensions.ShortNumberMaxLength];
+        var saved = CultureInfo.CurrentCulture;
         try
         {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
             Extensions.notation = notation;
             foreach (float amount in amounts)
             {
@@ -59,6 +63,7 @@ public class NotationTests
         finally
         {
             Extensions.notation = NumberNotation.Letters;
+            CultureInfo.CurrentCulture = saved;
         }
     }
 
