@@ -63,6 +63,52 @@ public static class Extensions
         return mantissa.ToString("G", culture) + "e" + exponent.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Room for any short number (a float's "0" form is at most 40 characters long).</summary>
+    public const int ShortNumberMaxLength = 64;
+
+    /// <summary>
+    /// <see cref="GetShortNumber"/> written into <paramref name="destination"/> instead of a new string, so a label
+    /// that counts every frame can compare first and make a string only when its text changes; false if it did
+    /// not fit.
+    /// </summary>
+    public static bool WriteShortNumber(this float number, Span<char> destination, out int written)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        written = 0;
+        if (notation != NumberNotation.Letters)
+        {
+            double d = (float)Math.Round((double)number, 2, MidpointRounding.ToEven);
+            if (d >= 1000 && !double.IsInfinity(d))
+            {
+                int step = notation == NumberNotation.Scientific ? 1 : 3;
+                int exponent = (int)Math.Floor(Math.Log10(d));
+                exponent -= exponent % step;
+                double mantissa = Math.Round(d / Math.Pow(10, exponent), 2, MidpointRounding.ToEven);
+                if (mantissa >= Math.Pow(10, step))
+                {
+                    exponent += step;
+                    mantissa = Math.Round(mantissa / Math.Pow(10, step), 2, MidpointRounding.ToEven);
+                }
+                if (!mantissa.TryFormat(destination, out int m, "G", culture) || m >= destination.Length) return false;
+                destination[m] = 'e';
+                if (!exponent.TryFormat(destination[(m + 1)..], out int e, default, CultureInfo.InvariantCulture)) return false;
+                written = m + 1 + e;
+                return true;
+            }
+        }
+        float v = (float)Math.Round((double)number, 2, MidpointRounding.ToEven);
+        int last = -1;
+        for (int i = 0; i < Thresholds.Length; i++)
+            if (!(v < Thresholds[i])) last = i; // as the string form: NaN passes every threshold
+        if (last < 0) return v.TryFormat(destination, out written, "0", culture);
+        double quotient = Math.Round((double)(v / Thresholds[last]), 2, MidpointRounding.ToEven);
+        if (!quotient.TryFormat(destination, out written, "G", culture)) return false;
+        var suffix = Suffixes[last];
+        if (!suffix.AsSpan().TryCopyTo(destination[written..])) return false;
+        written += suffix.Length;
+        return true;
+    }
+
     /// <summary>Whether the mouse, or the first touch, is over an interface element (world input then ignores it).</summary>
     public static bool IsMouseOverUI()
     {
