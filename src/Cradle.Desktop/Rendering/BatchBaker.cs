@@ -5,14 +5,15 @@ namespace Cradle.Desktop.Rendering;
 
 /// <summary>
 /// Finds what a static batch bakes and bakes it: every enabled, opaque, plain mesh renderer on an active object
-/// under the batch root, not under a nested batch and not skinned (skinned figures move their parts).
+/// under the batch root, not under a nested batch, not skinned (skinned figures move their parts) and not marked as
+/// moving on its own.
 /// See-through and patterned renderers stay out: they need their own draw state.
 /// </summary>
 public static class BatchBaker
 {
     public static bool IsBakeable(MeshRenderer r)
     {
-        if (!r.enabled || r.IsDestroyed || r is SkinnedMeshRenderer || r.materials.Count == 0) return false;
+        if (!r.enabled || !r.bakeable || r.IsDestroyed || r is SkinnedMeshRenderer || r.materials.Count == 0) return false;
         var m = r.materials[0];
         return m is not null && m.color.a >= 0.995f && m.pattern == SurfacePattern.None;
     }
