@@ -75,11 +75,12 @@ public static class BatchBaker
         var previous = new int[parts.Count];
         for (int v = 1; v < variants.Length; v++)
         {
-            // A part covers at most its share of the batch's largest size in this variant.
+            // A part covers its share of the batch's size in this variant.
             bool same = true;
+            float batchPixels = BakedBatch.CutForPixels(v);
             for (int i = 0; i < parts.Count; i++)
             {
-                float pixels = radius > 0 ? BakedBatch.VariantBelowPixels[v] * partRadius[i] / radius : 0f;
+                float pixels = radius > 0 ? batchPixels * partRadius[i] / radius : 0f;
                 levels[i] = Math.Max(MeshDetail.For(pixels), previous[i]);
                 same &= levels[i] == previous[i];
             }
