@@ -122,6 +122,7 @@ public static class ResortProps
         Shapes.Part(parent, "Flywheel", PrimitiveShape.Cylinder, accent, new(0, 0.4f, 0.42f), new(0.45f, 0.06f, 0.45f), new(0, 0, 90), shadow: true);
         var crank = Shapes.Empty(parent, "Pedals", new(0, 0.38f, 0.05f));
         crank.transform.localEulerAngles = new Vector3(0, 90, 0); // the crank's local z is the axle, across the bike
+        crank.AddComponent(new StaticBatch("resort/bike/pedals")); // arms and pedals turn as one piece
         Shapes.Part(crank.transform, "ArmA", PrimitiveShape.Cube, frame, new(0, 0.12f, 0.16f), new(0.05f, 0.26f, 0.04f));
         Shapes.Part(crank.transform, "ArmB", PrimitiveShape.Cube, frame, new(0, -0.12f, -0.16f), new(0.05f, 0.26f, 0.04f));
         Shapes.Part(crank.transform, "PedalA", PrimitiveShape.Cube, accent, new(0, 0.24f, 0.2f), new(0.16f, 0.04f, 0.1f));
