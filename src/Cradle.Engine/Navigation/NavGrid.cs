@@ -77,14 +77,14 @@ public sealed class NavGrid
         x1 = Math.Min(x1, width - 1); z1 = Math.Min(z1, depth - 1);
         float midY = (s.min.Y + s.max.Y) * 0.5f;
         for (int z = z0; z <= z1; z++)
-        for (int x = x0; x <= x1; x++)
-        {
-            var centre = CellCentre(x, z);
-            var p = new Vector3(centre.X, midY, centre.Z);
-            var q = Geometry.ClosestPoint(p, s);
-            float dx = p.X - q.X, dz = p.Z - q.Z;
-            if (dx * dx + dz * dz < r * r || (dx == 0 && dz == 0)) _blocked[z * width + x] = true;
-        }
+            for (int x = x0; x <= x1; x++)
+            {
+                var centre = CellCentre(x, z);
+                var p = new Vector3(centre.X, midY, centre.Z);
+                var q = Geometry.ClosestPoint(p, s);
+                float dx = p.X - q.X, dz = p.Z - q.Z;
+                if (dx * dx + dz * dz < r * r || (dx == 0 && dz == 0)) _blocked[z * width + x] = true;
+            }
     }
 
     /// <summary>Marks or frees one cell by hand (tests, tools).</summary>
@@ -138,12 +138,12 @@ public sealed class NavGrid
         {
             int bestX = -1, bestZ = -1, best = int.MaxValue;
             for (int dz = -ring; dz <= ring; dz++)
-            for (int dx = -ring; dx <= ring; dx++)
-            {
-                if (Math.Abs(dx) != ring && Math.Abs(dz) != ring) continue;
-                int d = dx * dx + dz * dz;
-                if (d < best && IsWalkable(x + dx, z + dz)) { best = d; bestX = x + dx; bestZ = z + dz; }
-            }
+                for (int dx = -ring; dx <= ring; dx++)
+                {
+                    if (Math.Abs(dx) != ring && Math.Abs(dz) != ring) continue;
+                    int d = dx * dx + dz * dz;
+                    if (d < best && IsWalkable(x + dx, z + dz)) { best = d; bestX = x + dx; bestZ = z + dz; }
+                }
             if (bestX >= 0) { x = bestX; z = bestZ; return true; }
         }
         return false;

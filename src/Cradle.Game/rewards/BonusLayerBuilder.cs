@@ -102,7 +102,7 @@ public static class BonusLayerBuilder
         var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(300, 10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
         bubble.outlineWidth = 6;
         bubble.outlineColor = UiColors.AutoClickBonus;
-        Ui.Label(bubble, "Title", Localization.Get("FREE AUTO-TAP!"), Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, UiColors.AutoClickBonus, outline: 4).outlineColor = Color.White;
+        Ui.Label(bubble, "Title", Localization.Get("FREE AUTO-TAP!"), Ui.Top, new Vector2(0, -16), new Vector2(520, 60), 50, UiColors.AutoClickLettering, outline: 4).outlineColor = Color.White;
         string seconds = ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
         Ui.Label(bubble, "Text", Localization.Format("Tap it: your girls get tapped for you for {0} s", seconds), Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
             UiColors.InkDeep, wrap: true, shrinkTo: 0.6f);

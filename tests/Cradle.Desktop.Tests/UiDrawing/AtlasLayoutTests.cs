@@ -46,13 +46,13 @@ public class AtlasLayoutTests
                 Assert.Equal(p.band.y, s.y);
             }
             for (int i = 0; i < placed.Length; i++)
-            for (int j = i + 1; j < placed.Length; j++)
-            {
-                var a = placed[i].slot;
-                var b = placed[j].slot;
-                bool apart = a.x + a.width <= b.x || b.x + b.width <= a.x || a.y + a.height <= b.y || b.y + b.height <= a.y;
-                Assert.True(apart, $"{a} overlaps {b} in frame {frame}");
-            }
+                for (int j = i + 1; j < placed.Length; j++)
+                {
+                    var a = placed[i].slot;
+                    var b = placed[j].slot;
+                    bool apart = a.x + a.width <= b.x || b.x + b.width <= a.x || a.y + a.height <= b.y || b.y + b.height <= a.y;
+                    Assert.True(apart, $"{a} overlaps {b} in frame {frame}");
+                }
         }
         // Far more asked for than fits: it made room often, and refused only when this frame's pictures filled it.
         Assert.True(layout.Evictions > 1000, $"only {layout.Evictions} evictions");

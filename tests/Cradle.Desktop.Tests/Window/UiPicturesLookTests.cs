@@ -33,12 +33,12 @@ public class UiPicturesLookTests
         // The 3D floor moves a little between runs (births); the interface must match nearly everywhere.
         int differing = 0;
         for (int y = 0; y < kept.Height; y++)
-        for (int x = 0; x < kept.Width; x++)
-        {
-            var a = kept[x, y];
-            var b = direct[x, y];
-            if (Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b))) > Tolerance) differing++;
-        }
+            for (int x = 0; x < kept.Width; x++)
+            {
+                var a = kept[x, y];
+                var b = direct[x, y];
+                if (Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b))) > Tolerance) differing++;
+            }
         double share = differing / (double)(kept.Width * kept.Height);
         _out.WriteLine($"{differing} pixels differ ({share:P2})");
         Assert.True(share < 0.01, $"{differing} pixels ({share:P2}) differ between kept pictures and direct drawing");

@@ -11,16 +11,6 @@ public class TextLegibilityTests
 {
     private const float MinPixels = 12f, MinContrast = 4.5f, OutlineCounts = 3f;
 
-    // Texts whose colours their own builders set (not the kit's palette), still under 4.5:1: each is for the
-    // screen's own rework to fix, and then to leave this list. A new text below the line fails.
-    private static readonly HashSet<string> KnownLowContrast = new(StringComparer.Ordinal)
-    {
-        "TagText #FFFFFF on #9B5CF6", "MoneyCount #2F9A4C on #FFFFFF", "Error #D93A52 on #FFF7FB",
-        "WrongText #FF5C6C on #FFFFFF", "Title #FF8A3D on #FFFFFF", "Title #FF79AC on #FFFFFF", "Text #FFFFFF on #FF4F6D",
-        "StarsLevel #FFFFFF on #B9B3BE", "Mark #FFFFFF on #FF6F7F", "Label #FFFFFF on #3C86B0", "Hint #FFFFFF on #B9B3BE",
-        "Amount #FF6FB5 on #FFFFFF", "OpenText #4FC96B on #FFFFFF", "Cradle Row #FFFFFF on #D6457E",
-    };
-
     public static TheoryData<string> Scenes() => Cradle.Game.Tests.Scenes.SceneCheckTests.RegisteredScenes();
 
     [Theory]
@@ -45,7 +35,7 @@ public class TextLegibilityTests
             if (behind is { } b && text.color.a > 0.5f)
             {
                 double contrast = Contrast(text.color, b);
-                if (contrast < MinContrast && !KnownLowContrast.Contains($"{text.gameObject.name} {Hex(text.color)} on {Hex(b)}")) problems.Add($"{where}: contrast {contrast:0.00}:1 ({Hex(text.color)} on {Hex(b)}{(text.outlineWidth >= OutlineCounts ? ", its outline" : "")})");
+                if (contrast < MinContrast) problems.Add($"{where}: contrast {contrast:0.00}:1 ({Hex(text.color)} on {Hex(b)}{(text.outlineWidth >= OutlineCounts ? ", its outline" : "")})");
             }
         }
         Assert.True(problems.Count == 0, $"{scene}:\n  " + string.Join("\n  ", problems.Distinct()));

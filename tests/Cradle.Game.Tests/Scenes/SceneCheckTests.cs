@@ -42,7 +42,8 @@ public class SceneCheckTests
         {
             var girl = World.FindObjectsOfType<Girl>(includeInactive: true).Single(g => g._textFade is null);
             return $"Girls/{girl.transform.parent!.gameObject.name}/{girl.gameObject.name}: Girl._textFade";
-        }),
+        }
+        ),
         "one producer of the level" => (s => s.levelController._babyProducers[2] = null!,
             () => "LevelController: LevelController._babyProducers[2]"),
         _ => throw new ArgumentOutOfRangeException(nameof(line)),

@@ -18,7 +18,7 @@ public class ScreenOverlapTests
         foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
             foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
                 foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
-                    "upgrades", "new girl", "new baby", "welcome back" })
+                    "upgrades", "new girl", "new baby", "welcome back", "next floor countdown", "export", "reset question" })
                     data.Add(language, w, h, screen);
         return data;
     }
@@ -72,6 +72,73 @@ public class ScreenOverlapTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    public static TheoryData<string, int, int, string> ResortScreens()
+    {
+        var data = new TheoryData<string, int, int, string>();
+        foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
+            foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
+                foreach (var screen in new[] { "resort", "zone offer", "wheel", "zone upgrades" })
+                    data.Add(language, w, h, screen);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ResortScreens))]
+    public void No_text_overlaps_another_text_or_an_icon_or_is_cut_off_in_the_resort(string language, int width, int height, string screen)
+    {
+        using var f = new Cradle.Game.Tests.Resort.ResortFixture(d =>
+        {
+            Cradle.Game.Tests.Resort.ResortFixture.ResortOpen(d);
+            d.coinsCount = 12_345;
+            d.crystalsCount = 1_234;
+            d.metaWasOpen = true;
+        }, start: false);
+        GameLanguage.Apply(language);
+        Debug.ClearCaptured();
+        Screen.SetSize(width, height);
+        f.Load(MetaScene.Name);
+        var ui = World.FindObjectOfType<_CLIENT.Scripts.MetaScene.MetaUIManager>()!;
+        string? root = null;
+        switch (screen)
+        {
+            case "zone offer":
+                f.PutPlayer(Cradle.Game.Resort.ResortLayout.ZoneOffer(Cradle.Game.Resort.ResortLayout.Zones[0]));
+                root = "BuyZone";
+                break;
+            case "wheel":
+                ui.ShowFortuneWheelScreen();
+                root = "FortuneWheelScreen";
+                break;
+            case "zone upgrades":
+                ui.ShowUpgradesScreen(0);
+                root = "MetaUpgradesScreen";
+                break;
+        }
+        f.Play(1f);
+
+        // The screen's interface only: the world's signs move with the camera and are no layout.
+        var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f
+            && i.canvas.renderMode != RenderMode.WorldSpace
+            && i.screenRect.xMax > 0 && i.screenRect.xMin < width && i.screenRect.yMax > 0 && i.screenRect.yMin < height).ToList();
+        var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
+        var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
+        Assert.True(texts.Count >= 2, $"the {screen} screen shows {texts.Count} texts: it did not open");
+        var faults = new List<string>();
+        foreach (var item in texts)
+        {
+            var text = (Text)item.graphic;
+            var box = text.rectTransform.rectSize;
+            if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
+        }
+        for (int a = 0; a < texts.Count; a++)
+        {
+            for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
+            foreach (var icon in icons) Check(texts[a], icon, faults);
+        }
+        faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Whatever is drawn after the stars bar (the list is in drawing order) must leave it in view.</summary>
     private static void CheckStarsBarInView(List<UiDrawItem> items, List<string> faults)
     {
@@ -120,6 +187,21 @@ public class ScreenOverlapTests
             case "new baby":
                 GlobalReferencesManager.Instance!.GetReference<UIManager>()!.ActivateNewBabyPopup("ANNABELLE-ROSE", "Baby", () => { });
                 return "NewBabyPopup";
+            case "next floor countdown":
+                // The next floor bought: its countdown and the crystal skip over the tile.
+                SaveLoad.GameData.moneyCount = 1e12f;
+                var next = World.FindObjectOfType<NextLevelButton>()!;
+                next.OpenNextLevel();
+                Assert.True(next.isCounting, "the next floor's countdown did not start");
+                return null;
+            case "export":
+                World.FindObjectOfType<SettingsScreen>()!.Open();
+                World.FindObjectOfType<SettingsScreen>()!.AskExport();
+                return "SaveFile";
+            case "reset question":
+                World.FindObjectOfType<SettingsScreen>()!.Open();
+                World.FindObjectOfType<SettingsScreen>()!.AskReset();
+                return "Confirm";
             case "welcome back":
                 // Back after a day and a half: the longest time away the card writes out, the cap's money.
                 var data = SaveLoad.GameData;

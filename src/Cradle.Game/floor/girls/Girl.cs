@@ -67,6 +67,7 @@ public class Girl : Component
     private Template<Baby>? _usualBabyTemplate;
     private string? _priceText;
     private float _priceTextFor;
+    private NumberNotation _priceTextNotation;
     private GameObject? _tutorialTap;
     public Action<BabyContainer>? onBabySpawnedCallback;
     private Action<int>? _onGirlUnlockedCallback;
@@ -289,15 +290,17 @@ public class Girl : Component
         _textFade.SetText(PriceText(price));
         _textFade.MoveUp(1f, 1f);
         _textFade.Fade(1f);
+        PlayStatistics.BabyBorn();
         babyBornEvent.Invoke();
     }
 
     /// <summary>The "+price" shown at a birth; the price changes only with a level, so the text is kept.</summary>
     private string PriceText(float price)
     {
-        if (_priceText is null || price != _priceTextFor)
+        if (_priceText is null || price != _priceTextFor || _priceTextNotation != Extensions.notation)
         {
             _priceTextFor = price;
+            _priceTextNotation = Extensions.notation;
             _priceText = "+" + price.GetShortNumber();
         }
         return _priceText;
@@ -433,6 +436,7 @@ public class Girl : Component
         LevelData.girlsLevels[i] = 1;
         _girlUpgradePanel.UpdateView();
         upgradeEvent.Invoke();
+        PlayStatistics.Prestige();
         prestigeEvent.Invoke();
     }
 

@@ -12,7 +12,7 @@ namespace Cradle.Game.Onboarding.Popups;
 /// </summary>
 public static class NewBabyPopupBuilder
 {
-    private static readonly Color Title = UiColors.PopupRibbon;
+    private static readonly Color Title = UiColors.PopupTitle;
     private static readonly Color RingColor = UiColors.NewBabyRing;
 
     public static NewBabyPopup Build(FloorScene scene, FigureStage stage)

@@ -35,7 +35,7 @@ public static class LevelArrowsBuilder
         // Open: a chevron that says the tile leads there.
         var open = Chevron(face, Sprite.Next);
         open.SetActive(false);
-        var openText = Ui.Label(face, "OpenText", Localization.Get("OPEN!"), Ui.Bottom, new Vector2(0, 12), new Vector2(150, 40), 30, UiColors.Buy, outline: 4);
+        var openText = Ui.Label(face, "OpenText", Localization.Get("OPEN!"), Ui.Bottom, new Vector2(0, 12), new Vector2(150, 40), 30, UiColors.BuyLettering, outline: 4);
         openText.outlineColor = Color.White;
         openText.gameObject.SetActive(false);
 

@@ -21,17 +21,17 @@ public static class PrestigePopupBuilder
 
     /// <param name="colours">Card, top, circle, sun rays, star border, "+stars" and income, as the palette lists them.</param>
     private static PrestigePopup.ViewVariantInfo Look(Color[] colours, Sprite medal, string rank) => new()
-        {
-            bgColor = colours[0],
-            topColor = colours[1],
-            circleColor = colours[2],
-            sunShinesColor = colours[3],
-            starBorderColor = colours[4],
-            plusStarsTextColor = colours[5],
-            incomeTextColor = colours[6],
-            medalSprite = medal,
-            prestigeLevelText = rank,
-        };
+    {
+        bgColor = colours[0],
+        topColor = colours[1],
+        circleColor = colours[2],
+        sunShinesColor = colours[3],
+        starBorderColor = colours[4],
+        plusStarsTextColor = colours[5],
+        incomeTextColor = colours[6],
+        medalSprite = medal,
+        prestigeLevelText = rank,
+    };
 
     /// <summary>Builds the popup into <paramref name="layer"/>, hidden, and wires it; the HUD opens it.</summary>
     /// <param name="collectButton">Hidden while the popup is up, so nothing is collected under it.</param>

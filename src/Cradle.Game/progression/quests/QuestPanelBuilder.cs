@@ -43,7 +43,7 @@ public static class QuestPanelBuilder
         // The reward: five crystals.
         var reward = Ui.Panel(c, "Reward", Ui.Right, new Vector2(-18, 0), new Vector2(110, 118), UiColors.BadgeBack, 30);
         Ui.Icon(reward.transform, "Crystal", Sprite.Crystal, Ui.Center, new Vector2(0, 20), 60, UiColors.Crystal); // above the "+" line
-        var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 4), new Vector2(100, 44), 36, UiColors.Crystal, outline: 4);
+        var plus = Ui.Label(reward.transform, "Amount", "+" + QuestsSystem.CrystalsReward, Ui.Bottom, new Vector2(0, 4), new Vector2(100, 44), 36, UiColors.CrystalLettering, outline: 4);
         plus.outlineColor = Color.White;
         var check = Ui.Panel(reward.transform, "CompleteIcon", Ui.Center, new Vector2(0, 14), new Vector2(76, 76), UiColors.Buy, 38, shadow: true);
         Ui.Icon(check.transform, "Check", Sprite.Check, Ui.Center, Vector2.Zero, 56, Color.White);

@@ -1,3 +1,4 @@
+using Cradle.Game.Progression.Buying;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
@@ -38,10 +39,13 @@ public static class UpgradesScreenBuilder
         Ui.Label(heading, "Title", Localization.Get("UPGRADES"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         Ui.Label(heading, "Subtitle", Localization.Get("For every girl on this floor"), Ui.Center, Vector2.Zero, new Vector2(760, 50), 38, UiColors.InkSoft);
 
-        var coins = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
+        // The coins and the buy switch side by side.
+        var coinsLine = Ui.Row(column, "CoinsLine", 100, spacing: 30);
+        var coins = Ui.Pill(coinsLine, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coins.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(-14, 0), 110);
         var coinsText = Ui.Label(coins.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(230, 84), 62, UiColors.Ink, TextAnchor.MiddleRight);
         screen._coinsCounter = Ui.Counter(coinsText);
+        BuyAmountSwitchBuilder.Build(coinsLine, Ui.Center, Vector2.Zero);
         Ui.Gap(column, 16);
 
         var rows = new UpgradePanel[level.upgradesSettings.Length];
@@ -129,6 +133,7 @@ public static class UpgradesScreenBuilder
         var button = Ui.Button(root, "Button", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.LevelFill, 36, 10);
         button.greyWhenDisabled = false;
         indicator._button = button;
+        KeyShortcut.Add(button, Key.U);
         button.onClick.AddListener(() => screen.gameObject.SetActive(true), indicator);
 
         var opened = Ui.Stretch(button.transform, "Opened");
@@ -143,15 +148,17 @@ public static class UpgradesScreenBuilder
         // The caption over the hint, which takes two lines when a language needs them.
         Ui.Label(closed.transform, "Label", Localization.Get(ButtonTerm), Ui.Center, new Vector2(30, 26), new Vector2(210, 36), 36, Color.White, outline: 4, shrinkTo: 0.5f)
             .outlineColor = UiColors.UnaffordableOutline;
-        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(30, -20), new Vector2(214, 56), 24, Color.White, wrap: true, shrinkTo: 0.7f);
+        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(30, -20), new Vector2(214, 56), 24, Color.White, outline: 3, wrap: true, shrinkTo: 0.7f)
+            .outlineColor = UiColors.UnaffordableOutline;
         indicator._closed = closed.gameObject;
-        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White);
+        indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White, outline: 3);
+        indicator._starsLevelText.outlineColor = UiColors.UnaffordableOutline;
         indicator._starsLevelText.gameObject.SetActive(false); // stars stay off: the lock is the resort visit
 
         var mark = Ui.Panel(root, "Mark", Ui.TopRight, new Vector2(14, 18), new Vector2(56, 56), UiColors.NoticeMark, 28, shadow: true);
         mark.outlineWidth = 4;
         mark.outlineColor = Color.White;
-        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White);
+        Ui.Label(mark.transform, "Text", "!", Ui.Center, new Vector2(0, 2), new Vector2(50, 50), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         indicator._view = mark.gameObject;
         mark.gameObject.SetActive(false);
 

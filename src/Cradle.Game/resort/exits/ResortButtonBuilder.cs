@@ -25,6 +25,7 @@ public static class ResortButtonBuilder
 
         var view = Ui.Node(root, "View", Ui.Center, Vector2.Zero, size);
         var button = Ui.Button(view, "Button", Ui.Center, Vector2.Zero, size, Face, 34, 10);
+        KeyShortcut.Add(button, Key.R);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
         face.outlineColor = Color.White;
@@ -34,7 +35,7 @@ public static class ResortButtonBuilder
         var badge = Ui.Panel(view, "Notificator", Ui.TopRight, new Vector2(10, 14), new Vector2(56, 56), UiColors.Close, 28, shadow: true);
         badge.outlineWidth = 4;
         badge.outlineColor = Color.White;
-        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White);
+        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(40, 48), 40, Color.White, outline: 3).outlineColor = UiColors.NoticeMarkOutline;
         badge.gameObject.SetActive(false);
         var hand = Ui.Icon(view, "TutorialHand", Sprite.Hand, Ui.Bottom, new Vector2(70, -118), 120, Color.White);
         hand.shadow = true;

@@ -23,7 +23,9 @@ public sealed class ResortHud
 /// </summary>
 public static class ResortHudBuilder
 {
-    public const float OfferBottom = 470;
+    /// <summary>The offer's lower edge over the screen's bottom: low enough that the offer sits under the character's
+    /// feet (the camera keeps her a little below the middle), so she stays in view at the gate she is buying.</summary>
+    public const float OfferBottom = 330;
 
     public static ResortHud Build()
     {
@@ -45,6 +47,7 @@ public static class ResortHudBuilder
         bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
         var back = Ui.Node(bar, "Back", Ui.Center, Vector2.Zero, new Vector2(240, 126));
         hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", Localization.Get("FLOOR"), UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
+        KeyShortcut.Add(hud.backButton, Key.R);
 
         var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
         var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
@@ -98,8 +101,9 @@ public static class ResortHudBuilder
         face.outlineColor = Color.White;
         var caption = Ui.Label(buy, "Label", Localization.Get("OPEN"), Ui.Center, new Vector2(0, 42), new Vector2(420, 52), 42, UiColors.BuyLabel, outline: 4);
         caption.outlineColor = UiColors.BuyLabelOutline;
-        Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-60, -20), 78, UiColors.Crystal);
-        var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(40, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);
+        // The price starts a clear gap after the crystal: the digits touched it.
+        Ui.Icon(buy, "CrystalIcon", Sprite.Crystal, Ui.Center, new Vector2(-70, -20), 78, UiColors.Crystal);
+        var cost = Ui.Label(buy, "Cost", "0", Ui.Center, new Vector2(70, -20), new Vector2(160, 84), 76, Color.White, TextAnchor.MiddleLeft, outline: 7);
         cost.outlineColor = UiColors.BuyOutline;
 
         var rv = Ui.Button(view, "ButtonRv", Ui.Center, Vector2.Zero, new Vector2(520, 150), UiColors.Unaffordable, 48, 12);

@@ -47,8 +47,8 @@ public static class ResortGroundBuilder
         }
         Flat(root, "Plaza", path, new(0, 0.03f, 7.5f), new(10, 0.01f, 8));
         for (int i = 0; i < 6; i++)
-        for (int j = 0; j < 4; j++)
-            if ((i + j) % 2 == 0) Flat(root, "Tile", stone, new(-3.75f + i * 1.5f, 0.038f, 4.5f + j * 1.5f), new(1.3f, 0.005f, 1.3f));
+            for (int j = 0; j < 4; j++)
+                if ((i + j) % 2 == 0) Flat(root, "Tile", stone, new(-3.75f + i * 1.5f, 0.038f, 4.5f + j * 1.5f), new(1.3f, 0.005f, 1.3f));
         foreach (var zone in ResortLayout.Zones)
         {
             var gate = ResortLayout.Gate(zone);

@@ -27,10 +27,10 @@ public static class ZoneBuilder
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
         var tile = Shapes.Mat(ResortPalette.ZoneTile);
         for (int i = 0; i < 4; i++)
-        for (int j = 0; j < 4; j++)
-            if ((i + j) % 2 == 0)
-                Shapes.Part(fence, "Tile", PrimitiveShape.Cube, tile, ResortLayout.World(zone, -h + 1 + i * 2, -h + 1 + j * 2, 0.025f), new Vector3(1.9f, 0.005f, 1.9f))
-                    .GetComponent<MeshRenderer>()!.castShadows = false;
+            for (int j = 0; j < 4; j++)
+                if ((i + j) % 2 == 0)
+                    Shapes.Part(fence, "Tile", PrimitiveShape.Cube, tile, ResortLayout.World(zone, -h + 1 + i * 2, -h + 1 + j * 2, 0.025f), new Vector3(1.9f, 0.005f, 1.9f))
+                        .GetComponent<MeshRenderer>()!.castShadows = false;
         ResortProps.Fence(fence, c(-h, -h), c(-h, h));
         ResortProps.Fence(fence, c(-h, h), c(h, h));
         ResortProps.Fence(fence, c(-h, -h), c(h, -h));

@@ -21,6 +21,8 @@ public static class UiColors
     public static readonly Color CardTint = Color.Hex("#FFF4F7");
     public static readonly Color Cream = Color.Hex("#FFF1E6");
     public static readonly Color Buy = Color.Hex("#4FC96B");
+    /// <summary>The buy green as lettering on white (a tile's "OPEN!").</summary>
+    public static readonly Color BuyLettering = Color.Hex("#23843E");
     /// <summary>The price pill on a green button, and the lettering's outline on it.</summary>
     public static readonly Color BuyPill = Color.Hex("#2F9E4C");
     public static readonly Color BuyOutline = Color.Hex("#1F5A2C");
@@ -34,6 +36,8 @@ public static class UiColors
     /// <summary>The outline of gold lettering: dark enough for 4.5:1 against the gold.</summary>
     public static readonly Color PrestigeOutline = Color.Hex("#7A4410");
     public static readonly Color Rewarded = Color.Hex("#9B5CF6");
+    /// <summary>The placeholder ad's "sponsored" tag: the video purple, deep enough under white lettering.</summary>
+    public static readonly Color AdTag = Color.Hex("#7C3AED");
     /// <summary>The rewarded purple deep enough for words on a white card (the break-time card's countdown).</summary>
     public static readonly Color RewardedText = Color.Hex("#6D32C9");
     /// <summary>The red close button of a popup card; a full-screen offer's is a quieter grey.</summary>
@@ -46,6 +50,8 @@ public static class UiColors
     public static readonly Color Money = Color.Hex("#25803D");
     public static readonly Color Gold = Color.Hex("#FFC83D");
     public static readonly Color Crystal = Color.Hex("#FF6FB5");
+    /// <summary>Crystal amounts written on white: the crystal pink, deep enough to read.</summary>
+    public static readonly Color CrystalLettering = Color.Hex("#CC2F7E");
     public static readonly Color BarBack = Color.Hex("#F1DDE6");
     public static readonly Color BarFill = Color.Hex("#FF86B4");
     public static readonly Color LevelFill = Color.Hex("#7FD0F5");
@@ -88,11 +94,13 @@ public static class UiColors
     /// <summary>The first-baby mini game: the green zone, the needle, a miss and the prompt.</summary>
     public static readonly Color MiniGameZone = Color.Hex("#5BD67A");
     public static readonly Color MiniGameNeedle = Color.Hex("#4A2F4F");
-    public static readonly Color MiniGameMiss = Color.Hex("#FF5C6C");
+    public static readonly Color MiniGameMiss = Color.Hex("#D6304A");
     public static readonly Color MiniGamePrompt = Color.Hex("#FF79AC");
     /// <summary>The ribbon or title of a welcome popup (a new girl, a new baby).</summary>
     public static readonly Color PopupRibbon = Color.Hex("#FF79AC");
     public static readonly Color PopupRibbonOutline = Color.Hex("#C2336E");
+    /// <summary>A welcome popup's title written on the white card (the new baby).</summary>
+    public static readonly Color PopupTitle = Color.Hex("#CC3370");
     /// <summary>The ring behind the new girl's figure.</summary>
     public static readonly Color NewGirlRing = Color.Hex("#FFE3EC");
     /// <summary>The ring behind the new baby's figure.</summary>
@@ -106,9 +114,16 @@ public static class UiColors
     /// <summary>The round back of an icon on a card (an upgrade, a quest's reward).</summary>
     public static readonly Color BadgeBack = Color.Hex("#FFF1F6");
     /// <summary>The outline of the upgrades button's lettering.</summary>
-    public static readonly Color UpgradesButtonOutline = Color.Hex("#3C86B0");
+    /// <summary>The gamepad's focus ring, gold so it reads on every card and button.</summary>
+    public static readonly Color FocusRing = Color.Hex("#FFB300");
+    /// <summary>The buy switch (x1 / x10 / MAX): a calm blue, apart from the green of buying itself.</summary>
+    public static readonly Color BuySwitch = Color.Hex("#6C8CF5");
+    public static readonly Color BuySwitchOutline = Color.Hex("#3A4FA8");
+    public static readonly Color UpgradesButtonOutline = Color.Hex("#2F6F95");
     /// <summary>The red mark that says something new can be bought.</summary>
     public static readonly Color NoticeMark = Color.Hex("#FF4F6D");
+    /// <summary>The outline of the white "!" on a red mark.</summary>
+    public static readonly Color NoticeMarkOutline = Color.Hex("#9E2238");
     /// <summary>The back of a permission's remaining time.</summary>
     public static readonly Color WaitBack = Color.Hex("#FFE3EE");
     /// <summary>The rim of the tiles that lead to the next or the last floor.</summary>
@@ -116,9 +131,11 @@ public static class UiColors
     /// <summary>Each bonus's colour: its flying item, its timer and its offer.</summary>
     public static readonly Color SpeedBonus = Color.Hex("#38B6FF");
     public static readonly Color AutoClickBonus = Color.Hex("#FF8A3D");
+    /// <summary>The auto-tap orange as lettering on white.</summary>
+    public static readonly Color AutoClickLettering = Color.Hex("#B8561A");
     public static readonly Color MoneyBonus = Color.Hex("#4CC46B");
     /// <summary>The amount of money an interstitial pays.</summary>
-    public static readonly Color RewardAmount = Color.Hex("#2F9A4C");
+    public static readonly Color RewardAmount = Color.Hex("#23843E");
     /// <summary>The placeholder ad: its screen, its countdown ring, its banner strip and the banner's tag.</summary>
     public static readonly Color AdScreen = Color.Hex("#1E1726");
     public static readonly Color AdRing = Color.Hex("#EEE8F5");
@@ -128,7 +145,7 @@ public static class UiColors
     /// <summary>A line between the settings' groups.</summary>
     public static readonly Color Divider = Color.Hex("#F0DCE6");
     /// <summary>A message that something went wrong (an import refused).</summary>
-    public static readonly Color Error = Color.Hex("#D93A52");
+    public static readonly Color Error = Color.Hex("#C8304A");
     /// <summary>The rim of a zone upgrade's row.</summary>
     public static readonly Color ZoneUpgradeRim = Color.Hex("#F3D6E2");
     /// <summary>The loading card.</summary>
@@ -138,7 +155,7 @@ public static class UiColors
     public static readonly Color LoadingStar = Color.Hex("#FFD36B");
     public static readonly Color LoadingHeartLight = Color.Hex("#FFB3CF");
     public static readonly Color LoadingHeartPale = Color.Hex("#FFC7DA");
-    public static readonly Color LoadingTitleOutline = Color.Hex("#D6457E");
+    public static readonly Color LoadingTitleOutline = Color.Hex("#C2336E");
     public static readonly Color LoadingText = Color.Hex("#B0527E");
     public static readonly Color LoadingBarRim = Color.Hex("#F7B6CD");
     public static readonly Color LoadingBarFill = Color.Hex("#FF79AC");

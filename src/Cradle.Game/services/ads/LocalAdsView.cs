@@ -59,7 +59,7 @@ public sealed class LocalAdsView : Component
         // The card is a column as tall as its content, top down: the tag, the big word, the format, the countdown
         // ring, the caption and the note.
         var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 90, 70));
-        var tag = Ui.Panel(column, "Tag", Ui.Center, Vector2.Zero, new Vector2(300, 86), UiColors.Rewarded, radius: 43, raycast: true);
+        var tag = Ui.Panel(column, "Tag", Ui.Center, Vector2.Zero, new Vector2(300, 86), UiColors.AdTag, radius: 43, raycast: true);
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "TagText", Localization.Get("SPONSORED"), Ui.Center, new Vector2(0, 2), new Vector2(260, 60), 40, Color.White, wrap: true, shrinkTo: 0.5f);
         Ui.Label(column, "AdLabel", Localization.Get("Ad"), Ui.Center, Vector2.Zero, new Vector2(700, 220), 200, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);

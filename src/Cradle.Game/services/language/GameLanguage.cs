@@ -162,7 +162,7 @@ public static class GameLanguage
         // Longer words, not more of them: the padding joins the last word, as German compounds do.
         int extra = (int)MathF.Ceiling(letters * 0.4f);
         int at = sb.Length;
-        while (at > 0 && !char.IsLetter(sb[at - 1]) && sb[at - 1] != '}' ) at--;
+        while (at > 0 && !char.IsLetter(sb[at - 1]) && sb[at - 1] != '}') at--;
         if (extra > 0 && at > 0) sb.Insert(at, new string(upper ? 'Ë' : 'ë', extra));
         return sb.ToString();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 /// <summary>
 /// A number label that can count up or down to a new value in a quarter of a second of real time (so it also
@@ -16,6 +17,11 @@ public class TextCounter : Component
     public float _count;
 
     public float count => _count;
+
+    // A new notation rewrites the number at once.
+    protected override void Awake() => PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
+
+    private void OnNotationChanged(NumberNotation _) => SetCount(_count);
 
     // Callers may set a count before this component's creation step, so the label is found on first use.
     private Text Label => _text ??= GetComponent<Text>() ?? gameObject.AddComponent<Text>();
