@@ -95,7 +95,7 @@ public class GirlUpgradePanel : Component, ILevelLadder
     private void UpdateSlider()
     {
         float fill = _girl.level / (float)_maxLevel;
-        _sliderFg.DOFillAmount(fill, SliderTweenTime);
+        _sliderFg.DOFillAmount(fill, SliderTweenTime).SetRecyclable();
         foreach (var star in _stars) star.color = _starsDisabledColor;
         foreach (var border in _starsBorders) border.SetActive(false);
         for (int i = 0; i < StarThresholds.Length; i++)

@@ -37,6 +37,36 @@ public class NotationTests
         }
     }
 
+    [Theory]
+    [InlineData(NumberNotation.Letters, "en-US")]
+    [InlineData(NumberNotation.Letters, "de-DE")]
+    [InlineData(NumberNotation.Scientific, "en-US")]
+    [InlineData(NumberNotation.Scientific, "de-DE")]
+    [InlineData(NumberNotation.Engineering, "de-DE")]
+    public void A_number_written_into_a_buffer_reads_as_its_short_number(NumberNotation notation, string culture)
+    {
+        // Counting labels compare the buffer with the text shown: any difference would show a wrong amount.
+        float[] amounts = [0f, 0.5f, 999.4f, 999.5f, 1000f, 1499.99f, 1234567f, 9999999f, 12345678f, 1e15f, 3.4e38f, -5000f,
+            float.NaN, float.PositiveInfinity];
+        Span<char> buffer = stackalloc char[Extensions.ShortNumberMaxLength];
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            Extensions.notation = notation;
+            foreach (float amount in amounts)
+            {
+                Assert.True(amount.WriteShortNumber(buffer, out int written), $"{amount} did not fit");
+                Assert.Equal(amount.GetShortNumber(), new string(buffer[..written]));
+            }
+        }
+        finally
+        {
+            Extensions.notation = NumberNotation.Letters;
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
     private static readonly Regex LetterAmount = new(@"\d(K|M|B|T|A[A-F])\b");
     private static readonly Regex PowerAmount = new(@"\de\d");
 
