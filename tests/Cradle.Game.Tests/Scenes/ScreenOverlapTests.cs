@@ -71,6 +71,7 @@ public class ScreenOverlapTests
             var text = (Text)item.graphic;
             var box = text.rectTransform.rectSize;
             if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
+            CheckOnScreen(item, width, height, faults);
         }
         for (int a = 0; a < texts.Count; a++)
         {
@@ -149,6 +150,7 @@ public class ScreenOverlapTests
             var text = (Text)item.graphic;
             var box = text.rectTransform.rectSize;
             if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
+            CheckOnScreen(item, width, height, faults);
         }
         for (int a = 0; a < texts.Count; a++)
         {
@@ -157,6 +159,15 @@ public class ScreenOverlapTests
         }
         faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>A screen's text lies wholly in the window (the world's panels scroll with the row and may not).</summary>
+    private static void CheckOnScreen(UiDrawItem item, int width, int height, List<string> faults)
+    {
+        if (item.canvas.renderMode == RenderMode.WorldSpace) return;
+        var r = item.screenRect;
+        if (r.xMin < -1 || r.yMin < -1 || r.xMax > width + 1 || r.yMax > height + 1)
+            faults.Add($"{Path(item.graphic.transform)} runs off the {width} × {height} window ({r.xMin:0}..{r.xMax:0}, {r.yMin:0}..{r.yMax:0})");
     }
 
     /// <summary>Whatever is drawn after the stars bar (the list is in drawing order) must leave it in view.</summary>

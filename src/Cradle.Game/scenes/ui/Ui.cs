@@ -129,6 +129,17 @@ public static class Ui
         return rt;
     }
 
+    /// <summary>
+    /// A HUD's main screen, placed edge to edge for the design width around the world's fixed framing: a big
+    /// interface scale in a narrow window grows it only as far as the window's width leaves it that width.
+    /// </summary>
+    public static RectTransform HudScreen(Component parent, string name = "MainScreen")
+    {
+        var rt = Stretch(parent, name);
+        rt.gameObject.AddComponent<FitScreen>().width = ReferenceWidth;
+        return rt;
+    }
+
     /// <summary>An empty element placed at one anchor of its parent.</summary>
     public static RectTransform Node(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         RectTransform.Create(name, parent.transform).Place(anchor, position, size);

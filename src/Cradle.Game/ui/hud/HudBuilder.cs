@@ -54,10 +54,7 @@ public static class HudBuilder
         v.canvas = Ui.ScreenCanvas("HUD", sortingOrder: 10);
         var root = v.canvas.transform;
 
-        v.mainScreen = Ui.Stretch(root, "MainScreen");
-        // The floor's HUD is placed edge to edge around the world's fixed framing: a big interface scale in a narrow
-        // window grows it only as far as the window's width leaves it its design width.
-        v.mainScreen.gameObject.AddComponent<FitWidth>().width = Ui.ReferenceWidth;
+        v.mainScreen = Ui.HudScreen(root);
         v.mainScreenGroup = v.mainScreen.gameObject.AddComponent<CanvasGroup>();
         var main = v.mainScreen.transform;
 

@@ -53,7 +53,7 @@ public class InterfaceScaleTests
         var scene = new UiTestScene();
         var canvas = UiTestScene.ScreenCanvas();
         var screen = RectTransform.Create("Screen", canvas.transform).Stretch();
-        screen.gameObject.AddComponent<FitWidth>().width = 1080;
+        screen.gameObject.AddComponent<FitScreen>().width = 1080;
         var row = RectTransform.Create("Row", screen.transform).Stretch().gameObject.AddComponent<UiStack>();
         row.axis = UiAxis.Horizontal;
         Canvas.interfaceScale = 1.5f;

@@ -3,14 +3,16 @@ using System.Numerics;
 namespace Cradle.Engine;
 
 /// <summary>
-/// A screen-wide element (stretched over its parent) that needs <see cref="width"/> canvas units across: in a
-/// narrower parent it is laid out that wide and scaled down evenly until it covers the parent again, so a screen
-/// placed edge to edge for its design width stays whole when a big interface scale leaves its canvas fewer units.
-/// In a wider parent it simply stretches.
+/// A full-screen element (stretched over its parent) that needs <see cref="width"/> canvas units across (and
+/// <see cref="height"/> down, when set): in a smaller parent it is laid out that big and scaled down evenly until it
+/// covers the parent again, so a screen placed edge to edge for its design size stays whole when a big interface
+/// scale leaves its canvas fewer units. In a bigger parent it simply stretches.
 /// </summary>
-public sealed class FitWidth : Component
+public sealed class FitScreen : Component
 {
     public float width = 1080;
+    /// <summary>The least height it is laid out at; 0 for any.</summary>
+    public float height;
 
     private Vector2 _room = new(-1, -1);
     private readonly List<UiStack> _stacks = new();
@@ -29,7 +31,9 @@ public sealed class FitWidth : Component
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
         rt.anchoredPosition = Vector2.Zero;
-        float fit = room.X >= width || room.X <= 0 ? 1f : room.X / width;
+        if (room.X <= 0 || room.Y <= 0) return;
+        float fit = MathF.Min(1f, room.X / width);
+        if (height > 0) fit = MathF.Min(fit, room.Y / height);
         // Grown about its pivot by what the scale takes off, so that scaled about the same pivot it covers the parent.
         rt.sizeDelta = room / fit - room;
         transform.localScale = new Vector3(fit, fit, 1);
