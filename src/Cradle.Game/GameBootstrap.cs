@@ -53,6 +53,7 @@ public static class GameBootstrap
         {
             TuningTables.Load(options.AssetsDir);
             Services.Language.GameLanguage.Load(options.AssetsDir);
+            Extensions.notation = Services.Preferences.GamePreferences.notation;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);

@@ -23,6 +23,7 @@ internal static class GameStatics
         GameSettings.Reset();
         Services.Audio.GameAudio.Reset();
         Services.Preferences.PreferenceValues.Reset();
+        Extensions.notation = NumberNotation.Letters;
         DeveloperOptions.starsAndMiniGameFromCommandLine = false;
         DeveloperOptions.debugKeysFromCommandLine = false;
         AdsServiceFactory.Override = null;

@@ -138,6 +138,7 @@ public sealed class DesktopHost
             Raylib.SetWindowMinSize(180, 320);
             WindowIcon.Set(_options.AssetsDir);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
             _window.Restore();
             OpenAudio();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

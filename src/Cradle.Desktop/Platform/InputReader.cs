@@ -15,6 +15,7 @@ public static class InputReader
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11),
         (Key.Enter, KeyboardKey.Enter), (Key.Backspace, KeyboardKey.Backspace),
+        (Key.U, KeyboardKey.U), (Key.R, KeyboardKey.R),
     };
 
     private static readonly System.Text.StringBuilder Typed = new();
@@ -22,6 +23,7 @@ public static class InputReader
 
     public static void Poll()
     {
+        ReadGamepad();
         EngineInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
         // A key pressed and released between two frames is only in the queue of presses: it counts as held for
         // this frame, so that the game sees it go down.
@@ -41,5 +43,25 @@ public static class InputReader
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) backspaces++;
         Typed.Append('\b', backspaces);
         EngineInput.SetTyped(Typed.Length == 0 ? "" : Typed.ToString());
+    }
+
+    private const float StickDeadZone = 0.2f;
+
+    private static readonly (Key key, GamepadButton raylib)[] PadButtons =
+    {
+        (Key.PadSouth, GamepadButton.RightFaceDown), (Key.PadEast, GamepadButton.RightFaceRight), (Key.PadWest, GamepadButton.RightFaceLeft),
+        (Key.PadUp, GamepadButton.LeftFaceUp), (Key.PadDown, GamepadButton.LeftFaceDown),
+        (Key.PadLeft, GamepadButton.LeftFaceLeft), (Key.PadRight, GamepadButton.LeftFaceRight),
+    };
+
+    /// <summary>The first gamepad raylib sees (any system's): its left stick and the buttons the game uses.</summary>
+    private static void ReadGamepad()
+    {
+        bool pad = Raylib.IsGamepadAvailable(0);
+        for (int i = 0; i < PadButtons.Length; i++)
+            EngineInput.SetKey(PadButtons[i].key, pad && Raylib.IsGamepadButtonDown(0, PadButtons[i].raylib));
+        if (!pad) { EngineInput.SetPadStick(System.Numerics.Vector2.Zero); return; }
+        var stick = new System.Numerics.Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        EngineInput.SetPadStick(stick.Length() < StickDeadZone ? System.Numerics.Vector2.Zero : stick);
     }
 }

@@ -13,8 +13,12 @@ public sealed class BakedBatch
     /// Variant i draws a batch whose bounding sphere covers fewer than this many pixels in radius; its parts are cut
     /// as finely as they need at that size (<see cref="MeshDetail"/>). The large steps matter for wide batches (a
     /// stretch of the room's decor): a batch hundreds of pixels across still holds parts only a few pixels wide.
+    /// Steps of about √2, with each variant cut for the middle of its step, keep a part within a fifth of the
+    /// size it shows at: cut for the top of wider steps, a figure's pieces and a truck's babies held up to four
+    /// times the vertices they need (a sphere's vertices go with the square of its slices).
     /// </summary>
-    public static readonly float[] VariantBelowPixels = { float.MaxValue, 512f, 256f, 128f, 64f, 40f, 24f };
+    public static readonly float[] VariantBelowPixels =
+        { float.MaxValue, 512f, 360f, 256f, 180f, 128f, 90f, 64f, 45f, 32f, 24f, 16f, 12f, 8f };
 
     public readonly string key;
     /// <summary>Mesh table indices of each variant, finest first.</summary>
@@ -42,7 +46,18 @@ public sealed class BakedBatch
         return n;
     }
 
-    /// <summary>The roughest variant still fine enough for a batch that covers <paramref name="pixelRadius"/> pixels.</summary>
+    /// <summary>
+    /// The size variant <paramref name="variant"/> is cut for: the geometric middle of its step (the last one, open
+    /// towards nothing, at its top).
+    /// </summary>
+    public static float CutForPixels(int variant)
+    {
+        var below = VariantBelowPixels;
+        if (variant == 0) return float.MaxValue;
+        return variant + 1 < below.Length ? MathF.Sqrt(below[variant] * below[variant + 1]) : below[variant];
+    }
+
+    /// <summary>The variant for a batch that covers <paramref name="pixelRadius"/> pixels.</summary>
     public int[] VariantFor(float pixelRadius)
     {
         for (int i = variants.Length - 1; i > 0; i--)

@@ -5,14 +5,15 @@ namespace Cradle.Desktop.Rendering;
 
 /// <summary>
 /// Finds what a static batch bakes and bakes it: every enabled, opaque, plain mesh renderer on an active object
-/// under the batch root, not under a nested batch and not skinned (skinned figures move their parts).
+/// under the batch root, not under a nested batch, not skinned (skinned figures move their parts) and not marked as
+/// moving on its own.
 /// See-through and patterned renderers stay out: they need their own draw state.
 /// </summary>
 public static class BatchBaker
 {
     public static bool IsBakeable(MeshRenderer r)
     {
-        if (!r.enabled || r.IsDestroyed || r is SkinnedMeshRenderer || r.materials.Count == 0) return false;
+        if (!r.enabled || !r.bakeable || r.IsDestroyed || r is SkinnedMeshRenderer || r.materials.Count == 0) return false;
         var m = r.materials[0];
         return m is not null && m.color.a >= 0.995f && m.pattern == SurfacePattern.None;
     }
@@ -74,11 +75,12 @@ public static class BatchBaker
         var previous = new int[parts.Count];
         for (int v = 1; v < variants.Length; v++)
         {
-            // A part covers at most its share of the batch's largest size in this variant.
+            // A part covers its share of the batch's size in this variant.
             bool same = true;
+            float batchPixels = BakedBatch.CutForPixels(v);
             for (int i = 0; i < parts.Count; i++)
             {
-                float pixels = radius > 0 ? BakedBatch.VariantBelowPixels[v] * partRadius[i] / radius : 0f;
+                float pixels = radius > 0 ? batchPixels * partRadius[i] / radius : 0f;
                 levels[i] = Math.Max(MeshDetail.For(pixels), previous[i]);
                 same &= levels[i] == previous[i];
             }

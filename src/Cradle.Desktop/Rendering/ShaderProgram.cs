@@ -6,15 +6,14 @@ namespace Cradle.Desktop.Rendering;
 public readonly struct ShaderProgram
 {
     public readonly Shader shader;
-    public readonly int material, mvp, model, normal, lightDir, lightColor, ambient, viewPos;
+    public readonly int material, viewProjection, model, lightDir, lightColor, ambient, viewPos;
 
     public ShaderProgram(Shader shader)
     {
         this.shader = shader;
         material = Raylib.GetShaderLocation(shader, "u_material");
-        mvp = Raylib.GetShaderLocation(shader, "mvp");
+        viewProjection = Raylib.GetShaderLocation(shader, "u_viewProj");
         model = Raylib.GetShaderLocation(shader, "matModel");
-        normal = Raylib.GetShaderLocation(shader, "matNormal");
         lightDir = Raylib.GetShaderLocation(shader, "u_lightDir");
         lightColor = Raylib.GetShaderLocation(shader, "u_lightColor");
         ambient = Raylib.GetShaderLocation(shader, "u_ambient");

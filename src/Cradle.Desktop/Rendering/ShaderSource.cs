@@ -16,9 +16,8 @@ public static class ShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in vec4 vertexTangent;
-        uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
+        uniform mat4 u_viewProj;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -26,12 +25,14 @@ public static class ShaderSource
         out vec4 fragSurface;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 position = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = position.xyz;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragSurface = vertexTangent;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Shadows and sprites are not lit: their normal is only turned, not corrected for scale.
+            fragNormal = mat3(matModel) * vertexNormal;
+            gl_Position = u_viewProj * position;
         }
         """;
 
@@ -73,9 +74,8 @@ public static class ShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in vec4 vertexTangent;
-        uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
+        uniform mat4 u_viewProj;
         uniform vec4 u_material[6];
         uniform vec3 u_lightDir;   // normalized, from the light
         uniform vec3 u_lightColor;
@@ -97,8 +97,14 @@ public static class ShaderSource
             float unlit = u_material[4].y;
             fragEmission = u_material[5].rgb;
         #endif
-            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 position = world.xyz;
+            // The model's cofactors turn normals as its inverse transpose does, up to a scale (which the normalize
+            // drops) and the determinant's sign: no normal matrix to work out and upload for every draw.
+            mat3 m = mat3(matModel);
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            float side = dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0;
+            vec3 n = normalize(cofactors * vertexNormal) * side;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = n;
@@ -119,7 +125,7 @@ public static class ShaderSource
                 fragLightMul = ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse;
                 fragLit = 1.0;
             }
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProj * world;
         }
         """;
 

@@ -21,7 +21,6 @@ public sealed unsafe class SurfaceShader
     private RlMaterial _material;
     private readonly Vector4[] _values = new Vector4[6];
     private EngineMaterial? _current;
-    private Matrix4x4 _viewProjection;
     private bool _inPass;
     /// <summary>The program bound inside a run of draws.</summary>
     private Kind _bound;
@@ -73,11 +72,22 @@ public sealed unsafe class SurfaceShader
     public void BeginDraws()
     {
         Rlgl.DrawRenderBatchActive();
-        _viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        var viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
         _inPass = true;
         _bound = Kind.Surface;
         _current = null;
-        if (!IsFallback) Rlgl.EnableShader(_surface.shader.Id);
+        if (IsFallback) return;
+        // Once a pass for each program: a draw then uploads its model matrix alone.
+        var upload = Matrix4x4.Transpose(viewProjection);
+        SetMatrix(_baked, upload);
+        SetMatrix(_sprite, upload);
+        SetMatrix(_surface, upload);
+        Rlgl.EnableShader(_surface.shader.Id);
+    }
+
+    private static void SetMatrix(in ShaderProgram p, Matrix4x4 value)
+    {
+        if (p.viewProjection >= 0) Raylib.SetShaderValueMatrix(p.shader, p.viewProjection, value);
     }
 
     public void EndDraws()
@@ -94,12 +104,8 @@ public sealed unsafe class SurfaceShader
     public void Draw(in Mesh mesh, in Matrix4x4 world)
     {
         if (IsFallback) { Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world)); return; }
-        ref readonly var p = ref Program(_bound);
-        Rlgl.SetUniformMatrix(p.model, Matrix4x4.Transpose(world));
-        // raylib's normal matrix is the transposed inverse of its model matrix: our inverse as it stands.
-        Matrix4x4.Invert(world, out var inverse);
-        Rlgl.SetUniformMatrix(p.normal, inverse);
-        Rlgl.SetUniformMatrix(p.mvp, Matrix4x4.Transpose(world * _viewProjection));
+        // The programs take the view and projection once a pass and turn normals themselves: one upload a draw.
+        Rlgl.SetUniformMatrix(Program(_bound).model, Matrix4x4.Transpose(world));
         Rlgl.EnableVertexArray(mesh.VaoId);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Cradle.Engine;
 
-public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace }
+public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace, U, R,
+    /// <summary>A gamepad's buttons: the bottom face button presses, the right one closes, the d-pad moves the focus.</summary>
+    PadSouth, PadEast, PadWest, PadUp, PadDown, PadLeft, PadRight }
 
 /// <summary>
 /// Pointer and keys as the host saw them at the start of this frame. Screen positions are in pixels, origin at the
@@ -53,6 +55,12 @@ public static class Input
         KeysHeld[i] = held;
     }
 
+    /// <summary>A gamepad's left stick, each axis -1..1 with up positive; zero when there is no gamepad.</summary>
+    public static Vector2 padStick { get; private set; }
+
+    /// <summary>Host: the left stick for the coming frame (a small dead zone is the host's to apply).</summary>
+    public static void SetPadStick(Vector2 stick) => padStick = stick;
+
     /// <summary>Host: the characters typed since the last frame.</summary>
     public static void SetTyped(string typed) => inputString = typed;
 
@@ -73,5 +81,6 @@ public static class Input
         Array.Clear(KeysHeld); Array.Clear(KeysDown); Array.Clear(KeysUp);
         pointerDown = pointerUp = pointerHeld = false;
         mousePosition = default; scrollDelta = 0; inputString = "";
+        padStick = default;
     }
 }

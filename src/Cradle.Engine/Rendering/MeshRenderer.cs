@@ -13,6 +13,12 @@ public class MeshRenderer : Component
 
     public bool castShadows = true;
 
+    /// <summary>
+    /// False for a part that moves, turns, scales or changes colour on its own under a <see cref="StaticBatch"/>
+    /// (a growing belly, a blushing cheek): the batch leaves it out and it is drawn by itself.
+    /// </summary>
+    public bool bakeable = true;
+
     /// <summary>The renderer's state for this mesh (the static batch that draws it, say); game code leaves it alone.</summary>
     public object? drawCache;
 

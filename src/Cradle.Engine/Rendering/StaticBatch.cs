@@ -7,8 +7,9 @@ namespace Cradle.Engine;
 /// Every batch with the same <see cref="batchKey"/> shares one baked mesh, so give one key to copies of one prop
 /// built alike (say "baby/3"), and different keys to props that differ in shape or colour.
 /// Baked: enabled mesh renderers present under this object the first time it is drawn, except skinned ones,
-/// see-through or patterned ones, and those under a nested batch. Renderers added later are drawn one by one.
-/// Disabling this component draws the baked renderers one by one again.
+/// see-through or patterned ones, those marked not <see cref="MeshRenderer.bakeable"/> and those under a nested
+/// batch (a nested batch is how a jointed part, a head say, moves as one piece inside a figure). Renderers added
+/// later are drawn one by one. Disabling this component draws the baked renderers one by one again.
 /// </summary>
 public sealed class StaticBatch : Component
 {

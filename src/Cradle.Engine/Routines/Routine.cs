@@ -17,6 +17,8 @@ public sealed class Routine
     /// <summary>How many times a routine has waited for this one, and the first that did (most are nested calls).</summary>
     internal int waitedOnCount;
     internal Routine? firstWaiter;
+    /// <summary>In the runner's list: from its start until the tick after it ends.</summary>
+    internal bool listed;
 
     public bool IsRunning { get; internal set; } = true;
 
@@ -27,6 +29,62 @@ public sealed class Routine
     }
 
     public void Stop() => IsRunning = false;
+
+    /// <summary>Back to the state of a routine just made (a kept body started again).</summary>
+    internal void Renew()
+    {
+        waiting = null;
+        waitLeft = 0;
+        waitedOnCount = 0;
+        firstWaiter = null;
+        IsRunning = true;
+    }
+}
+
+/// <summary>
+/// A routine body its component keeps and starts again, so a routine that runs at every birth allocates nothing
+/// (an iterator method makes a new object at each call, and each start a new <see cref="Routine"/>). Write the
+/// steps in <see cref="MoveNext"/>, setting <see cref="Current"/> to what it waits for, and put it back to its first
+/// step in <see cref="Restart"/>. One body runs once at a time: where runs can overlap, take them from a
+/// <see cref="RoutinePool{T}"/>.
+/// </summary>
+public abstract class ReusableRoutine : IEnumerator
+{
+    /// <summary>The runner's record for this body, reused from one run to the next.</summary>
+    internal Routine? record;
+
+    public object? Current { get; protected set; }
+
+    public abstract bool MoveNext();
+
+    /// <summary>Called as a run starts: the body's first step comes next.</summary>
+    protected abstract void Restart();
+
+    internal void Rewind()
+    {
+        Current = null;
+        Restart();
+    }
+
+    /// <summary>True from its start until the runner has let go of it (the tick after it ends); it cannot start again meanwhile.</summary>
+    public bool InUse => record is not null && record.listed;
+
+    void IEnumerator.Reset() => Rewind();
+}
+
+/// <summary>Kept bodies of one routine for runs that can overlap: hands out one not in use, making another only when all are.</summary>
+public sealed class RoutinePool<T> where T : ReusableRoutine, new()
+{
+    private readonly List<T> _bodies = new();
+
+    public T Take()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+            if (!_bodies[i].InUse) return _bodies[i];
+        var body = new T();
+        _bodies.Add(body);
+        return body;
+    }
 }
 
 public sealed class WaitForSeconds

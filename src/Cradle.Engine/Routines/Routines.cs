@@ -9,7 +9,11 @@ public static class Routines
 
     internal static void Clear()
     {
-        foreach (var r in Running) r.owner.gameObject.routineCount = 0;
+        foreach (var r in Running)
+        {
+            r.owner.gameObject.routineCount = 0;
+            r.listed = false;
+        }
         Running.Clear();
     }
 
@@ -17,7 +21,16 @@ public static class Routines
 
     internal static Routine Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body) { startedFrame = Time.frameCount };
+        Routine r;
+        if (body is ReusableRoutine kept)
+        {
+            if (kept.InUse) throw new InvalidOperationException($"{kept.GetType().Name} is still running: take overlapping runs from a pool.");
+            kept.Rewind();
+            r = kept.record is not null && kept.record.owner == owner ? kept.record : kept.record = new Routine(owner, body);
+            r.Renew();
+            r.startedFrame = Time.frameCount;
+        }
+        else r = new Routine(owner, body) { startedFrame = Time.frameCount };
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             // Like the engines we model: a routine cannot start on an inactive object.
@@ -26,6 +39,7 @@ public static class Routines
             return r;
         }
         Running.Add(r);
+        r.listed = true;
         owner.gameObject.routineCount++;
         Advance(r);
         return r;
@@ -65,7 +79,11 @@ public static class Routines
         {
             var r = Running[i];
             if (r.IsRunning) Running[w++] = r;
-            else r.owner.gameObject.routineCount--;
+            else
+            {
+                r.owner.gameObject.routineCount--;
+                r.listed = false;
+            }
         }
         if (w < count) Running.RemoveRange(w, count - w);
     }

@@ -8,17 +8,38 @@ namespace Cradle.Engine;
 /// </summary>
 internal sealed class EulerTween : ValueTween<Vector3>
 {
-    private readonly Transform _transform;
-    private readonly bool _local;
-    private readonly bool _shortest;
+    private static readonly Stack<EulerTween> Spare = new();
 
-    public EulerTween(Transform transform, Vector3 endEuler, float duration, bool local, bool shortest)
+    private Transform _transform;
+    private bool _local;
+    private bool _shortest;
+
+    private EulerTween(Transform transform, Vector3 endEuler, float duration, bool local, bool shortest)
         : base(Vector3Math.Instance, endEuler, duration)
     {
         _transform = transform;
         _local = local;
         _shortest = shortest;
         target = transform;
+    }
+
+    /// <summary>A spare one set up as new, or a new one.</summary>
+    public static EulerTween Take(Transform transform, Vector3 endEuler, float duration, bool local, bool shortest)
+    {
+        if (!Spare.TryPop(out var t)) return new EulerTween(transform, endEuler, duration, local, shortest);
+        t.Begin(Vector3Math.Instance, endEuler, duration);
+        t._transform = transform;
+        t._local = local;
+        t._shortest = shortest;
+        t.target = transform;
+        return t;
+    }
+
+    internal override void Recycle()
+    {
+        _transform = null!;
+        target = null;
+        Spare.Push(this);
     }
 
     private protected override Vector3 Read() => _local ? _transform.localEulerAngles : _transform.eulerAngles;

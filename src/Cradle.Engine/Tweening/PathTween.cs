@@ -10,24 +10,54 @@ public sealed class PathTween : Tween
 {
     private const float SamePointSq = 1e-8f;
 
-    private readonly Transform _transform;
-    private readonly Vector3[] _waypoints;
-    private readonly PathType _type;
-    private readonly int _resolution;
-    private readonly bool _local;
-    private float _lookAhead = -1;
-    private TweenPath? _path;
+    private static readonly Stack<PathTween> Spare = new();
 
-    internal PathTween(Transform transform, Vector3[] points, float duration, PathType type, int resolution, bool local)
+    private Transform _transform;
+    /// <summary>The caller's points, copied (the caller may reuse its array); the first <see cref="_count"/> count.</summary>
+    private Vector3[] _waypoints = Array.Empty<Vector3>();
+    private int _count;
+    private PathType _type;
+    private int _resolution;
+    private bool _local;
+    private float _lookAhead;
+    private readonly TweenPath _path = new();
+    private bool _measured;
+
+    private PathTween(Transform transform, Vector3[] points, float duration, PathType type, int resolution, bool local)
         : base(duration)
     {
-        if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
         _transform = transform;
-        _waypoints = (Vector3[])points.Clone();
+        Setup(transform, points, type, resolution, local);
+    }
+
+    internal static PathTween Take(Transform transform, Vector3[] points, float duration, PathType type, int resolution, bool local)
+    {
+        if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
+        if (!Spare.TryPop(out var t)) return new PathTween(transform, points, duration, type, resolution, local);
+        t.Begin(duration);
+        t.Setup(transform, points, type, resolution, local);
+        return t;
+    }
+
+    private void Setup(Transform transform, Vector3[] points, PathType type, int resolution, bool local)
+    {
+        _transform = transform;
+        if (_waypoints.Length < points.Length) _waypoints = new Vector3[points.Length];
+        points.CopyTo(_waypoints, 0);
+        _count = points.Length;
         _type = type;
         _resolution = Math.Max(1, resolution);
         _local = local;
+        _lookAhead = -1;
+        _measured = false;
         target = transform;
+    }
+
+    internal override void Recycle()
+    {
+        _transform = null!;
+        target = null;
+        Spare.Push(this);
     }
 
     /// <summary>Turns the transform to look at the point <paramref name="lookAhead"/> (a fraction of the path) further on.</summary>
@@ -41,7 +71,7 @@ public sealed class PathTween : Tween
     public PathTween SetFaceTravelDirection(float lookAhead = 0.01f) => SetLookAt(lookAhead);
 
     /// <summary>The path's length, known once the tween has started.</summary>
-    public float PathLength => _path?.Length ?? 0;
+    public float PathLength => _measured ? _path.Length : 0;
 
     private Vector3 Position
     {
@@ -52,23 +82,18 @@ public sealed class PathTween : Tween
     private protected override void OnStart()
     {
         var here = Position;
-        var pts = _waypoints;
+        var pts = _waypoints.AsSpan(0, _count);
         if (isRelative)
             for (int i = 0; i < pts.Length; i++) pts[i] += here;
-        if (Vector3.DistanceSquared(here, pts[0]) > SamePointSq)
-        {
-            var withStart = new Vector3[pts.Length + 1];
-            withStart[0] = here;
-            Array.Copy(pts, 0, withStart, 1, pts.Length);
-            pts = withStart;
-        }
-        _path = new TweenPath(pts, _type, _resolution);
+        Vector3? first = Vector3.DistanceSquared(here, pts[0]) > SamePointSq ? here : null;
+        _path.Measure(first, pts, _type, _resolution);
+        _measured = true;
         ResolveSpeed(_path.Length);
     }
 
     private protected override void Apply(float time, int loop)
     {
-        var path = _path!;
+        var path = _path;
         float f = Eases.Evaluate(ease, duration > 0 ? time / duration : 1);
         var p = path.PointAt(f);
         Position = p;

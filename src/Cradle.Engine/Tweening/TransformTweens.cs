@@ -31,10 +31,10 @@ public static class TransformTweens
 
     /// <summary>Rotates to world Euler angles (degrees); <paramref name="shortest"/> takes the shorter way round on each axis.</summary>
     public static ValueTween<Vector3> DORotate(this Transform t, Vector3 endEuler, float duration, bool shortest = true) =>
-        new EulerTween(t, endEuler, duration, local: false, shortest);
+        EulerTween.Take(t, endEuler, duration, local: false, shortest);
 
     public static ValueTween<Vector3> DOLocalRotate(this Transform t, Vector3 endEuler, float duration, bool shortest = true) =>
-        new EulerTween(t, endEuler, duration, local: true, shortest);
+        EulerTween.Take(t, endEuler, duration, local: true, shortest);
 
     public static ValueTween<Vector3> DOScale(this Transform t, Vector3 end, float duration) =>
         Tweens.To(t, static x => x.localScale, static (x, v) => x.localScale = v, end, duration);
@@ -54,10 +54,10 @@ public static class TransformTweens
 
     /// <summary>Moves through world points at constant speed; <c>resolution</c> samples per point measure a curve.</summary>
     public static PathTween DOPath(this Transform t, Vector3[] points, float duration, PathType type = PathType.CatmullRom, int resolution = 10) =>
-        new(t, points, duration, type, resolution, local: false);
+        PathTween.Take(t, points, duration, type, resolution, local: false);
 
     public static PathTween DOLocalPath(this Transform t, Vector3[] points, float duration, PathType type = PathType.CatmullRom, int resolution = 10) =>
-        new(t, points, duration, type, resolution, local: true);
+        PathTween.Take(t, points, duration, type, resolution, local: true);
 
     /// <summary>Moves to a world position in <paramref name="jumps"/> hops <paramref name="power"/> high.</summary>
     public static Tween DOJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>

@@ -34,15 +34,37 @@ public abstract class Tween
 
     internal bool active = true;
     internal bool started;
+    /// <summary>Nobody keeps a reference: once it has ended the runner reuses the object (see <see cref="TweenSettings.SetRecyclable{T}"/>).</summary>
+    internal bool recyclable;
     /// <summary>The sequence that plays this tween; such a tween is not run (or killed) on its own.</summary>
     internal Sequence? parent;
     private float _position;
 
-    private protected Tween(float duration)
+    private protected Tween(float duration) => Begin(duration);
+
+    /// <summary>
+    /// Sets every field as a new tween has it and hands the tween to the runner: the constructor, and a recycled
+    /// tween taken again, both start here, so a reused one cannot carry anything over from its last run.
+    /// </summary>
+    private protected void Begin(float duration)
     {
+        target = null;
+        ease = Ease.OutQuad;
         this.duration = duration;
+        delay = 0;
+        isRealTime = isSpeedBased = isRelative = false;
+        loops = 1;
+        loopType = default;
+        onComplete = onUpdate = onKill = null;
+        active = true;
+        started = recyclable = false;
+        parent = null;
+        _position = 0;
         Tweens.Add(this);
     }
+
+    /// <summary>Puts an ended recyclable tween on its type's spare stack; types without one are left to the collector.</summary>
+    internal virtual void Recycle() { }
 
     /// <summary>False once the tween has completed or been killed.</summary>
     public bool IsActive() => active;

@@ -5,30 +5,40 @@ namespace Cradle.Engine;
 /// <summary>
 /// An open path through waypoints, straight or Catmull-Rom, measured so that a fraction of its length maps to a
 /// point (constant speed). The curve's start control point is the second waypoint and its end control point
-/// extends the last segment (last + (last − previous)).
+/// extends the last segment (last + (last − previous)). A recycled path tween measures its next path into the same
+/// arrays, grown only when a longer path comes.
 /// </summary>
 internal sealed class TweenPath
 {
-    private readonly Vector3[] _points;
-    private readonly PathType _type;
-    private readonly Vector3 _startControl;
-    private readonly Vector3 _endControl;
+    private Vector3[] _points = Array.Empty<Vector3>();
+    private int _count;
+    private PathType _type;
+    private Vector3 _startControl;
+    private Vector3 _endControl;
     /// <summary>Path length up to sample i, samples evenly spaced in the curve parameter.</summary>
-    private readonly float[] _lengths;
+    private float[] _lengths = Array.Empty<float>();
+    private int _samples;
 
-    public float Length { get; }
+    public float Length { get; private set; }
 
-    public TweenPath(Vector3[] points, PathType type, int resolution)
+    /// <summary>Measures the path through <paramref name="first"/> (unless null) and then <paramref name="points"/>.</summary>
+    public void Measure(Vector3? first, ReadOnlySpan<Vector3> points, PathType type, int resolution)
     {
-        _points = points;
+        int m = points.Length + (first.HasValue ? 1 : 0);
+        if (_points.Length < m) _points = new Vector3[m];
+        int at = 0;
+        if (first.HasValue) _points[at++] = first.Value;
+        points.CopyTo(_points.AsSpan(at));
+        _count = m;
         _type = type;
-        int m = points.Length;
-        _startControl = m > 1 ? points[1] : points[0];
-        _endControl = m > 1 ? points[m - 1] + (points[m - 1] - points[m - 2]) : points[0];
+        _startControl = m > 1 ? _points[1] : _points[0];
+        _endControl = m > 1 ? _points[m - 1] + (_points[m - 1] - _points[m - 2]) : _points[0];
 
         // Straight segments are measured exactly at their corners; curves by points × resolution samples.
         int samples = m < 2 ? 1 : type == PathType.Linear ? m - 1 : m * Math.Max(1, resolution);
-        _lengths = new float[samples + 1];
+        if (_lengths.Length < samples + 1) _lengths = new float[samples + 1];
+        _samples = samples;
+        _lengths[0] = 0;
         var prev = Evaluate(0);
         for (int i = 1; i <= samples; i++)
         {
@@ -44,7 +54,7 @@ internal sealed class TweenPath
 
     private float ParameterAt(float fraction)
     {
-        int samples = _lengths.Length - 1;
+        int samples = _samples;
         if (fraction <= 0 || Length <= 0) return 0;
         if (fraction >= 1) return 1;
         float d = fraction * Length;
@@ -62,7 +72,7 @@ internal sealed class TweenPath
     /// <summary>The curve at parameter <paramref name="p"/> (0..1), segments evenly spread over it.</summary>
     public Vector3 Evaluate(float p)
     {
-        int segments = _points.Length - 1;
+        int segments = _count - 1;
         if (segments < 1) return _points[0];
         float f = Math.Clamp(p, 0, 1) * segments;
         int k = Math.Min((int)f, segments - 1);

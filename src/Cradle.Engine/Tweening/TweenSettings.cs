@@ -38,4 +38,11 @@ public static class TweenSettings
 
     /// <summary>Runs when the tween stops: killed, or completed (after the completion callback).</summary>
     public static T OnKill<T>(this T t, Action callback) where T : Tween { t.onKill = callback; return t; }
+
+    /// <summary>
+    /// The caller keeps no reference to the tween: once it has ended (completed, killed or dropped) the runner reuses
+    /// the object for a later tween of its kind, so effects started again and again allocate nothing. Only for
+    /// tweens that nobody asks about, kills or appends to a sequence after this call.
+    /// </summary>
+    public static T SetRecyclable<T>(this T t) where T : Tween { t.recyclable = true; return t; }
 }

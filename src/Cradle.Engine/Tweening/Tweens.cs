@@ -100,15 +100,27 @@ public static class Tweens
 
     private static bool IsRunnable(Tween t) => t.active && t.parent is null;
 
+    /// <summary>A tween leaving the list: a recyclable one that has ended (not one handed to a sequence) is reused.</summary>
+    private static void Release(Tween t)
+    {
+        if (t.recyclable && !t.active && t.parent is null)
+        {
+            t.recyclable = false;
+            t.Recycle();
+        }
+    }
+
     private static void Compact()
     {
         // Most frames end no tween: nothing is written back until the first gap.
         int w = 0, n = Running.Count;
         while (w < n && IsRunnable(Running[w])) w++;
+        if (w < n) Release(Running[w]);
         for (int i = w + 1; i < n; i++)
         {
             var t = Running[i];
             if (IsRunnable(t)) Running[w++] = t;
+            else Release(t);
         }
         if (w < n) Running.RemoveRange(w, n - w);
     }
@@ -133,19 +145,19 @@ public static class Tweens
 
     public static ValueTween<float> To<TObject>(TObject obj, Func<TObject, float> getter, Action<TObject, float> setter, float end, float duration)
         where TObject : class =>
-        new BoundTween<TObject, float>(FloatMath.Instance, obj, getter, setter, end, duration);
+        BoundTween<TObject, float>.Take(FloatMath.Instance, obj, getter, setter, end, duration);
 
     public static ValueTween<Vector2> To<TObject>(TObject obj, Func<TObject, Vector2> getter, Action<TObject, Vector2> setter, Vector2 end, float duration)
         where TObject : class =>
-        new BoundTween<TObject, Vector2>(Vector2Math.Instance, obj, getter, setter, end, duration);
+        BoundTween<TObject, Vector2>.Take(Vector2Math.Instance, obj, getter, setter, end, duration);
 
     public static ValueTween<Vector3> To<TObject>(TObject obj, Func<TObject, Vector3> getter, Action<TObject, Vector3> setter, Vector3 end, float duration)
         where TObject : class =>
-        new BoundTween<TObject, Vector3>(Vector3Math.Instance, obj, getter, setter, end, duration);
+        BoundTween<TObject, Vector3>.Take(Vector3Math.Instance, obj, getter, setter, end, duration);
 
     public static ValueTween<Color> To<TObject>(TObject obj, Func<TObject, Color> getter, Action<TObject, Color> setter, Color end, float duration)
         where TObject : class =>
-        new BoundTween<TObject, Color>(ColorMath.Instance, obj, getter, setter, end, duration);
+        BoundTween<TObject, Color>.Take(ColorMath.Instance, obj, getter, setter, end, duration);
 
     /// <summary>An empty timeline to append tweens, intervals and callbacks to.</summary>
     public static Sequence Sequence() => new();

@@ -3,8 +3,8 @@ namespace Cradle.Engine;
 /// <summary>A tween of one value (number, vector, colour) from the value it finds at start to an end value.</summary>
 public abstract class ValueTween<T> : Tween where T : struct
 {
-    private readonly ITweenMath<T> _math;
-    private readonly T _endSetting;
+    private ITweenMath<T> _math;
+    private T _endSetting;
     private T _change;
 
     /// <summary>The value read at start (default until the tween has started).</summary>
@@ -17,6 +17,17 @@ public abstract class ValueTween<T> : Tween where T : struct
         _math = math;
         _endSetting = end;
         endValue = end;
+    }
+
+    /// <summary>A recycled tween taken again: as the constructor leaves a new one.</summary>
+    private protected void Begin(ITweenMath<T> math, T end, float duration)
+    {
+        Begin(duration);
+        _math = math;
+        _endSetting = end;
+        startValue = default;
+        endValue = end;
+        _change = default;
     }
 
     private protected abstract T Read();
@@ -64,17 +75,39 @@ internal sealed class DelegateTween<T> : ValueTween<T> where T : struct
 /// </summary>
 internal sealed class BoundTween<TObject, T> : ValueTween<T> where TObject : class where T : struct
 {
-    private readonly TObject _object;
-    private readonly Func<TObject, T> _getter;
-    private readonly Action<TObject, T> _setter;
+    /// <summary>Ended recyclable tweens of this kind, waiting to be taken again.</summary>
+    private static readonly Stack<BoundTween<TObject, T>> Spare = new();
 
-    public BoundTween(ITweenMath<T> math, TObject obj, Func<TObject, T> getter, Action<TObject, T> setter, T end, float duration)
+    private TObject _object;
+    private Func<TObject, T> _getter;
+    private Action<TObject, T> _setter;
+
+    private BoundTween(ITweenMath<T> math, TObject obj, Func<TObject, T> getter, Action<TObject, T> setter, T end, float duration)
         : base(math, end, duration)
     {
         _object = obj;
         _getter = getter;
         _setter = setter;
         target = obj;
+    }
+
+    /// <summary>A spare one set up as new, or a new one.</summary>
+    public static BoundTween<TObject, T> Take(ITweenMath<T> math, TObject obj, Func<TObject, T> getter, Action<TObject, T> setter, T end, float duration)
+    {
+        if (!Spare.TryPop(out var t)) return new BoundTween<TObject, T>(math, obj, getter, setter, end, duration);
+        t.Begin(math, end, duration);
+        t._object = obj;
+        t._getter = getter;
+        t._setter = setter;
+        t.target = obj;
+        return t;
+    }
+
+    internal override void Recycle()
+    {
+        _object = null!; // holds nothing alive while it waits
+        target = null;
+        Spare.Push(this);
     }
 
     private protected override T Read() => _getter(_object);

@@ -37,6 +37,7 @@ public class LevelController : Component
     {
         SaveLoad.Load();
         SaveLoad.GameData.levelNumber = _levelNumber;
+        SaveLoad.GameData.wasInResort = false;
         _uiManager.LoadData();
         StartCoroutine(PlayClock());
     }
@@ -47,6 +48,7 @@ public class LevelController : Component
         {
             yield return OneSecond;
             SaveLoad.GameData.secondsInGame += 1;
+            PlayStatistics.SecondPlayed();
         }
     }
 

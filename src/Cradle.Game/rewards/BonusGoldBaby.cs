@@ -37,6 +37,7 @@ public sealed class BonusGoldBaby : Component
 
     public void Activate()
     {
+        PlayStatistics.BonusTaken();
         // The start may be an interface element: its world point is where it is seen.
         _moneyMover.Move(MoneyIcons, FlightSpace.PointOf(_moneyStartPos), _moneyEndPos, AddMoney, localStartPos: false, randomize: true, move3D: true);
         Close();

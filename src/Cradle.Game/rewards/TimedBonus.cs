@@ -39,6 +39,7 @@ public abstract class TimedBonus : Component
 
     public virtual void Activate()
     {
+        PlayStatistics.BonusTaken();
         StartCoroutine(Effect());
         _view.SetActive(false);
         _bonusesController.ShowAllBonuses();

@@ -52,6 +52,8 @@ public static class LoadingScene
         init._progressBarFg = fill;
         init._loadingTime = LoadingTime;
         init._remoteConfigService = BuildAnalytics();
+        init._floorScenes = FloorScenes.Names();
+        init._resortScene = MetaScene.Name;
     }
 
     /// <summary>The launch's analytics object: it outlives the loading scene.</summary>

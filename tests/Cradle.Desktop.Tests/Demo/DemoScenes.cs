@@ -25,6 +25,7 @@ public static class DemoScenes
         SceneManager.Register(Empty, BuildEmpty);
         SceneManager.Register(FigureView, BuildFigureView);
         BatchCheckScene.Register();
+        FigureBatchCheckScene.Register();
         WheelCheckScene.Register();
         ScreenShotScene.Register();
     }

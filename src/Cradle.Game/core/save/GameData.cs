@@ -47,6 +47,10 @@ public sealed class GameData
     public bool metaPlayerPlaced;
     public float metaPlayerX;
     public float metaPlayerZ;
+    /// <summary>The last playable scene was the resort (else the floor of <see cref="levelNumber"/>): where a restart opens.</summary>
+    public bool wasInResort;
+    /// <summary>The whole game's statistics; each floor keeps its own in <see cref="LevelData.stats"/>.</summary>
+    public PlayStats stats = null!;
 
     [Unsaved] public Signal onMoneyChangedEvent = new();
     [Unsaved] public Signal<float> onQuestMoneyChangedEvent = new();
@@ -59,6 +63,11 @@ public sealed class GameData
     public void AddMoney(float count)
     {
         moneyCount += count;
+        if (count > 0)
+        {
+            stats.moneyEarned += count;
+            FloorStats?.moneyEarned += count;
+        }
         onMoneyChangedEvent.Invoke();
         if (count > 0) onQuestMoneyChangedEvent.Invoke(count);
     }
@@ -89,6 +98,9 @@ public sealed class GameData
 
     public int GetLevelNumberAsIndex() => levelNumber;
 
+    /// <summary>The current floor's statistics, or null in the resort (its counts go to the whole game's only).</summary>
+    public PlayStats? FloorStats => wasInResort ? null : levelsDatas[levelNumber].stats;
+
     public int GetStarsCount() => levelsDatas[levelNumber].starsCount;
 
     /// <summary>State of one production-floor level.</summary>
@@ -111,6 +123,7 @@ public sealed class GameData
         public bool nextLevelOpened;
         /// <summary>When the player was last on this floor (year 0: never); the welcome-back card pays from it.</summary>
         public PermissionDateData lastSeenDate;
+        public PlayStats stats = null!;
     }
 
     /// <summary>A local date and time as the device clock gave it; year 0 means "not started".</summary>

@@ -67,6 +67,22 @@ public static class SaveTransfer
         }
     }
 
+    /// <summary>The current record as the text a save file holds, for the clipboard.</summary>
+    public static string ToText() => GameDataWriter.ToJson(SaveLoad.GameData);
+
+    /// <summary>A save pasted as text, checked as a save is on loading, or null with what is wrong.</summary>
+    public static GameData? ReadText(string text, out string problem, out string? mended)
+    {
+        mended = null;
+        text = text.Trim();
+        if (text.Length == 0) { problem = Localization.Get("The clipboard holds no text: copy a save first"); return null; }
+        if (text.Length > GameDataReader.MaxFileBytes) { problem = Localization.Get("The clipboard's text is far too long to be a save"); return null; }
+        var record = GameDataReader.TryRead(System.Text.Encoding.UTF8.GetBytes(text), out string error, out mended);
+        problem = record is null ? Fit(Localization.Format("The clipboard does not hold a Cradle Row save ({0})", error))! : "";
+        if (mended is not null) Debug.LogWarning($"Pasted save: {mended}; the rest of it is kept");
+        return record;
+    }
+
     /// <summary>The record in <paramref name="path"/> checked as a save is on loading, or null with what is wrong.</summary>
     public static GameData? Read(string path, out string problem) => Read(path, out problem, out _);
 

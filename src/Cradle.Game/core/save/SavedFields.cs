@@ -30,6 +30,18 @@ public static class SavedFields
         new IntMember<MetaRestPointData>("coinsCount", static (ref MetaRestPointData p) => ref p.coinsCount, 0, IntRule.Count),
     ]);
 
+    /// <summary>What the statistics screen counts; a save from before it reads zeros, a negative count too.</summary>
+    public static readonly SavedRecord<PlayStats> Stats = new(
+    [
+        new FloatMember<PlayStats>("secondsPlayed", static (ref PlayStats s) => ref s.secondsPlayed, 0f, FloatRule.Count),
+        new IntMember<PlayStats>("babiesBorn", static (ref PlayStats s) => ref s.babiesBorn, 0, IntRule.Count),
+        new FloatMember<PlayStats>("moneyEarned", static (ref PlayStats s) => ref s.moneyEarned, 0f, FloatRule.Count),
+        new IntMember<PlayStats>("prestiges", static (ref PlayStats s) => ref s.prestiges, 0, IntRule.Count),
+        new IntMember<PlayStats>("videosWatched", static (ref PlayStats s) => ref s.videosWatched, 0, IntRule.Count),
+        new IntMember<PlayStats>("bonusesTaken", static (ref PlayStats s) => ref s.bonusesTaken, 0, IntRule.Count),
+        new IntMember<PlayStats>("questsDone", static (ref PlayStats s) => ref s.questsDone, 0, IntRule.Count),
+    ]);
+
     public static readonly SavedRecord<LevelData> Level = new(
     [
         new FloatMember<LevelData>("moneyCountOnButton", static (ref LevelData l) => ref l.moneyCountOnButton, 0f, FloatRule.Count),
@@ -47,6 +59,7 @@ public static class SavedFields
         new BoolMember<LevelData>("nextLevelOpened", static (ref LevelData l) => ref l.nextLevelOpened, false),
         // A last visit that is no date only costs that visit's pay: it reads as never seen.
         new NestedMember<LevelData, PermissionDateData>("lastSeenDate", static (ref LevelData l) => ref l.lastSeenDate, Date, NewDate),
+        new NestedMember<LevelData, PlayStats>("stats", static (ref LevelData l) => ref l.stats, Stats, static () => new PlayStats()),
     ]);
 
     public static readonly SavedRecord<MetaUpgrades> ZoneUpgrades = new(
@@ -90,6 +103,8 @@ public static class SavedFields
         new BoolMember<GameData>("metaPlayerPlaced", static (ref GameData d) => ref d.metaPlayerPlaced, false),
         new FloatMember<GameData>("metaPlayerX", static (ref GameData d) => ref d.metaPlayerX, 0f, FloatRule.Any),
         new FloatMember<GameData>("metaPlayerZ", static (ref GameData d) => ref d.metaPlayerZ, 0f, FloatRule.Any),
+        new BoolMember<GameData>("wasInResort", static (ref GameData d) => ref d.wasInResort, false),
+        new NestedMember<GameData, PlayStats>("stats", static (ref GameData d) => ref d.stats, Stats, static () => new PlayStats()),
     ]);
 
     private static PermissionDateData NewDate()

@@ -2,7 +2,7 @@ using Cradle.Engine;
 
 /// <summary>
 /// The loading scene: starts analytics (and the remote configuration once the services report ready), fills the
-/// loading bar over <see cref="_loadingTime"/>, then loads the first level.
+/// loading bar over <see cref="_loadingTime"/>, then opens the place the player left (<see cref="ResumePlace"/>).
 /// </summary>
 public sealed class AppInit : Component
 {
@@ -17,11 +17,16 @@ public sealed class AppInit : Component
     /// <summary>Started when the analytics services are ready; none in a scene without remote configuration.</summary>
     public RemoteConfigService? _remoteConfigService;
 
+    /// <summary>Every floor's scene in level order, and the resort's: where a launch may resume.</summary>
+    public string[] _floorScenes = null!;
+    public string _resortScene = null!;
+
     protected override void Start()
     {
         AnalyticsInit.Initialize(_remoteConfigService is null ? null : _remoteConfigService.Initialize);
         _progressBarFg.DOFillAmount(1f, _loadingTime).OnComplete(LoadLevel);
     }
 
-    public void LoadLevel() => SceneManager.LoadScene(FirstLevelScene);
+    public void LoadLevel() =>
+        SceneManager.LoadScene(ResumePlace.SceneFor(DataSaveLoadSystem.LoadData(SaveLoad.FileName), _floorScenes, _resortScene));
 }

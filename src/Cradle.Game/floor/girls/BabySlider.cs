@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Cradle.Engine;
 
@@ -14,6 +13,7 @@ public class BabySlider : Component
     // The path tween copies its points, so one array serves every baby; the wait is the same for each.
     private Vector3[] _points = Array.Empty<Vector3>();
     private WaitForSeconds? _halfway;
+    private readonly RoutinePool<EnableColliderHalfway> _halfways = new();
 
     public void MoveBaby(BabyContainer container)
     {
@@ -22,15 +22,38 @@ public class BabySlider : Component
         var points = _points;
         for (int i = 0; i < points.Length; i++) points[i] = _movingPositions[i].position;
         if (points.Length > 0)
-            container.transform.DOPath(points, _movementTime, PathType.CatmullRom, PathResolution).SetFaceTravelDirection();
-        StartCoroutine(EnableColliderHalfway(container));
+            container.transform.DOPath(points, _movementTime, PathType.CatmullRom, PathResolution).SetFaceTravelDirection().SetRecyclable();
+        StartCoroutine(_halfways.Take().For(this, container));
     }
 
     // Off for the first half so the baby does not touch the conveyor's trigger until it is nearly there.
-    private IEnumerator EnableColliderHalfway(BabyContainer container)
+    private sealed class EnableColliderHalfway : ReusableRoutine
     {
-        if (_halfway is null || _halfway.seconds != _movementTime * 0.5f) _halfway = new WaitForSeconds(_movementTime * 0.5f);
-        yield return _halfway;
-        if (container) container.ActivateCollider(true);
+        private BabySlider _slider = null!;
+        private BabyContainer _container = null!;
+        private int _step;
+
+        public EnableColliderHalfway For(BabySlider slider, BabyContainer container)
+        {
+            _slider = slider;
+            _container = container;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            if (_step++ == 0)
+            {
+                float half = _slider._movementTime * 0.5f;
+                if (_slider._halfway is null || _slider._halfway.seconds != half) _slider._halfway = new WaitForSeconds(half);
+                Current = _slider._halfway;
+                return true;
+            }
+            if (_step == 2 && _container) _container.ActivateCollider(true);
+            _container = null!;
+            return false;
+        }
     }
 }

@@ -64,9 +64,18 @@ public class Girl : Component
     private BabyProducer _babyProducer = null!;
     private Template<Baby> _babyTemplate = null!;
     /// <summary>Her own baby (<see cref="_babyTemplate"/> is a gold baby for one birth now and then).</summary>
-    private Template<Baby>? _usualBabyTemplate;
+    /// <summary>False while a handed-over gold baby (one object, not a template to pool) is the next birth.</summary>
+    private bool _babyTemplatePools = true;
+
+    // The routines of every birth, kept and started again (runs overlap for a frame, hence pools).
+    private readonly RoutinePool<BellyRoutine> _bellies = new();
+    private readonly RoutinePool<EyesRoutine> _eyes = new();
+    private readonly RoutinePool<FadeFaceRoutine> _faceFades = new();
+    private readonly RoutinePool<ChangeFaceRoutine> _faceChanges = new();
+    private readonly RoutinePool<HideProgressBarRoutine> _barHides = new();
     private string? _priceText;
     private float _priceTextFor;
+    private NumberNotation _priceTextNotation;
     private GameObject? _tutorialTap;
     public Action<BabyContainer>? onBabySpawnedCallback;
     private Action<int>? _onGirlUnlockedCallback;
@@ -140,7 +149,6 @@ public class Girl : Component
     {
         _babyProducer = babyProducer;
         _babyTemplate = baby;
-        _usualBabyTemplate = baby;
         _babySlider = babySlider;
         _name = girlName;
         _indexInGameData = index;
@@ -165,7 +173,7 @@ public class Girl : Component
         _uiManager = registry?.GetReference<UIManager>();
         _analyticsController = registry?.GetReference<AnalyticsController>();
 
-        if (_isWithFaceFade) StartCoroutine(FadeFaceTexture(0.1f, 1f, 0f));
+        if (_isWithFaceFade) StartCoroutine(_faceFades.Take().For(this, 0.1f, 1f, 0f));
 
         _girlUnlockButton.Initialize(_openPrice, _starsLevelForOpen, this);
         _girlUpgradePanel.Initialize(_levelUpPrice, _levelUpPriceStep, _maxLevel, _maxPrestige, this);
@@ -238,7 +246,7 @@ public class Girl : Component
         {
             // The birth time is fixed per cycle: upgrades and bonuses apply from the next one.
             float birthTime = GetBirthTime();
-            yield return ChangeBellySize(100f, birthTime);
+            yield return _bellies.Take().For(this, 100f, birthTime);
             _tutorialTap?.SetActive(false);
             if (!firstBabyBorn)
             {
@@ -252,29 +260,61 @@ public class Girl : Component
         }
     }
 
-    private IEnumerator ChangeBellySize(float size, float time)
+    /// <summary>Fills the belly over <paramref name="time"/> seconds, then the birth reaction and a short pause (a nested routine of the cycle).</summary>
+    private sealed class BellyRoutine : ReusableRoutine
     {
-        _currentBabyTimer = 0;
-        PlayNormalStateAnimation(time);
-        while (_currentBabyTimer < time)
+        private Girl _girl = null!;
+        private float _size, _time;
+        private int _step;
+
+        public BellyRoutine For(Girl girl, float size, float time)
         {
-            float t = _currentBabyTimer / time;
-            _skinnedMeshRenderer.SetBlendShapeWeight(_bellyBlendShapeIndex, size * Math.Clamp(t, 0f, 1f));
-            _babyProgressSlider.SetAmount(t);
-            _currentBabyTimer += Time.deltaTime;
-            yield return null;
+            _girl = girl;
+            _size = size;
+            _time = time;
+            return this;
         }
-        if (firstBabyBorn) PlayBornAnimation();
-        // A tap in this pause is lost: the next cycle starts from 0.
-        yield return BirthPause;
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            var g = _girl;
+            switch (_step)
+            {
+                case 0:
+                    g._currentBabyTimer = 0;
+                    g.PlayNormalStateAnimation(_time);
+                    _step = 1;
+                    break;
+                case 1:
+                    break;
+                default:
+                    return false;
+            }
+            if (g._currentBabyTimer < _time)
+            {
+                float t = g._currentBabyTimer / _time;
+                g._skinnedMeshRenderer.SetBlendShapeWeight(g._bellyBlendShapeIndex, _size * Math.Clamp(t, 0f, 1f));
+                g._babyProgressSlider.SetAmount(t);
+                g._currentBabyTimer += Time.deltaTime;
+                Current = null;
+                return true;
+            }
+            if (g.firstBabyBorn) g.PlayBornAnimation();
+            // A tap in this pause is lost: the next cycle starts from 0.
+            Current = BirthPause;
+            _step = 2;
+            return true;
+        }
     }
 
     private void SpawnBaby()
     {
-        // Cradles and the usual babies come from pools (a busy floor has one birth every few frames); a gold baby
-        // is handed over once and goes when its cradle goes.
+        // Cradles and babies, gold ones too, come from pools (a busy floor has one birth every few frames); a gold
+        // baby handed over as one object goes when its cradle goes.
         var container = _babyContainerTemplate.pool.Take(_spawnPos.position, _spawnPos.rotation);
-        var baby = ReferenceEquals(_babyTemplate, _usualBabyTemplate)
+        var baby = _babyTemplatePools
             ? _babyTemplate.pool.Take(container.transform)
             : _babyTemplate.Instantiate(container.transform);
         baby.gameObject.SetActive(true);
@@ -289,15 +329,17 @@ public class Girl : Component
         _textFade.SetText(PriceText(price));
         _textFade.MoveUp(1f, 1f);
         _textFade.Fade(1f);
+        PlayStatistics.BabyBorn();
         babyBornEvent.Invoke();
     }
 
     /// <summary>The "+price" shown at a birth; the price changes only with a level, so the text is kept.</summary>
     private string PriceText(float price)
     {
-        if (_priceText is null || price != _priceTextFor)
+        if (_priceText is null || price != _priceTextFor || _priceTextNotation != Extensions.notation)
         {
             _priceTextFor = price;
+            _priceTextNotation = Extensions.notation;
             _priceText = "+" + price.GetShortNumber();
         }
         return _priceText;
@@ -321,48 +363,74 @@ public class Girl : Component
     public void SpawnGoldBaby(Template<Baby> goldBaby)
     {
         if (!firstBabyBorn || !gameObject.activeInHierarchy) return;
-        StartCoroutine(GoldBabyRoutine(goldBaby));
+        StartCoroutine(GoldBabyRoutine(goldBaby, pools: true));
     }
 
     /// <summary>Births the given, already built gold baby (the template hands this one object over).</summary>
-    public void SpawnGoldBaby(GoldBaby goldBaby) =>
-        SpawnGoldBaby(new Template<Baby>(goldBaby.gameObject.name, () => goldBaby));
+    public void SpawnGoldBaby(GoldBaby goldBaby)
+    {
+        if (!firstBabyBorn || !gameObject.activeInHierarchy) return;
+        StartCoroutine(GoldBabyRoutine(new Template<Baby>(goldBaby.gameObject.name, () => goldBaby), pools: false));
+    }
 
-    private IEnumerator GoldBabyRoutine(Template<Baby> goldBaby)
+    private IEnumerator GoldBabyRoutine(Template<Baby> goldBaby, bool pools)
     {
         var usual = _babyTemplate;
+        bool usualPools = _babyTemplatePools;
         _babyTemplate = goldBaby;
+        _babyTemplatePools = pools;
         _currentBabyTimer = GetBirthTime() + 0.2f;
         yield return GoldBabyHold;
         _babyTemplate = usual;
+        _babyTemplatePools = usualPools;
     }
 
     // Reactions --------------------------------------------------------------------------------------------
 
     private void PlayNormalStateAnimation(float time)
     {
-        _head.DOScale(_headStartScale, 0.75f * time);
+        _head.DOScale(_headStartScale, 0.75f * time).SetRecyclable();
         float half = 0.5f * time;
-        StartCoroutine(ChangeEyesSize(0f, half));
-        if (_isWithFaceFade) StartCoroutine(FadeFaceTexture(half, 0f, 1f));
-        else if (_redFaceMaterial is not null) StartCoroutine(ChangeFaceTexture(false, half));
+        StartCoroutine(_eyes.Take().For(this, 0f, half));
+        if (_isWithFaceFade) StartCoroutine(_faceFades.Take().For(this, half, 0f, 1f));
+        else if (_redFaceMaterial is not null) StartCoroutine(_faceChanges.Take().For(this, false, half));
     }
 
     private void PlayBornAnimation()
     {
         _animator?.SetTrigger(BornTrigger);
-        _head.DOScale(_headStartScale * 1.5f, 0.1f);
-        if (_isWithFaceFade) StartCoroutine(FadeFaceTexture(0.1f, 1f, 0f));
-        else if (_redFaceMaterial is not null) StartCoroutine(ChangeFaceTexture(true, 0.1f));
-        StartCoroutine(ChangeEyesSize(40f, 0.1f));
-        StartCoroutine(HideProgressBarForAWhile());
+        _head.DOScale(_headStartScale * 1.5f, 0.1f).SetRecyclable();
+        if (_isWithFaceFade) StartCoroutine(_faceFades.Take().For(this, 0.1f, 1f, 0f));
+        else if (_redFaceMaterial is not null) StartCoroutine(_faceChanges.Take().For(this, true, 0.1f));
+        StartCoroutine(_eyes.Take().For(this, 40f, 0.1f));
+        StartCoroutine(_barHides.Take().For(this));
     }
 
-    private IEnumerator HideProgressBarForAWhile()
+    /// <summary>Hides the progress bar for a moment after a birth.</summary>
+    private sealed class HideProgressBarRoutine : ReusableRoutine
     {
-        _babyProgressSlider.gameObject.SetActive(false);
-        yield return ProgressBarHidden;
-        _babyProgressSlider.gameObject.SetActive(true);
+        private Girl _girl = null!;
+        private int _step;
+
+        public HideProgressBarRoutine For(Girl girl)
+        {
+            _girl = girl;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            if (_step++ == 0)
+            {
+                _girl._babyProgressSlider.gameObject.SetActive(false);
+                Current = ProgressBarHidden;
+                return true;
+            }
+            if (_step == 2) _girl._babyProgressSlider.gameObject.SetActive(true);
+            return false;
+        }
     }
 
     /// <summary>Tap reaction during the first-baby mini game.</summary>
@@ -372,41 +440,123 @@ public class Girl : Component
         _babyProducer.EmitHearts();
     }
 
-    private IEnumerator ChangeEyesSize(float size, float time)
+    /// <summary>
+    /// A face change over <paramref name="time"/> seconds: one step at once and one each frame while less than the
+    /// time has passed (the last step falls just short of the end).
+    /// </summary>
+    private abstract class FaceRoutine : ReusableRoutine
     {
-        if (_eyesMeshRenderer is null) yield break;
-        float start = _eyesMeshRenderer.GetBlendShapeWeight(_eyesBlendShapeIndex);
-        for (float t = 0; t < time; t += Time.deltaTime)
+        protected Girl girl = null!;
+        protected float time;
+        private float _t;
+        private int _step;
+
+        protected override void Restart() => _step = 0;
+
+        /// <summary>Reads what the change starts from; false ends the routine at once.</summary>
+        protected abstract bool Begin();
+
+        /// <summary>Shows the change <paramref name="fraction"/> of the way.</summary>
+        protected abstract void Show(float fraction);
+
+        public override bool MoveNext()
         {
-            _eyesMeshRenderer.SetBlendShapeWeight(_eyesBlendShapeIndex, start + (size - start) * t / time);
-            yield return null;
+            switch (_step)
+            {
+                case 0:
+                    if (!Begin()) { _step = 2; return false; }
+                    _t = 0;
+                    _step = 1;
+                    break;
+                case 1:
+                    _t += Time.deltaTime;
+                    break;
+                default:
+                    return false;
+            }
+            if (_t < time)
+            {
+                Show(_t / time);
+                Current = null;
+                return true;
+            }
+            _step = 2;
+            return false;
         }
     }
 
-    private IEnumerator FadeFaceTexture(float time, float startFade, float endFade)
+    private sealed class EyesRoutine : FaceRoutine
     {
-        var face = _skinnedMeshRenderer.materials[_normalFaceMaterialIndex];
-        for (float t = 0; t < time; t += Time.deltaTime)
+        private float _size, _start;
+
+        public EyesRoutine For(Girl g, float size, float seconds)
         {
-            face.color = face.color.WithAlpha(startFade + (endFade - startFade) * t / time);
-            yield return null;
+            girl = g;
+            _size = size;
+            time = seconds;
+            return this;
         }
+
+        protected override bool Begin()
+        {
+            if (girl._eyesMeshRenderer is null) return false;
+            _start = girl._eyesMeshRenderer.GetBlendShapeWeight(girl._eyesBlendShapeIndex);
+            return true;
+        }
+
+        protected override void Show(float fraction) =>
+            girl._eyesMeshRenderer!.SetBlendShapeWeight(girl._eyesBlendShapeIndex, _start + (_size - _start) * fraction);
     }
 
-    private IEnumerator ChangeFaceTexture(bool red, float time)
+    private sealed class FadeFaceRoutine : FaceRoutine
     {
-        var materials = _skinnedMeshRenderer.materials;
-        var from = red ? _normalMaterial : _redFaceMaterial!;
-        var to = red ? _redFaceMaterial! : _normalMaterial;
-        // Blend into the mesh's own instance, never into one of the two sources.
-        if (ReferenceEquals(materials[_normalFaceMaterialIndex], from) || ReferenceEquals(materials[_normalFaceMaterialIndex], to))
-            materials[_normalFaceMaterialIndex] = materials[_normalFaceMaterialIndex].Clone();
-        var face = materials[_normalFaceMaterialIndex];
-        for (float t = 0; t < time; t += Time.deltaTime)
+        private float _from, _to;
+        private Material _face = null!;
+
+        public FadeFaceRoutine For(Girl g, float seconds, float startFade, float endFade)
         {
-            Material.Lerp(from, to, t / time, face);
-            yield return null;
+            girl = g;
+            time = seconds;
+            _from = startFade;
+            _to = endFade;
+            return this;
         }
+
+        protected override bool Begin()
+        {
+            _face = girl._skinnedMeshRenderer.materials[girl._normalFaceMaterialIndex];
+            return true;
+        }
+
+        protected override void Show(float fraction) => _face.color = _face.color.WithAlpha(_from + (_to - _from) * fraction);
+    }
+
+    private sealed class ChangeFaceRoutine : FaceRoutine
+    {
+        private bool _red;
+        private Material _from = null!, _to = null!, _face = null!;
+
+        public ChangeFaceRoutine For(Girl g, bool red, float seconds)
+        {
+            girl = g;
+            _red = red;
+            time = seconds;
+            return this;
+        }
+
+        protected override bool Begin()
+        {
+            var materials = girl._skinnedMeshRenderer.materials;
+            int i = girl._normalFaceMaterialIndex;
+            _from = _red ? girl._normalMaterial : girl._redFaceMaterial!;
+            _to = _red ? girl._redFaceMaterial! : girl._normalMaterial;
+            // Blend into the mesh's own instance, never into one of the two sources.
+            if (ReferenceEquals(materials[i], _from) || ReferenceEquals(materials[i], _to)) materials[i] = materials[i].Clone();
+            _face = materials[i];
+            return true;
+        }
+
+        protected override void Show(float fraction) => Material.Lerp(_from, _to, fraction, _face);
     }
 
     // Progress ---------------------------------------------------------------------------------------------
@@ -433,6 +583,7 @@ public class Girl : Component
         LevelData.girlsLevels[i] = 1;
         _girlUpgradePanel.UpdateView();
         upgradeEvent.Invoke();
+        PlayStatistics.Prestige();
         prestigeEvent.Invoke();
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Cradle.Engine;
 
 /// <summary>
@@ -24,6 +23,9 @@ public sealed class BabiesCarrier : Component
     public bool _isWaiting;
 
     private readonly WaitForSeconds _seatWait = new(SeatTime);
+    private Action? _onArrivedAtLoading;
+    // Babies arrive faster than a seating ends, so several seatings run at once.
+    private readonly RoutinePool<SeatRoutine> _seatings = new();
 
     public bool isWaiting => _isWaiting;
     public IReadOnlyList<BabyContainer> babies => _babies;
@@ -38,10 +40,45 @@ public sealed class BabiesCarrier : Component
         var container = other.GetComponent<BabyContainer>();
         if (container is null || _babies.Contains(container)) return;
         int seat = _babies.Count;
-        if (seat <= Seats - 1) StartCoroutine(Seat(container, seat));
+        if (seat <= Seats - 1) StartCoroutine(_seatings.Take().For(this, container, seat));
     }
 
-    private IEnumerator Seat(BabyContainer container, int seat)
+    /// <summary>Seats one baby: it turns, moves and shrinks onto its seat; the last seat sends the carrier off.</summary>
+    private sealed class SeatRoutine : ReusableRoutine
+    {
+        private BabiesCarrier _carrier = null!;
+        private BabyContainer _container = null!;
+        private int _seat, _step;
+
+        public SeatRoutine For(BabiesCarrier carrier, BabyContainer container, int seat)
+        {
+            _carrier = carrier;
+            _container = container;
+            _seat = seat;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            if (_step++ == 0)
+            {
+                _carrier.BeginSeating(_container, _seat);
+                Current = _carrier._seatWait;
+                return true;
+            }
+            if (_step == 2 && _seat == Seats - 1)
+            {
+                _carrier.MoveAtEnd();
+                _carrier._otherCarrier.MoveAtWait();
+            }
+            _container = null!;
+            return false;
+        }
+    }
+
+    private void BeginSeating(BabyContainer container, int seat)
     {
         _babies.Add(container);
         container.Kill();
@@ -49,16 +86,10 @@ public sealed class BabiesCarrier : Component
         var seatTransform = _positions[seat];
         container.transform.SetParent(seatTransform);
         container.SetAnimation(1);
-        container.transform.DOLocalRotate(System.Numerics.Vector3.Zero, SeatTime);
-        container.transform.DOMove(seatTransform.position, SeatTime);
+        container.transform.DOLocalRotate(System.Numerics.Vector3.Zero, SeatTime).SetRecyclable();
+        container.transform.DOMove(seatTransform.position, SeatTime).SetRecyclable();
         // Down to the seat's own size, so a full truck shows rows of cradles, not a heap.
-        container.transform.DOScale(System.Numerics.Vector3.One, SeatTime);
-        yield return _seatWait;
-        if (seat == Seats - 1)
-        {
-            MoveAtEnd();
-            _otherCarrier.MoveAtWait();
-        }
+        container.transform.DOScale(System.Numerics.Vector3.One, SeatTime).SetRecyclable();
     }
 
     public void MoveAtEnd()
@@ -77,7 +108,7 @@ public sealed class BabiesCarrier : Component
         for (int i = 0; i < _babies.Count; i++)
             if (_babies[i]) Pools.Return(_babies[i].gameObject);
         _babies.Clear();
-        DriveTo(_carrierPositions[1]).OnComplete(OnArrivedAtLoading);
+        DriveTo(_carrierPositions[1]).OnComplete(_onArrivedAtLoading ??= OnArrivedAtLoading);
     }
 
     /// <summary>Sends a waiting carrier off early (a control or an animation event).</summary>
@@ -89,7 +120,7 @@ public sealed class BabiesCarrier : Component
     }
 
     private ValueTween<System.Numerics.Vector3> DriveTo(Transform target) =>
-        transform.DOMove(target.position, _movementSpeed).SetSpeedBased().SetEase(Ease.Linear);
+        transform.DOMove(target.position, _movementSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
 
     private void OnArrivedAtLoading()
     {

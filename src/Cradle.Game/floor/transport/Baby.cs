@@ -29,7 +29,7 @@ public class Baby : Component
     public virtual void ScaleSize(Vector3 startScale, Vector3 endScale, float time)
     {
         transform.localScale = startScale;
-        transform.DOScale(endScale, time);
+        transform.DOScale(endScale, time).SetRecyclable();
     }
 
     // Animation-event hooks.

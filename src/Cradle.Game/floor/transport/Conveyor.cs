@@ -69,7 +69,7 @@ public sealed class Conveyor : Component
     }
 
     private void Push(Rigidbody body) =>
-        body.transform.DOMoveX(PushTargetX, _mainConfig.conveyorSpeed * UpgradesMultipliers.multipliers[0]).SetSpeedBased();
+        body.transform.DOMoveX(PushTargetX, _mainConfig.conveyorSpeed * UpgradesMultipliers.multipliers[0]).SetSpeedBased().SetRecyclable();
 
     private void KeepSpacing()
     {
@@ -150,9 +150,12 @@ public sealed class Conveyor : Component
 
     private static void ClearAway(Transform t, float delay)
     {
-        var tween = t.DOScale(0f, 0.3f).SetDelay(delay).SetEase(Ease.InBack);
+        var tween = t.DOScale(0f, 0.3f).SetDelay(delay).SetEase(Ease.InBack).SetRecyclable();
         var container = t.GetComponent<BabyContainer>();
         if (container is not null) tween.OnComplete(container.goAway);
-        else tween.OnComplete(() => EngineObject.Destroy(t.gameObject));
+        else DestroyWhenDone(tween, t);
     }
+
+    // Apart, so that a cradle's clearing does not make the closure (the compiler makes it where the captured name is declared).
+    private static void DestroyWhenDone(Tween tween, Transform t) => tween.OnComplete(() => EngineObject.Destroy(t.gameObject));
 }

@@ -83,6 +83,7 @@ public static class GirlPanelBuilder
         p._buttonView = Ui.BuyButtonView(v.upgradeButton, v.upgradeImage, v.pricePill, v.upgradePriceText);
         p._upgradeButton = v.upgradeButton;
         p._upgradePriceText = v.upgradePriceText;
+        p._upgradeLabel = v.upgradeLabel;
         p._prestigeButton = v.prestigeButton;
         p._maxText = v.maxText;
         p._incomePerSecondText = v.incomeText;

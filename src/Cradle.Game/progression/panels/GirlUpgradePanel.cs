@@ -1,11 +1,12 @@
 using System.Globalization;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 /// <summary>
 /// A girl's level and prestige panel: level line, level bar with five stars, income line, and the button that sells
 /// her next level (or starts the prestige at her last level, or shows the max mark at her last rank).
 /// </summary>
-public class GirlUpgradePanel : Component
+public class GirlUpgradePanel : Component, ILevelLadder
 {
     private const string LevelTerm = "Level";
     private const string PrestigeLevelFormat = "<color=#FFD600>P{0}</color> {1} {2}";
@@ -27,6 +28,10 @@ public class GirlUpgradePanel : Component
     public GameObject _maxText = null!;
     public Text _incomePerSecondText = null!;
     public string _incomeAdditionalText = "";
+    /// <summary>The button's word, naming how many levels a press buys.</summary>
+    public Text? _upgradeLabel;
+    public const string UpgradeWord = "UPGRADE";
+    public const string ManyLevelsWord = "UP x{0}";
 
     private Girl _girl = null!;
     private float _levelUpPrice;
@@ -36,8 +41,17 @@ public class GirlUpgradePanel : Component
     private UIManager? _uiManager;
 
     /// <summary>The price of her next level.</summary>
-    public float price =>
-        (_levelUpPrice + _levelUpPriceStep * (_girl.level - 1)) * (float)_girl.mainConfig.upgradesMultipliers[_girl.prestige];
+    public float price => PriceFrom(_girl.level);
+
+    public int currentLevel => _girl.level;
+    public int lastLevel => _maxLevel;
+
+    public float PriceFrom(int level) =>
+        (_levelUpPrice + _levelUpPriceStep * (level - 1)) * (float)_girl.mainConfig.upgradesMultipliers[_girl.prestige];
+
+    /// <summary>The levels one press buys now, with their summed price.</summary>
+    public int PlannedLevels(out float total) =>
+        BulkBuy.Plan(this, PreferenceValues.buyAmount.Value, SaveLoad.GameData.moneyCount, out total);
 
     public void Initialize(float levelUpPrice, float levelUpPriceStep, int maxLevel, int maxPrestige, Girl girl)
     {
@@ -52,8 +66,14 @@ public class GirlUpgradePanel : Component
         _upgradeButton.repeatWhileHeld = true;
         _prestigeButton.onClick.AddListener(AddPrestige);
         SaveLoad.GameData.onMoneyChangedEvent.AddListener(UpdateView);
+        PreferenceValues.buyAmount.Changed.AddListener(OnBuyAmountChanged, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
         _uiManager = GlobalReferencesManager.Instance?.GetReference<UIManager>();
     }
+
+    private void OnBuyAmountChanged(BuyAmount _) => UpdateView();
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public void UpdateView()
     {
@@ -75,7 +95,7 @@ public class GirlUpgradePanel : Component
     private void UpdateSlider()
     {
         float fill = _girl.level / (float)_maxLevel;
-        _sliderFg.DOFillAmount(fill, SliderTweenTime);
+        _sliderFg.DOFillAmount(fill, SliderTweenTime).SetRecyclable();
         foreach (var star in _stars) star.color = _starsDisabledColor;
         foreach (var border in _starsBorders) border.SetActive(false);
         for (int i = 0; i < StarThresholds.Length; i++)
@@ -92,8 +112,9 @@ public class GirlUpgradePanel : Component
         {
             _upgradeButton.gameObject.SetActive(true);
             _prestigeButton.gameObject.SetActive(false);
-            float p = price;
+            int count = PlannedLevels(out float p);
             _upgradePriceText.text = p.GetShortNumber();
+            _upgradeLabel?.text = count > 1 ? Localization.Format(ManyLevelsWord, count) : Localization.Get(UpgradeWord);
             bool affordable = SaveLoad.GameData.moneyCount >= p;
             if (affordable) _buttonView.SetEnabled();
             else _buttonView.SetDisabled();
@@ -118,11 +139,24 @@ public class GirlUpgradePanel : Component
         _incomePerSecondText.text = _incomeAdditionalText + income.GetShortNumber();
     }
 
-    /// <summary>Buys her next level; a fifth of her maximum level reached on a whole level grants a star.</summary>
+    /// <summary>
+    /// The button: buys the levels the buy switch names, each one an ordinary purchase (stars, quests and analytics
+    /// count every level); nothing when their sum cannot be paid.
+    /// </summary>
     public void AddLevel()
     {
+        int count = PlannedLevels(out float total);
+        if (SaveLoad.GameData.moneyCount < total) return;
+        for (int i = 0; i < count; i++)
+            if (!AddOneLevel()) break;
+    }
+
+    /// <summary>Buys her next level; a fifth of her maximum level reached on a whole level grants a star.</summary>
+    private bool AddOneLevel()
+    {
+        if (_girl.level >= _maxLevel) return false;
         float p = price;
-        if (SaveLoad.GameData.moneyCount < p) return;
+        if (SaveLoad.GameData.moneyCount < p) return false;
         SaveLoad.GameData.AddMoney(-p);
         _girl.AddLevel();
         float ratio = _girl.level / (float)_maxLevel;
@@ -132,6 +166,7 @@ public class GirlUpgradePanel : Component
             _uiManager?.AddStars(1, _stars[i].transform.position, true, false);
             break;
         }
+        return true;
     }
 
     /// <summary>Opens the prestige popup; a prestige costs no money.</summary>

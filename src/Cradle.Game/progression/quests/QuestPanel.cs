@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.Quests;
 
@@ -38,7 +39,10 @@ public class QuestPanel : Component
         _crystalsStartPositions = new Vector2[_crystals.Length];
         for (int i = 0; i < _crystals.Length; i++) _crystalsStartPositions[i] = LocalPosition(_crystals[i]);
         _questsSystem = GlobalReferencesManager.Instance?.GetReference<QuestsSystem>();
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
     }
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public virtual void UpdateView()
     {

@@ -69,7 +69,11 @@ public class QuestsSystem : Component
     /// <summary>The end of a completion (or the very first quest): counts the finished one and picks the next.</summary>
     public void SetNewQuest()
     {
-        if (Data.currentQuestType != QuestsTypes.Nothing) Data.completedQuests += 1;
+        if (Data.currentQuestType != QuestsTypes.Nothing)
+        {
+            Data.completedQuests += 1;
+            PlayStatistics.QuestDone();
+        }
         if (Data.completedQuests > 2) SetRandomQuest();
         else SetTutorialQuest(Data.completedQuests);
     }

@@ -59,7 +59,7 @@ public class StarsProgress : Component
     private void Fill(float amount, float time)
     {
         if (time <= 0f) _progressFg.fillAmount = MathUtil.Clamp01(amount);
-        else _progressFg.DOFillAmount(amount, time);
+        else _progressFg.DOFillAmount(amount, time).SetRecyclable();
     }
 
     private static string Fraction(int a, int b) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", a, b);

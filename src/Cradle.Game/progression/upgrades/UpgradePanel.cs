@@ -2,13 +2,14 @@ using System.Collections;
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 /// <summary>
 /// One row of the global-upgrades screen: the level bar, the coin price of the next level, the buy button and,
 /// from level 2 on when coins are short, a rewarded video for the level instead. Each level gained is written at
 /// once into <see cref="UpgradesMultipliers"/>, which the floor reads. Parts left empty are skipped.
 /// </summary>
-public class UpgradePanel : Component
+public class UpgradePanel : Component, ILevelLadder
 {
     public const string MaxTerm = "MAX";
     public const string LevelTerm = "Level {0}";
@@ -56,6 +57,8 @@ public class UpgradePanel : Component
     {
         Data.onCoinsChangedEvent.AddListener(UpdateView, this);
         Data.onStarsChangedEvent.AddListener(UpdateView, this);
+        PreferenceValues.buyAmount.Changed.AddListener(OnBuyAmountChanged, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
     }
 
     public void Initialize(float upgradeStep, float startPrice, float priceMultiplierStep1, float priceMultiplierStep5,
@@ -73,7 +76,19 @@ public class UpgradePanel : Component
         UpdateView();
     }
 
-    public float GetPrice() => UpgradePrice.Get(_startPrice, _priceMultiplierStepEach1, _priceMultiplierStepEach5, _level);
+    public float GetPrice() => PriceFrom(_level);
+
+    public int currentLevel => _level;
+    public int lastLevel => _maxLevel;
+
+    public float PriceFrom(int level) => UpgradePrice.Get(_startPrice, _priceMultiplierStepEach1, _priceMultiplierStepEach5, level);
+
+    /// <summary>The levels one press buys now (the buy switch), with their summed coin price.</summary>
+    public int PlannedLevels(out float total) => BulkBuy.Plan(this, PreferenceValues.buyAmount.Value, Data.coinsCount, out total);
+
+    private void OnBuyAmountChanged(BuyAmount _) => UpdateView();
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public bool IsAvailableForUpgrade() => _level < _maxLevel && Data.coinsCount >= GetPrice();
 
@@ -103,8 +118,8 @@ public class UpgradePanel : Component
             return;
         }
 
-        float price = GetPrice();
-        _upgradeCostText?.text = _costAdditionalText + price.GetShortNumber();
+        int count = PlannedLevels(out float price);
+        _upgradeCostText?.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
         _levelText?.text = Localization.Format(LevelGainTerm, level, _upgradeStep.ToString("0.#", CultureInfo.InvariantCulture));
 
         bool affordable = Data.coinsCount >= price;
@@ -126,17 +141,29 @@ public class UpgradePanel : Component
         _button?.interactable = affordable;
     }
 
-    /// <summary>The buy button; one level per frame however often it is pressed.</summary>
+    /// <summary>
+    /// The buy button: the levels the buy switch names, each an ordinary purchase; one press per frame however
+    /// often it is pressed, and nothing when their sum cannot be paid.
+    /// </summary>
     public void Upgrade()
     {
-        float price = GetPrice();
-        if (Data.coinsCount < price || _level >= _maxLevel || _lastPurchaseFrame == Time.frameCount) return;
+        int count = PlannedLevels(out float total);
+        if (count == 0 || Data.coinsCount < total || _lastPurchaseFrame == Time.frameCount) return;
         _lastPurchaseFrame = Time.frameCount;
+        for (int i = 0; i < count; i++)
+            if (!UpgradeOnce()) break;
+    }
+
+    private bool UpgradeOnce()
+    {
+        float price = GetPrice();
+        if (Data.coinsCount < price || _level >= _maxLevel) return false;
         Data.AddCoins(-price);
         Levels[_indexInGameData] += 1;
         UpdateView();
         WriteFactor();
         onUpgradeEvent.Invoke();
+        return true;
     }
 
     /// <summary>The rewarded video's reward: one level, free.</summary>

@@ -1,3 +1,4 @@
+using Cradle.Game.Progression.Buying;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
@@ -38,10 +39,13 @@ public static class UpgradesScreenBuilder
         Ui.Label(heading, "Title", Localization.Get("UPGRADES"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         Ui.Label(heading, "Subtitle", Localization.Get("For every girl on this floor"), Ui.Center, Vector2.Zero, new Vector2(760, 50), 38, UiColors.InkSoft);
 
-        var coins = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
+        // The coins and the buy switch side by side.
+        var coinsLine = Ui.Row(column, "CoinsLine", 100, spacing: 30);
+        var coins = Ui.Pill(coinsLine, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 96), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coins.transform, "Coin", Sprite.Coin, Ui.Left, new Vector2(-14, 0), 110);
         var coinsText = Ui.Label(coins.transform, "Count", "0", Ui.Right, new Vector2(-30, 2), new Vector2(230, 84), 62, UiColors.Ink, TextAnchor.MiddleRight);
         screen._coinsCounter = Ui.Counter(coinsText);
+        BuyAmountSwitchBuilder.Build(coinsLine, Ui.Center, Vector2.Zero);
         Ui.Gap(column, 16);
 
         var rows = new UpgradePanel[level.upgradesSettings.Length];
@@ -129,6 +133,7 @@ public static class UpgradesScreenBuilder
         var button = Ui.Button(root, "Button", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.LevelFill, 36, 10);
         button.greyWhenDisabled = false;
         indicator._button = button;
+        KeyShortcut.Add(button, Key.U);
         button.onClick.AddListener(() => screen.gameObject.SetActive(true), indicator);
 
         var opened = Ui.Stretch(button.transform, "Opened");

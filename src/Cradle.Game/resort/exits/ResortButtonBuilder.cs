@@ -25,6 +25,7 @@ public static class ResortButtonBuilder
 
         var view = Ui.Node(root, "View", Ui.Center, Vector2.Zero, size);
         var button = Ui.Button(view, "Button", Ui.Center, Vector2.Zero, size, Face, 34, 10);
+        KeyShortcut.Add(button, Key.R);
         var face = (Image)button.targetGraphic!;
         face.outlineWidth = 5;
         face.outlineColor = Color.White;

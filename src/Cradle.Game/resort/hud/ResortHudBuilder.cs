@@ -47,6 +47,7 @@ public static class ResortHudBuilder
         bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
         var back = Ui.Node(bar, "Back", Ui.Center, Vector2.Zero, new Vector2(240, 126));
         hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", Localization.Get("FLOOR"), UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
+        KeyShortcut.Add(hud.backButton, Key.R);
 
         var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
         var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);

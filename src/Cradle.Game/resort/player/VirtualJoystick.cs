@@ -75,7 +75,13 @@ public sealed class VirtualJoystick : Component
         if (Input.GetKey(Key.W) || Input.GetKey(Key.Up)) y += 1;
         if (Input.GetKey(Key.S) || Input.GetKey(Key.Down)) y -= 1;
         var v = new Vector2(x, y);
-        return v == Vector2.Zero ? v : Vector2.Normalize(v);
+        if (v == Vector2.Zero)
+        {
+            // A gamepad's stick walks as far as it is pushed.
+            var pad = Input.padStick;
+            return pad.LengthSquared() > 1 ? Vector2.Normalize(pad) : pad;
+        }
+        return Vector2.Normalize(v);
     }
 
     private void Show(bool shown)

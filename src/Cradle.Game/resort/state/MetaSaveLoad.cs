@@ -16,6 +16,7 @@ public sealed class MetaSaveLoad : Component
     public void LoadData()
     {
         SaveLoad.Load();
+        SaveLoad.GameData.wasInResort = true;
         _uiManager?.LoadData();
         StartCoroutine(SetSeconds());
     }
@@ -27,6 +28,7 @@ public sealed class MetaSaveLoad : Component
         {
             yield return second;
             SaveLoad.GameData.secondsInGame += 1;
+            PlayStatistics.SecondPlayed();
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.MetaScene;
 
@@ -7,7 +8,7 @@ namespace _CLIENT.Scripts.MetaScene;
 /// One row of a zone's upgrade screen: level, progress bar and coin price of the next level, bought with coins or,
 /// from level 2 on when the coins fall short, with a rewarded video. The level lives in the save only.
 /// </summary>
-public sealed class MetaUpgradePanel : Component
+public sealed class MetaUpgradePanel : Component, ILevelLadder
 {
     public const string MaxTerm = "MAX";
     public const string LevelTerm = "Level {0}";
@@ -46,6 +47,8 @@ public sealed class MetaUpgradePanel : Component
     {
         Data.onCoinsChangedEvent.AddListener(UpdateView, this);
         Data.onStarsChangedEvent.AddListener(UpdateView, this);
+        PreferenceValues.buyAmount.Changed.AddListener(OnBuyAmountChanged, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
         _button.onClick.AddListener(Upgrade, this);
         _rewardedButton._rvDoneEvent.AddListener(UpgradeForRv, this);
     }
@@ -60,7 +63,19 @@ public sealed class MetaUpgradePanel : Component
         _upgradeIndex = upgradeIndex;
     }
 
-    public float GetPrice() => UpgradePrice.Get(_startPrice, _priceMultiplierStepEach1, _priceMultiplierStepEach5, _level);
+    public float GetPrice() => PriceFrom(_level);
+
+    public int currentLevel => _level;
+    public int lastLevel => _maxLevel;
+
+    public float PriceFrom(int level) => UpgradePrice.Get(_startPrice, _priceMultiplierStepEach1, _priceMultiplierStepEach5, level);
+
+    /// <summary>The levels one press buys now (the buy switch), with their summed coin price.</summary>
+    public int PlannedLevels(out float total) => BulkBuy.Plan(this, PreferenceValues.buyAmount.Value, Data.coinsCount, out total);
+
+    private void OnBuyAmountChanged(BuyAmount _) => UpdateView();
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public void UpdateView()
     {
@@ -74,8 +89,8 @@ public sealed class MetaUpgradePanel : Component
             _levelText.text = Localization.Get(MaxTerm);
             return;
         }
-        float price = GetPrice();
-        _upgradeCostText.text = _costAdditionalText + price.GetShortNumber();
+        int count = PlannedLevels(out float price);
+        _upgradeCostText.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
         _levelText.text = Localization.Format(LevelTerm, level);
         bool affordable = Data.coinsCount >= price;
         if (affordable)
@@ -96,17 +111,29 @@ public sealed class MetaUpgradePanel : Component
         _button.interactable = affordable;
     }
 
-    /// <summary>The coin purchase; one level per frame however often it is pressed.</summary>
+    /// <summary>
+    /// The coin purchase: the levels the buy switch names, each an ordinary purchase; one press per frame however
+    /// often it is pressed, and nothing when their sum cannot be paid.
+    /// </summary>
     public void Upgrade()
     {
-        float price = GetPrice();
-        if (Data.coinsCount < price || _level >= _maxLevel || _lastPurchaseFrame == Time.frameCount) return;
+        int count = PlannedLevels(out float total);
+        if (count == 0 || Data.coinsCount < total || _lastPurchaseFrame == Time.frameCount) return;
         _lastPurchaseFrame = Time.frameCount;
+        for (int i = 0; i < count; i++)
+            if (!UpgradeOnce()) break;
+    }
+
+    private bool UpgradeOnce()
+    {
+        float price = GetPrice();
+        if (Data.coinsCount < price || _level >= _maxLevel) return false;
         Data.metaZoneUpgraded = true;
         Data.AddCoins(-price);
         Levels[_upgradeIndex] += 1;
         UpdateView();
         onUpgradeEvent.Invoke();
+        return true;
     }
 
     /// <summary>The rewarded video's reward: one level, free (never past the last level).</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.MetaScene;
 
@@ -34,7 +35,10 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
         Data.onCoinsChangedEvent.AddListener(UpdateView, this);
         // A level bought with a video changes no balance: the values shown follow the level too.
         MetaUpgradePanel.onUpgradeEvent.AddListener(UpdateView, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
     }
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     public void ShowScreen(int index)
     {

@@ -1,3 +1,4 @@
+using Cradle.Game.Progression.Buying;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
@@ -43,9 +44,12 @@ public static class ZoneUpgradesBuilder
         var title = Ui.Label(column, "Title", Localization.Get("Upgrades"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 76, UiColors.Ink);
         var close = Ui.Free(Ui.CloseButton(card, Ui.TopRight, new Vector2(20, 20), 110, UiColors.Close, 8));
 
-        var coinsPill = Ui.Pill(column, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
+        // The coins and the buy switch side by side.
+        var coinsLine = Ui.Row(column, "CoinsLine", 100, spacing: 30);
+        var coinsPill = Ui.Pill(coinsLine, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 100), Color.White, 5, UiColors.CoinPillRim);
         Ui.Icon(coinsPill, "Icon", Sprite.Coin, Ui.Left, new Vector2(6, 0), 110).shadow = true;
         var coinsText = Ui.Label(coinsPill, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(220, 84), 64, UiColors.Ink, TextAnchor.MiddleRight);
+        BuyAmountSwitchBuilder.Build(coinsLine, Ui.Center, Vector2.Zero);
         Ui.Gap(column, 10);
 
         var screen = canvas.gameObject.AddComponent<MetaUpgradesScreen>();

@@ -13,7 +13,7 @@ public static class ResortGroundBuilder
     public static void Build(Transform world)
     {
         // Nothing here moves or changes: one baked batch for the flat and boxy parts. Round things (palms, bushes)
-        // stay out of it: drawn one by one, each is cut as finely as its size on screen needs.
+        // stay out of it: each is a batch of its own, cut as finely as its size on screen needs.
         var root = Shapes.Empty(world, "Grounds").transform;
         root.gameObject.AddComponent(new StaticBatch("resort/grounds"));
         var garden = Shapes.Empty(world, "Garden").transform;

@@ -51,6 +51,8 @@ public static class ResortProps
     public static void Palm(Transform parent, Vector3 at, float height = 2.6f)
     {
         var palm = Shapes.Empty(parent, "Palm", at);
+        // One baked draw a prop; its variants still cut the round parts as finely as the prop's size on screen needs.
+        palm.AddComponent(new StaticBatch(FormattableString.Invariant($"resort/palm/{height:0.###}")));
         var t = palm.transform;
         var trunk = Shapes.Mat(P.Trunk, 0.1f);
         Shapes.Part(t, "Trunk", PrimitiveShape.Capsule, trunk, new(0.08f, height / 2, 0), new(0.22f, height / 2, 0.22f), new(0, 0, -4), shadow: true);
@@ -67,6 +69,7 @@ public static class ResortProps
     public static void Bush(Transform parent, Vector3 at, Color flower)
     {
         var bush = Shapes.Empty(parent, "Bush", at);
+        bush.AddComponent(new StaticBatch($"resort/bush/{flower}"));
         var leaf = Shapes.Mat(P.GrassDark, 0.2f);
         Shapes.Part(bush.transform, "Leaves", PrimitiveShape.Sphere, leaf, new(0, 0.35f, 0), new(0.9f, 0.7f, 0.8f), shadow: true);
         Shapes.Part(bush.transform, "Leaves", PrimitiveShape.Sphere, leaf, new(0.35f, 0.3f, 0.1f), new(0.6f, 0.5f, 0.6f));
@@ -79,6 +82,7 @@ public static class ResortProps
     public static void Umbrella(Transform parent, Vector3 at)
     {
         var u = Shapes.Empty(parent, "Umbrella", at);
+        u.AddComponent(new StaticBatch("resort/umbrella"));
         Shapes.Part(u.transform, "Pole", PrimitiveShape.Cylinder, Shapes.Mat(P.Fence), new(0, 1.1f, 0), new(0.07f, 1.1f, 0.07f));
         Shapes.Part(u.transform, "Canopy", PrimitiveShape.Cone, Shapes.Mat(P.Umbrella, 0.2f), new(0, 2.25f, 0), new(1.9f, 0.45f, 1.9f), shadow: true);
         Shapes.Part(u.transform, "Chair", PrimitiveShape.Cube, Shapes.Mat(P.Fence, 0.1f), new(0.2f, 0.25f, 0.5f), new(0.6f, 0.12f, 1.3f), new(-8, 0, 0), shadow: true);
@@ -118,6 +122,7 @@ public static class ResortProps
         Shapes.Part(parent, "Flywheel", PrimitiveShape.Cylinder, accent, new(0, 0.4f, 0.42f), new(0.45f, 0.06f, 0.45f), new(0, 0, 90), shadow: true);
         var crank = Shapes.Empty(parent, "Pedals", new(0, 0.38f, 0.05f));
         crank.transform.localEulerAngles = new Vector3(0, 90, 0); // the crank's local z is the axle, across the bike
+        crank.AddComponent(new StaticBatch("resort/bike/pedals")); // arms and pedals turn as one piece
         Shapes.Part(crank.transform, "ArmA", PrimitiveShape.Cube, frame, new(0, 0.12f, 0.16f), new(0.05f, 0.26f, 0.04f));
         Shapes.Part(crank.transform, "ArmB", PrimitiveShape.Cube, frame, new(0, -0.12f, -0.16f), new(0.05f, 0.26f, 0.04f));
         Shapes.Part(crank.transform, "PedalA", PrimitiveShape.Cube, accent, new(0, 0.24f, 0.2f), new(0.16f, 0.04f, 0.1f));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Cradle.Engine;
 using Random = Cradle.Engine.Random;
+using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.MetaScene;
 
@@ -56,6 +57,7 @@ public sealed class MetaZoneToOpen : Component
         _metaUIManager = registry?.GetReference<MetaUIManager>();
         _playerCharacterController = registry?.GetReference<PlayerCharacterController>();
         OnZoneOpenEvent.AddListener(UpdateLock, this);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
         TryLoadData();
     }
 
@@ -76,6 +78,8 @@ public sealed class MetaZoneToOpen : Component
         UpdateLock();
         if (IsOpened) _onOpenEvent.Invoke();
     }
+
+    private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     private void UpdateView()
     {

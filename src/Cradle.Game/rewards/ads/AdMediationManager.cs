@@ -337,6 +337,7 @@ public sealed class AdMediationManager : Component
     {
         DebugInfo($"OnRewardedAdReceivedRewardEvent(adInfo={adInfo}, placement={_rvPlacement})");
         _isRvRewardRecieved = true;
+        PlayStatistics.VideoWatched();
         Complete(_rvDoneCallback, _rvRequestScene);
         AdAnalytics.AdEvent(AdAction.RewardReceived, AdType.RewardedVideo, SdkName, _rvPlacement);
         AdAnalytics.ReportRewardClaim(_rvPlacement);

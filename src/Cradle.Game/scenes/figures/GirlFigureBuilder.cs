@@ -31,6 +31,9 @@ public static class GirlFigureBuilder
         var root = Shapes.Empty(parent, "Figure");
         parts.root = root;
         var t = root.transform;
+        // The chair, legs and arms never move apart: one baked draw. The head (it pops at a birth) and each eye
+        // (it widens) move as pieces of their own; the belly, the breathing torso and the blushing cheeks draw alone.
+        root.AddComponent(new StaticBatch($"girl/{index}"));
 
         var skin = Shapes.Mat(Palette.Skin);
         var dress = Shapes.Mat(dressColor, 0.2f);
@@ -65,6 +68,7 @@ public static class GirlFigureBuilder
         parts.body = bodyRenderer;
 
         var belly = Shapes.Part(t, "Belly", PrimitiveShape.Sphere, dress, new(0, 0.92f, 0.1f), new(0.44f, 0.42f, 0.36f), shadow: true);
+        belly.GetComponent<MeshRenderer>()!.bakeable = false;
         Shapes.Part(t, "Collar", PrimitiveShape.Sphere, accent, new(0, 1.42f, -0.02f), new(0.36f, 0.12f, 0.28f));
 
         foreach (float s in new[] { -1f, 1f })
@@ -76,6 +80,11 @@ public static class GirlFigureBuilder
         // Head
         var face = Head(t, new(0, 1.72f, 0.0f), index, skin, hair, accent, parts.normalFace);
         parts.head = face.head;
+        face.head.gameObject.AddComponent(new StaticBatch($"girl/{index}/head"));
+        face.eyeL.AddComponent(new StaticBatch("girl/eye"));
+        face.eyeR.AddComponent(new StaticBatch("girl/eye"));
+        face.cheekL.GetComponent<MeshRenderer>()!.bakeable = false;
+        face.cheekR.GetComponent<MeshRenderer>()!.bakeable = false;
         var eyesRenderer = face.eyes;
         parts.eyes = eyesRenderer;
         var eyeL = face.eyeL;

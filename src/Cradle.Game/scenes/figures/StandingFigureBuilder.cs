@@ -27,9 +27,14 @@ public static class StandingFigureBuilder
         var trim = Shapes.Mat(outfit.trim, 0.15f);
         var hair = Shapes.Mat(hairColor, 0.35f);
 
+        // Each jointed piece (the body with the head, hips, knees, shoulders) is one baked draw that moves as a
+        // whole; the breathing torso draws alone. Pieces of figures dressed alike share their baked meshes.
+        string key = $"standing/{lookIndex}/{outfit}";
         // Shadows: the hips and the two shins (soft discs are drawn one by one, so a figure keeps to three).
         var body = Shapes.Empty(root.transform, "Body", new(0, HipHeight, 0)).transform;
+        body.gameObject.AddComponent(new StaticBatch(key + "/body"));
         var torso = Shapes.Part(body, "Torso", PrimitiveShape.Capsule, top, new(0, 0.36f, 0), new(0.42f, 0.3f, 0.3f));
+        torso.GetComponent<MeshRenderer>()!.bakeable = false;
         Shapes.Part(body, "Hips", PrimitiveShape.Sphere, bottom, new(0, 0.05f, 0), new(0.44f, 0.3f, 0.32f), shadow: true);
 
         var legs = new Transform[4];
@@ -37,8 +42,10 @@ public static class StandingFigureBuilder
         {
             float x = side == 0 ? -0.11f : 0.11f;
             var hip = Shapes.Empty(body, side == 0 ? "HipL" : "HipR", new(x, 0, 0)).transform;
+            hip.gameObject.AddComponent(new StaticBatch(key + "/hip"));
             Shapes.Part(hip, "Thigh", PrimitiveShape.Capsule, skin, new(0, -0.22f, 0), new(0.17f, 0.24f, 0.17f));
             var knee = Shapes.Empty(hip, "Knee", new(0, -0.45f, 0)).transform;
+            knee.gameObject.AddComponent(new StaticBatch(key + "/knee"));
             Shapes.Part(knee, "Shin", PrimitiveShape.Capsule, skin, new(0, -0.2f, 0), new(0.14f, 0.22f, 0.14f), shadow: true);
             Shapes.Part(knee, "Foot", PrimitiveShape.Sphere, trim, new(0, -0.44f, 0.05f), new(0.15f, 0.1f, 0.24f));
             legs[side * 2] = hip;
@@ -50,6 +57,7 @@ public static class StandingFigureBuilder
         {
             float x = side == 0 ? -0.27f : 0.27f;
             var shoulder = Shapes.Empty(body, side == 0 ? "ShoulderL" : "ShoulderR", new(x, 0.56f, 0)).transform;
+            shoulder.gameObject.AddComponent(new StaticBatch(key + "/shoulder"));
             Shapes.Part(shoulder, "Arm", PrimitiveShape.Capsule, skin, new(0, -0.22f, 0), new(0.11f, 0.24f, 0.11f));
             Shapes.Part(shoulder, "Hand", PrimitiveShape.Sphere, skin, new(0, -0.47f, 0), new(0.12f, 0.12f, 0.12f));
             arms[side] = shoulder;

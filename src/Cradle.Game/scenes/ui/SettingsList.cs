@@ -10,7 +10,7 @@ namespace Cradle.Game.Scenes.UI;
 /// </summary>
 public sealed class SettingsList
 {
-    public const float RowHeight = 104;
+    public const float RowHeight = 92;
     private const float ControlWidth = 332;
     private static readonly UiPadding RowPadding = new(64, 56, 0, 0);
 
@@ -23,16 +23,29 @@ public sealed class SettingsList
         _owner = owner;
     }
 
-    /// <summary>An ON / OFF switch, green when on.</summary>
+    /// <summary>
+    /// An ON / OFF switch, green when on. Colour is not its only sign (a red-green colour-blind player sees the green
+    /// and the reset's red alike): a white knob sits at the right end with a tick when on, at the left end when off,
+    /// the word on the other side.
+    /// </summary>
     public Button Switch(string name, Bound<bool> value)
     {
         var button = Control(Row(name), name.Replace(" ", "") + "Switch", Localization.Get("ON"), UiColors.Buy);
         var face = (Image)button.targetGraphic!;
         var label = LabelOf(button);
+        var labelRect = label.rectTransform;
+        float knobSize = RowHeight - 30;
+        float travel = (ControlWidth - knobSize) * 0.5f - 14;
+        var knob = Ui.Icon(button, "Knob", Sprite.Circle, Ui.Center, Vector2.Zero, knobSize, Color.White);
+        var tick = Ui.Icon(knob, "Tick", Sprite.Check, Ui.Center, Vector2.Zero, knobSize * 0.62f, UiColors.Buy);
+        labelRect.sizeDelta = new Vector2(ControlWidth - knobSize - 60, labelRect.sizeDelta.Y);
         value.Show(on =>
         {
             label.text = Localization.Get(on ? "ON" : "OFF");
             face.color = on ? UiColors.Buy : UiColors.Unaffordable;
+            knob.rectTransform.anchoredPosition = new Vector2(on ? travel : -travel, 4);
+            labelRect.anchoredPosition = new Vector2(on ? -knobSize * 0.5f : knobSize * 0.5f, 4);
+            tick.gameObject.SetActive(on);
         }, button);
         button.onClick.AddListener(() => value.Value = !value.Value, _owner);
         return button;
@@ -57,16 +70,29 @@ public sealed class SettingsList
     }
 
     /// <summary>One button that goes round <paramref name="choices"/>, showing the current one.</summary>
-    public Button Choice<T>(string name, string buttonName, Bound<T> value, T[] choices, Func<T, string> show)
+    public Button Choice<T>(string name, string buttonName, Bound<T> value, T[] choices, Func<T, string> show) =>
+        Choice(name, buttonName, value, () => choices, show);
+
+    /// <summary>A choice whose offer changes as the game goes on: <paramref name="choices"/> is asked on every press.</summary>
+    public Button Choice<T>(string name, string buttonName, Bound<T> value, Func<T[]> choices, Func<T, string> show)
     {
         var button = Control(Row(name), buttonName, "", UiColors.Rewarded);
         var label = LabelOf(button);
         value.Show(v => label.text = show(v), label);
         button.onClick.AddListener(() =>
         {
-            int at = Array.IndexOf(choices, value.Value);
-            value.Value = choices[(at + 1) % choices.Length];
+            var offered = choices();
+            int at = Array.IndexOf(offered, value.Value);
+            value.Value = offered[(at + 1) % offered.Length];
         }, _owner);
+        return button;
+    }
+
+    /// <summary>A row whose button does something (opens another card).</summary>
+    public Button Action(string name, string buttonName, string text, Action press)
+    {
+        var button = Control(Row(name), buttonName, text, UiColors.Rewarded);
+        button.onClick.AddListener(press, _owner);
         return button;
     }
 

@@ -114,6 +114,11 @@ public static class UiColors
     /// <summary>The round back of an icon on a card (an upgrade, a quest's reward).</summary>
     public static readonly Color BadgeBack = Color.Hex("#FFF1F6");
     /// <summary>The outline of the upgrades button's lettering.</summary>
+    /// <summary>The gamepad's focus ring, gold so it reads on every card and button.</summary>
+    public static readonly Color FocusRing = Color.Hex("#FFB300");
+    /// <summary>The buy switch (x1 / x10 / MAX): a calm blue, apart from the green of buying itself.</summary>
+    public static readonly Color BuySwitch = Color.Hex("#6C8CF5");
+    public static readonly Color BuySwitchOutline = Color.Hex("#3A4FA8");
     public static readonly Color UpgradesButtonOutline = Color.Hex("#2F6F95");
     /// <summary>The red mark that says something new can be bought.</summary>
     public static readonly Color NoticeMark = Color.Hex("#FF4F6D");

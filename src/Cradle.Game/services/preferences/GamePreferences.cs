@@ -18,6 +18,11 @@ public static class GamePreferences
     public const string SceneQualityKey = "settings.sceneQuality";
     public const string FullScreenKey = "window.fullScreen";
     public const string WindowKey = "window.rect";
+    public const string BuyAmountKey = "settings.buyAmount";
+    public const string NotationKey = "settings.notation";
+
+    /// <summary>The notations the settings screen offers, in its order.</summary>
+    public static readonly NumberNotation[] Notations = { NumberNotation.Letters, NumberNotation.Scientific, NumberNotation.Engineering };
 
     /// <summary>The frame-rate caps the settings screen offers; 0 is unlimited.</summary>
     public static readonly int[] FrameCaps = { 60, 0 };
@@ -82,6 +87,20 @@ public static class GamePreferences
     {
         get => GetBool(FullScreenKey, false);
         set { SetBool(FullScreenKey, value); Display.fullScreen = value; }
+    }
+
+    /// <summary>How many levels a level button buys: the floor's switch and the upgrade screens' share it.</summary>
+    public static BuyAmount buyAmount
+    {
+        get { int v = PlayerPrefs.GetInt(BuyAmountKey, 0); return v >= 0 && v < BuyAmounts.All.Length ? (BuyAmount)v : BuyAmount.One; }
+        set => PlayerPrefs.SetInt(BuyAmountKey, (int)value);
+    }
+
+    /// <summary>How amounts are written; the formatter keeps its own copy, read on every amount shown.</summary>
+    public static NumberNotation notation
+    {
+        get { int v = PlayerPrefs.GetInt(NotationKey, 0); return v >= 0 && v < Notations.Length ? (NumberNotation)v : NumberNotation.Letters; }
+        set { PlayerPrefs.SetInt(NotationKey, (int)value); Extensions.notation = notation; }
     }
 
     /// <summary>The window's last place and size out of full screen, or null when none is kept or it is nonsense.</summary>

@@ -17,6 +17,9 @@ public static class PreferenceValues
     /// <summary>What the window is now (F11 switches it too), written to the preference.</summary>
     public static readonly Bound<bool> fullScreen = new(() => Display.fullScreen, v => GamePreferences.fullScreen = v);
 
+    public static readonly Bound<BuyAmount> buyAmount = new(() => GamePreferences.buyAmount, v => GamePreferences.buyAmount = v);
+
+    public static readonly Bound<NumberNotation> notation = new(() => GamePreferences.notation, v => GamePreferences.notation = v);
     /// <summary>The interface's language; a change applies at once (see <see cref="Language.GameLanguage.Switch"/>).</summary>
     public static readonly Bound<string> language = new(() => Language.GameLanguage.Current, Language.GameLanguage.Switch);
 
@@ -30,6 +33,8 @@ public static class PreferenceValues
         vSync.Changed.RemoveAllListeners();
         sceneQuality.Changed.RemoveAllListeners();
         fullScreen.Changed.RemoveAllListeners();
+        buyAmount.Changed.RemoveAllListeners();
+        notation.Changed.RemoveAllListeners();
         language.Changed.RemoveAllListeners();
     }
 }

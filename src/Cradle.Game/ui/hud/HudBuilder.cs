@@ -1,3 +1,4 @@
+using Cradle.Game.Progression.Buying;
 using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
@@ -81,6 +82,9 @@ public static class HudBuilder
         var incomePill = Ui.Panel(main, "IncomePerSecond", Ui.TopLeft, new Vector2(70, -164), new Vector2(330, 76), UiColors.HudShade, 38);
         v.incomeText = Ui.Label(incomePill.transform, "Text", "<size=130%><sprite=0></size> 0/s", Ui.Center, Vector2.Zero, new Vector2(300, 70), 48, Color.White, outline: 5);
 
+        // How many levels the girls' buttons buy, on the left under the quest card and the bay's sign.
+        BuyAmountSwitchBuilder.Build(main, Ui.TopLeft, new Vector2(40, -520));
+
         BuildCollectButton(v, main);
 
         v.bonusLayer = Ui.Stretch(root, "BonusLayer");
@@ -95,6 +99,8 @@ public static class HudBuilder
         img.outlineWidth = 6;
         img.outlineColor = Color.White;
         v.collectButton = button;
+        KeyShortcut.Add(button, Key.Space);
+        KeyShortcut.Add(button, Key.PadWest);
         v.collectButtonObject = button.gameObject;
         var b = button.transform;
         var coin = Ui.Icon(b, "Coin", Sprite.Coin, Ui.Left, new Vector2(26, 4), 132);

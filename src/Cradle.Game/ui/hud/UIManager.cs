@@ -2,6 +2,7 @@ using System.Numerics;
 using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 /// <summary>
 /// The production floor's HUD: keeps the counters and the collect button in step with the save record, and is the
@@ -47,6 +48,7 @@ public class UIManager : Component
         Data.onCrystalsChangedEvent.AddListener(SetCrystalsCount);
         Data.onButtonMoneyChangedEvent.AddListener(SetCollectButtonMoneyCount);
         Data.onStarsChangedEvent.AddListener(SetStarsProgress);
+        PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
         _upgradesScreen?.Initialize();
         if (Level.girlsLevels[0] > 0) _collectMoneyButton?.gameObject.SetActive(true);
     }
@@ -73,8 +75,15 @@ public class UIManager : Component
 
     public virtual void SetStarsProgress() => _starsProgress?.SetStarsProgress(0.5f);
 
-    public virtual void UpdateIncomePerSecond(float income) =>
+    public virtual void UpdateIncomePerSecond(float income)
+    {
+        _shownIncome = income;
         _incomePerSecond?.text = IncomePrefix + income.GetShortNumber() + IncomeSuffix;
+    }
+
+    private float _shownIncome;
+
+    private void OnNotationChanged(NumberNotation _) => UpdateIncomePerSecond(_shownIncome);
 
     public virtual void ActivateCollectMoneyButton() => _collectMoneyButton?.gameObject.SetActive(true);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cradle.Engine;
+using Cradle.Game.Progression.Statistics;
 using Cradle.Game.Scenes.UI;
 using Cradle.Game.Services.Language;
 using Cradle.Game.Services.Preferences;
@@ -26,13 +27,14 @@ public static class SettingsLayerBuilder
 
         var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 14, padding: new UiPadding(0, 0, 80, 30));
-        Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 114), 84, UiColors.Ink);
-        BuildRows(new SettingsList(column, screen));
+        var column = Ui.Column(card, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66, 20));
+        Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
+        screen._statistics = StatisticsScreenBuilder.Build(canvas);
+        BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
         BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", Localization.Get("Esc closes  ·  F11 full screen"), Ui.Center, Vector2.Zero, new Vector2(800, 50), 34, UiColors.InkSoft);
+        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -41,7 +43,19 @@ public static class SettingsLayerBuilder
         root.SetActive(false);
 
         canvas.gameObject.AddComponent<EscapeKey>()._settings = screen;
+        BuildGamepadFocus(canvas);
         return screen;
+    }
+
+    /// <summary>The gamepad's focus ring: a gold outline that moves into the ringed button.</summary>
+    private static void BuildGamepadFocus(Canvas canvas)
+    {
+        var ring = Ui.Panel(canvas, "GamepadFocusRing", Ui.Center, Vector2.Zero, new Vector2(100, 100), UiColors.FocusRing.WithAlpha(0f), 36);
+        ring.outlineWidth = 9;
+        ring.outlineColor = UiColors.FocusRing;
+        ring.raycastTarget = false;
+        ring.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<GamepadFocus>()._ring = ring.rectTransform;
     }
 
     /// <summary>A round white gear button that opens <paramref name="screen"/>.</summary>
@@ -57,7 +71,7 @@ public static class SettingsLayerBuilder
     }
 
     /// <summary>The settings, one row each, shown and changed through their bound values.</summary>
-    private static void BuildRows(SettingsList rows)
+    private static void BuildRows(SettingsList rows, SettingsScreen screen)
     {
         rows.Choice("Language", "Language", PreferenceValues.language, GameLanguage.Offered, GameLanguage.NameOf);
         rows.Switch("Sound", PreferenceValues.sound);
@@ -67,8 +81,17 @@ public static class SettingsLayerBuilder
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
+        rows.Choice("Numbers", "Notation", PreferenceValues.notation, GamePreferences.Notations, NotationName);
+        rows.Action("Statistics", "StatisticsButton", Localization.Get("SHOW"), screen._statistics.Open);
         rows.Section("Your save");
     }
+
+    private static string NotationName(NumberNotation n) => n switch
+    {
+        NumberNotation.Scientific => "1.23e15",
+        NumberNotation.Engineering => "123e12",
+        _ => "1.23AA",
+    };
 
     private static string QualityName(SceneQuality q) => q switch
     {
@@ -79,14 +102,37 @@ public static class SettingsLayerBuilder
 
     private static void BuildSaveButtons(UiStack column, SettingsScreen screen)
     {
-        var transfer = Ui.Row(column, "Transfer", 116, padding: UiPadding.Sides(56, 0));
-        Ui.LabelledButton(transfer, "ExportButton", Localization.Get("EXPORT"), UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
-            .onClick.AddListener(screen.AskExport, screen);
-        Ui.Gap(transfer, grow: true);
-        Ui.LabelledButton(transfer, "ImportButton", Localization.Get("IMPORT"), UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 116))
-            .onClick.AddListener(screen.AskImport, screen);
-        Ui.LabelledButton(column, "ResetButton", Localization.Get("RESET PROGRESS"), UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 116))
-            .onClick.AddListener(screen.AskReset, screen);
+        // A file, then the clipboard, each way.
+        var transfer = Ui.Row(column, "Transfer", 104, spacing: 28, padding: UiPadding.Sides(56, 0));
+        TransferButton(transfer, "ExportButton", Localization.Get("EXPORT"), screen.AskExport, screen);
+        TransferButton(transfer, "ImportButton", Localization.Get("IMPORT"), screen.AskImport, screen);
+        var clipboard = Ui.Row(column, "Clipboard", 104, spacing: 28, padding: UiPadding.Sides(56, 0));
+        TransferButton(clipboard, "CopyButton", Localization.Get("COPY"), screen.CopySave, screen);
+        TransferButton(clipboard, "PasteButton", Localization.Get("PASTE"), screen.PasteSave, screen);
+        var reset = Ui.LabelledButton(column, "ResetButton", Localization.Get("RESET PROGRESS"), UiColors.Close, Ui.Center, Vector2.Zero, new Vector2(828, 104));
+        DangerMark(reset);
+        reset.onClick.AddListener(screen.AskReset, screen);
+    }
+
+    /// <summary>
+    /// A white badge with a "!" at the left end of a button that throws progress away, so it is told from a green
+    /// "go" by its mark and not by its red alone; the word moves over to make room.
+    /// </summary>
+    private static void DangerMark(Button button)
+    {
+        var rect = button.rectTransform;
+        float size = rect.sizeDelta.Y * 0.56f;
+        var badge = Ui.Icon(button, "DangerMark", Sprite.Circle, Ui.Left, new Vector2(26, 4), size, Color.White);
+        Ui.Label(badge, "Mark", "!", Ui.Center, new Vector2(0, 2), new Vector2(size, size), size * 0.8f, UiColors.InkDeep);
+        var label = SettingsList.LabelOf(button).rectTransform;
+        label.anchoredPosition += new Vector2(size * 0.5f + 10, 0);
+        label.sizeDelta -= new Vector2(size + 30, 0);
+    }
+
+    private static void TransferButton(UiStack row, string name, string label, Action press, SettingsScreen screen)
+    {
+        var button = Ui.LabelledButton(row, name, label, UiColors.Rewarded, Ui.Center, Vector2.Zero, new Vector2(400, 104));
+        button.onClick.AddListener(press, screen);
     }
 
     /// <summary>The About section under the save: the game's version and the licences of what ships with it.</summary>
@@ -99,6 +145,8 @@ public static class SettingsLayerBuilder
         Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 64), 30, UiColors.InkSoft, wrap: true);
     }
 
+    public const string KeysHint = "Keys: Space collect · U upgrades · R resort / floor · Esc close · F11 full screen";
+
     public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
     public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
 
@@ -109,6 +157,7 @@ public static class SettingsLayerBuilder
         panel._title = DialogTitle(column, 700);
         panel._message = Ui.Label(column, "Message", "", Ui.Center, Vector2.Zero, new Vector2(760, 260), 46, UiColors.InkSoft, wrap: true, shrinkTo: 0.7f);
         var (yes, no) = DialogButtons(column, "YesButton", "YES", UiColors.Close, "NoButton", "CANCEL", 360);
+        DangerMark(yes);
         yes.onClick.AddListener(panel.Yes, panel);
         panel._yesLabel = SettingsList.LabelOf(yes);
         no.onClick.AddListener(panel.Hide, panel);

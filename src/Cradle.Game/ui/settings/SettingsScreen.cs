@@ -12,6 +12,7 @@ public sealed class SettingsScreen : Component
     public ConfirmPanel _confirm = null!;
     public PathPanel _pathPanel = null!;
     public NoticePanel _notice = null!;
+    public StatisticsScreen _statistics = null!;
     /// <summary>Where a new or imported record starts.</summary>
     public string _firstFloorScene = "";
 
@@ -34,6 +35,7 @@ public sealed class SettingsScreen : Component
         _confirm.Hide();
         _pathPanel.Hide();
         _notice.Hide();
+        _statistics.Close();
         _view.SetActive(false);
         if (Time.timeScale == 0f) Time.timeScale = _timeScaleBeforeOpen;
     }
@@ -81,6 +83,27 @@ public sealed class SettingsScreen : Component
     {
         var record = SaveTransfer.Read(path, out string problem, out string? mended);
         if (record is null) return problem;
+        AskReplace(record, mended);
+        return null;
+    }
+
+    /// <summary>"Copy save": the save as text on the clipboard, to paste into another copy of the game.</summary>
+    public void CopySave()
+    {
+        Clipboard.text = SaveTransfer.ToText();
+        _notice.Say(Localization.Get("Save copied"), Localization.Get("Your progress is on the clipboard as text. Paste it in another copy of the game with PASTE."));
+    }
+
+    /// <summary>"Paste save": the clipboard's text checked as a save file is, then the same question as an import.</summary>
+    public void PasteSave()
+    {
+        var record = SaveTransfer.ReadText(Clipboard.text, out string problem, out string? mended);
+        if (record is null) _notice.Say(Localization.Get("Nothing pasted"), problem);
+        else AskReplace(record, mended);
+    }
+
+    private void AskReplace(GameData record, string? mended)
+    {
         _pendingImport = record;
         var s = SaveTransfer.Describe(record);
         string girls = s.girls == 1 ? Localization.Get("1 girl") : Localization.Format("{0} girls", s.girls);
@@ -90,7 +113,6 @@ public sealed class SettingsScreen : Component
             (mended is null ? "" : " " + Localization.Get("Some of its values could not be used and were put right.")) + " " +
             Localization.Get("Your current save is kept as a dated copy."),
             Localization.Get("REPLACE"), ConfirmImport);
-        return null;
     }
 
     private void ConfirmImport()

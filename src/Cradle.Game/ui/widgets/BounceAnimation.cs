@@ -32,9 +32,9 @@ public sealed class BounceAnimation : Component
     {
         while (isActiveAndEnabled)
         {
-            for (int i = 0; i < _targets.Length; i++) _targets[i].DOScale(_startScales[i] * _scaleMultiplier, _scaleTimers[0]);
+            for (int i = 0; i < _targets.Length; i++) _targets[i].DOScale(_startScales[i] * _scaleMultiplier, _scaleTimers[0]).SetRecyclable();
             yield return _growWait;
-            for (int i = 0; i < _targets.Length; i++) _targets[i].DOScale(_startScales[i], _scaleTimers[1]);
+            for (int i = 0; i < _targets.Length; i++) _targets[i].DOScale(_startScales[i], _scaleTimers[1]).SetRecyclable();
             yield return _shrinkWait;
         }
     }

@@ -1,9 +1,11 @@
-using System.Collections;
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 /// <summary>
 /// A number label that can count up or down to a new value in a quarter of a second of real time (so it also
 /// counts while the game is paused). Overlapping counts are not cancelled: each ends by showing its own target.
+/// The money button counts at every birth, so a count allocates nothing and a string is made only when the text
+/// shown changes.
 /// </summary>
 public class TextCounter : Component
 {
@@ -15,30 +17,82 @@ public class TextCounter : Component
     public string _additionalText = "";
     public float _count;
 
+    private readonly RoutinePool<CountRoutine> _counts = new();
+
     public float count => _count;
+
+    // A new notation rewrites the number at once.
+    protected override void Awake() => PreferenceValues.notation.Changed.AddListener(OnNotationChanged, this);
+
+    private void OnNotationChanged(NumberNotation _) => SetCount(_count);
 
     // Callers may set a count before this component's creation step, so the label is found on first use.
     private Text Label => _text ??= GetComponent<Text>() ?? gameObject.AddComponent<Text>();
 
     public virtual void SetCount(float count, bool animate)
     {
-        if (animate && isActiveAndEnabled) StartCoroutine(Count(_count, count));
+        if (animate && isActiveAndEnabled) StartCoroutine(_counts.Take().For(this, _count, count));
         else SetCount(count);
         _count = count;
     }
 
-    public virtual void SetCount(float count) => Label.text = _additionalText + count.GetShortNumber();
+    public virtual void SetCount(float count) => Show(count);
 
-    private IEnumerator Count(float from, float to)
+    private void Show(float value)
     {
-        float timer = 0f;
-        do
+        Span<char> buffer = stackalloc char[128];
+        var prefix = _additionalText.AsSpan();
+        if (prefix.Length > buffer.Length - Extensions.ShortNumberMaxLength
+            || !value.WriteShortNumber(buffer[prefix.Length..], out int written))
         {
-            float shown = from + (to - from) * MathUtil.Clamp01(timer / CountTime);
-            Label.text = _additionalText + shown.GetShortNumber();
-            timer += Time.unscaledDeltaTime;
-            yield return null;
-        } while (timer <= CountTime);
-        SetCount(to);
+            Label.text = _additionalText + value.GetShortNumber();
+            return;
+        }
+        prefix.CopyTo(buffer);
+        var shown = buffer[..(prefix.Length + written)];
+        if (!shown.SequenceEqual(Label.text)) Label.text = new string(shown);
+    }
+
+    private sealed class CountRoutine : ReusableRoutine
+    {
+        private TextCounter _counter = null!;
+        private float _from, _to, _timer;
+        private int _step;
+
+        public CountRoutine For(TextCounter counter, float from, float to)
+        {
+            _counter = counter;
+            _from = from;
+            _to = to;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _timer = 0f;
+                    _step = 1;
+                    break;
+                case 1:
+                    // The next pass of the do-while: the check after the wait.
+                    if (_timer > CountTime)
+                    {
+                        _step = 2;
+                        _counter.SetCount(_to);
+                        return false;
+                    }
+                    break;
+                default:
+                    return false;
+            }
+            _counter.Show(_from + (_to - _from) * MathUtil.Clamp01(_timer / CountTime));
+            _timer += Time.unscaledDeltaTime;
+            Current = null;
+            return true;
+        }
     }
 }

@@ -19,9 +19,9 @@ public class TextFade : Component
 
     public virtual void SetText(string text) => Label.text = text;
 
-    public virtual void Fade(float time) => Label.DOFade(0f, time);
+    public virtual void Fade(float time) => Label.DOFade(0f, time).SetRecyclable();
 
-    public virtual void MoveUp(float distance, float time) => transform.DOMoveY(transform.position.Y + distance, time);
+    public virtual void MoveUp(float distance, float time) => transform.DOMoveY(transform.position.Y + distance, time).SetRecyclable();
 
     public virtual void ResetState()
     {

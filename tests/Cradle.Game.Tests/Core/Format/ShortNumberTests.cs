@@ -18,9 +18,9 @@ public class ShortNumberTests
     [InlineData(999999f, "1000K", "en-US")]
     [InlineData(-5000f, "-5000", "en-US")]
     [InlineData(1e30f, "1AF", "en-US")]
-    [InlineData(1500f, "1.5K", "de-DE")]
-    [InlineData(1234567f, "1.23M", "es-ES")]
-    public void Amounts_are_shortened_the_same_whatever_the_culture(float input, string expected, string culture)
+    [InlineData(1500f, "1,5K", "de-DE")]
+    [InlineData(1234567f, "1,23M", "es-ES")]
+    public void Amounts_are_shortened_with_the_current_culture(float input, string expected, string culture)
     {
         var saved = CultureInfo.CurrentCulture;
         try

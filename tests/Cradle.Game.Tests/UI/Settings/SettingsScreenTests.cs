@@ -201,6 +201,58 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void Copy_puts_the_save_on_the_clipboard_and_paste_asks_before_it_replaces_the_save()
+    {
+        using var t = Start(out _);
+        byte[] before = File.ReadAllBytes(t.SavePath);
+        Settings.Open();
+
+        Clipboard.text = "[1, 2, 3]";
+        t.host.Tap(PointOf("PasteButton"));
+        Assert.True(Settings._notice.isShown);
+        Assert.Contains("does not hold a Cradle Row save", Settings._notice._message.text);
+        Assert.False(Settings._confirm.isShown);
+        Settings._notice.Hide();
+
+        t.host.Tap(PointOf("CopyButton"));
+        var copied = GameDataReader.TryRead(System.Text.Encoding.UTF8.GetBytes(Clipboard.text), out _);
+        Assert.Equal(SaveLoad.GameData.moneyCount, copied!.moneyCount);
+        Settings._notice.Hide();
+
+        var friend = new GameData { moneyCount = 1234, crystalsCount = 77 };
+        friend.levelsDatas[0].girlsLevels[0] = 3;
+        Clipboard.text = "  " + GameDataWriter.ToJson(friend) + "\n";
+        t.host.Tap(PointOf("PasteButton"));
+        Assert.True(Settings._confirm.isShown);
+        Assert.Contains("1.23K money, 77 crystals and 1 girl on 1 floor", Settings._confirm._message.text);
+        Assert.Equal(before, File.ReadAllBytes(t.SavePath));
+
+        Settings._confirm.Yes();
+        t.host.Step(2);
+        Assert.Equal(1234, SaveLoad.GameData.moneyCount);
+        Assert.Single(Directory.GetFiles(t.dataPath, "SaveData.json.replaced-*"));
+    }
+
+    [Fact]
+    public void On_and_off_and_the_buttons_that_throw_progress_away_differ_by_more_than_colour()
+    {
+        using var t = Start(out _);
+        Settings.Open();
+        var knob = RectTransform.Of(World.Find("SoundSwitch")!.transform.Find("Knob")!.gameObject);
+        var tick = knob.transform.Find("Tick")!.gameObject;
+        PreferenceValues.sound.Value = true;
+        float onX = knob.anchoredPosition.X;
+        Assert.True(tick.activeSelf);
+
+        PreferenceValues.sound.Value = false;
+        Assert.True(knob.anchoredPosition.X < 0 && onX > 0, "the knob moves from the right end to the left");
+        Assert.False(tick.activeSelf);
+        Assert.NotNull(World.Find("ResetButton")!.transform.Find("DangerMark"));
+        Settings.AskReset();
+        Assert.NotNull(World.Find("YesButton")!.transform.Find("DangerMark"));
+    }
+
+    [Fact]
     public void Typing_edits_the_path_and_Enter_submits_it()
     {
         using var t = Start(out _);
