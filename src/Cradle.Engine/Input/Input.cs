@@ -2,9 +2,12 @@ using System.Numerics;
 
 namespace Cradle.Engine;
 
-public enum Key { None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace, U, R,
+public enum Key
+{
+    None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace, U, R,
     /// <summary>A gamepad's buttons: the bottom face button presses, the right one closes, the d-pad moves the focus.</summary>
-    PadSouth, PadEast, PadWest, PadUp, PadDown, PadLeft, PadRight }
+    PadSouth, PadEast, PadWest, PadUp, PadDown, PadLeft, PadRight
+}
 
 /// <summary>
 /// Pointer and keys as the host saw them at the start of this frame. Screen positions are in pixels, origin at the

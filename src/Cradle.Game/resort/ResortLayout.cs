@@ -78,8 +78,29 @@ public static class ResortLayout
     /// <summary>The gate of a zone: in its fence on the path side.</summary>
     public static Vector3 Gate(ZoneSpot zone) => World(zone, ZoneHalf, 0);
 
-    /// <summary>Where standing offers a closed zone: on the path in front of its gate.</summary>
-    public static Vector3 ZoneOffer(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, 0);
+    /// <summary>
+    /// How far across the path, from a zone's fence, standing in front of its gate offers the zone: its half of the
+    /// path, short of the middle, where the zone facing it takes over.
+    /// </summary>
+    public const float GateOfferReach = 1.9f;
+
+    /// <summary>Where standing offers a closed zone: on the path in front of its gate, in the middle of its offer's ground.</summary>
+    public static Vector3 ZoneOffer(ZoneSpot zone) => World(zone, ZoneHalf + 1.2f, 0);
+
+    /// <summary>The ground a rest point stands on (x along the zone's u, z along v); standing on it offers the point.</summary>
+    public static Vector3 PointFootprint(RestKind kind) => kind switch
+    {
+        RestKind.Racetrack => new Vector3(5.6f, 2, 3.6f),
+        RestKind.Pool => new Vector3(5.4f, 2, 3.2f),
+        _ => new Vector3(2.6f, 2, 2.6f),
+    };
+
+    /// <summary>
+    /// Where the way to a closed rest point is shown: on its ground, towards the path the player comes from, clear of
+    /// the price tag over its middle.
+    /// </summary>
+    public static Vector3 PointOffer(ZoneSpot zone, PointSpot spot) =>
+        World(zone, spot.local.X + PointFootprint(spot.kind).X / 2 - 0.6f, spot.local.Y);
 
     /// <summary>A zone's upgrade spot: on the path's edge beside its gate, out of the way of the walk along the path.</summary>
     public static Vector3 UpgradeSpot(ZoneSpot zone) => World(zone, ZoneHalf + 0.75f, 2.6f);

@@ -5,6 +5,8 @@ using Cradle.Engine;
 public sealed class BonusGoldBaby : Component
 {
     public const int MoneyIcons = 10;
+    /// <summary>The floor's money coin, drawn in the text a little larger than the words.</summary>
+    public const string MoneyIcon = "<size=130%><sprite=0></size> ";
 
     public GameObject _view = null!;
     public ResourcesMoverUI _moneyMover = null!;
@@ -28,7 +30,8 @@ public sealed class BonusGoldBaby : Component
     public void EnableScreen()
     {
         _view.SetActive(true);
-        _description.text = Localization.Format("GET {0}", Reward.GetShortNumber());
+        // The coin beside the amount, as on every price of the floor: a bare number says nothing of what it pays.
+        _description.text = Localization.Format("GET {0}", MoneyIcon + Reward.GetShortNumber());
         _bonusesController.HideAllBonuses();
     }
 

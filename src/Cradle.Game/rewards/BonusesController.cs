@@ -126,6 +126,12 @@ public class BonusesController : Component
     private IEnumerator Tutorial()
     {
         yield return new WaitForSeconds(_adsConfig.firstBonusAfterMiniGameSpawnDelay);
+        // Its blocker covers the floor: opened under a tap, it would take the tap.
+        QuietOpener.OpenQuietly(ShowTutorialItem);
+    }
+
+    private void ShowTutorialItem()
+    {
         _autoClickCloseButton?.SetActive(false);
         _screenBlock?.SetActive(true);
         _bg?.SetActive(true);

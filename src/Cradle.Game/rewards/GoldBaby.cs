@@ -9,7 +9,8 @@ public class GoldBaby : Baby
     {
         base.Start();
         _bonusesController = GlobalReferencesManager.Instance?.GetReference<BonusesController>();
-        _bonusesController?.ActivateGoldBabyScreen();
+        // Her birth is the game's doing, not the player's: the screen waits for the finger.
+        if (_bonusesController is not null) QuietOpener.OpenQuietly(_bonusesController.ActivateGoldBabyScreen);
     }
 
     public void OnClick()

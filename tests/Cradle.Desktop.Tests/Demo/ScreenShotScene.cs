@@ -11,7 +11,7 @@ namespace Cradle.Desktop.Tests.Demo;
 public static class ScreenShotScene
 {
     public const string Name = "Demo Screen";
-    public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "welcome", "zone", "wheel" };
+    public static readonly string[] Screens = { "settings", "confirm", "export", "upgrades", "prestige", "newgirl", "newbaby", "ad", "break", "hud", "welcome", "goldbaby", "zone", "wheel" };
 
     /// <summary>The screen to open, from the command line.</summary>
     public static string Shown = "hud";
@@ -69,6 +69,7 @@ public static class ScreenShotScene
                     data.levelsDatas[data.levelNumber].lastSeenDate = RealTimeCountdown.From(LocalClock.Now.AddMinutes(-95));
                     World.FindObjectOfType<WelcomeBackCard>()!.Evaluate();
                     break;
+                case "goldbaby": World.FindObjectOfType<BonusesController>()!.ActivateGoldBabyScreen(); break;
                 case "zone": World.FindObjectOfType<MetaUIManager>()!.ShowUpgradesScreen(0); break;
                 case "wheel": World.FindObjectOfType<MetaUIManager>()!.ShowFortuneWheelScreen(); break;
             }

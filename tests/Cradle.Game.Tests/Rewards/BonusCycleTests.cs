@@ -147,7 +147,13 @@ public class BonusCycleTests
         f.bonuses.ActivateGoldBabyScreen();
         var screen = f.bonuses._bonusGoldBaby;
         Assert.True(screen._view.activeSelf);
-        Assert.Equal("GET " + (income * 60).GetShortNumber(), screen._description.text);
+        // The amount comes with the floor's money coin, as every price does.
+        var runs = new List<TextRun>();
+        string shown = RichText.Parse(screen._description.text, 52, runs);
+        Assert.Equal("GET  " + (income * 60).GetShortNumber(), shown);
+        var icon = Assert.Single(runs, r => r.isSprite);
+        Assert.Equal(Sprite.Coin, screen._description.GetSprite(icon));
+        Assert.True(icon.start < shown.IndexOf((income * 60).GetShortNumber(), StringComparison.Ordinal), "the coin stands before the amount");
 
         float before = BonusFloor.Data.moneyCount;
         screen.Activate();

@@ -21,6 +21,7 @@ public sealed class BonusFloor : IDisposable
         speedWorkingTime = 10, speedMultiplier = 2, moneyWorkingTime = 10, moneyMultiplier = 3,
         autoClickWorkingTime = 10, autoClickClickingDelay = 0.5f, autoClickTimeSkip = 1,
         goldBabySpawnCooldown = 1000, goldBabySecondsIncome = 60,
+        interShortPause = 0.5f,
     };
     public BonusesController bonuses = null!;
     public LocalAdsService ads = null!;

@@ -95,8 +95,11 @@ public class FirstBabyMiniGame : Component
     private IEnumerator ActivateBabyPopup()
     {
         yield return PopupPause;
-        _uiManager?.ActivateNewBabyPopup(_girl!.girlName, _girl.babyName, OnBabyTakePopup);
+        // The player was tapping the needle a moment ago: the popup waits until the finger is off.
+        QuietOpener.OpenQuietly(OpenBabyPopup);
     }
+
+    private void OpenBabyPopup() => _uiManager?.ActivateNewBabyPopup(_girl!.girlName, _girl.babyName, OnBabyTakePopup);
 
     /// <summary>The new-baby popup was closed: the girl has her baby, the camera goes home.</summary>
     public void OnBabyTakePopup()

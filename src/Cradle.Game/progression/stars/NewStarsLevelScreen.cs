@@ -33,7 +33,8 @@ public class NewStarsLevelScreen : Component
     {
         if (_starsData is null || _starsData.prevStarsLevel >= _starsData.GetStarsLevel(false)) return;
         _starsData.OnStarsNewLevel();
-        Activate();
+        // Stars arrive on their own (a flight lands, a milestone passes): the screen waits for the finger.
+        QuietOpener.OpenQuietly(Activate);
     }
 
     public void Activate()

@@ -16,6 +16,8 @@ namespace Cradle.Game.Resort.Tutorial;
 public static class MetaTutorialBuilder
 {
     private static readonly Color ArrowColor = ResortPalette.TutorialArrow;
+    /// <summary>How high over its spot the pin's tip bobs, from the top to the bottom of each bob.</summary>
+    public const float PinBobTop = 0.5f, PinBobBottom = 0.08f;
 
     public static MetaTutorial Build(ResortSceneParts parts, Transform world, MetaConfig config)
     {
@@ -27,38 +29,40 @@ public static class MetaTutorialBuilder
         tutorial._poolsZone = parts.items[pools.item];
         tutorial._pool1Point = pool1;
         tutorial._openPoolsZonePos = Target(go.transform, "OpenPoolsZonePos", ResortLayout.ZoneOffer(pools));
-        tutorial._openPool1Pos = Target(go.transform, "OpenPool1Pos", ResortLayout.World(pools, ResortLayout.Points[0].local.X, ResortLayout.Points[0].local.Y));
+        tutorial._openPool1Pos = Target(go.transform, "OpenPool1Pos", ResortLayout.PointOffer(pools, ResortLayout.Points[0]));
         tutorial._getCoinsPos = pool1._coinPosition;
         tutorial._clearPool1Pos = pool1._activationPoint.transform;
-        tutorial._upgradePoolsZonePos = parts.upgradeSpots[pools.upgradeZone].transform;
+        // The upgrade spot's sign stands on it: the pin points at the sign from above rather than hide it.
+        tutorial._upgradePoolsZonePos = Target(go.transform, "UpgradePoolsZonePos", parts.upgradeSpots[pools.upgradeZone].transform.position, UpgradeSignTop);
         tutorial._pointArrow = PointArrow(go.transform, parts.camera);
         tutorial._directionArrow = DirectionArrow(parts.player.transform);
         return tutorial;
     }
 
-    private static Transform Target(Transform parent, string name, Vector3 at)
+    /// <summary>How high over its spot the upgrade spot's sign reaches (the ring floats about a unit up).</summary>
+    private const float UpgradeSignTop = 1.7f;
+
+    private static Transform Target(Transform parent, string name, Vector3 at, float height = 0)
     {
         var t = Shapes.Empty(parent, name).transform;
-        t.position = at with { Y = 0 };
+        t.position = at with { Y = height };
         return t;
     }
 
     /// <summary>
-    /// A pin pointing down at its spot, facing the screen and bobbing over it. The spots' signs (a price tag, the
-    /// "UPGRADE" ring) float about a unit up with their tops some 120 sign units above that, and the character stands
-    /// at the gate: the pin is lifted on the sign itself, up the screen, so that even at the bob's lowest its tip stays
-    /// above them all whatever the camera's tilt.
+    /// A pin facing the screen whose tip bobs just over its spot, so that it points at the very ground where standing
+    /// does the step. The spots are chosen clear of the price tags, which float over the middle of what they sell.
     /// </summary>
     private static GameObject PointArrow(Transform parent, Camera camera)
     {
-        const float bobTop = 1.5f, bobBottom = 1.0f, pinSize = 240, tipClearance = 320;
+        const float pinSize = 240;
         var root = Shapes.Empty(parent, "PointArrow");
-        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, bobTop, 0)).transform;
+        var bob = Shapes.Empty(root.transform, "Bob", new Vector3(0, PinBobTop, 0)).transform;
         var sign = WorldUi.Sign(bob, "Pin", Vector3.Zero, new Vector2(260, 260), camera);
-        // The pin's tip is some 0.53 of its size below its middle.
-        var lift = new Vector2(0, tipClearance + pinSize * 0.53f);
+        // The pin's tip is some 0.53 of its size below its middle: lifted by that, the tip is at the bob.
+        var lift = new Vector2(0, pinSize * 0.53f);
         Ui.Icon(sign, "Pointer", Sprite.Pointer, Ui.Center, lift, pinSize, ArrowColor).shadow = true;
-        bob.DOLocalMoveY(bobBottom, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        bob.DOLocalMoveY(PinBobBottom, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         root.SetActive(false);
         return root;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Engine;
+using Cradle.Game.Resort.Player;
 using Cradle.Game.Resort.Visuals;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.UI;
@@ -61,8 +62,11 @@ public static class ZoneBuilder
         var itemGo = Shapes.Empty(root, $"{zone.name}", gate + new Vector3(0, 0.8f, 0));
         var trigger = itemGo.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.center = new Vector3(zone.side * 0.75f, 0.2f, 0);
-        trigger.size = new Vector3(1.4f, 2f, 2 * g + 0.6f);
+        // Standing in front of the gate's opening, anywhere out to the path's middle, offers the zone. The body
+        // touches the trigger, so the trigger is that ground less the body's radius all round.
+        float r = PlayerBuilder.Radius, reach = ResortLayout.GateOfferReach - r;
+        trigger.center = new Vector3(zone.side * reach / 2, 0.2f, 0);
+        trigger.size = new Vector3(reach, 2f, 2 * (g - r));
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");
@@ -114,12 +118,7 @@ public static class ZoneBuilder
         var trigger = itemGo.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         // The ground the point will stand on (the pool's long side runs towards the path).
-        trigger.size = spot.kind switch
-        {
-            RestKind.Racetrack => new Vector3(5.6f, 2, 3.6f),
-            RestKind.Pool => new Vector3(5.4f, 2, 3.2f),
-            _ => new Vector3(2.6f, 2, 2.6f),
-        };
+        trigger.size = ResortLayout.PointFootprint(spot.kind);
         var item = itemGo.AddComponent<MetaZoneToOpen>();
 
         var closed = Shapes.Empty(itemGo.transform, "Closed");

@@ -7,11 +7,13 @@ public sealed class AdsLayer
 {
     public required AdsController adsController;
     public required InterPopup interPopup;
+    /// <summary>Where the screens the game opens by itself wait for the player's finger.</summary>
+    public required QuietOpener quietOpener;
     public required AdMediationManager manager;
     public required Canvas canvas;
 
-    /// <summary>The objects the scene's registry must hold: the controller and the popup.</summary>
-    public EngineObject[] references => new EngineObject[] { adsController, interPopup };
+    /// <summary>The objects the scene's registry must hold: the controller, the popup and the opener.</summary>
+    public EngineObject[] references => new EngineObject[] { adsController, interPopup, quietOpener };
 
     /// <summary>Where the popup's coins land (the scene's money counter); left unset, they do not fly.</summary>
     public void LandCoinsOn(Transform moneyCounter) => interPopup._coinsEndPos = moneyCounter;

@@ -28,8 +28,11 @@ public static class AdsLayerBuilder
         var popup = canvas.gameObject.AddComponent<InterPopup>();
         BuildPopup(popup, canvas.transform);
         popup._adsConfig = adsConfig;
+        var opener = new GameObject(nameof(QuietOpener)).AddComponent<QuietOpener>();
+        opener._adsConfig = adsConfig;
+        popup._quietOpener = opener;
 
-        return new AdsLayer { adsController = controller, interPopup = popup, manager = manager, canvas = canvas };
+        return new AdsLayer { adsController = controller, interPopup = popup, quietOpener = opener, manager = manager, canvas = canvas };
     }
 
     private static void BuildPopup(InterPopup popup, Transform parent)

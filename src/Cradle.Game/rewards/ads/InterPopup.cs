@@ -27,10 +27,11 @@ public sealed class InterPopup : Component
     public List<GameObject> _blockingObjects = new();
     /// <summary>The first delay and the quiet time after a press; unset, only the blocking screens count.</summary>
     public AdsConfig? _adsConfig;
+    /// <summary>Watches the player's finger; the card keeps away from it as every screen the game opens by itself does.</summary>
+    public QuietOpener _quietOpener = null!;
 
     private readonly Vector3[] _coinsStartPositions = new Vector3[CoinCount];
     private LevelController? _levelController;
-    private float _lastPressTime = float.NegativeInfinity;
     // When the card's round came (real time); NaN while no round waits for it.
     private float _dueSince = float.NaN;
     private float _countdownLeft;
@@ -123,7 +124,6 @@ public sealed class InterPopup : Component
 
     protected override void Update()
     {
-        if (Input.GetMouseButton(0)) _lastPressTime = Time.unscaledTime;
         if (_countdownLeft > 0 && _view.activeSelf)
         {
             _countdownLeft -= Time.unscaledDeltaTime;
@@ -143,10 +143,7 @@ public sealed class InterPopup : Component
         if (_adsConfig is null) return true;
         if (SaveLoad.GameData is { } data && data.secondsInGame < _adsConfig.interFirstDelay) return false;
         // A finger held down is never a pause, however short the pause asked for.
-        if (Input.GetMouseButton(0)) return false;
-        float now = Time.unscaledTime;
-        bool patient = !float.IsNaN(_dueSince) && now - _dueSince >= _adsConfig.interPatience;
-        float quiet = patient ? _adsConfig.interShortPause : _adsConfig.interQuietAfterPress;
-        return now - _lastPressTime >= quiet;
+        bool patient = !float.IsNaN(_dueSince) && Time.unscaledTime - _dueSince >= _adsConfig.interPatience;
+        return _quietOpener.QuietFor(patient ? _adsConfig.interShortPause : _adsConfig.interQuietAfterPress);
     }
 }

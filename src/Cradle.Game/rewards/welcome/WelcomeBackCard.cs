@@ -7,7 +7,7 @@ using Cradle.Game.Services.Analytics;
 /// <summary>
 /// The "Welcome back" card of a production floor. When the floor opens after the player was away (the game closed,
 /// another floor, the resort) for at least the tuned minimum, it shows the time away and what the open girls earned
-/// meanwhile (<see cref="AwayEarnings"/>); "Take" banks it, "×2" banks double after a rewarded video.
+/// meanwhile (<see cref="AwayEarnings"/>); "TAKE" banks it, "×2" banks double after a rewarded video.
 /// While the floor is on screen its last visit is stamped every second. While the card is up the stamp stays where
 /// it was, so a crash before the money is taken loses nothing; taking it moves the stamp and saves at once, so the
 /// same time is never paid twice.

@@ -24,7 +24,7 @@ public static class WelcomeBackCardBuilder
         Ui.Gap(column, 30);
 
         var buttons = Ui.Row(column, "Buttons", 140, spacing: 40);
-        var take = Ui.LabelledButton(buttons, "Take", Localization.Get("Take"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(340, 140));
+        var take = Ui.LabelledButton(buttons, "Take", Localization.Get("TAKE"), UiColors.Buy, Ui.Center, Vector2.Zero, new Vector2(340, 140));
         var doubled = RewardedButtonBuilder.Build(buttons.transform, "Double", "×2", Placement, Ui.Center, Vector2.Zero, new Vector2(340, 140));
 
         // The card's logic stamps the floor's visits every second, so it lives beside the view, not on it.

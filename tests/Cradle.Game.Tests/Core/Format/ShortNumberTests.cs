@@ -4,6 +4,9 @@ namespace Cradle.Game.Tests.Core;
 
 public class ShortNumberTests
 {
+    // A test before this one may have left another notation chosen (a settings test, say): these read the letters.
+    public ShortNumberTests() => Extensions.notation = NumberNotation.Letters;
+
     [Theory]
     [InlineData(0f, "0", "en-US")]
     [InlineData(12.4f, "12", "en-US")]

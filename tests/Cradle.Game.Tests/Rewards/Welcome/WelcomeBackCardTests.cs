@@ -1,6 +1,7 @@
 using Cradle.Engine;
 using Cradle.Game.Rewards.Welcome;
 using Cradle.Game.Scenes.UI;
+using Cradle.Game.Services.Language;
 using Cradle.Game.Tests.Analytics;
 
 namespace Cradle.Game.Tests.Rewards.Welcome;
@@ -15,13 +16,22 @@ public class WelcomeBackCardTests
         public readonly FloorFixture floor;
         public WelcomeBackCard card = null!;
 
-        public Rig(GameData.PermissionDateData lastSeen, float money = 0, int levelNumber = 0)
+        /// <param name="language">Spoken by the card (the shipped tables); the rig's own terms unless given.</param>
+        public Rig(GameData.PermissionDateData lastSeen, float money = 0, int levelNumber = 0, string? language = null)
         {
             floor = new FloorFixture(girls: 2, levelNumber: levelNumber,
                 save: l => { l.girlsLevels[0] = 1; l.lastSeenDate = lastSeen; },
                 tune: s => s[0] = s[0] with { babyPriceStart = 100 },
                 record: d => d.moneyCount = money,
-                extra: (scene, f) => card = WelcomeBackCardBuilder.Build(Ui.ScreenCanvas("Popups").transform, f.main, f.controller));
+                extra: (scene, f) =>
+                {
+                    if (language is not null)
+                    {
+                        GameLanguage.Load(GameTestHost.AssetsDir);
+                        GameLanguage.Apply(language);
+                    }
+                    card = WelcomeBackCardBuilder.Build(Ui.ScreenCanvas("Popups").transform, f.main, f.controller);
+                });
             floor.host.Step(); // the card looks at the time away once the girls' incomes count
         }
 
@@ -51,6 +61,18 @@ public class WelcomeBackCardTests
         Assert.Equal(Income * 0.25f * paidSeconds, r.card.amount);
         if (paidSeconds > 0) Assert.Equal("+" + (Income * 0.25f * paidSeconds).GetShortNumber(), r.card._moneyText.text);
         else Assert.Equal(RealTimeCountdown.From(r.Now), r.Level.lastSeenDate); // nothing to pay: this visit is stamped
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("de")]
+    public void Its_take_button_speaks_in_capitals_like_every_other_button(string language)
+    {
+        using var r = new Rig(Ago(3600), language: language);
+        string word = r.card._takeButton.GetComponentInChildren<Text>()!.text;
+        Assert.Equal(Localization.Get("TAKE"), word);
+        Assert.Equal(word.ToUpper(System.Globalization.CultureInfo.GetCultureInfo(language)), word);
     }
 
     [Fact]
