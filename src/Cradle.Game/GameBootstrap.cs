@@ -1,6 +1,7 @@
 using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
+using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game;
 
@@ -54,6 +55,8 @@ public static class GameBootstrap
             TuningTables.Load(options.AssetsDir);
             Services.Language.GameLanguage.Load(options.AssetsDir);
             Extensions.notation = Services.Preferences.GamePreferences.notation;
+            Canvas.interfaceScale = Services.Preferences.GamePreferences.interfaceScale;
+            Canvas.legibleScaleFactor = Ui.LegibleScaleFactor;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);

@@ -33,10 +33,30 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
+    /// <summary>
+    /// The player's interface scale, multiplying every screen canvas's scale factor: above 1 the canvases see a
+    /// smaller screen in their units (so anchored, laid-out screens reflow around bigger elements), below 1 a larger.
+    /// </summary>
+    public static float interfaceScale = 1f;
+
+    /// <summary>
+    /// The fewest screen pixels per canvas unit a smaller interface scale may bring a screen canvas down to (the
+    /// scale at which the smallest texts are still legible); a window that is itself smaller keeps its own scale.
+    /// </summary>
+    public static float legibleScaleFactor;
+
     /// <summary>Screen pixels per canvas unit of a screen canvas (1 for a world canvas, whose scale depends on depth).</summary>
-    public float scaleFactor =>
-        renderMode == RenderMode.WorldSpace ? 1f
-        : MathF.Max(1e-4f, MathF.Min(Screen.width / referenceResolution.X, Screen.height / referenceResolution.Y));
+    public float scaleFactor
+    {
+        get
+        {
+            if (renderMode == RenderMode.WorldSpace) return 1f;
+            float fit = MathF.Min(Screen.width / referenceResolution.X, Screen.height / referenceResolution.Y);
+            float scaled = fit * interfaceScale;
+            if (interfaceScale < 1f) scaled = MathF.Max(scaled, MathF.Min(fit, legibleScaleFactor));
+            return MathF.Max(1e-4f, scaled);
+        }
+    }
 
     /// <summary>Size in canvas units: the window over the scale factor, or a world canvas's own rect.</summary>
     public Vector2 size => renderMode == RenderMode.WorldSpace
@@ -71,5 +91,7 @@ public sealed class Canvas : Component
     {
         Active.Clear();
         _nextRegistration = 0;
+        interfaceScale = 1f;
+        legibleScaleFactor = 0f;
     }
 }

@@ -172,6 +172,7 @@ public static class BonusLayerBuilder
         p.bg = Ui.Backdrop(root, "Bg").gameObject;
         var card = Ui.Panel(root, "Card", Ui.Center, new Vector2(0, 40), new Vector2(860, 1080), UiColors.Card, radius: 60, shadow: true, raycast: true);
         p.card = card.transform;
+        card.gameObject.AddComponent<FitInParent>(); // whole under a big interface scale
         Ui.Label(p.card, "Title", title, Ui.Top, new Vector2(0, -110), new Vector2(760, 120), 84, UiColors.InkDeep, wrap: true, shrinkTo: 0.5f);
         var halo = Ui.Panel(p.card, "Halo", Ui.Center, new Vector2(0, 150), new Vector2(360, 360), color.WithAlpha(0.18f), radius: 180, raycast: true);
         halo.raycastTarget = false;

@@ -1,25 +1,42 @@
 using Cradle.Engine;
+using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.Tests.Interface;
 
 /// <summary>
 /// Every text of every scene, at the smallest window (540 × 960), is at least 12 pixels tall even when it shrinks to
 /// fit, and stands out from what is behind it by a contrast of at least 4.5:1: its outline when it has one, else the
-/// nearest opaque panel under it.
+/// nearest opaque panel under it; at the designed interface scale and at the smallest one the settings offer, there
+/// and in a window where that smaller scale has room to take effect.
 /// </summary>
 public class TextLegibilityTests
 {
     private const float MinPixels = 12f, MinContrast = 4.5f, OutlineCounts = 3f;
 
-    public static TheoryData<string> Scenes() => Cradle.Game.Tests.Scenes.SceneCheckTests.RegisteredScenes();
+    public static TheoryData<string, float, int, int> Scenes()
+    {
+        var data = new TheoryData<string, float, int, int>();
+        using (var t = new GameTestHost())
+        {
+            t.Start();
+            foreach (var scene in SceneManager.SceneNames)
+            {
+                data.Add(scene, 1f, 540, 960);
+                data.Add(scene, GamePreferences.SmallestInterfaceScale, 540, 960);
+                data.Add(scene, GamePreferences.SmallestInterfaceScale, 720, 1280);
+            }
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_text_is_big_enough_and_stands_out(string scene)
+    public void Every_text_is_big_enough_and_stands_out(string scene, float scale, int width, int height)
     {
         using var t = new GameTestHost();
         t.Start();
-        Screen.SetSize(540, 960);
+        GamePreferences.interfaceScale = scale;
+        Screen.SetSize(width, height);
         t.host.LoadScene(scene);
         t.host.Step(3);
 
@@ -29,7 +46,7 @@ public class TextLegibilityTests
             var canvas = text.GetComponentInParent<Canvas>();
             if (canvas is null || canvas.renderMode == RenderMode.WorldSpace) continue;
             string where = $"{Path(text.transform)} \"{Short(text.text)}\"";
-            float pixels = (text.autoSize ? Math.Min(text.fontSizeMin, text.fontSize) : text.fontSize) * canvas.scaleFactor;
+            float pixels = (text.autoSize ? Math.Min(text.fontSizeMin, text.fontSize) : text.fontSize) * canvas.scaleFactor * ScaleWithin(text.transform, canvas);
             if (pixels < MinPixels - 0.01f) problems.Add($"{where}: {pixels:0.#} px");
             var behind = text.outlineWidth >= OutlineCounts ? text.outlineColor : Behind(text);
             if (behind is { } b && text.color.a > 0.5f)
@@ -39,6 +56,14 @@ public class TextLegibilityTests
             }
         }
         Assert.True(problems.Count == 0, $"{scene}:\n  " + string.Join("\n  ", problems.Distinct()));
+    }
+
+    /// <summary>What the element's own scale and its parents' do to its height (a card shrunk to fit its screen).</summary>
+    private static float ScaleWithin(Transform t, Canvas canvas)
+    {
+        float scale = 1;
+        for (var p = t; p is not null && p != canvas.transform; p = p.parent) scale *= p.localScale.Y;
+        return scale;
     }
 
     /// <summary>The colour of the nearest opaque image among the text's parents, or null when none is.</summary>

@@ -2,34 +2,45 @@ using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using Cradle.Game.Scenes;
 using Cradle.Game.Services.Language;
+using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.Tests.Scenes;
 
 /// <summary>
 /// On the floor as a player well into the level sees it, and on its popups, screens and the ad card, no text touches
 /// another text or an icon and none is cut off by its box, at every window shape we ship for, in English, Spanish, German
-/// (the longest words) and in the test language (English accented and 40 % longer).
+/// (the longest words) and in the test language (English accented and 40 % longer); and in English at 540 × 960 at the
+/// smallest and the largest interface scale the settings offer (and at the smallest in a window big enough for it to
+/// take the interface below its size at 100 %).
 /// </summary>
 public class ScreenOverlapTests
 {
-    public static TheoryData<string, int, int, string> Screens()
+    public static TheoryData<string, int, int, string, float> Screens()
     {
-        var data = new TheoryData<string, int, int, string>();
+        var data = new TheoryData<string, int, int, string, float>();
         foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
             foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
                 foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
                     "upgrades", "new girl", "new baby", "welcome back", "next floor countdown", "export", "reset question" })
-                    data.Add(language, w, h, screen);
+                    data.Add(language, w, h, screen, 1f);
+        foreach (var scale in Extremes)
+            foreach (var screen in new[] { "floor", "floor with stars", "prestige", "prestige with stars", "gold baby", "break time", "ad", "settings",
+                    "upgrades", "new girl", "new baby", "welcome back", "next floor countdown", "export", "reset question" })
+            {
+                data.Add("en", 540, 960, screen, scale);
+                if (scale < 1) data.Add("en", 720, 1280, screen, scale);
+            }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void No_text_overlaps_another_text_or_an_icon_or_is_cut_off(string language, int width, int height, string screen)
+    public void No_text_overlaps_another_text_or_an_icon_or_is_cut_off(string language, int width, int height, string screen, float scale)
     {
         using var t = new GameTestHost();
         t.Start(starsAndMiniGame: screen == "floor with stars");
         GameLanguage.Apply(language);
+        GamePreferences.interfaceScale = scale;
         Debug.ClearCaptured();
         SaveLoad.GameData = new GameData { moneyCount = 10_500, autoClickBonusWasActivated = true, speedWasActivated = true };
         var level = SaveLoad.GameData.levelsDatas[0];
@@ -60,6 +71,7 @@ public class ScreenOverlapTests
             var text = (Text)item.graphic;
             var box = text.rectTransform.rectSize;
             if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
+            CheckOnScreen(item, width, height, faults);
         }
         for (int a = 0; a < texts.Count; a++)
         {
@@ -72,19 +84,27 @@ public class ScreenOverlapTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    public static TheoryData<string, int, int, string> ResortScreens()
+    private static readonly float[] Extremes = { GamePreferences.SmallestInterfaceScale, GamePreferences.LargestInterfaceScale };
+
+    public static TheoryData<string, int, int, string, float> ResortScreens()
     {
-        var data = new TheoryData<string, int, int, string>();
+        var data = new TheoryData<string, int, int, string, float>();
         foreach (var language in new[] { "en", "es", "de", GameLanguage.Pseudo })
             foreach (var (w, h) in new[] { (540, 960), (720, 1280), (400, 900) })
                 foreach (var screen in new[] { "resort", "zone offer", "wheel", "zone upgrades" })
-                    data.Add(language, w, h, screen);
+                    data.Add(language, w, h, screen, 1f);
+        foreach (var scale in Extremes)
+            foreach (var screen in new[] { "resort", "zone offer", "wheel", "zone upgrades" })
+            {
+                data.Add("en", 540, 960, screen, scale);
+                if (scale < 1) data.Add("en", 720, 1280, screen, scale);
+            }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(ResortScreens))]
-    public void No_text_overlaps_another_text_or_an_icon_or_is_cut_off_in_the_resort(string language, int width, int height, string screen)
+    public void No_text_overlaps_another_text_or_an_icon_or_is_cut_off_in_the_resort(string language, int width, int height, string screen, float scale)
     {
         using var f = new Cradle.Game.Tests.Resort.ResortFixture(d =>
         {
@@ -94,6 +114,7 @@ public class ScreenOverlapTests
             d.metaWasOpen = true;
         }, start: false);
         GameLanguage.Apply(language);
+        GamePreferences.interfaceScale = scale;
         Debug.ClearCaptured();
         Screen.SetSize(width, height);
         f.Load(MetaScene.Name);
@@ -129,6 +150,7 @@ public class ScreenOverlapTests
             var text = (Text)item.graphic;
             var box = text.rectTransform.rectSize;
             if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
+            CheckOnScreen(item, width, height, faults);
         }
         for (int a = 0; a < texts.Count; a++)
         {
@@ -137,6 +159,15 @@ public class ScreenOverlapTests
         }
         faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>A screen's text lies wholly in the window (the world's panels scroll with the row and may not).</summary>
+    private static void CheckOnScreen(UiDrawItem item, int width, int height, List<string> faults)
+    {
+        if (item.canvas.renderMode == RenderMode.WorldSpace) return;
+        var r = item.screenRect;
+        if (r.xMin < -1 || r.yMin < -1 || r.xMax > width + 1 || r.yMax > height + 1)
+            faults.Add($"{Path(item.graphic.transform)} runs off the {width} × {height} window ({r.xMin:0}..{r.xMax:0}, {r.yMin:0}..{r.yMax:0})");
     }
 
     /// <summary>Whatever is drawn after the stars bar (the list is in drawing order) must leave it in view.</summary>

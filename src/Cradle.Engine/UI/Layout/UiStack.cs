@@ -114,6 +114,7 @@ public sealed class UiStack : Component
         h.Add(Screen.width);
         h.Add(Screen.height);
         h.Add(Screen.safeArea);
+        h.Add(Canvas.interfaceScale);
         h.Add(rt.sizeDelta);
         h.Add(rt.anchorMin);
         h.Add(rt.anchorMax);

@@ -39,7 +39,7 @@ public static class ResortHudBuilder
         // The joystick first, so that everything else is drawn over it.
         manager._joystick = Joystick(root);
 
-        var main = Ui.Stretch(root, "MainScreen").transform;
+        var main = Ui.HudScreen(root).transform;
         hud.mainScreen = main.GetComponent<RectTransform>()!;
         // The top bar, on the safe area: the way back and the coins on the left, the crystals on the right, the room
         // between them giving way.

@@ -86,6 +86,10 @@ public static class FortuneWheelBuilder
         var (money, moneyIcon) = PayCounter(pay, "Money", Sprite.Money, Color.White);
         // Room under the counter that puts the wheel's centre at WheelAt.
         column.padding = new UiPadding(0, 0, 0, WheelCentreOffset(column.spacing));
+        // A big interface scale leaves fewer units than the column needs: the screen then keeps its column's height, scaled to the window.
+        var fit = view.gameObject.AddComponent<FitScreen>();
+        fit.width = Ui.ReferenceWidth;
+        fit.height = column.Measure().Y;
 
         var screen = holder.AddComponent<FortuneWheelScreen>();
         screen._view = view.gameObject;

@@ -20,12 +20,21 @@ public static class Ui
     public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
+    /// <summary>The width every screen is designed for, in canvas units.</summary>
+    public const float ReferenceWidth = 1080;
+
+    /// <summary>
+    /// Pixels per canvas unit in the smallest window (540 wide): the kit's smallest texts are 12 pixels there, so a
+    /// smaller interface scale never takes a screen below it.
+    /// </summary>
+    public const float LegibleScaleFactor = 540 / ReferenceWidth;
+
     public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
         var canvas = RectTransform.Create(name, parent).gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceOverlay;
         canvas.sortingOrder = sortingOrder;
-        canvas.referenceResolution = new Vector2(1080, 1920);
+        canvas.referenceResolution = new Vector2(ReferenceWidth, 1920);
         return canvas;
     }
 
@@ -117,6 +126,17 @@ public static class Ui
     {
         var rt = Node(stack, "Gap", Center, Vector2.Zero, new Vector2(length, length));
         if (grow) Item(rt).grow = 1;
+        return rt;
+    }
+
+    /// <summary>
+    /// A HUD's main screen, placed edge to edge for the design width around the world's fixed framing: a big
+    /// interface scale in a narrow window grows it only as far as the window's width leaves it that width.
+    /// </summary>
+    public static RectTransform HudScreen(Component parent, string name = "MainScreen")
+    {
+        var rt = Stretch(parent, name);
+        rt.gameObject.AddComponent<FitScreen>().width = ReferenceWidth;
         return rt;
     }
 
@@ -258,6 +278,8 @@ public static class Ui
         var face = Panel(root, cardName, Center, new Vector2(0, 40), size, UiColors.PopupCard, 64, shadow: true);
         face.outlineWidth = 8;
         face.outlineColor = Color.White;
+        // Cards are made for the reference screen; a bigger interface scale leaves fewer units, so they shrink to stay whole.
+        face.gameObject.AddComponent<FitInParent>();
         return (root.gameObject, face);
     }
 

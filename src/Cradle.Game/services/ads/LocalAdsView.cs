@@ -56,6 +56,7 @@ public sealed class LocalAdsView : Component
 
         var card = Ui.Panel(bg.transform, "Card", Ui.Center, new Vector2(0, 40), new Vector2(860, 1180), UiColors.Card, radius: 56, shadow: true, raycast: true);
         card.raycastTarget = false;
+        card.gameObject.AddComponent<FitInParent>(); // whole under a big interface scale
         // The card is a column as tall as its content, top down: the tag, the big word, the format, the countdown
         // ring, the caption and the note.
         var column = Ui.ColumnOf(card, spacing: 30, padding: new UiPadding(0, 0, 90, 70));

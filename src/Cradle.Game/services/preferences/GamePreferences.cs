@@ -20,6 +20,7 @@ public static class GamePreferences
     public const string WindowKey = "window.rect";
     public const string BuyAmountKey = "settings.buyAmount";
     public const string NotationKey = "settings.notation";
+    public const string InterfaceScaleKey = "settings.interfaceScale";
 
     /// <summary>The notations the settings screen offers, in its order.</summary>
     public static readonly NumberNotation[] Notations = { NumberNotation.Letters, NumberNotation.Scientific, NumberNotation.Engineering };
@@ -28,6 +29,9 @@ public static class GamePreferences
     public static readonly int[] FrameCaps = { 60, 0 };
 
     public const float VolumeStep = 0.1f;
+
+    /// <summary>The interface scale the settings offer, in tenths from <see cref="SmallestInterfaceScale"/> up.</summary>
+    public const float SmallestInterfaceScale = 0.8f, LargestInterfaceScale = 1.5f, InterfaceScaleStep = 0.1f;
 
     /// <summary>The 3D qualities the settings screen offers, in the order a press goes through them.</summary>
     public static readonly SceneQuality[] SceneQualities = { SceneQuality.Auto, SceneQuality.Full, SceneQuality.Fast };
@@ -103,6 +107,13 @@ public static class GamePreferences
         set { PlayerPrefs.SetInt(NotationKey, (int)value); Extensions.notation = notation; }
     }
 
+    /// <summary>How big the interface is drawn (1 is as designed); kept in whole percent, read back on its steps.</summary>
+    public static float interfaceScale
+    {
+        get => ToInterfaceScaleStep(PlayerPrefs.GetInt(InterfaceScaleKey, 100) / 100f);
+        set { PlayerPrefs.SetInt(InterfaceScaleKey, (int)MathF.Round(ToInterfaceScaleStep(value) * 100)); Canvas.interfaceScale = interfaceScale; }
+    }
+
     /// <summary>The window's last place and size out of full screen, or null when none is kept or it is nonsense.</summary>
     public static WindowRect? window
     {
@@ -118,6 +129,10 @@ public static class GamePreferences
         Display.fullScreen = fullScreen;
         Display.sceneQuality = sceneQuality;
     }
+
+    private static float ToInterfaceScaleStep(float v) => float.IsFinite(v)
+        ? Math.Clamp(MathF.Round(v / InterfaceScaleStep) * InterfaceScaleStep, SmallestInterfaceScale, LargestInterfaceScale)
+        : 1f;
 
     private static float ToVolumeStep(float v) => Math.Clamp(MathF.Round(v / VolumeStep) * VolumeStep, 0, 1);
 

@@ -19,6 +19,9 @@ public static class PreferenceValues
 
     public static readonly Bound<BuyAmount> buyAmount = new(() => GamePreferences.buyAmount, v => GamePreferences.buyAmount = v);
 
+    /// <summary>The interface scale; every screen canvas follows it at once.</summary>
+    public static readonly Bound<float> interfaceScale = new(() => GamePreferences.interfaceScale, v => GamePreferences.interfaceScale = v);
+
     public static readonly Bound<NumberNotation> notation = new(() => GamePreferences.notation, v => GamePreferences.notation = v);
     /// <summary>The interface's language; a change applies at once (see <see cref="Language.GameLanguage.Switch"/>).</summary>
     public static readonly Bound<string> language = new(() => Language.GameLanguage.Current, Language.GameLanguage.Switch);
@@ -35,6 +38,7 @@ public static class PreferenceValues
         fullScreen.Changed.RemoveAllListeners();
         buyAmount.Changed.RemoveAllListeners();
         notation.Changed.RemoveAllListeners();
+        interfaceScale.Changed.RemoveAllListeners();
         language.Changed.RemoveAllListeners();
     }
 }

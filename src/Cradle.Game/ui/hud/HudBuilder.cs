@@ -54,7 +54,7 @@ public static class HudBuilder
         v.canvas = Ui.ScreenCanvas("HUD", sortingOrder: 10);
         var root = v.canvas.transform;
 
-        v.mainScreen = Ui.Stretch(root, "MainScreen");
+        v.mainScreen = Ui.HudScreen(root);
         v.mainScreenGroup = v.mainScreen.gameObject.AddComponent<CanvasGroup>();
         var main = v.mainScreen.transform;
 

@@ -16,7 +16,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1840); // eight setting rows, the save section, About (its licences may take two lines) and the hint
+    private static readonly Vector2 CardSize = new(940, 1940); // nine setting rows, the save section, About (its licences may take two lines) and the hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -81,6 +81,7 @@ public static class SettingsLayerBuilder
         rows.Switch("VSync", PreferenceValues.vSync);
         rows.Switch("Full screen", PreferenceValues.fullScreen);
         rows.Choice("3D quality", "SceneQuality", PreferenceValues.sceneQuality, GamePreferences.SceneQualities, QualityName);
+        rows.Stepper("Interface scale", PreferenceValues.interfaceScale, GamePreferences.InterfaceScaleStep, v => $"{(int)MathF.Round(v * 100)}%");
         rows.Choice("Numbers", "Notation", PreferenceValues.notation, GamePreferences.Notations, NotationName);
         rows.Action("Statistics", "StatisticsButton", Localization.Get("SHOW"), screen._statistics.Open);
         rows.Section("Your save");

@@ -16,6 +16,7 @@ public class PreferencesTests
         GamePreferences.vSync = false;
         GamePreferences.fullScreen = true;
         GamePreferences.window = new WindowRect(-1200, 40, 600, 1000);
+        GamePreferences.interfaceScale = 1.3f;
 
         // A new run reads the file again.
         GameLoop.ResetAll();
@@ -26,14 +27,15 @@ public class PreferencesTests
             GamePreferences.volume, GamePreferences.frameCap, GamePreferences.vSync, GamePreferences.fullScreen));
         Assert.Equal((0, false, true), (Display.targetFrameRate, Display.vSync, Display.fullScreen));
         Assert.Equal(new WindowRect(-1200, 40, 600, 1000), GamePreferences.window);
+        Assert.Equal(1.3f, GamePreferences.interfaceScale, 3);
         Assert.True(File.Exists(Path.Combine(t.dataPath, "prefs.json")));
         Assert.False(File.Exists(t.SavePath)); // preferences never touch the save
     }
 
     [Theory]
-    [InlineData("""{"settings.volume":"loud","settings.frameCap":30,"settings.sound":7,"window.rect":"1,2,3","settings.sceneQuality":9}""")]
-    [InlineData("""{"settings.volume":1e9,"settings.frameCap":-1,"settings.sound":"yes","window.rect":"0,0,20,99999"}""")]
-    [InlineData("""{"settings.volume":-4,"settings.frameCap":"60","settings.sound":null,"window.rect":"a,b,c,d"}""")]
+    [InlineData("""{"settings.volume":"loud","settings.frameCap":30,"settings.sound":7,"window.rect":"1,2,3","settings.sceneQuality":9,"settings.interfaceScale":999}""")]
+    [InlineData("""{"settings.volume":1e9,"settings.frameCap":-1,"settings.sound":"yes","window.rect":"0,0,20,99999","settings.interfaceScale":-3}""")]
+    [InlineData("""{"settings.volume":-4,"settings.frameCap":"60","settings.sound":null,"window.rect":"a,b,c,d","settings.interfaceScale":"big"}""")]
     public void A_damaged_store_gives_sane_values(string json)
     {
         using var t = new GameTestHost();
@@ -44,6 +46,7 @@ public class PreferencesTests
         Assert.True(GamePreferences.soundOn);
         Assert.Null(GamePreferences.window);
         Assert.Equal(SceneQuality.Auto, GamePreferences.sceneQuality);
+        Assert.InRange(GamePreferences.interfaceScale, GamePreferences.SmallestInterfaceScale, GamePreferences.LargestInterfaceScale);
     }
 
     [Theory]

@@ -68,6 +68,25 @@ public class SettingsScreenTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void The_interface_scale_steps_from_80_to_150_percent_and_every_screen_follows_at_once()
+    {
+        using var t = Start(out _);
+        var hud = World.Find("HUD")!.GetComponent<Canvas>()!;
+        Assert.Equal(0.5f, hud.scaleFactor, 3);
+        t.host.Tap(PointOf("SettingsButton"));
+        var shown = World.Find("InterfacescaleValue")!.GetComponent<Text>()!;
+
+        for (int i = 0; i < 7; i++) t.host.Tap(PointOf("InterfacescaleUp")); // one press more than the range
+        Assert.Equal(("150%", 1.5f), (shown.text, GamePreferences.interfaceScale));
+        Assert.Equal(0.75f, hud.scaleFactor, 3);
+        Assert.Equal(0.75f, World.Find("SettingsCanvas")!.GetComponent<Canvas>()!.scaleFactor, 3);
+
+        for (int i = 0; i < 8; i++) t.host.Tap(PointOf("InterfacescaleDown"));
+        Assert.Equal(("80%", 0.8f), (shown.text, GamePreferences.interfaceScale));
+        Assert.Equal(0.8f, Canvas.interfaceScale, 3);
+    }
+
     [Theory]
     [InlineData("VolumeDown")]
     [InlineData("VolumeUp")]
