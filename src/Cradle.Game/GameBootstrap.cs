@@ -1,7 +1,4 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Scenes;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game;
 

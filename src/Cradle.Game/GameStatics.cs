@@ -1,4 +1,3 @@
-using _CLIENT.Scripts.Config;
 using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
 

@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Cradle.Engine;
 using Cradle.Game.Services.Analytics;
 
 /// <summary>

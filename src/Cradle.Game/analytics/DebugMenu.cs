@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// Developer keys on the production floor: F1 grants money, coins and crystals, F2 stars, F3 toggles a fake finger
 /// cursor for recording tutorials, F4 ends every permission timer of the level, F5 hides or shows the HUD for

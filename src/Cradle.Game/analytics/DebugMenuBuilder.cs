@@ -1,7 +1,4 @@
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Floor;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.Services.Ads;
 
 namespace Cradle.Game.Analytics;

@@ -1,4 +1,3 @@
-using Cradle.Engine;
 using Cradle.Game.Services.Analytics;
 
 /// <summary>The resort's one event: a zone bought, reported to three services under the zone object's name.</summary>

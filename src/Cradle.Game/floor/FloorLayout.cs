@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Cradle.Game.Floor;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Cradle.Engine;
 using Cradle.Game.Services.Audio;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Floor;
 
 /// <summary>The floor's sounds: its level's tune, and one component that hears the girls, the bonus items and the buttons.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The production floor's conductor: loads the save record on creation, sets up every girl on start, keeps the
 /// play clock, turns a press on the screen into a tap on a girl, chains the unlocks, sums the level's income and

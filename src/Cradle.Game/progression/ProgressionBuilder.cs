@@ -1,5 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Progression.Levels;
 using Cradle.Game.Progression.Permission;
 using Cradle.Game.Progression.Quests;

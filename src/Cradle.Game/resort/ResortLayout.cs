@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace Cradle.Game.Resort;
 
 /// <summary>The kinds of rest point the resort has.</summary>

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Resort;
 
 /// <summary>The resort's sunny colours.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Services.Audio;
 
 namespace _CLIENT.Scripts.MetaScene;

@@ -1,5 +1,4 @@
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Resort;
 
 namespace Cradle.Game.Resort;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
 namespace Cradle.Game.Resort;

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>The little hand that taps a girl while the auto-click bonus runs: down in half a tap, back up in the other half.</summary>
 public class AutoClickHand : Component
 {

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>The tutorial's pointer at the auto-click item: it nods towards the item until the item is tapped.</summary>
 public sealed class AutoClickItemTutor : Component
 {

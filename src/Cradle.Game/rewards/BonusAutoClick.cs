@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>Every open girl is tapped automatically for a while. The first one (the tutorial's) is free.</summary>
 public sealed class BonusAutoClick : TimedBonus
 {

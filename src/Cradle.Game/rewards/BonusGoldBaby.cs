@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>The gold baby's screen: a free lump sum of a number of seconds of income, paid when the flying money lands.</summary>
 public sealed class BonusGoldBaby : Component
 {

@@ -1,11 +1,7 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Floor.Girls;
 using Cradle.Game.Floor;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Floor;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Rewards;
 

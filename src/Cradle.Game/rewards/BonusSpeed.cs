@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>Girls give birth faster for a while. A player's first speed bonus is free; later ones cost a rewarded video.</summary>
 public sealed class BonusSpeed : TimedBonus
 {

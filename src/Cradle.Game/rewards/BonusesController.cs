@@ -1,7 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The floor's bonus spawner: the one-off tutorial item that introduces auto-click, then a cycle of items (speed,
 /// auto-click, money) shown one at a time at the widgets position, and a gold baby every so often. Screens that

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>The first bonus of a kind is free: the flag flips once and the screen shows the free button instead of the paid one.</summary>
 internal static class FreeOrPaid
 {

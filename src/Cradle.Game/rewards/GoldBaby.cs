@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>A baby of gold: its birth opens the gold-baby screen.</summary>
 public class GoldBaby : Baby
 {

@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
 /// <summary>

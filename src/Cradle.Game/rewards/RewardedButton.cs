@@ -1,6 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
-
 /// <summary>
 /// One rewarded offer. A press (or <see cref="OnClick"/> from the feature's own logic) asks for a rewarded video
 /// under <see cref="_placement"/>; the reward is granted only through <see cref="_rvDoneEvent"/>, and a close without

@@ -1,6 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
-
 /// <summary>
 /// A bonus screen whose effect lasts a working time with a countdown in the HUD: speed, money and auto-click.
 /// The component sits above its screen, so that hiding the screen leaves the effect running. An effect is in

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// Positions of interface elements and world objects in one currency: an element's position is its pivot on
 /// screen, a world object's its projection through the main camera. Interface elements move by their rect, not by

@@ -1,5 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Floor.Room;
 using Cradle.Game.Progression;
 using Cradle.Game.Progression.Levels;

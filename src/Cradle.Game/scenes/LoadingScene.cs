@@ -1,8 +1,4 @@
-using _CLIENT.Scripts.Config;
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.Services.Settings;
 
 namespace Cradle.Game.Scenes;

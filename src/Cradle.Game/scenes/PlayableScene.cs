@@ -1,5 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Rewards.Ads;
 using Cradle.Game.Services.Settings;
 using Cradle.Game.Notices;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>Shared helpers: the short number text of every amount on screen, and the pointer-over-interface test.</summary>
 public static class Extensions
 {

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>Registers its scene objects with the scene's registry in its creation step, in array order.</summary>
 public sealed class ReferencesRegistrator : Component
 {

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Tarsk.Systems;
 
 /// <summary>

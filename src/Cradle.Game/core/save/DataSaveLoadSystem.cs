@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// The save file on disk. A save goes to a temporary file that is flushed to the device and then renamed over the
 /// old save, whose content has first been given a second name and then becomes the ".bak"; so a save interrupted

@@ -1,5 +1,4 @@
 using _CLIENT.Scripts.Quests;
-using Cradle.Engine;
 
 /// <summary>
 /// The player's whole progress. Each saved field is declared once more in <see cref="SavedFields"/>, with its name

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// The file steps of a save, each of which either completes or throws an <see cref="IOException"/>. Kept behind an
 /// interface so that a failing disk (a lost fsync, a refused link) can be shown to fail the save it belongs to, and

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>Holder of the current record. Each playable scene loads it first thing; it saves at the save points.</summary>
 public static class SaveLoad
 {

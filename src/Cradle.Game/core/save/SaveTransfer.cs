@@ -1,6 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>
 /// The player's own copies of the save: export writes the current record to a file they name; import reads one
 /// with the same checks as loading and, once they agree, puts it in place of the current save; a reset puts a new

@@ -1,4 +1,3 @@
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
 using static GameData;
 

@@ -1,4 +1,3 @@
-using Cradle.Engine;
 using Cradle.Game.Services.Analytics;
 
 /// <summary>Starts the analytics services; the first thing the game does. Safe to call again.</summary>

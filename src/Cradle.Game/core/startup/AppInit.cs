@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// The loading scene: starts analytics (and the remote configuration once the services report ready), fills the
 /// loading bar over <see cref="_loadingTime"/>, then opens the place the player left (<see cref="ResumePlace"/>).

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// Keeps the save file close behind play, so a crash or a killed process loses seconds, not the session: a save
 /// <see cref="CoalesceSeconds"/> after a purchase, unlock, prestige or reward (every change inside that window rides

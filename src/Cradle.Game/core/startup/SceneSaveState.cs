@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// Owns the save record for a production-floor scene: loads it in its creation step (before anything else reads
 /// it) and saves whenever the application is paused, resumed or quits.

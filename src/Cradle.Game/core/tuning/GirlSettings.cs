@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>One girl of a level; handed field by field to the girl when the level sets her up.</summary>

@@ -1,4 +1,3 @@
-using Cradle.Engine;
 namespace _CLIENT.Scripts.Config;
 
 /// <summary>

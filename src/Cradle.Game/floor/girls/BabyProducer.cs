@@ -1,7 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The tap target around a girl: owns her tap collider and heart effects, applies the tap cooldown, runs the
 /// automatic taps of the auto-click bonus and sends each new baby down the slider.

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>Slides each new baby from the girl down to the conveyor along a curve.</summary>
 public class BabySlider : Component
 {

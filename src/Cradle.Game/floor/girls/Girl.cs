@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// One girl of the production floor: her endless birth cycle, the price and income formulas the rest of the game
 /// shows, her reactions on screen, and her progress (level, prestige rank, unlock) kept in the save record.

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>A small bar showing a girl's birth timer (the resort's rest points reuse it).</summary>
 public class GirlBabyProgressSlider : Component
 {

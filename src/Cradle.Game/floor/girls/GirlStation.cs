@@ -1,5 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Progression.Panels;
 using Cradle.Game.Scenes.Figures;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Progression.Panels;
 using Cradle.Game.Scenes.Figures;
 
@@ -80,7 +77,6 @@ public static class GirlStationBuilder
         var slider = s.sliderObject.AddComponent<BabySlider>();
         slider._movementTime = SlideTime;
         slider._movingPositions = s.slidePath;
-
 
         s.producer = s.producerObject.AddComponent<BabyProducer>();
         s.producer._mainConfig = main;

@@ -1,6 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
-
 /// <summary>
 /// The collect button: empties the button money at once and banks it when its coins reach the HUD counter.
 /// Money still flying when the scene ends or the game closes is banked then and saved, so that it is never lost.

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// Reward flights speak in world points. Screen-interface elements are laid out by their rects, not by their
 /// transforms, so such an element stands at the world point where its pivot is seen, <see cref="InterfaceDepth"/>

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// Copies of a hidden template object for the flying icons: the transform tree with its images, texts and mesh
 /// renderers (all a flying icon is made of). Copies are made inactive, next to the template under its parent.

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>A fixed set of money icons that burst, fly to the counter and bank the amount, with a "+" label.</summary>
 public sealed class MoneyMover : Component
 {

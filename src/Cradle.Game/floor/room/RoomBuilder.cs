@@ -1,7 +1,4 @@
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Floor.Room;
 

@@ -1,4 +1,3 @@
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
 namespace Cradle.Game.Floor.Room;

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// One of the two carriers at the end of the belt. The waiting one seats arriving babies; when its last seat is
 /// taken it drives off and its partner comes back empty to take its place.

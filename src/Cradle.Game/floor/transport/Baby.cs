@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// The model of a newborn riding to the carriers: pure show. The pose number picks one of four sitting poses; a
 /// model without an animator has a single pose.

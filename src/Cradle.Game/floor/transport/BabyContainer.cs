@@ -1,4 +1,3 @@
-using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The belt: scrolls its texture and pushes every body on it sideways, both faster with the conveyor upgrade.
 /// Cradles keep their distance: one that comes within <see cref="MinGap"/> of the cradle ahead waits until that one

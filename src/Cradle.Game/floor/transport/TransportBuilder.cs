@@ -1,6 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 
 namespace Cradle.Game.Floor.Transport;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// Poses a girl built from primitives after her mesh data: the belly blend shape swells the belly, the eyes blend
 /// shape widens the eyes, and the face material (which the girl blends towards a blush at birth) tints the cheeks.

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// One girl's first-baby sequence: the get-baby prompt beside her, the camera's flight close to her, the timing
 /// game on the HUD, the new-baby popup, and the camera's way back. The player cannot drag the camera from the

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>The HUD screen that holds the first-baby mini game.</summary>
 public class FirstBabyMiniGameScreen : Component
 {

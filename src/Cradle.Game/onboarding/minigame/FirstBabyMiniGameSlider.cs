@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// Presents a girl's first baby after the mini game: "NAME'S BABY" over the baby's figure. Closing it hands the
 /// baby to the girl, brings the HUD back and grants the stars for a first baby.

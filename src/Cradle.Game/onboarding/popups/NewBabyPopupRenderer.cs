@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>The figure view of the new-baby popup: one figure per baby kind, each named after its baby template.</summary>
 public class NewBabyPopupRenderer : Component
 {

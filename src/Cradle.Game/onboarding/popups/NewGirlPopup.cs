@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// Announces a newly unlocked girl: her name and figure (shown by the HUD). Its button grants the stars for the
 /// unlock, flying from where she stands; the scene closes the popup with the same press.

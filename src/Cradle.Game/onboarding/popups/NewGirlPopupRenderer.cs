@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>The figure view of the new-girl popup: one figure per girl, by her index.</summary>
 public class NewGirlPopupRenderer : Component
 {

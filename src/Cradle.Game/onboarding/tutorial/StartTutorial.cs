@@ -1,6 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
-
 /// <summary>
 /// The first level's start tutorial: a pointer at the collect button while money waits there and nothing has been
 /// banked yet, and a pointer at the first girl's upgrade button once her second level is affordable. It removes

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Floor;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Onboarding.Tutorial;
 

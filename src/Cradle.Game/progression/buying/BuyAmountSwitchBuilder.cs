@@ -1,7 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 namespace Cradle.Game.Progression.Buying;
 
 /// <summary>Builds the buy switch: a small pill button naming how many levels a press buys.</summary>

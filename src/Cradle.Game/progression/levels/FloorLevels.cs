@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Progression.Levels;
 
 /// <summary>The production floors' scenes: level index i (0 based) is the scene "Level i+1".</summary>

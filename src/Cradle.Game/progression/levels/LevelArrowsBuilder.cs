@@ -1,7 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.UI.Hud;
 
 namespace Cradle.Game.Progression.Levels;

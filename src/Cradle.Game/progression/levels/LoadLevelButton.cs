@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>A plain scene change: saves first, then loads <see cref="_sceneName"/>.</summary>
 public class LoadLevelButton : Component
 {

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// An arrow to a neighbouring level. Back, or on to a level already open, it saves and changes scene; on to a
 /// closed level it raises <see cref="onOpenEvent"/> instead, which the scene uses to offer the purchase.

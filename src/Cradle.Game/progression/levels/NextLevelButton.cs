@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>
 /// Opens the next level: pay the price, wait out a real-time countdown (kept across restarts in one of the level's
 /// date slots), then the level's next level is open for good and the control that leads there shows. While the

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Progression.Panels;
 
 /// <summary>The interface pieces of one girl's upgrade panel, as built; the panel component is wired onto them.</summary>

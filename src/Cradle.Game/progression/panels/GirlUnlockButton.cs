@@ -1,6 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>
 /// Shown while a girl is locked: names the stars level she still needs, or (once that is reached, for good) her
 /// price, and sells her unlock.

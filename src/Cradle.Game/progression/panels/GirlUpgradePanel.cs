@@ -1,5 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
 using Cradle.Game.Services.Preferences;
 
 /// <summary>

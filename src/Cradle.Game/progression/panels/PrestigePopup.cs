@@ -1,7 +1,4 @@
 using System.Collections.Immutable;
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 
 /// <summary>
 /// Announces the prestige rank a girl is about to reach, in one of three looks by rank, and performs the prestige

@@ -1,8 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 namespace Cradle.Game.Progression.Panels;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The paid real-time wait in front of some girls' unlock: pay the price, wait out the countdown (kept across
 /// restarts in one of the level's date slots) or skip it for a rewarded video, then the girl's unlock button takes

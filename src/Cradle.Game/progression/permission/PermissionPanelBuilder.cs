@@ -1,9 +1,5 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Floor.Girls;
 using Cradle.Game.Floor;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Progression.Permission;
 

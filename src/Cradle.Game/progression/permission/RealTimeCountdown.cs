@@ -1,6 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>
 /// The wall-clock wait shared by the permission panels and the next-level button: its start is saved as a local
 /// date and time in one slot of the level's record (year 0: not started), so it runs on while the game is closed.

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.Quests;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.UI.Hud;
 
 namespace Cradle.Game.Progression.Quests;

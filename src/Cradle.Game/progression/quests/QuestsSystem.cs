@@ -1,5 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
 namespace _CLIENT.Scripts.Quests;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>
 /// Opens when the stars level rises and pays that stars level's money reward: the take button sends ten coins to
 /// the money counter and the reward is banked when they land. A jump over several stars levels opens it once, with

@@ -1,6 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 namespace _Client.Scripts.Systems;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>Grants stars with a flight of star icons to the stars bar; the stars count when the icons arrive.</summary>
 public class StarsGiver : Component
 {

@@ -1,8 +1,4 @@
-using _CLIENT.Scripts.Config;
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Floor;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Progression.Stars;
 

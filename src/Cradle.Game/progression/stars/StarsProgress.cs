@@ -1,7 +1,3 @@
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The HUD's stars bar: how far the count has come from the current stars level's entry towards the next, the
 /// stars level itself, and "MAX" once the last one is reached. Hidden while stars are switched off (still kept up

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Cradle.Engine;
-
 /// <summary>
 /// The statistics card: time played, babies born, money earned, prestiges, videos, bonuses and quests, for the
 /// whole game or one floor (the scope button goes round "all floors" and each floor reached). The game is paused

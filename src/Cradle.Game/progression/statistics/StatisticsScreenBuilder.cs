@@ -1,7 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 namespace Cradle.Game.Progression.Statistics;
 
 /// <summary>Builds the statistics card on a canvas (the settings screen's, above its card): one row per count.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The HUD's upgrades button: locked (with a hint) until the resort has been visited, marked while some upgrade is
 /// affordable, and with a tutorial hand until the first upgrade is bought.

@@ -1,6 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The global-upgrades screen of a level: sets its rows up from the level's tuning table (which also sets every
 /// upgrade factor from this level's saved levels) and keeps its coins counter in step.

@@ -1,8 +1,4 @@
 using Cradle.Game.Progression.Buying;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.UI.Hud;
 
 namespace Cradle.Game.Progression.Upgrades;

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>Swings doors open: each of <see cref="_doorsClosed"/> turns to the pose of its partner in <see cref="_doorsOpened"/>.</summary>

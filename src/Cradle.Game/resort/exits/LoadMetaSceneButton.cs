@@ -1,7 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>

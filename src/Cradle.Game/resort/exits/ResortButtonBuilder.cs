@@ -1,8 +1,4 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Resort.Exits;
 

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>The way back to the production floor, shared by the exit door and the HUD button.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
 namespace _CLIENT.Scripts.MetaScene;

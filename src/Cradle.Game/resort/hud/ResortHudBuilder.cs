@@ -1,7 +1,4 @@
-using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Resort.Hud;
 

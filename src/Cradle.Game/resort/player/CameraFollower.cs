@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>Keeps the camera at its starting offset from the character, catching up smoothly, looking at it.</summary>

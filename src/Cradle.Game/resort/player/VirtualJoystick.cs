@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>An exercise bike: the girl mounts, pedals (the pedals turn) for the rest, and gets off.</summary>

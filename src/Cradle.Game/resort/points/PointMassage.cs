@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>A massage bed: the girl lies down and the bed's own animation rocks her for the rest.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>A running track: the girl jogs to the start line and runs laps for the rest.</summary>

@@ -1,10 +1,6 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Resort.Visuals;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Resort.Points;
 

@@ -1,6 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>

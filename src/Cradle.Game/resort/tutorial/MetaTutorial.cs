@@ -1,7 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>

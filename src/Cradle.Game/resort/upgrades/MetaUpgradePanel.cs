@@ -1,5 +1,3 @@
-using System.Collections;
-using Cradle.Engine;
 using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.MetaScene;

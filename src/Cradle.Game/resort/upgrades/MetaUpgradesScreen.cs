@@ -1,6 +1,3 @@
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Services.Preferences;
 
 namespace _CLIENT.Scripts.MetaScene;

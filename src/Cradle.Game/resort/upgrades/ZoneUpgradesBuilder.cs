@@ -1,12 +1,8 @@
 using Cradle.Game.Progression.Buying;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Resort.Hud;
 using Cradle.Game.Scenes.Figures;
 using Cradle.Game.Scenes.Resort;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Resort.Upgrades;
 

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>An upgrade spot in a zone: standing on its activation point opens the upgrade screen of that zone.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>The massage bed's own animation: while its animator runs, the bed top (its first child) rocks gently.</summary>

@@ -1,8 +1,5 @@
-using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 using P = Cradle.Game.Resort.ResortPalette;
 
 namespace Cradle.Game.Resort.Visuals;

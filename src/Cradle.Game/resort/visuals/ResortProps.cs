@@ -1,5 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Scenes.Figures;
 using P = Cradle.Game.Resort.ResortPalette;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>Carries the racetrack's runner round the oval, facing along it, while she is in her running state.</summary>

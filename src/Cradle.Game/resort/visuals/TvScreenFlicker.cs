@@ -1,4 +1,3 @@
-using Cradle.Engine;
 using Cradle.Game.Resort;
 
 namespace _CLIENT.Scripts.MetaScene;

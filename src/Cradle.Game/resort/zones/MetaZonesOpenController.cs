@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>The resort's purchasable zones and points, in the order that fixes their save indices.</summary>

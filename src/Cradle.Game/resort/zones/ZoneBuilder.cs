@@ -1,10 +1,7 @@
-using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Resort.Player;
 using Cradle.Game.Resort.Visuals;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 using P = Cradle.Game.Resort.ResortPalette;
 
 namespace Cradle.Game.Resort.Zones;

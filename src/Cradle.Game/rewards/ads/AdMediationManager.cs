@@ -1,6 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
 

@@ -1,7 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The scene's one door to advertising. It registers with the ad mediation manager on start (taking over its
 /// interstitial loop) and runs the interstitial routine: the popup pauses the game and counts a few real seconds

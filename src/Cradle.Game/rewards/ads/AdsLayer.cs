@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Rewards.Ads;
 
 /// <summary>What <see cref="AdsLayerBuilder.Build"/> made. The scene's registrator must list <see cref="references"/>.</summary>

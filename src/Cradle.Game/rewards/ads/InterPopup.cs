@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The card that precedes every interstitial: it pauses the game and offers "+" a few seconds of income. When the
 /// interstitial opens, five coins spread out, fly to the money counter, and the amount (read again then) is paid.

@@ -1,6 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// Keeps the screens the game opens by itself (not in answer to a tap) away from the player's finger. It watches
 /// the finger for the whole scene, and a screen sent through <see cref="Open"/> waits until no finger is down and a

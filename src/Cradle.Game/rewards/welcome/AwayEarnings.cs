@@ -1,7 +1,3 @@
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// What a floor earned while the player was elsewhere (the game closed, another floor, the resort): a share of the
 /// open girls' income per second for the time since the floor was last seen, at most a capped time. The time comes

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Services.Analytics;
 
 /// <summary>

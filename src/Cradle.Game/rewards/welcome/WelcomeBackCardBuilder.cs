@@ -1,8 +1,3 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 namespace Cradle.Game.Rewards.Welcome;
 
 /// <summary>The welcome-back card, built hidden into the floor's popup layer and wired to the level's income.</summary>

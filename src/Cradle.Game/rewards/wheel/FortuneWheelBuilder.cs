@@ -1,9 +1,5 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Resort.Hud;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.Rewards.Wheel;
 

@@ -1,7 +1,3 @@
-using System.Collections;
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
-
 /// <summary>
 /// The resort's fortune wheel: sectors of money, coins and crystals whose amounts grow with the minutes played
 /// (crystals excepted) and are refreshed every few minutes while the screen is closed. A player's first spin is
@@ -72,7 +68,6 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
             SetWheel();
         }
     }
-
 
     /// <summary>Whole minutes played, at least 1.</summary>
     public static int GetMinutesFromFirstLaunch()

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
 using Random = Cradle.Engine.Random;
 
 /// <summary>

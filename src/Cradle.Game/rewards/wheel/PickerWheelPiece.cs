@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// One sector of a <see cref="PickerWheel"/>: what it shows and gives, how likely it is, and the interface objects
 /// that draw it. Its <see cref="transform"/> sits at the sector's middle; its first child marks where reward icons

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.Figures;
 
 /// <summary>Each kind of baby a girl can have: the name the player sees and the onesie colour.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.Figures;
 
 /// <summary>The references a girl needs from her figure.</summary>

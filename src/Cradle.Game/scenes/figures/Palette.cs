@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.Figures;
 
 /// <summary>The floor's soft, warm colours in one place.</summary>

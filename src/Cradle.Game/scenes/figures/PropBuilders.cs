@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.Figures;
 
 /// <summary>Babies, their cradles, the belt and the carrier trucks, built from primitives.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.Figures;
 
 /// <summary>Small helpers for building figures out of primitives.</summary>

@@ -1,6 +1,4 @@
-using System.Numerics;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 
 namespace Cradle.Game.Scenes.Figures;
 

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-using _CLIENT.Scripts.Config;
 using Cradle.Game.Floor.Girls;
 using Cradle.Game.UI.Hud;
 

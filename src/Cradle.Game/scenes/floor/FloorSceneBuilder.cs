@@ -1,5 +1,3 @@
-using _CLIENT.Scripts.Config;
-using Cradle.Engine;
 using Cradle.Game.Analytics;
 using Cradle.Game.Floor.Girls;
 using Cradle.Game.Floor.Room;
@@ -13,7 +11,6 @@ using Cradle.Game.Progression.Stars;
 using Cradle.Game.Resort.Exits;
 using Cradle.Game.Rewards.Welcome;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.UI.Hud;
 using Cradle.Game.UI.Settings;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.MetaScene;
-using Cradle.Engine;
 using Cradle.Game.Resort.Hud;
 using Cradle.Game.Resort.Player;
 using Cradle.Game.Resort.Points;
@@ -12,7 +9,6 @@ using Cradle.Game.Resort.Zones;
 using Cradle.Game.Resort;
 using Cradle.Game.Rewards.Wheel;
 using Cradle.Game.Scenes.Figures;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.UI.Settings;
 
 namespace Cradle.Game.Scenes.Resort;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.UI;
 
 /// <summary>The purple "watch a video" button with its play icon, wired as a rewarded offer.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 namespace Cradle.Game.Scenes.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 namespace Cradle.Game.Services.Ads;
 
 /// <summary>

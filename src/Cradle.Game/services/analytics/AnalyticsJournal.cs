@@ -1,7 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text;
-using Cradle.Engine;
 
 namespace Cradle.Game.Services.Analytics;
 

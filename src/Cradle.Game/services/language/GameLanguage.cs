@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Cradle.Engine;
 
 namespace Cradle.Game.Services.Language;
 

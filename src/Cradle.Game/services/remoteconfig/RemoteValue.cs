@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cradle.Game.Services.RemoteConfig;
 
 /// <summary>One remote value: its text, and the number it stands for (NaN when it is no number).</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Cradle.Engine;
 using static Cradle.Game.Services.Settings.SettingsValues;
 
 namespace Cradle.Game.Services.Settings;

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.Services.Settings;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Cradle.Engine;
 
 namespace Cradle.Game.Services.Settings;
 

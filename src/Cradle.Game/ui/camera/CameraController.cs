@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// The camera rig of the production floor: one-finger sideways drag within bounds, and a wider field of view on
 /// screens taller than 16:9 so that the same width of the row stays in view.

@@ -1,9 +1,5 @@
 using Cradle.Game.Progression.Buying;
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
 
 namespace Cradle.Game.UI.Hud;
 

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 namespace Cradle.Game.UI.Hud;
 
 /// <summary>The production floor's screen interface, as built.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using _CLIENT.Scripts.Config;
 using _CLIENT.Scripts.Quests;
-using Cradle.Engine;
 using Cradle.Game.Services.Preferences;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>A small banner under the top bar while the game's saves fail (the log says why).</summary>
 public sealed class SaveProblemNotice : Component
 {

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 namespace Cradle.Game.Notices;
 
 /// <summary>The save problem banner of a playable scene, on its own canvas above the HUD and under the settings screen.</summary>

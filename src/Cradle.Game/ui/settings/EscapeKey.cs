@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// Esc, as on any desktop: it presses the close button of the top-most popup that shows one, and when none is
 /// open it opens the settings screen (whose own close button the next Esc presses).

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Cradle.Engine;
 using Cradle.Game.Progression.Statistics;
-using Cradle.Game.Scenes.UI;
 using Cradle.Game.Services.Language;
 using Cradle.Game.Services.Preferences;
 

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>A question with a yes and a no: the no (or the close button, or Esc) leaves everything as it was.</summary>
 public sealed class ConfirmPanel : Component
 {

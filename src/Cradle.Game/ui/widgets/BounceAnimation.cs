@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>A looping grow-and-shrink pulse of some targets (an offer that asks to be tapped).</summary>
 public sealed class BounceAnimation : Component
 {

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// The enabled and disabled looks of a purchase button. The button and its image are the ones on this object
 /// unless set; the icon background and the label are optional.

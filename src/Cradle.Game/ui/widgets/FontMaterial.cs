@@ -1,6 +1,3 @@
-using Cradle.Engine;
-using Cradle.Game.Scenes.UI;
-
 /// <summary>How a label is drawn: its face colour and outline (a button's enabled or disabled lettering).</summary>
 public sealed class FontMaterial
 {

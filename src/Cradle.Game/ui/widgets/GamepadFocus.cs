@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>
 /// A gamepad's way round the screen: the d-pad moves a ring from button to button (the nearest one that way, among
 /// those a tap could reach), the bottom face button presses the ringed one, the right face button closes the top

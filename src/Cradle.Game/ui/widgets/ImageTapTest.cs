@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>Developer check that an image receives taps.</summary>
 public sealed class ImageTapTest : Component
 {

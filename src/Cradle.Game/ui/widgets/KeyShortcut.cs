@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// A key that presses its button, as a tap on it would: only while the button can be seen and pressed, and not
 /// while something (a popup, the settings) covers it, so a key never reaches past what the player sees.

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>A billboard: keeps facing the main camera.</summary>
 public sealed class LookAtCamera : Component
 {

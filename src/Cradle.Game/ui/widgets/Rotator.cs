@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>Spins about its own axes at a constant rate.</summary>
 public sealed class Rotator : Component
 {

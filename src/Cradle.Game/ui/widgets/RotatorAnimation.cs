@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>Turns through a list of local rotations in a loop while active (a waving sign, a wobbling icon).</summary>
 public sealed class RotatorAnimation : Component
 {

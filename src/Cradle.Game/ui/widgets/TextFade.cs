@@ -1,6 +1,3 @@
-using System.Numerics;
-using Cradle.Engine;
-
 /// <summary>A floating label that rises and fades (the price over a girl at each birth).</summary>
 public class TextFade : Component
 {

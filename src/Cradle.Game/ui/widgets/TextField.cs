@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// A one-line text box: takes what is typed while it is shown, Backspace removes the last character, Enter
 /// submits. A long value shows its end (the file name), with a blinking caret after it.

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>Registry marker: the camera that draws the interface.</summary>
 public sealed class UICamera : Component
 {

@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>A bar that empties over a given time and then hides itself.</summary>
 public sealed class WidgetProgress : Component
 {

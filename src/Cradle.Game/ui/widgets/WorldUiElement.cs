@@ -1,5 +1,3 @@
-using Cradle.Engine;
-
 /// <summary>
 /// An interface element built beside a scene object that moves itself onto the HUD's world canvas, keeping where it
 /// is, and removes the holder it was built in.
