@@ -12,7 +12,7 @@ namespace Cradle.Game.Tests.Core;
 /// behaviour a bad file of that kind gets, and nothing waits on it or reads it without end. (Linux and macOS:
 /// Windows has no FIFOs in folders.)
 /// </summary>
-public class SpecialFileTests
+public class UnusualFileTests
 {
     private static void Make(string kind, string path)
     {
