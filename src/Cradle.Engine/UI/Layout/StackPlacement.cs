@@ -28,60 +28,60 @@ public readonly record struct StackSpec(UiAxis axis, float spacing = 0, UiPaddin
 public static class StackPlacement
 {
     /// <summary>The size the children need, padding included: what a stack sized from its content takes.</summary>
-    public static Vector2 ContentSize(in StackSpec spec, ReadOnlySpan<StackEntry> entries)
+    public static Vector2 ContentSize(in StackSpec shape, ReadOnlySpan<StackEntry> entries)
     {
         float main = 0, cross = 0;
         for (int i = 0; i < entries.Length; i++)
         {
-            main += Main(spec.axis, entries[i].size);
-            cross = MathF.Max(cross, Cross(spec.axis, entries[i].size));
+            main += Main(shape.axis, entries[i].size);
+            cross = MathF.Max(cross, Cross(shape.axis, entries[i].size));
         }
-        if (entries.Length > 1) main += spec.spacing * (entries.Length - 1);
-        return Of(spec.axis, main, cross) + spec.padding.total;
+        if (entries.Length > 1) main += shape.spacing * (entries.Length - 1);
+        return Of(shape.axis, main, cross) + shape.padding.total;
     }
 
     /// <summary>Places <paramref name="entries"/> inside a box of <paramref name="box"/>; writes one rect per entry.</summary>
-    public static void Arrange(in StackSpec spec, Vector2 box, ReadOnlySpan<StackEntry> entries, Span<UiRect> rects)
+    public static void Arrange(in StackSpec shape, Vector2 box, ReadOnlySpan<StackEntry> entries, Span<UiRect> rects)
     {
-        var pad = spec.padding;
+        var pad = shape.padding;
         var inner = box - pad.total;
-        float innerMain = MathF.Max(0, Main(spec.axis, inner)), innerCross = MathF.Max(0, Cross(spec.axis, inner));
+        float innerMain = MathF.Max(0, Main(shape.axis, inner)), innerCross = MathF.Max(0, Cross(shape.axis, inner));
         float need = 0, growTotal = 0, growable = 0;
         for (int i = 0; i < entries.Length; i++)
         {
-            need += Main(spec.axis, entries[i].size);
+            need += Main(shape.axis, entries[i].size);
             if (entries[i].grow > 0)
             {
                 growTotal += entries[i].grow;
-                growable += Main(spec.axis, entries[i].size);
+                growable += Main(shape.axis, entries[i].size);
             }
         }
-        if (entries.Length > 1) need += spec.spacing * (entries.Length - 1);
+        if (entries.Length > 1) need += shape.spacing * (entries.Length - 1);
         float spare = innerMain - need;
         // Room left goes to the growing children by weight; room missing comes out of them in proportion to their size.
         float shrinkShare = spare < 0 && growable > 0 ? MathF.Max(0, 1 + spare / growable) : 1;
         float used = 0;
         for (int i = 0; i < entries.Length; i++)
         {
-            float m = Main(spec.axis, entries[i].size);
+            float m = Main(shape.axis, entries[i].size);
             if (entries[i].grow > 0) m = spare >= 0 ? m + spare * entries[i].grow / growTotal : m * shrinkShare;
             used += m;
         }
-        if (entries.Length > 1) used += spec.spacing * (entries.Length - 1);
+        if (entries.Length > 1) used += shape.spacing * (entries.Length - 1);
 
         // A run that still overflows (nothing left to give) spills out as it is justified: a centred one on both sides.
-        float at = (innerMain - used) * spec.justify;
+        float at = (innerMain - used) * shape.justify;
         for (int i = 0; i < entries.Length; i++)
         {
             var e = entries[i];
-            float m = Main(spec.axis, e.size);
+            float m = Main(shape.axis, e.size);
             if (e.grow > 0) m = spare >= 0 ? m + spare * e.grow / growTotal : m * shrinkShare;
-            float c = e.stretch ? innerCross : Cross(spec.axis, e.size);
-            float across = (innerCross - c) * spec.align;
-            rects[i] = spec.axis == UiAxis.Horizontal
+            float c = e.stretch ? innerCross : Cross(shape.axis, e.size);
+            float across = (innerCross - c) * shape.align;
+            rects[i] = shape.axis == UiAxis.Horizontal
                 ? new UiRect(pad.left + at, pad.top + across, m, c)
                 : new UiRect(pad.left + across, pad.top + at, c, m);
-            at += m + spec.spacing;
+            at += m + shape.spacing;
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class UiStack : Component
     private int _signature;
     private bool _arranged;
 
-    private StackSpec spec => new(axis, spacing, padding, justify, align);
+    private StackSpec shape => new(axis, spacing, padding, justify, align);
 
     protected internal override void OnEnable() => Arrange();
 
@@ -42,7 +42,7 @@ public sealed class UiStack : Component
     }
 
     /// <summary>The size the active children need, padding included.</summary>
-    public Vector2 Measure() => StackPlacement.ContentSize(spec, _entries.AsSpan(0, Collect()));
+    public Vector2 Measure() => StackPlacement.ContentSize(shape, _entries.AsSpan(0, Collect()));
 
     /// <summary>Places the children now (a builder calls it to read rects before the first frame).</summary>
     public void Arrange()
@@ -51,13 +51,13 @@ public sealed class UiStack : Component
         var rt = RectTransform.Of(gameObject);
         if (fitMain || fitCross)
         {
-            var content = StackPlacement.ContentSize(spec, _entries.AsSpan(0, n));
+            var content = StackPlacement.ContentSize(shape, _entries.AsSpan(0, n));
             var size = rt.sizeDelta;
             if (axis == UiAxis.Horizontal ? fitMain : fitCross) size.X = content.X;
             if (axis == UiAxis.Vertical ? fitMain : fitCross) size.Y = content.Y;
             rt.sizeDelta = size;
         }
-        StackPlacement.Arrange(spec, rt.rectSize, _entries.AsSpan(0, n), _rects.AsSpan(0, n));
+        StackPlacement.Arrange(shape, rt.rectSize, _entries.AsSpan(0, n), _rects.AsSpan(0, n));
         for (int i = 0; i < n; i++)
         {
             var c = _children[i];

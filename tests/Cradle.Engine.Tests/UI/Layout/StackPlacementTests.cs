@@ -5,10 +5,10 @@ namespace Cradle.Engine.Tests.UI.Layout;
 
 public class StackPlacementTests
 {
-    private static UiRect[] Arrange(StackSpec spec, Vector2 box, params StackEntry[] entries)
+    private static UiRect[] Arrange(StackSpec shape, Vector2 box, params StackEntry[] entries)
     {
         var rects = new UiRect[entries.Length];
-        StackPlacement.Arrange(spec, box, entries, rects);
+        StackPlacement.Arrange(shape, box, entries, rects);
         return rects;
     }
 
