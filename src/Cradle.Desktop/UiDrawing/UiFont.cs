@@ -23,7 +23,35 @@ internal static class UiFont
         "LiberationSans-Bold.ttf", "DejaVuSans-Bold.ttf", "FreeSansBold.ttf",
     };
 
-    private static readonly string[] FontFolders = { "/usr/share/fonts", "/usr/local/share/fonts", "~/.local/share/fonts", "~/.fonts" };
+    /// <summary>Where this system keeps its fonts, for the fallback when the shipped face is missing.</summary>
+    private static IEnumerable<string> FontFolders()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Windows names its own folder; elsewhere this is empty.
+        var system = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+        if (system.Length > 0) yield return system;
+        if (OperatingSystem.IsWindows())
+        {
+            yield return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Microsoft", "Windows", "Fonts");
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            yield return Path.Combine(Path.DirectorySeparatorChar + "System", "Library", "Fonts");
+            yield return Path.Combine(Path.DirectorySeparatorChar + "Library", "Fonts");
+            yield return Path.Combine(home, "Library", "Fonts");
+        }
+        else
+        {
+            // The desktop's data folders, by default the local and the system share folders.
+            string root = Path.DirectorySeparatorChar + "usr";
+            string dataDirs = Environment.GetEnvironmentVariable("XDG_DATA_DIRS") is { Length: > 0 } dirs
+                ? dirs : Path.Combine(root, "local", "share") + ":" + Path.Combine(root, "share");
+            foreach (var dir in dataDirs.Split(':'))
+                if (dir.Length > 0) yield return Path.Combine(dir, "fonts");
+            yield return Path.Combine(home, ".local", "share", "fonts");
+            yield return Path.Combine(home, ".fonts");
+        }
+    }
 
     // Beyond ASCII, Latin-1 and Latin Extended-A (the accented letters of the term tables to come): the
     // typographic marks the game's own texts use.
@@ -121,11 +149,9 @@ internal static class UiFont
 
     private static string? Find()
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var byName = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var folder in FontFolders)
+        foreach (var dir in FontFolders())
         {
-            var dir = folder.StartsWith('~') ? home + folder[1..] : folder;
             if (!Directory.Exists(dir)) continue;
             try
             {
