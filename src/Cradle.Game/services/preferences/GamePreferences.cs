@@ -137,13 +137,13 @@ public static class GamePreferences
 
     private static int OfferedFrameCap(int cap) => Array.IndexOf(FrameCaps, cap) >= 0 ? cap : 60;
 
-    private static bool GetBool(string key, bool fallback)
+    internal static bool GetBool(string key, bool fallback)
     {
         int v = PlayerPrefs.GetInt(key, fallback ? 1 : 0);
         return v is 0 or 1 ? v == 1 : fallback;
     }
 
-    private static void SetBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
+    internal static void SetBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
 }
 
 /// <summary>A window's position and size in screen pixels.</summary>
