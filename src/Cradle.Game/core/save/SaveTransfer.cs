@@ -148,9 +148,9 @@ public static class SaveTransfer
 
     private static string Full(string path) => Path.GetFullPath(ExpandHome(path.Trim()));
 
-    /// <summary>"~/x" means x in the home folder, as in a shell.</summary>
+    /// <summary>"~" followed by a separator (either slash on Windows) means the home folder, as in a shell.</summary>
     public static string ExpandHome(string path) =>
-        path == "~" || path.StartsWith("~/", StringComparison.Ordinal)
+        path == "~" || (path.Length > 1 && path[0] == '~' && (path[1] == Path.DirectorySeparatorChar || path[1] == Path.AltDirectorySeparatorChar))
             ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), path.Length > 2 ? path[2..] : "")
             : path;
 
