@@ -84,15 +84,23 @@ public static class SavedArrays
     }
 }
 
-/// <summary>An int array, at least <paramref name="minLength"/> long (shorter ones are extended with zeros, longer ones kept).</summary>
-public sealed class IntsMember<T>(string name, FieldRef<T, int[]> field, int minLength, IntRule element) : SavedMember<T>(name)
+/// <summary>
+/// An array of plain values, at least <paramref name="minLength"/> long (shorter ones are extended with defaults,
+/// longer ones kept); the kinds differ only in how one value is written and read.
+/// </summary>
+public abstract class ValuesMember<T, TValue>(string name, FieldRef<T, TValue[]> field, int minLength) : SavedMember<T>(name)
 {
-    public override void SetDefault(ref T record) => field(ref record) = new int[minLength];
+    protected abstract void WriteValue(Utf8JsonWriter w, TValue value);
+
+    /// <summary>One element, at <paramref name="index"/> of the array in the record item <paramref name="item"/>.</summary>
+    protected abstract TValue ReadValue(JsonElement e, int item, int index, SaveReading context);
+
+    public override void SetDefault(ref T record) => field(ref record) = new TValue[minLength];
 
     public override void Write(Utf8JsonWriter w, ref T record, SaveWriting context)
     {
         w.WriteStartArray(Key);
-        foreach (int v in field(ref record)) w.WriteNumberValue(v);
+        foreach (TValue v in field(ref record)) WriteValue(w, v);
         w.WriteEndArray();
     }
 
@@ -100,12 +108,12 @@ public sealed class IntsMember<T>(string name, FieldRef<T, int[]> field, int min
     {
         int n = SavedArrays.Length(value, context);
         if (n < 0) { SetDefault(ref record); return; }
-        var result = new int[Math.Max(n, minLength)];
+        var result = new TValue[Math.Max(n, minLength)];
         int item = context.path.ItemIndex, i = 0;
         foreach (var e in value.EnumerateArray())
         {
             context.path.PushIndex(i);
-            result[i] = element.Read(e, item, i, 0, context);
+            result[i] = ReadValue(e, item, i, context);
             context.path.Pop();
             i++;
         }
@@ -113,32 +121,21 @@ public sealed class IntsMember<T>(string name, FieldRef<T, int[]> field, int min
     }
 }
 
-public sealed class BoolsMember<T>(string name, FieldRef<T, bool[]> field, int minLength) : SavedMember<T>(name)
+/// <summary>An int array, each element checked by <paramref name="element"/>.</summary>
+public sealed class IntsMember<T>(string name, FieldRef<T, int[]> field, int minLength, IntRule element)
+    : ValuesMember<T, int>(name, field, minLength)
 {
-    public override void SetDefault(ref T record) => field(ref record) = new bool[minLength];
+    protected override void WriteValue(Utf8JsonWriter w, int value) => w.WriteNumberValue(value);
 
-    public override void Write(Utf8JsonWriter w, ref T record, SaveWriting context)
-    {
-        w.WriteStartArray(Key);
-        foreach (bool v in field(ref record)) w.WriteBooleanValue(v);
-        w.WriteEndArray();
-    }
+    protected override int ReadValue(JsonElement e, int item, int index, SaveReading context) => element.Read(e, item, index, 0, context);
+}
 
-    public override void Read(JsonElement value, ref T record, SaveReading context)
-    {
-        int n = SavedArrays.Length(value, context);
-        if (n < 0) { SetDefault(ref record); return; }
-        var result = new bool[Math.Max(n, minLength)];
-        int i = 0;
-        foreach (var e in value.EnumerateArray())
-        {
-            context.path.PushIndex(i);
-            result[i] = SaveValues.Bool(e, false, context);
-            context.path.Pop();
-            i++;
-        }
-        field(ref record) = result;
-    }
+public sealed class BoolsMember<T>(string name, FieldRef<T, bool[]> field, int minLength)
+    : ValuesMember<T, bool>(name, field, minLength)
+{
+    protected override void WriteValue(Utf8JsonWriter w, bool value) => w.WriteBooleanValue(value);
+
+    protected override bool ReadValue(JsonElement e, int item, int index, SaveReading context) => SaveValues.Bool(e, false, context);
 }
 
 public sealed class IntListMember<T>(string name, FieldRef<T, List<int>> field, IntRule element) : SavedMember<T>(name)
