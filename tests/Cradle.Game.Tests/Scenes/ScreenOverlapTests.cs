@@ -65,19 +65,7 @@ public class ScreenOverlapTests
         var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
         int least = screen == "new baby" ? 2 : 3; // its title and its button are all the baby's popup says
         Assert.True(texts.Count >= least, $"the {screen} screen shows {texts.Count} texts: it did not open");
-        var faults = new List<string>();
-        foreach (var item in texts)
-        {
-            var text = (Text)item.graphic;
-            var box = text.rectTransform.rectSize;
-            if (!TextMeasure.Fits(text, box.X, box.Y)) faults.Add($"{Path(text.transform)} \"{text.parsedText}\" is cut off by its {box.X:0} × {box.Y:0} box");
-            CheckOnScreen(item, width, height, faults);
-        }
-        for (int a = 0; a < texts.Count; a++)
-        {
-            for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
-            foreach (var icon in icons) Check(texts[a], icon, faults);
-        }
+        var faults = TextFaults(texts, icons, width, height);
         if (screen == "floor with stars") CheckStarsBarInView(items, faults);
         // A text the tables lack (or a text handed to them twice) shows up as a fallback line in the log.
         faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
@@ -144,6 +132,14 @@ public class ScreenOverlapTests
         var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
         var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
         Assert.True(texts.Count >= 2, $"the {screen} screen shows {texts.Count} texts: it did not open");
+        var faults = TextFaults(texts, icons, width, height);
+        faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Texts cut off by their box, off the window, or over another text or an icon.</summary>
+    private static List<string> TextFaults(List<UiDrawItem> texts, List<UiDrawItem> icons, int width, int height)
+    {
         var faults = new List<string>();
         foreach (var item in texts)
         {
@@ -157,8 +153,7 @@ public class ScreenOverlapTests
             for (int b = a + 1; b < texts.Count; b++) Check(texts[a], texts[b], faults);
             foreach (var icon in icons) Check(texts[a], icon, faults);
         }
-        faults.AddRange(Debug.Captured.Where(line => line.Contains("Localisation:")));
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        return faults;
     }
 
     /// <summary>A screen's text lies wholly in the window (the world's panels scroll with the row and may not).</summary>
