@@ -8,6 +8,9 @@ public sealed class GamepadFocus : Component
     /// <summary>The ring drawn over the focused button; it moves into that button so it draws above it.</summary>
     public RectTransform _ring = null!;
 
+    /// <summary>How far sideways a button may lie for each unit it lies the pressed way (about 68 degrees).</summary>
+    private const float MaxSlant = 2.5f;
+
     private Button? _focused;
     private readonly List<Button> _candidates = new();
 
@@ -40,8 +43,9 @@ public sealed class GamepadFocus : Component
             var d = Center(b) - from;
             float along = Vector2.Dot(d, direction);
             float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            // From nowhere any button will do; from a button only those that lie that way.
-            float score = current is null ? d.Length() : along <= 1f ? float.MaxValue : along + 2f * across;
+            // From nowhere any button will do; from a button only those that lie that way, within a wide cone (so
+            // right from the top corner never jumps to the bottom one).
+            float score = current is null ? d.Length() : along <= 1f || across > MaxSlant * along ? float.MaxValue : along + 2f * across;
             if (score < bestScore) { bestScore = score; best = b; }
         }
         if (best is not null) Focus(best);
@@ -64,11 +68,14 @@ public sealed class GamepadFocus : Component
 
     private static Vector2 Center(Button b) => b.rectTransform.GetScreenRect().center;
 
-    /// <summary>Shown, pressable, and what a tap on its middle would hit.</summary>
+    /// <summary>Shown, pressable, on the screen, and what a tap on its middle would hit.</summary>
     private static bool Reachable(Button b)
     {
         if (!b.gameObject.activeInHierarchy || !b.IsInteractable()) return false;
-        var hit = EventSystem.Raycast(Center(b));
+        var c = Center(b);
+        // Off the screen nothing covers it, so the check under it would pass: a girl's card further along the row.
+        if (c.X < 0 || c.Y < 0 || c.X > Screen.width || c.Y > Screen.height) return false;
+        var hit = EventSystem.Raycast(c);
         for (var t = hit?.transform; t is not null; t = t.parent)
             if (t == b.transform) return true;
         return false;

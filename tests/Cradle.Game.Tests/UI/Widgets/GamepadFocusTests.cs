@@ -64,6 +64,44 @@ public class GamepadFocusTests
     }
 
     [Fact]
+    public void On_the_floor_the_ring_stays_on_the_screen_the_stick_looks_along_the_row_and_Y_taps_a_girl()
+    {
+        using var t = Start(FloorScenes.First, d =>
+        {
+            for (int g = 0; g < 4; g++) { d.levelsDatas[0].girlsLevels[g] = 1; d.levelsDatas[0].girlsFirstBabyBorn[g] = true; }
+        });
+        // The girls' cards further along the row are off the screen: the ring never goes there.
+        foreach (var _ in Walk(t, Key.PadRight, 8))
+        {
+            var at = Focus.focused!.rectTransform.GetScreenRect().center;
+            Assert.InRange(at.X, 0, Screen.width);
+        }
+
+        var rig = World.Find("CameraRig")!.transform;
+        float before = rig.position.X;
+        Input.SetPadStick(new Vector2(1, 0));
+        t.host.Step(30);
+        Input.SetPadStick(Vector2.Zero);
+        Assert.True(rig.position.X > before + 1f, $"the rig moved from {before} to {rig.position.X}");
+
+        var tap = World.FindObjectOfType<GirlPadTap>()!;
+        var girl = tap.Nearest()!;
+        Assert.True(girl.canClick);
+        Press(t, Key.PadNorth);
+        Assert.False(girl.canClick); // her tap cooldown runs: the press was a tap
+
+        // Under the settings neither the stick nor Y reaches the floor.
+        World.FindObjectOfType<SettingsScreen>()!.Open();
+        t.host.Step(40);
+        Assert.Null(tap.Nearest());
+        before = rig.position.X;
+        Input.SetPadStick(new Vector2(-1, 0));
+        t.host.Step(10);
+        Input.SetPadStick(Vector2.Zero);
+        Assert.Equal(before, rig.position.X);
+    }
+
+    [Fact]
     public void A_closes_nothing_but_B_closes_the_top_popup_and_the_ring_never_reaches_behind_it()
     {
         using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
@@ -89,8 +127,8 @@ public class GamepadFocusTests
         Input.SetPadStick(Vector2.Zero);
         t.host.Step();
 
-        var up = Walk(t, Key.PadUp, 6);
-        var left = Walk(t, Key.PadLeft, 4);
-        Assert.Contains("LoadMainSceneButton", up.Concat(left));
+        // Up rings the wheel at the top right; left and up again lead to the FLOOR button in the top left corner.
+        var seen = Walk(t, Key.PadUp, 6).Concat(Walk(t, Key.PadLeft, 4)).Concat(Walk(t, Key.PadUp, 2)).ToList();
+        Assert.True(seen.Contains("LoadMainSceneButton"), string.Join(", ", seen));
     }
 }
