@@ -31,7 +31,8 @@ public static class SettingsLayerBuilder
         BuildSaveButtons(column, screen);
         BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
+        // The keys on one line, the gamepad's on the next.
+        Ui.Label(column, "Hint", Localization.Get(KeysHint) + "\n" + Localization.Get(PadHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -160,6 +161,7 @@ public static class SettingsLayerBuilder
     }
 
     public const string KeysHint = "Keys: Space collect · U upgrades · R resort / floor · Esc close · F11 full screen";
+    public const string PadHint = "Pad: d-pad choose · A press · B close · X collect · Y tap a girl · stick walk / look";
 
     public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
     public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";
