@@ -13,7 +13,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1940); // nine setting rows, the save section, About (its licences may take two lines) and the hint
+    private static readonly Vector2 CardSize = new(940, 2000); // nine setting rows, the save section, About (its licences may take two lines) and the keys' and the pad's hint
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -32,7 +32,7 @@ public static class SettingsLayerBuilder
         BuildAbout(column);
         Ui.Gap(column, grow: true);
         // The keys on one line, the gamepad's on the next.
-        Ui.Label(column, "Hint", Localization.Get(KeysHint) + "\n" + Localization.Get(PadHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
+        Ui.Label(column, "Hint", Localization.Get(KeysHint) + "\n" + Localization.Get(PadHint), Ui.Center, Vector2.Zero, new Vector2(860, 136), 30, UiColors.InkSoft, wrap: true, shrinkTo: 0.6f);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
