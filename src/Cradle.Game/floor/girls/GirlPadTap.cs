@@ -16,7 +16,7 @@ public sealed class GirlPadTap : Component
         var camera = Camera.main;
         if (camera is null) return null;
         float aim = Screen.width * 0.5f;
-        if (World.FindObjectOfType<GamepadFocus>()?.focused is { } ringed) aim = ringed.rectTransform.GetScreenRect().center.X;
+        if (World.FindObjectOfType<GamepadFocus>()?.focused is { } ringed) aim = GamepadFocus.Center(ringed).X;
         BabyProducer? best = null;
         float bestDistance = float.MaxValue;
         foreach (var producer in _levelController.BabyProducers)

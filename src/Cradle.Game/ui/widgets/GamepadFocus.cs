@@ -1,7 +1,8 @@
 /// <summary>
 /// A gamepad's way round the screen: the d-pad moves a ring from button to button (the nearest one that way, among
 /// those a tap could reach), the bottom face button presses the ringed one, the right face button closes the top
-/// popup. The first d-pad press rings the button nearest the screen's middle.
+/// popup. The first d-pad press rings the button nearest the screen's middle. Besides buttons the ring reaches
+/// whatever carries a <see cref="PadPressable"/> (a flying bonus item).
 /// </summary>
 public sealed class GamepadFocus : Component
 {
@@ -11,10 +12,11 @@ public sealed class GamepadFocus : Component
     /// <summary>How far sideways a button may lie for each unit it lies the pressed way (about 68 degrees).</summary>
     private const float MaxSlant = 2.5f;
 
-    private Button? _focused;
-    private readonly List<Button> _candidates = new();
+    private Component? _focused;
+    private readonly List<Component> _candidates = new();
 
-    public Button? focused => _focused is not null && Reachable(_focused) ? _focused : null;
+    /// <summary>The ringed <see cref="Button"/> or <see cref="PadPressable"/>, while a tap could still reach it.</summary>
+    public Component? focused => _focused is not null && Reachable(_focused) ? _focused : null;
 
     protected override void Update()
     {
@@ -23,9 +25,15 @@ public sealed class GamepadFocus : Component
         else if (Input.GetKeyDown(Key.PadLeft)) Move(new Vector2(-1, 0));
         else if (Input.GetKeyDown(Key.PadRight)) Move(new Vector2(1, 0));
 
-        if (Input.GetKeyDown(Key.PadSouth) && focused is { } press) press.onClick.Invoke();
+        if (Input.GetKeyDown(Key.PadSouth) && focused is { } press) Press(press);
         if (Input.GetKeyDown(Key.PadEast) && EscapeKey.TopCloseButton() is { } close) close.onClick.Invoke();
         if (_ring.gameObject.activeSelf && focused is null) _ring.gameObject.SetActive(false);
+    }
+
+    private static void Press(Component target)
+    {
+        if (target is Button button) button.onClick.Invoke();
+        else if (target is PadPressable pressable) pressable.pressed.Invoke();
     }
 
     /// <summary>Rings the nearest reachable button in <paramref name="direction"/> (screen pixels, y down).</summary>
@@ -34,7 +42,7 @@ public sealed class GamepadFocus : Component
         Gather();
         if (_candidates.Count == 0) return;
         var current = focused;
-        Button? best = null;
+        Component? best = null;
         float bestScore = float.MaxValue;
         var from = current is null ? new Vector2(Screen.width * 0.5f, Screen.height * 0.5f) : Center(current);
         foreach (var b in _candidates)
@@ -51,10 +59,10 @@ public sealed class GamepadFocus : Component
         if (best is not null) Focus(best);
     }
 
-    public void Focus(Button button)
+    public void Focus(Component target)
     {
-        _focused = button;
-        _ring.transform.SetParent(button.transform, worldPositionStays: false);
+        _focused = target;
+        _ring.transform.SetParent(target.transform, worldPositionStays: false);
         _ring.Stretch(-10);
         _ring.gameObject.SetActive(true);
     }
@@ -64,20 +72,28 @@ public sealed class GamepadFocus : Component
         _candidates.Clear();
         foreach (var b in World.FindObjectsOfType<Button>())
             if (Reachable(b)) _candidates.Add(b);
+        foreach (var p in World.FindObjectsOfType<PadPressable>())
+            if (Reachable(p)) _candidates.Add(p);
     }
 
-    private static Vector2 Center(Button b) => b.rectTransform.GetScreenRect().center;
+    public static Vector2 Center(Component c) => RectTransform.Of(c.gameObject).GetScreenRect().center;
 
-    /// <summary>Shown, pressable, on the screen, and what a tap on its middle would hit.</summary>
-    private static bool Reachable(Button b)
+    /// <summary>
+    /// Shown, pressable, on the screen, and what a tap on its middle would hit. A button as large as the screen is a
+    /// backdrop (a tap beside a card, the ad's own face): a ring round it would lie off the screen, unseen.
+    /// </summary>
+    private static bool Reachable(Component c)
     {
-        if (!b.gameObject.activeInHierarchy || !b.IsInteractable()) return false;
-        var c = Center(b);
+        if (!c.gameObject.activeInHierarchy || !c.enabled) return false;
+        if (c is Button b && !b.IsInteractable()) return false;
+        var rect = RectTransform.Of(c.gameObject).GetScreenRect();
+        if (rect.width >= Screen.width * 0.9f && rect.height >= Screen.height * 0.9f) return false;
+        var at = rect.center;
         // Off the screen nothing covers it, so the check under it would pass: a girl's card further along the row.
-        if (c.X < 0 || c.Y < 0 || c.X > Screen.width || c.Y > Screen.height) return false;
-        var hit = EventSystem.Raycast(c);
+        if (at.X < 0 || at.Y < 0 || at.X > Screen.width || at.Y > Screen.height) return false;
+        var hit = EventSystem.Raycast(at);
         for (var t = hit?.transform; t is not null; t = t.parent)
-            if (t == b.transform) return true;
+            if (t == c.transform) return true;
         return false;
     }
 }

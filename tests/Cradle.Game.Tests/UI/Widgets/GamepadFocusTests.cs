@@ -1,4 +1,5 @@
 using System.Numerics;
+using _CLIENT.Scripts.Config;
 using Cradle.Engine;
 using _CLIENT.Scripts.MetaScene;
 using Cradle.Game.Scenes;
@@ -73,7 +74,7 @@ public class GamepadFocusTests
         // The girls' cards further along the row are off the screen: the ring never goes there.
         foreach (var _ in Walk(t, Key.PadRight, 8))
         {
-            var at = Focus.focused!.rectTransform.GetScreenRect().center;
+            var at = GamepadFocus.Center(Focus.focused!);
             Assert.InRange(at.X, 0, Screen.width);
         }
 
@@ -99,6 +100,44 @@ public class GamepadFocusTests
         t.host.Step(10);
         Input.SetPadStick(Vector2.Zero);
         Assert.Equal(before, rig.position.X);
+    }
+
+    [Fact]
+    public void A_flying_bonus_item_takes_the_ring_and_A_opens_it_as_a_tap_does()
+    {
+        using var t = Start(FloorScenes.First, d =>
+        {
+            d.autoClickBonusWasActivated = true;
+            d.levelsDatas[0].girlsLevels[0] = 3;
+            d.levelsDatas[0].girlsFirstBabyBorn[0] = true;
+        });
+        t.host.Advance(TuningTables.Ads.itemSpawnCooldown + 0.5f);
+        var item = World.FindObjectOfType<BonusesController>()!._items[0];
+        Assert.True(item._view.activeInHierarchy, "no bonus item flies");
+        // It flies in the top left: up and left from the middle lead there.
+        var seen = Walk(t, Key.PadUp, 3).Concat(Walk(t, Key.PadLeft, 2)).ToList();
+        for (int i = 0; i < 4 && Focus.focused?.gameObject != item._view; i++) seen.AddRange(Walk(t, Key.PadDown, 1));
+        Assert.True(Focus.focused?.gameObject == item._view, string.Join(", ", seen));
+        Press(t, Key.PadSouth);
+        Assert.False(item.gameObject.activeSelf); // taken, as a tap on it takes it
+    }
+
+    [Fact]
+    public void Over_a_full_screen_ad_the_ring_skips_its_face_and_finds_its_close_button_once_shown()
+    {
+        using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
+        var ad = World.FindObjectOfType<Cradle.Game.Services.Ads.LocalAdsView>()!;
+        t.host.Advance(2f); // the placeholder video loads first
+        AdMediationManager.Instance!.ShowRewardedVideo("pad_check", null, null);
+        Assert.True(t.host.RunUntil(() => ad.screen.activeInHierarchy, maxSeconds: 10f), "no ad showed");
+        Assert.False(ad.closeButton.gameObject.activeInHierarchy);
+        // Its face is a button as large as the screen (a press on it is a click on the ad), and it covers the game.
+        Assert.Equal(new[] { "-", "-" }, Walk(t, Key.PadDown, 2));
+        Assert.True(t.host.RunUntil(() => ad.closeButton.gameObject.activeInHierarchy, maxSeconds: 30f), "the ad never offered its close");
+        Walk(t, Key.PadUp, 1);
+        Assert.Equal(ad.closeButton, Focus.focused);
+        Press(t, Key.PadSouth);
+        Assert.False(ad.screen.activeInHierarchy);
     }
 
     [Fact]
