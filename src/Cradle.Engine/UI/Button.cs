@@ -50,6 +50,16 @@ public sealed class Button : Component
         return true;
     }
 
+    /// <summary>
+    /// A click that comes from no pointer (a key, a gamepad): like a tap's release it is announced first (the click
+    /// sound hears it), then the listeners run.
+    /// </summary>
+    public void Click()
+    {
+        EventSystem.NotifyClicked(this);
+        onClick.Invoke();
+    }
+
     /// <summary>True between the press on this button and the release.</summary>
     public bool isPressed => _held;
 

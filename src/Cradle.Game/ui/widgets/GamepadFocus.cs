@@ -26,13 +26,13 @@ public sealed class GamepadFocus : Component
         else if (Input.GetKeyDown(Key.PadRight)) Move(new Vector2(1, 0));
 
         if (Input.GetKeyDown(Key.PadSouth) && focused is { } press) Press(press);
-        if (Input.GetKeyDown(Key.PadEast) && EscapeKey.TopCloseButton() is { } close) close.onClick.Invoke();
+        if (Input.GetKeyDown(Key.PadEast) && EscapeKey.TopCloseButton() is { } close) close.Click();
         if (_ring.gameObject.activeSelf && focused is null) _ring.gameObject.SetActive(false);
     }
 
     private static void Press(Component target)
     {
-        if (target is Button button) button.onClick.Invoke();
+        if (target is Button button) button.Click();
         else if (target is PadPressable pressable) pressable.pressed.Invoke();
     }
 

@@ -57,8 +57,12 @@ public class GamepadFocusTests
         var down = Walk(t, Key.PadDown, 6);
         Assert.Contains("CollectMoneyButton", down);
         Assert.Equal("CollectMoneyButton", down[^1]); // nothing lies below it: the ring stays
+        var announced = new List<Button>();
+        EventSystem.clicked += announced.Add;
         Press(t, Key.PadSouth);
+        EventSystem.clicked -= announced.Add;
         Assert.Equal(0f, SaveLoad.GameData.levelsDatas[0].moneyCountOnButton);
+        Assert.Equal("CollectMoneyButton", Assert.Single(announced).name); // as a tap's click: the click sound hears it
 
         var up = Walk(t, Key.PadUp, 8);
         Assert.Contains("SettingsButton", up);
