@@ -86,6 +86,7 @@ public sealed class GameObject : EngineObject
         c.gameObject = this;
         c.name = name;
         components.Add(c);
+        if (c is Rigidbody) PhysicsRegistry.BodyLayoutChanged();
         World.OnComponentAdded(c);
     }
 

@@ -47,6 +47,7 @@ public sealed class Transform : Component
         _parent?.children.Remove(this);
         _parent = newParent;
         newParent?.children.Add(this);
+        PhysicsRegistry.BodyLayoutChanged();
         gameObject.RefreshActiveInTree();
         if (worldPositionStays)
         {

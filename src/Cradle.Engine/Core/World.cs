@@ -31,6 +31,7 @@ public static class World
         }
         AllObjects.Clear(); FixedUpdaters.Clear(); Updaters.Clear(); LateUpdaters.Clear(); StartQueue.Clear(); PendingAwake.Clear();
         DestroyQueue.Clear(); ReturnQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
+        PhysicsRegistry.BodyLayoutChanged();
         Routines.Clear();
     }
 
@@ -257,6 +258,7 @@ public static class World
             if (c.awakeCalled) c.OnDestroy();
             c.IsDestroyed = true;
         }
+        PhysicsRegistry.BodyLayoutChanged();
         Routines.StopAllOn(go);
         go.MarkDestroyed();
         if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
@@ -272,6 +274,7 @@ public static class World
         if (c.awakeCalled) c.OnDestroy();
         c.IsDestroyed = true;
         c.gameObject.components.Remove(c);
+        PhysicsRegistry.BodyLayoutChanged();
         _removedSinceCompact++;
     }
 

@@ -15,6 +15,7 @@ public abstract class Collider : Component
     internal int registryIndex = -1;
     internal WorldShape shape;
     internal Rigidbody? body;   // refreshed at the start of each physics step
+    private int _bodyVersion = -1;
 
     public bool isTrigger;
 
@@ -50,6 +51,15 @@ public abstract class Collider : Component
         if (!Geometry.Raycast(ray.origin, dir, shape, out float t, out var n) || t > maxDistance) return false;
         hit = new RaycastHit { collider = this, distance = t, point = ray.origin + dir * t, normal = n };
         return true;
+    }
+
+    /// <summary>Sets <see cref="body"/> to <see cref="attachedRigidbody"/>, looking it up only when the tree has changed since.</summary>
+    internal void RefreshBody()
+    {
+        int version = PhysicsRegistry.bodyLayoutVersion;
+        if (_bodyVersion == version) return;
+        body = attachedRigidbody;
+        _bodyVersion = version;
     }
 
     internal void RefreshShape() => shape = BuildShape(transform.TransformPoint(center), transform.rotation, transform.lossyScale);

@@ -180,6 +180,14 @@ internal static class ContactTracker
         c.RefreshShape();
     }
 
+    private static UpdateFlags Wants(Kind kind) => kind switch
+    {
+        Kind.TriggerEnter => UpdateFlags.TriggerEnter,
+        Kind.TriggerStay => UpdateFlags.TriggerStay,
+        Kind.TriggerExit => UpdateFlags.TriggerExit,
+        _ => UpdateFlags.CollisionEnter,
+    };
+
     public static void Dispatch()
     {
         // Callbacks may disable or destroy colliders; their exits are queued for the next step, not sent here.
@@ -209,10 +217,12 @@ internal static class ContactTracker
     {
         if (!go.activeInHierarchy) return;
         var comps = go.components;
+        var wants = Wants(kind);
         for (int k = 0; k < comps.Count; k++)
         {
             var c = comps[k];
-            if (c.IsDestroyed || !c.awakeCalled) continue;
+            // Most components of a cradle or a belt ignore contacts: only those whose type overrides the callback get it.
+            if (c.IsDestroyed || !c.awakeCalled || !c.HasCallback(wants)) continue;
             switch (kind)
             {
                 case Kind.TriggerEnter: c.OnTriggerEnter(other); break;

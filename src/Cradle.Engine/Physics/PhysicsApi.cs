@@ -33,7 +33,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.body = c.attachedRigidbody;
+            c.RefreshBody();
             c.RefreshShape();
         }
         if (groundEnabled) BodyIntegrator.ApplyGround(groundHeight);
