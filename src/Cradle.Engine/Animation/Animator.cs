@@ -31,8 +31,12 @@ public sealed class Animator : Component
             _controller = value;
             _state = null;
             _stateTime = 0;
+            World.SyncPhases(this);
         }
     }
+
+    // Without a controller there is nothing to advance: the late update leaves it out (a cradle's baby has none).
+    internal override bool sleeps => _controller is null;
 
     /// <summary>Stable, allocation-free id of a parameter or state name.</summary>
     public static int StringToHash(string name)

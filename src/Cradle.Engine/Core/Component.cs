@@ -59,6 +59,17 @@ public abstract class Component : EngineObject
     /// <summary>True when this component's type overrides the given per-frame step.</summary>
     internal bool HasCallback(UpdateFlags step) => (updateFlags & step) == step;
 
+    /// <summary>The phase lists this component is in now (see <see cref="World.SyncPhases(Component)"/>).</summary>
+    internal UpdateFlags listedIn;
+    /// <summary>Its place in the phase lists: components run in the order they were added.</summary>
+    internal long order;
+
+    /// <summary>
+    /// True while this component's per-frame steps would do nothing at all, so the phases may leave it out; a
+    /// type that says so calls <see cref="World.SyncPhases(Component)"/> when that changes.
+    /// </summary>
+    internal virtual bool sleeps => false;
+
     protected Component()
     {
         updateFlags = UpdateFlagsCache.For(GetType());
@@ -82,7 +93,7 @@ public abstract class Component : EngineObject
 [Flags]
 internal enum UpdateFlags
 {
-    None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4,
+    None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4, Phases = Update | FixedUpdate | LateUpdate,
     TriggerEnter = 8, TriggerStay = 16, TriggerExit = 32, CollisionEnter = 64,
 }
 

@@ -55,6 +55,7 @@ public sealed class GameObject : EngineObject
         bool now = _activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
         if (now == _activeInTree) return;
         _activeInTree = now;
+        World.SyncPhases(this);
         var kids = transform.children;
         for (int i = 0; i < kids.Count; i++) kids[i].gameObject.RefreshActiveInTree();
     }
@@ -64,6 +65,7 @@ public sealed class GameObject : EngineObject
     {
         IsDestroyed = true;
         _activeInTree = false;
+        World.SyncPhases(this);
     }
 
     public T AddComponent<T>() where T : Component, new()
