@@ -62,7 +62,71 @@ public abstract class Collider : Component
         _bodyVersion = version;
     }
 
-    internal void RefreshShape() => shape = BuildShape(transform.TransformPoint(center), transform.rotation, transform.lossyScale);
+    /// <summary>
+    /// Rebuilds the world shape from the transforms, unless nothing it is built from has changed since the last
+    /// time (most colliders stand still, or ride a still parent): then the same inputs would give the same shape.
+    /// </summary>
+    internal void RefreshShape()
+    {
+        if (_builtDepth >= 0 && BuiltFromSame()) return;
+        shape = BuildShape(transform.TransformPoint(center), transform.rotation, transform.lossyScale);
+        RememberInputs();
+    }
+
+    /// <summary>The collider's own shape settings (size, radius...), compared bit for bit with those it was built from.</summary>
+    private protected abstract Vector4 ShapeSettings { get; }
+
+    /// <summary>One transform of the chain the shape was built from, as it was then.</summary>
+    private struct Placement
+    {
+        public Transform node;
+        public Vector3 position, scale;
+        public Quaternion rotation;
+    }
+
+    private Placement[] _built = new Placement[4];
+    private int _builtDepth = -1;
+    private Vector3 _builtCenter;
+    private Vector4 _builtSettings;
+
+    private bool BuiltFromSame()
+    {
+        if (!Same(center, _builtCenter) || !Same(ShapeSettings, _builtSettings)) return false;
+        var t = transform;
+        for (int i = 0; i < _builtDepth; i++)
+        {
+            ref var p = ref _built[i];
+            if (t != p.node || !Same(t.localPosition, p.position) || !Same(t.localRotation, p.rotation) || !Same(t.localScale, p.scale))
+                return false;
+            t = t.parent!;
+        }
+        return t is null;
+    }
+
+    private void RememberInputs()
+    {
+        _builtCenter = center;
+        _builtSettings = ShapeSettings;
+        int depth = 0;
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            if (depth == _built.Length) Array.Resize(ref _built, depth * 2);
+            _built[depth++] = new Placement { node = t, position = t.localPosition, rotation = t.localRotation, scale = t.localScale };
+        }
+        _builtDepth = depth;
+    }
+
+    // Bit for bit, so that -0 and 0 or two NaNs are told apart exactly as the arithmetic would tell them.
+    private static bool Same(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static bool Same(Vector4 a, Vector4 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     /// <summary>The world shape for a world centre, rotation and scale.</summary>
     internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
