@@ -11,6 +11,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Routines of this object's components still in the runner's list (so most objects skip its scan).</summary>
     internal int routineCount;
 
+    /// <summary>Every callback any component ever added here overrides (never narrowed: a filter, not a list).</summary>
+    internal UpdateFlags callbacksOfComponents;
+
     public int layer;
     public string tag = "";
     public Transform transform { get; }
@@ -88,6 +91,7 @@ public sealed class GameObject : EngineObject
         c.gameObject = this;
         c.name = name;
         components.Add(c);
+        callbacksOfComponents |= c.updateFlags;
         if (c is Rigidbody) PhysicsRegistry.BodyLayoutChanged();
         World.OnComponentAdded(c);
     }

@@ -216,8 +216,9 @@ internal static class ContactTracker
     private static void SendTo(GameObject go, Kind kind, Collider other, Collision collision)
     {
         if (!go.activeInHierarchy) return;
-        var comps = go.components;
         var wants = Wants(kind);
+        if ((go.callbacksOfComponents & wants) == 0) return; // nothing on it takes this kind of contact
+        var comps = go.components;
         for (int k = 0; k < comps.Count; k++)
         {
             var c = comps[k];
