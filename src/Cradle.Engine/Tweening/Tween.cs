@@ -78,6 +78,7 @@ public abstract class Tween
         if (!active || parent is not null) return;
         if (complete) { Complete(); return; }
         active = false;
+        Tweens.NoteEnded();
         OnEnded();
         onKill?.Invoke();
     }
@@ -171,6 +172,7 @@ public abstract class Tween
     internal void Finish()
     {
         active = false;
+        Tweens.NoteEnded();
         OnEnded();
         onComplete?.Invoke();
         onKill?.Invoke();
@@ -181,6 +183,7 @@ public abstract class Tween
     {
         if (!active) return;
         active = false;
+        Tweens.NoteEnded();
         OnEnded();
     }
 }

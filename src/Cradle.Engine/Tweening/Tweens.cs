@@ -9,6 +9,10 @@ namespace Cradle.Engine;
 public static class Tweens
 {
     private static readonly List<Tween> Running = new();
+    /// <summary>Some tween stopped running on its own since the list was last compacted (most frames none does).</summary>
+    private static bool _someEnded;
+
+    internal static void NoteEnded() => _someEnded = true;
 
     internal static void Add(Tween tween) => Running.Add(tween);
 
@@ -50,6 +54,7 @@ public static class Tweens
     {
         foreach (var t in Running) t.active = false;
         Running.Clear();
+        _someEnded = false;
     }
 
     /// <summary>Kills every tween of the target; with <paramref name="complete"/> they complete instead.</summary>
@@ -112,7 +117,9 @@ public static class Tweens
 
     private static void Compact()
     {
-        // Most frames end no tween: nothing is written back until the first gap.
+        if (!_someEnded) return;
+        _someEnded = false;
+        // Nothing is written back until the first gap.
         int w = 0, n = Running.Count;
         while (w < n && IsRunnable(Running[w])) w++;
         if (w < n) Release(Running[w]);
