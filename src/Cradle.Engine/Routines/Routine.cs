@@ -24,7 +24,17 @@ public sealed class Routine
     /// <summary>In the runner's list: from its start until the tick after it ends.</summary>
     internal bool listed;
 
-    public bool IsRunning { get; internal set; } = true;
+    private bool _running = true;
+
+    public bool IsRunning
+    {
+        get => _running;
+        internal set
+        {
+            _running = value;
+            if (!value) Routines.NoteStopped();
+        }
+    }
 
     internal Routine(Component owner, IEnumerator body)
     {

@@ -6,6 +6,10 @@ namespace Cradle.Engine;
 public static class Routines
 {
     private static readonly List<Routine> Running = new();
+    /// <summary>Some routine has stopped since the list was last compacted (most frames none does).</summary>
+    private static bool _someStopped;
+
+    internal static void NoteStopped() => _someStopped = true;
 
     internal static void Clear()
     {
@@ -15,6 +19,7 @@ public static class Routines
             r.listed = false;
         }
         Running.Clear();
+        _someStopped = false;
     }
 
     public static int Count => Running.Count;
@@ -72,6 +77,8 @@ public static class Routines
             if (!Alive(r)) { r.IsRunning = false; continue; }
             if (IsDue(r)) Advance(r);
         }
+        if (!_someStopped) return;
+        _someStopped = false;
         // Nothing is written back until the first finished routine.
         int w = 0, count = Running.Count;
         while (w < count && Running[w].IsRunning) w++;
