@@ -31,19 +31,27 @@ public static class Tweens
     /// <summary>Advances every tween; called once a frame by the loop.</summary>
     public static void Update(float deltaTime, float unscaledDeltaTime)
     {
-        int n = Running.Count;
-        for (int i = 0; i < n && i < Running.Count; i++)
+        // The guard sits outside the loop, so the loop itself stays tight; a failing tween is dropped and the
+        // loop goes on after it.
+        int n = Running.Count, i = 0;
+        Tween? current = null;
+        while (true)
         {
-            var t = Running[i];
-            if (!IsRunnable(t)) continue;
             try
             {
-                t.Tick(t.isRealTime ? unscaledDeltaTime : deltaTime);
+                for (; i < n && i < Running.Count; i++)
+                {
+                    current = Running[i];
+                    if (current.active && current.parent is null)
+                        current.Tick(current.isRealTime ? unscaledDeltaTime : deltaTime);
+                }
+                break;
             }
             catch (Exception e)
             {
-                Debug.LogError($"Tween on '{t.target}' failed: {e}");
-                t.Drop();
+                Debug.LogError($"Tween on '{current!.target}' failed: {e}");
+                current.Drop();
+                i++;
             }
         }
         Compact();
