@@ -83,6 +83,7 @@ internal static class ContactTracker
         Extra.Clear();
         long last = -1;
         int next = 0;
+        int triggersSeen = 0, solidsSeen = 0; // pairs still touching this step (each key comes once)
         // Pairs in ascending key order: the broad phase's, merged with those a push has brought into overlap.
         while (true)
         {
@@ -105,6 +106,7 @@ internal static class ContactTracker
             {
                 ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Triggers, pairKey, out bool existed);
                 pair.stamp = _stamp;
+                triggersSeen++;
                 if (!existed) { pair.a = a; pair.b = b; }
                 Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
             }
@@ -114,6 +116,7 @@ internal static class ContactTracker
                 PushApart(a, b, normal, depth, key);
                 ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Solids, pairKey, out bool existed);
                 pair.stamp = _stamp;
+                solidsSeen++;
                 if (!existed)
                 {
                     pair.a = a; pair.b = b;
@@ -122,20 +125,27 @@ internal static class ContactTracker
             }
         }
 
-        foreach (var kv in Triggers)
-            if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
-        foreach (long key in Stale)
+        // Every pair seen this step: none has ended, and the scans for ended ones are skipped.
+        if (triggersSeen != Triggers.Count)
         {
-            var p = Triggers[key];
-            Events.Add(new ContactEvent { kind = Kind.TriggerExit, a = p.a, b = p.b });
-            Triggers.Remove(key);
+            foreach (var kv in Triggers)
+                if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
+            foreach (long key in Stale)
+            {
+                var p = Triggers[key];
+                Events.Add(new ContactEvent { kind = Kind.TriggerExit, a = p.a, b = p.b });
+                Triggers.Remove(key);
+            }
+            Stale.Clear();
         }
-        Stale.Clear();
 
-        foreach (var kv in Solids)
-            if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
-        foreach (long key in Stale) Solids.Remove(key);
-        Stale.Clear();
+        if (solidsSeen != Solids.Count)
+        {
+            foreach (var kv in Solids)
+                if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
+            foreach (long key in Stale) Solids.Remove(key);
+            Stale.Clear();
+        }
     }
 
     internal static bool ShouldPair(Collider a, Collider b, out bool trigger)
