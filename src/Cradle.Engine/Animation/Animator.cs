@@ -176,7 +176,7 @@ public sealed class Animator : Component
             var c = conds[k];
             bool ok = c.mode switch
             {
-                AnimatorConditionMode.Trigger => _triggers.Contains(c.parameter),
+                AnimatorConditionMode.Trigger => _triggers.Count > 0 && _triggers.Contains(c.parameter),
                 AnimatorConditionMode.If => GetBool(c.parameter),
                 AnimatorConditionMode.IfNot => !GetBool(c.parameter),
                 AnimatorConditionMode.Greater => GetFloat(c.parameter) > c.threshold,
