@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Cradle.Engine;
 
@@ -91,7 +93,9 @@ public abstract class Collider : Component
 
     private bool BuiltFromSame()
     {
-        if (!Same(center, _builtCenter) || !Same(ShapeSettings, _builtSettings)) return false;
+        if (!Same(center, _builtCenter)) return false;
+        var settings = ShapeSettings;
+        if (!Same(settings, _builtSettings)) return false;
         var t = transform;
         for (int i = 0; i < _builtDepth; i++)
         {
@@ -116,17 +120,17 @@ public abstract class Collider : Component
         _builtDepth = depth;
     }
 
-    // Bit for bit, so that -0 and 0 or two NaNs are told apart exactly as the arithmetic would tell them.
-    private static bool Same(Vector3 a, Vector3 b) =>
-        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+    // Bit for bit, so that -0 and 0 or two NaNs are told apart exactly as the arithmetic would tell them; read as
+    // whole integers, since a resort checks hundreds of transforms a step.
+    private static bool Same(in Vector3 a, in Vector3 b) =>
+        Unsafe.As<Vector3, long>(ref Unsafe.AsRef(in a)) == Unsafe.As<Vector3, long>(ref Unsafe.AsRef(in b))
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
-    private static bool Same(Quaternion a, Quaternion b) =>
-        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+    private static bool Same(in Quaternion a, in Quaternion b) =>
+        Unsafe.As<Quaternion, Vector128<int>>(ref Unsafe.AsRef(in a)) == Unsafe.As<Quaternion, Vector128<int>>(ref Unsafe.AsRef(in b));
 
-    private static bool Same(Vector4 a, Vector4 b) =>
-        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
-
-    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
+    private static bool Same(in Vector4 a, in Vector4 b) =>
+        Unsafe.As<Vector4, Vector128<int>>(ref Unsafe.AsRef(in a)) == Unsafe.As<Vector4, Vector128<int>>(ref Unsafe.AsRef(in b));
 
     /// <summary>The world shape for a world centre, rotation and scale.</summary>
     internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
