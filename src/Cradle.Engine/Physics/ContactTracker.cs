@@ -108,7 +108,9 @@ internal static class ContactTracker
                 pair.stamp = _stamp;
                 triggersSeen++;
                 if (!existed) { pair.a = a; pair.b = b; }
-                Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
+                // A stay nobody on either side listens to would reach no one: it is not queued at all.
+                if (!existed || Hears(a, UpdateFlags.TriggerStay) || Hears(b, UpdateFlags.TriggerStay))
+                    Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
             }
             else
             {
@@ -156,6 +158,10 @@ internal static class ContactTracker
         if (trigger) return !Physics.triggersNeedRigidbody || a.body is not null || b.body is not null;
         return IsDynamic(a) || IsDynamic(b);
     }
+
+    /// <summary>Whether a contact of this collider would reach any component (its object's, or its body's object's).</summary>
+    private static bool Hears(Collider c, UpdateFlags kind) =>
+        (c.gameObject.callbacksOfComponents & kind) != 0 || (c.body is { } rb && (rb.gameObject.callbacksOfComponents & kind) != 0);
 
     private static bool IsDynamic(Collider c) => c.body is { isDynamic: true };
 
