@@ -86,8 +86,19 @@ public abstract class Collider : Component
         public Quaternion rotation;
     }
 
-    private Placement[] _built = new Placement[4];
+    /// <summary>Room for the usual few levels inside the collider itself; a deeper tree takes an array once.</summary>
+    [InlineArray(4)]
+    private struct NearPlacements { private Placement _first; }
+
+    private NearPlacements _near;
+    private Placement[]? _far;
     private int _builtDepth = -1;
+
+    private ref Placement Built(int level)
+    {
+        if (level < 4) return ref _near[level];
+        return ref _far![level - 4];
+    }
     private Vector3 _builtCenter;
     private Vector4 _builtSettings;
 
@@ -99,7 +110,7 @@ public abstract class Collider : Component
         var t = transform;
         for (int i = 0; i < _builtDepth; i++)
         {
-            ref var p = ref _built[i];
+            ref var p = ref Built(i);
             if (t != p.node || !Same(t.localPosition, p.position) || !Same(t.localRotation, p.rotation) || !Same(t.localScale, p.scale))
                 return false;
             t = t.parent!;
@@ -114,8 +125,8 @@ public abstract class Collider : Component
         int depth = 0;
         for (var t = transform; t is not null; t = t.parent)
         {
-            if (depth == _built.Length) Array.Resize(ref _built, depth * 2);
-            _built[depth++] = new Placement { node = t, position = t.localPosition, rotation = t.localRotation, scale = t.localScale };
+            if (depth >= 4 && (_far is null || depth - 4 == _far.Length)) Array.Resize(ref _far, Math.Max(4, (_far?.Length ?? 0) * 2));
+            Built(depth++) = new Placement { node = t, position = t.localPosition, rotation = t.localRotation, scale = t.localScale };
         }
         _builtDepth = depth;
     }

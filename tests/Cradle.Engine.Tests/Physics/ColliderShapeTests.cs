@@ -8,7 +8,7 @@ namespace Cradle.Engine.Tests.Physics;
 /// </summary>
 public sealed class ColliderShapeTests : EngineTest
 {
-    public enum Change { ParentMoved, ParentTurned, ParentScaled, OwnScale, Size, Center, Reparented, Unparented }
+    public enum Change { ParentMoved, ParentTurned, ParentScaled, OwnScale, Size, Center, Reparented, Unparented, DeepAncestorMoved }
 
     [Theory]
     [InlineData(Change.ParentMoved)]
@@ -19,9 +19,24 @@ public sealed class ColliderShapeTests : EngineTest
     [InlineData(Change.Center)]
     [InlineData(Change.Reparented)]
     [InlineData(Change.Unparented)]
+    [InlineData(Change.DeepAncestorMoved)]
     public void The_bounds_follow_a_change_made_after_they_were_last_read(Change change)
     {
+        // Six levels above the box in one case: deeper than the few every collider keeps inside itself.
+        var top = new GameObject("top");
         var root = new GameObject("root");
+        if (change == Change.DeepAncestorMoved)
+        {
+            var up = top.transform;
+            for (int i = 0; i < 4; i++)
+            {
+                var level = new GameObject("level " + i);
+                level.transform.SetParent(up, worldPositionStays: false);
+                level.transform.localPosition = new Vector3(0, 0.5f, 0);
+                up = level.transform;
+            }
+            root.transform.SetParent(up, worldPositionStays: false);
+        }
         var other = new GameObject("other");
         other.transform.localPosition = new Vector3(5, 0, 0);
         var holder = new GameObject("holder");
@@ -43,6 +58,7 @@ public sealed class ColliderShapeTests : EngineTest
             case Change.Center: box.center = new Vector3(0, 0, 1); break;
             case Change.Reparented: go.transform.SetParent(other.transform, worldPositionStays: false); break;
             case Change.Unparented: go.transform.SetParent(null, worldPositionStays: false); break;
+            case Change.DeepAncestorMoved: top.transform.localPosition = new Vector3(0, 0, 2); break;
         }
 
         var expected = Fresh(go, box);
