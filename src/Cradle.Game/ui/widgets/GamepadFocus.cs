@@ -1,7 +1,7 @@
 /// <summary>
 /// A gamepad's way round the screen: the d-pad moves a ring from button to button (the nearest one that way, among
-/// those a tap could reach), the bottom face button presses the ringed one, the right face button closes the top
-/// popup. The first d-pad press rings the button nearest the screen's middle. Besides buttons the ring reaches
+/// those a tap could reach), the bottom face button presses the ringed one (held, it repeats as a held finger
+/// does, and clicks on its release), the right face button closes the top popup. The first d-pad press rings the button nearest the screen's middle. Besides buttons the ring reaches
 /// whatever carries a <see cref="PadPressable"/> (a flying bonus item).
 /// </summary>
 public sealed class GamepadFocus : Component
@@ -13,6 +13,8 @@ public sealed class GamepadFocus : Component
     private const float MaxSlant = 2.5f;
 
     private Component? _focused;
+    /// <summary>The button A went down on, until A comes up.</summary>
+    private Button? _pressing;
     private readonly List<Component> _candidates = new();
 
     /// <summary>The ringed <see cref="Button"/> or <see cref="PadPressable"/>, while a tap could still reach it.</summary>
@@ -20,19 +22,35 @@ public sealed class GamepadFocus : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.PadUp)) Move(new Vector2(0, -1));
-        else if (Input.GetKeyDown(Key.PadDown)) Move(new Vector2(0, 1));
-        else if (Input.GetKeyDown(Key.PadLeft)) Move(new Vector2(-1, 0));
-        else if (Input.GetKeyDown(Key.PadRight)) Move(new Vector2(1, 0));
+        // While A holds a button down the ring stays on it, as a finger stays on what it presses.
+        if (_pressing is null) MoveOnDpad();
 
         if (Input.GetKeyDown(Key.PadSouth) && focused is { } press) Press(press);
+        if (_pressing is not null && !Input.GetKey(Key.PadSouth))
+        {
+            var released = _pressing;
+            _pressing = null;
+            released.KeyUp();
+        }
         if (Input.GetKeyDown(Key.PadEast) && EscapeKey.TopCloseButton() is { } close) close.Click();
         if (_ring.gameObject.activeSelf && focused is null) _ring.gameObject.SetActive(false);
     }
 
-    private static void Press(Component target)
+    private void MoveOnDpad()
     {
-        if (target is Button button) button.Click();
+        if (Input.GetKeyDown(Key.PadUp)) Move(new Vector2(0, -1));
+        else if (Input.GetKeyDown(Key.PadDown)) Move(new Vector2(0, 1));
+        else if (Input.GetKeyDown(Key.PadLeft)) Move(new Vector2(-1, 0));
+        else if (Input.GetKeyDown(Key.PadRight)) Move(new Vector2(1, 0));
+    }
+
+    private void Press(Component target)
+    {
+        if (target is Button button)
+        {
+            button.KeyDown();
+            _pressing = button;
+        }
         else if (target is PadPressable pressable) pressable.pressed.Invoke();
     }
 

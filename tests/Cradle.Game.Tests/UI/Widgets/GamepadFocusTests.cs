@@ -145,6 +145,24 @@ public class GamepadFocusTests
     }
 
     [Fact]
+    public void Holding_A_on_a_girls_level_button_buys_level_after_level_as_a_held_finger_does()
+    {
+        using var t = Start(FloorScenes.First, d =>
+        {
+            d.moneyCount = 1e9f;
+            d.levelsDatas[0].girlsLevels[0] = 1;
+            d.levelsDatas[0].girlsFirstBabyBorn[0] = true;
+        });
+        var level = SaveLoad.GameData.levelsDatas[0];
+        Focus.Focus(World.FindObjectOfType<LevelController>()!.girls[0]._girlUpgradePanel._upgradeButton);
+        Input.SetKey(Key.PadSouth, true);
+        t.host.Advance(2f);
+        Input.SetKey(Key.PadSouth, false);
+        t.host.Step();
+        Assert.True(level.girlsLevels[0] > 3, $"level {level.girlsLevels[0]} after holding A for two seconds");
+    }
+
+    [Fact]
     public void A_closes_nothing_but_B_closes_the_top_popup_and_the_ring_never_reaches_behind_it()
     {
         using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);
