@@ -33,6 +33,8 @@ public sealed class GamepadFocus : Component
             released.KeyUp();
         }
         if (Input.GetKeyDown(Key.PadEast) && EscapeKey.TopCloseButton() is { } close) close.Click();
+        // A finger or the mouse took over: the ring goes, and the next d-pad press starts from the middle again.
+        if (Input.GetMouseButton(0) && _pressing is null) _focused = null;
         if (_ring.gameObject.activeSelf && focused is null) _ring.gameObject.SetActive(false);
     }
 

@@ -66,6 +66,11 @@ public class GamepadFocusTests
 
         var up = Walk(t, Key.PadUp, 8);
         Assert.Contains("SettingsButton", up);
+
+        // The mouse takes over: the ring goes.
+        t.host.Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        Assert.Null(Focus.focused);
+        Assert.False(Focus._ring.gameObject.activeSelf);
     }
 
     [Fact]
