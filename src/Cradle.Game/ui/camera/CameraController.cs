@@ -66,8 +66,15 @@ public sealed class CameraController : Component
         transform.position = new Vector3(x, p.Y, p.Z);
     }
 
-    /// <summary>A popup or a screen lies over the middle of the floor (where a drag would start on the row).</summary>
-    private static bool FloorCovered() => EventSystem.Raycast(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f)) is not null;
+    /// <summary>
+    /// A popup or a screen lies over the middle of the floor (where a drag would start on the row); the girls' own
+    /// cards, on the world canvas, are part of the floor.
+    /// </summary>
+    private static bool FloorCovered()
+    {
+        var hit = EventSystem.Raycast(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        return hit is not null && hit.canvas is { renderMode: not RenderMode.WorldSpace };
+    }
 
     private void Drag()
     {
