@@ -45,32 +45,9 @@ public static class SettingsLayerBuilder
         return screen;
     }
 
-    /// <summary>
-    /// The gamepad's focus ring: four gold bars round the ringed button. Bars, not an outlined clear panel: a
-    /// fully transparent image draws nothing at all, its outline included.
-    /// </summary>
-    private static void BuildGamepadFocus(Canvas canvas)
-    {
-        const float Thick = 10;
-        var ring = Ui.Node(canvas, "GamepadFocusRing", Ui.Center, Vector2.Zero, new Vector2(100, 100));
-        Bar(ring, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -Thick), Vector2.Zero);
-        Bar(ring, "Bottom", new Vector2(0, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(0, Thick));
-        Bar(ring, "Left", new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, new Vector2(Thick, 0));
-        Bar(ring, "Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(-Thick, 0), Vector2.Zero);
-        ring.gameObject.SetActive(false);
-        canvas.gameObject.AddComponent<GamepadFocus>()._ring = ring;
-
-        static void Bar(RectTransform ring, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-        {
-            var bar = Ui.Panel(ring, name, Ui.Center, Vector2.Zero, Vector2.Zero, UiColors.FocusRing, radius: 0).rectTransform;
-            bar.anchorMin = anchorMin;
-            bar.anchorMax = anchorMax;
-            bar.pivot = new Vector2(0.5f, 0.5f);
-            // Offsets from the anchors' corners: the bar lies along one edge, Thick units into the ring.
-            bar.sizeDelta = offsetMax - offsetMin;
-            bar.anchoredPosition = (offsetMin + offsetMax) * 0.5f;
-        }
-    }
+    /// <summary>The gamepad's focus, with its ring on this canvas until it rings a button.</summary>
+    private static void BuildGamepadFocus(Canvas canvas) =>
+        canvas.gameObject.AddComponent<GamepadFocus>()._ring = FocusRing.Build(canvas.transform);
 
     /// <summary>A round white gear button that opens <paramref name="screen"/>.</summary>
     public static Button Gear(Transform parent, SettingsScreen screen, Vector2 anchor, Vector2 position, float size = 104)

@@ -1,8 +1,11 @@
 /// <summary>
 /// A gamepad's way round the screen: the d-pad moves a ring from button to button (the nearest one that way, among
 /// those a tap could reach), the bottom face button presses the ringed one (held, it repeats as a held finger
-/// does, and clicks on its release), the right face button closes the top popup. The first d-pad press rings the button nearest the screen's middle. Besides buttons the ring reaches
-/// whatever carries a <see cref="PadPressable"/> (a flying bonus item).
+/// does, and clicks on its release), the right face button closes the top popup. The first d-pad press rings the
+/// button nearest the screen's middle. Besides buttons the ring reaches whatever carries a
+/// <see cref="PadPressable"/> (a flying bonus item). The ring follows the player's eye: when a popup covers the
+/// ringed button it moves into the popup, when the popup goes it comes back to the button it left, and when the
+/// ringed button goes it moves to the nearest one left.
 /// </summary>
 public sealed class GamepadFocus : Component
 {
@@ -15,6 +18,14 @@ public sealed class GamepadFocus : Component
     private Component? _focused;
     /// <summary>The button A went down on, until A comes up.</summary>
     private Button? _pressing;
+    /// <summary>The ringed buttons popups covered, the latest last: the ring goes back to one once it can be reached again.</summary>
+    private readonly List<Component> _covered = new();
+    private const int MaxCovered = 8;
+    /// <summary>Frames left to look for a place when the ring lost its button and found none (a popup still growing in).</summary>
+    private int _searching;
+    private const int SearchFrames = 30;
+    /// <summary>Where the ringed button was last seen: a hidden one has no place of its own any more.</summary>
+    private Vector2 _lastSeen;
     private readonly List<Component> _candidates = new();
 
     /// <summary>The ringed <see cref="Button"/> or <see cref="PadPressable"/>, while a tap could still reach it.</summary>
@@ -22,6 +33,13 @@ public sealed class GamepadFocus : Component
 
     protected override void Update()
     {
+        // The ring lives inside the ringed button: a button destroyed takes it along.
+        if (_ring.IsDestroyed)
+        {
+            _ring = FocusRing.Build(transform);
+            _focused = null;
+            _covered.Clear();
+        }
         // While A holds a button down the ring stays on it, as a finger stays on what it presses.
         if (_pressing is null) MoveOnDpad();
 
@@ -34,8 +52,59 @@ public sealed class GamepadFocus : Component
         }
         if (Input.GetKeyDown(Key.PadEast) && EscapeKey.TopCloseButton() is { } close) close.Click();
         // A finger or the mouse took over: the ring goes, and the next d-pad press starts from the middle again.
-        if (Input.GetMouseButton(0) && _pressing is null) _focused = null;
+        if (Input.GetMouseButton(0) && _pressing is null)
+        {
+            _focused = null;
+            _covered.Clear();
+        }
+        if (_focused is not null && (_ring.gameObject.activeSelf || _searching > 0))
+        {
+            if (Reachable(_focused)) _lastSeen = Center(_focused);
+            else Follow();
+        }
         if (_ring.gameObject.activeSelf && focused is null) _ring.gameObject.SetActive(false);
+    }
+
+    /// <summary>The ringed button can no longer be reached: back to the one a closed popup had covered, or into the popup.</summary>
+    private void Follow()
+    {
+        var lost = _focused!;
+        for (int i = _covered.Count - 1; i >= 0; i--)
+        {
+            var back = _covered[i];
+            if (!EngineObject.IsAlive(back)) { _covered.RemoveAt(i); continue; }
+            if (!Reachable(back)) continue;
+            _covered.RemoveRange(i, _covered.Count - i);
+            Focus(back);
+            return;
+        }
+        // Still shown but covered (not hidden or scrolled away): worth coming back to.
+        bool covered = EngineObject.IsAlive(lost) && lost.gameObject.activeInHierarchy && IsOnScreen(lost);
+        if (covered && !_covered.Contains(lost))
+        {
+            if (_covered.Count == MaxCovered) _covered.RemoveAt(0);
+            _covered.Add(lost);
+        }
+        // Otherwise the ring moves to what is nearest to where it was: into the popup that covered it, or onto what
+        // took a hidden button's place (a girl's card after her unlock).
+        Gather();
+        Component? best = null;
+        float bestDistance = float.MaxValue;
+        var from = _lastSeen;
+        foreach (var c in _candidates)
+        {
+            float d = Vector2.Distance(Center(c), from);
+            if (d < bestDistance) { bestDistance = d; best = c; }
+        }
+        if (best is not null) Focus(best);
+        else if (_searching == 0) _searching = SearchFrames;
+        else if (--_searching == 0) _focused = null;
+    }
+
+    private static bool IsOnScreen(Component c)
+    {
+        var at = Center(c);
+        return at.X >= 0 && at.Y >= 0 && at.X <= Screen.width && at.Y <= Screen.height;
     }
 
     private void MoveOnDpad()
@@ -82,6 +151,8 @@ public sealed class GamepadFocus : Component
     public void Focus(Component target)
     {
         _focused = target;
+        _searching = 0;
+        _lastSeen = Center(target);
         _ring.transform.SetParent(target.transform, worldPositionStays: false);
         _ring.Stretch(-10);
         _ring.gameObject.SetActive(true);

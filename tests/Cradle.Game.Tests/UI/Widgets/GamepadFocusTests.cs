@@ -26,7 +26,7 @@ public class GamepadFocusTests
         for (int i = 0; i < presses; i++)
         {
             Press(t, key);
-            seen.Add(Focus.focused?.name ?? "-");
+            seen.Add(Focus.focused is { } f ? (f.name == "Button" ? f.transform.parent!.gameObject.name + "/Button" : f.name) : "-");
         }
         return seen;
     }
@@ -64,7 +64,10 @@ public class GamepadFocusTests
         Assert.Equal(0f, SaveLoad.GameData.levelsDatas[0].moneyCountOnButton);
         Assert.Equal("CollectMoneyButton", Assert.Single(announced).name); // as a tap's click: the click sound hears it
 
-        var up = Walk(t, Key.PadUp, 8);
+        // The collect button went with its money: the ring moved to the nearest button left, from where up and left
+        // lead to the gear in the top bar.
+        Assert.NotNull(Focus.focused);
+        var up = Walk(t, Key.PadUp, 8).Concat(Walk(t, Key.PadLeft, 3)).ToList();
         Assert.Contains("SettingsButton", up);
 
         // The mouse takes over: the ring goes.
@@ -165,6 +168,32 @@ public class GamepadFocusTests
         Input.SetKey(Key.PadSouth, false);
         t.host.Step();
         Assert.True(level.girlsLevels[0] > 3, $"level {level.girlsLevels[0]} after holding A for two seconds");
+    }
+
+    [Fact]
+    public void The_ring_moves_into_a_popup_it_opened_and_back_to_its_button_when_the_popup_closes()
+    {
+        using var t = Start(FloorScenes.First, d => { d.coinsCount = 100; d.levelsDatas[0].girlsLevels[0] = 1; });
+        var upgrades = World.Find("UpgradesButton")!.GetComponentInChildren<Button>()!;
+        Focus.Focus(upgrades);
+        Press(t, Key.PadSouth);
+        t.host.Step(20); // the card grows in
+        var screen = World.FindObjectOfType<UpgradesScreen>()!;
+        Assert.True(screen.gameObject.activeInHierarchy, "A did not open the upgrades");
+        Assert.True(Focus.focused is { } inside && IsUnder(inside.transform, screen.transform), $"the ring is on {Focus.focused?.name}");
+        Assert.True(Focus._ring.gameObject.activeInHierarchy);
+
+        Press(t, Key.PadEast);
+        Assert.False(screen.gameObject.activeInHierarchy);
+        t.host.Step();
+        Assert.True(Focus.focused == upgrades, $"the ring is on {Focus.focused?.name} under {Focus.focused?.transform.parent?.gameObject.name}");
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.parent)
+            if (p == root) return true;
+        return false;
     }
 
     [Fact]
