@@ -19,7 +19,7 @@ public static class UpgradesScreenBuilder
     public static (UpgradesScreen screen, UpgradesIndicator indicator) Build(HudView hud, LevelConfig level, StarsConfig stars)
     {
         var screen = BuildScreen(hud.popupLayer, level, stars);
-        var indicator = BuildIndicator(hud.mainScreen, screen, stars);
+        var indicator = BuildIndicator(hud.upgradesSlot, screen, stars);
         return (screen, indicator);
     }
 
@@ -119,9 +119,9 @@ public static class UpgradesScreenBuilder
         return panel;
     }
 
-    private static UpgradesIndicator BuildIndicator(RectTransform main, UpgradesScreen screen, StarsConfig stars)
+    private static UpgradesIndicator BuildIndicator(RectTransform slot, UpgradesScreen screen, StarsConfig stars)
     {
-        var root = Ui.Node(main, "UpgradesButton", Ui.TopRight, new Vector2(-40, -158), new Vector2(300, 96));
+        var root = Ui.Node(slot, "UpgradesButton", Ui.Center, Vector2.Zero, new Vector2(300, 96));
         var indicator = root.gameObject.AddComponent<UpgradesIndicator>();
         indicator._starsConfig = stars;
         indicator._upgradePanels = screen._upgradePanels;

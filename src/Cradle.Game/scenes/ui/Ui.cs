@@ -126,15 +126,51 @@ public static class Ui
         return rt;
     }
 
+    /// <summary>The narrowest a HUD is laid out for: the design width at the largest interface scale.</summary>
+    public const float NarrowestHudWidth = 720;
+
     /// <summary>
-    /// A HUD's main screen, placed edge to edge for the design width around the world's fixed framing: a big
-    /// interface scale in a narrow window grows it only as far as the window's width leaves it that width.
+    /// A HUD's main screen, edge to edge: its corner groups are rows and columns that give up room or move under
+    /// each other on a screen narrower than the design, down to <see cref="NarrowestHudWidth"/>; below that (a
+    /// screen no interface scale the settings offer can make) it is laid out that wide and scaled down.
     /// </summary>
     public static RectTransform HudScreen(Component parent, string name = "MainScreen")
     {
         var rt = Stretch(parent, name);
-        rt.gameObject.AddComponent<FitScreen>().width = ReferenceWidth;
+        rt.gameObject.AddComponent<FitScreen>().width = NarrowestHudWidth;
         return rt;
+    }
+
+    /// <summary>
+    /// The width a HUD's bars (the counters along the top, the collect button's row) are laid out at, at least:
+    /// narrower, once their counters have given up what room they can, a bar is scaled down evenly to the screen.
+    /// </summary>
+    public const float BarsLeastWidth = 900;
+
+    /// <summary>A full-screen layer laid out at least <paramref name="width"/> wide and scaled down to fit a narrower screen.</summary>
+    public static RectTransform LeastWidth(Component parent, string name, float width)
+    {
+        var layer = Stretch(parent, name);
+        layer.gameObject.AddComponent<FitScreen>().width = width;
+        return layer;
+    }
+
+    /// <summary>Gives up room like a growing child when its stack is short, and never takes spare room (a counter's pill).</summary>
+    public static T Shrinks<T>(T element) where T : Component
+    {
+        Item(element).shrink = true;
+        return element;
+    }
+
+    /// <summary>Spans <paramref name="rt"/> across its parent, <paramref name="left"/> and <paramref name="right"/> in from its sides, at its height.</summary>
+    public static void SpanAcross(RectTransform rt, float left, float right)
+    {
+        float height = rt.sizeDelta.Y, y = rt.anchoredPosition.Y;
+        rt.anchorMin = new Vector2(0, 0.5f);
+        rt.anchorMax = new Vector2(1, 0.5f);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(-(left + right), height);
+        rt.anchoredPosition = new Vector2((left - right) * 0.5f, y);
     }
 
     /// <summary>An empty element placed at one anchor of its parent.</summary>
