@@ -316,6 +316,36 @@ public static class Ui
         return (root.gameObject, face);
     }
 
+    /// <summary>
+    /// A popup whose card may be taller than a big interface scale leaves room for: the card keeps its width (scaled
+    /// down evenly only when it is too wide), is made as short as the room, and its rows scroll in it. Build the rows
+    /// into the returned content, which keeps the card's design height less <see cref="ScrollInset"/> at either
+    /// end; the card itself keeps what stays in view
+    /// (a close button in its corner).
+    /// </summary>
+    /// <summary>How far a scrolling card's rows stay in from its top and bottom edges.</summary>
+    public const float ScrollInset = 40;
+
+    public static (GameObject root, Image card, RectTransform content) ScrollingPopup(Component layer, string name, Vector2 size, string cardName = "Card")
+    {
+        var (root, card) = Popup(layer, name, size, cardName);
+        card.gameObject.GetComponent<FitInParent>()!.scrollsWhenTall = true;
+        // Inside the card's outline, and clear of its rounded corners above and below, so the rows pass out of
+        // sight before the card's edge rather than over it.
+        var viewport = Stretch(card, "Viewport");
+        viewport.offsetMin = new Vector2(card.outlineWidth, ScrollInset);
+        viewport.offsetMax = new Vector2(-card.outlineWidth, -ScrollInset);
+        var catcher = viewport.gameObject.AddComponent<Image>();
+        catcher.color = Color.Clear;
+        catcher.raycastTarget = true; // a drag anywhere on the card scrolls it, between the rows too
+        var scroll = viewport.gameObject.AddComponent<UiScroll>();
+        var content = RectTransform.Create("Content", viewport.transform);
+        content.sizeDelta = new Vector2(0, size.Y - 2 * ScrollInset);
+        scroll.content = content;
+        scroll.ScrollTo(0);
+        return (root, card, content);
+    }
+
     /// <summary>A white text box with an outline; what is typed shows in <paramref name="fontSize"/> ink.</summary>
     public static TextField TextField(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {

@@ -22,9 +22,10 @@ public static class SettingsLayerBuilder
         var screen = canvas.gameObject.AddComponent<SettingsScreen>();
         screen._firstFloorScene = firstFloorScene;
 
-        var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
+        // Taller than a 9:16 window leaves at the largest interface scales: its rows scroll.
+        var (root, card, content) = Ui.ScrollingPopup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66, 20));
+        var column = Ui.Column(content, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66 - Ui.ScrollInset, 0));
         Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         screen._statistics = StatisticsScreenBuilder.Build(canvas);
         BuildRows(new SettingsList(column, screen), screen);
