@@ -45,6 +45,16 @@ public sealed class Canvas : Component
     /// </summary>
     public static float legibleScaleFactor;
 
+    /// <summary>
+    /// A world canvas's share of the player's interface scale: its elements grow with a scale above 1 up to this
+    /// factor (the room the world leaves them, such as the spacing of the figures they float over), and never
+    /// shrink under their designed size. 1 keeps them at their designed size.
+    /// </summary>
+    public float worldScaleLimit = 1f;
+
+    /// <summary>What the interface scale makes of a world canvas's elements.</summary>
+    public float worldInterfaceScale => Math.Clamp(interfaceScale, 1f, MathF.Max(1f, worldScaleLimit));
+
     /// <summary>Screen pixels per canvas unit of a screen canvas (1 for a world canvas, whose scale depends on depth).</summary>
     public float scaleFactor
     {

@@ -147,7 +147,7 @@ public static class HudBuilder
     /// </summary>
     private static void BuildBottomRow(HudView v, RectTransform safe)
     {
-        var row = Ui.Row(Ui.LeastWidth(safe, "BottomRowFit", BarsLeastWidth), "BottomRow", Ui.Bottom, new Vector2(0, CollectButtonBottom), new Vector2(0, 184), spacing: 12, padding: UiPadding.Sides(12, 0));
+        var row = Ui.Row(Ui.LeastWidth(safe, "BottomRowFit", BottomRowLeastWidth), "BottomRow", Ui.Bottom, new Vector2(0, CollectButtonBottom), new Vector2(0, 184), spacing: 12, padding: UiPadding.Sides(12, 0));
         var rt = row.GetComponent<RectTransform>()!;
         rt.SetAnchors(Ui.BottomLeft, Ui.BottomRight);
         v.prevLevelSlot = Ui.Node(row, "PrevLevelSlot", Ui.Center, Vector2.Zero, LevelTileSize);
@@ -165,6 +165,9 @@ public static class HudBuilder
     /// the collect button have given up what room they can, a bar is scaled down evenly to the screen's width.
     /// </summary>
     public const float BarsLeastWidth = Ui.BarsLeastWidth;
+
+    /// <summary>The bottom row's: a little wider, so that at the largest scale it stays under the girls' panels (and the skip over the next floor's tile with it).</summary>
+    public const float BottomRowLeastWidth = 960;
 
     private static void BuildCollectButton(HudView v, Component row, Transform main)
     {

@@ -38,7 +38,7 @@ public class HudLayoutTests
         foreach (var name in new[] { "UpgradesButton", "LoadMetaSceneButton", "QuestPanel", "BuyAmountSwitch", "IncomePerSecond" })
             Assert.Equal(GamePreferences.LargestInterfaceScale, at150[name].height / at100[name].height, 2);
         foreach (var name in new[] { "MoneyCounter", "CollectMoneyButton", "NextLevelArrow" })
-            Assert.True(at150[name].height > at100[name].height * 1.15f, $"{name} is {at150[name].height:0} px tall at 150 % and {at100[name].height:0} at 100 %");
+            Assert.True(at150[name].height > at100[name].height * 1.1f, $"{name} is {at150[name].height:0} px tall at 150 % and {at100[name].height:0} at 100 %");
     }
 
     private static Dictionary<string, UiRect> Layout(int width, int height, float scale)
