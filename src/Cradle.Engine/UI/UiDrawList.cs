@@ -89,6 +89,8 @@ public static class UiDrawList
         {
             var rect = frame.ToScreen(placement.canvasRect);
             float pixelScale = frame.pixelsPerUnit * placement.scale.Y;
+            // A screen text learns how big it is drawn, for its legible least size (a world panel's keep theirs).
+            if (graphic is Text text) text.pixelScale = canvas.renderMode == RenderMode.WorldSpace ? 0 : pixelScale;
             // Wholly outside its clip an item is neither drawn nor pressed (the rows scrolled out of a list).
             if (!clipped || Meets(rect, clip))
                 Items.Add(new UiDrawItem(graphic, canvas, rect, pixelScale, alpha, greyed,

@@ -57,6 +57,8 @@ public class ScreenOverlapTests
         t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         string? root = Open(screen);
+        // Drawing tells each text how big it is shown (its legible least under 100 %); the stacks then make room for it.
+        UiDrawList.Build();
         t.host.Step(2);
 
         var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f
@@ -124,6 +126,8 @@ public class ScreenOverlapTests
                 break;
         }
         f.Play(1f);
+        UiDrawList.Build();
+        f.Play(0.1f);
 
         // The screen's interface only: the world's signs move with the camera and are no layout.
         var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f

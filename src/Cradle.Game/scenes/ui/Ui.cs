@@ -21,10 +21,10 @@ public static class Ui
     public const float ReferenceWidth = 1080;
 
     /// <summary>
-    /// Pixels per canvas unit in the smallest window (540 wide): the kit's smallest texts are 12 pixels there, so a
-    /// smaller interface scale never takes a screen below it.
+    /// The kit's smallest texts in the smallest window (540 wide, half a pixel a unit): an interface scale under 100 %
+    /// shrinks the screens, but no text under this (<see cref="Canvas.leastTextPixels"/>).
     /// </summary>
-    public const float LegibleScaleFactor = 540 / ReferenceWidth;
+    public const float LeastTextPixels = MinTextSize * 540 / ReferenceWidth;
 
     public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {

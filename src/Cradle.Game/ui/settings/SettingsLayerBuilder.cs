@@ -141,7 +141,7 @@ public static class SettingsLayerBuilder
         Ui.Label(about, "AboutTitle", Localization.Get("About"), Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Gap(about, grow: true);
         Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
-        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 64), 30, UiColors.InkSoft, wrap: true);
+        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 84), 30, UiColors.InkSoft, wrap: true);
     }
 
     public const string KeysHint = "Keys: Space collect · U upgrades · R resort / floor · Esc close · F11 full screen";
