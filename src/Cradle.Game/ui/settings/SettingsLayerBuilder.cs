@@ -13,7 +13,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1940); // nine setting rows, the save section, About (its licences may take two lines) and the hint
+    private static readonly Vector2 CardSize = new(940, 1980); // nine setting rows, the save section, About (its licences may take two lines) and the hint, inside the scrolling insets
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -25,14 +25,15 @@ public static class SettingsLayerBuilder
         // Taller than a 9:16 window leaves at the largest interface scales: its rows scroll.
         var (root, card, content) = Ui.ScrollingPopup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(content, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66 - Ui.ScrollInset, 0));
+        var column = Ui.Column(content, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66 - Ui.ScrollInset, 16));
         Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         screen._statistics = StatisticsScreenBuilder.Build(canvas);
         BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
         BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
+        // One line, shrunk a little where the font's pixels make it just too wide; two only when a language needs them.
+        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, shrinkTo: 0.8f);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
