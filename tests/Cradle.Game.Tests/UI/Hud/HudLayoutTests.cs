@@ -5,13 +5,16 @@ using Cradle.Game.Services.Preferences;
 
 namespace Cradle.Game.Tests.UI.Hud;
 
-/// <summary>The floor's HUD groups grow with the interface scale and stay clear of each other and in the window.</summary>
+/// <summary>
+/// The floor's HUD groups grow with the interface scale and stay clear of each other and in the window, and a bonus's
+/// dial, placed by hand under them, moves down with the quest card.
+/// </summary>
 public class HudLayoutTests
 {
     private static readonly string[] Groups =
     {
         "MoneyCounter", "SettingsButton", "CrystalsCounter", "IncomePerSecond", "UpgradesButton", "LoadMetaSceneButton", "QuestPanel",
-        "BuyAmountSwitch", "CollectMoneyButton", "NextLevelArrow",
+        "BuyAmountSwitch", "CollectMoneyButton", "NextLevelArrow", "SpeedTimer",
     };
 
     [Theory]
@@ -58,6 +61,9 @@ public class HudLayoutTests
         Screen.SetSize(width, height);
         t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
+        // A running bonus's dial, under the buttons on the right and beside or under the quest card.
+        World.FindObjectOfType<BonusesController>()!._timers[0].SetActive(true);
+        t.host.Step(2);
         var rects = new Dictionary<string, UiRect>();
         foreach (var rt in World.FindObjectsOfType<RectTransform>())
             if ((Array.IndexOf(Groups, rt.gameObject.name) >= 0 || rt.gameObject.name is "MoneyIcon" or "CrystalsIcon") && rt.canvas?.renderMode != RenderMode.WorldSpace) rects[rt.gameObject.name] = rt.GetScreenRect();
