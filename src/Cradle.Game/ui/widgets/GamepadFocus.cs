@@ -146,12 +146,17 @@ public sealed class GamepadFocus : Component
             if (score < bestScore) { bestScore = score; best = b; }
         }
         if (best is not null) Focus(best);
+        // Nothing further that way in a scrolling card: the card scrolls to that end, so what lies past its last
+        // button (the hints at the foot of the settings) comes into view.
+        else if (current is not null && direction.Y != 0 && UiScroll.Around(current.transform) is { } scroll)
+            scroll.ScrollTo(direction.Y > 0 ? scroll.maxOffset : 0);
     }
 
     public void Focus(Component target)
     {
         _focused = target;
         _searching = 0;
+        UiScroll.Reveal(RectTransform.Of(target.gameObject)); // a row scrolled out of its card comes into view
         _lastSeen = Center(target);
         _ring.transform.SetParent(target.transform, worldPositionStays: false);
         _ring.Stretch(-10);
@@ -170,8 +175,10 @@ public sealed class GamepadFocus : Component
     public static Vector2 Center(Component c) => RectTransform.Of(c.gameObject).GetScreenRect().center;
 
     /// <summary>
-    /// Shown, pressable, on the screen, and what a tap on its middle would hit. A button as large as the screen is a
-    /// backdrop (a tap beside a card, the ad's own face): a ring round it would lie off the screen, unseen.
+    /// Shown, pressable, on the screen, and what a tap on its middle would hit; in a scrolling card, one scrolled out
+    /// of view counts when a tap on the card's window would reach the window (focusing it scrolls it in). A button as
+    /// large as the screen is a backdrop (a tap beside a card, the ad's own face): a ring round it would lie off the
+    /// screen, unseen.
     /// </summary>
     private static bool Reachable(Component c)
     {
@@ -181,10 +188,16 @@ public sealed class GamepadFocus : Component
         if (rect.width >= Screen.width * 0.9f && rect.height >= Screen.height * 0.9f) return false;
         var at = rect.center;
         // Off the screen nothing covers it, so the check under it would pass: a girl's card further along the row.
-        if (at.X < 0 || at.Y < 0 || at.X > Screen.width || at.Y > Screen.height) return false;
-        var hit = EventSystem.Raycast(at);
-        for (var t = hit?.transform; t is not null; t = t.parent)
-            if (t == c.transform) return true;
+        bool onScreen = at.X >= 0 && at.Y >= 0 && at.X <= Screen.width && at.Y <= Screen.height;
+        if (onScreen && Hits(at, c.transform)) return true;
+        return UiScroll.Around(c.transform) is { } scroll && Hits(scroll.rectTransform.GetScreenRect().center, scroll.transform)
+            && !scroll.rectTransform.GetScreenRect().Contains(at);
+    }
+
+    private static bool Hits(Vector2 point, Transform target)
+    {
+        for (var t = EventSystem.Raycast(point)?.transform; t is not null; t = t.parent)
+            if (t == target) return true;
         return false;
     }
 }

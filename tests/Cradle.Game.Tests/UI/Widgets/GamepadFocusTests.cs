@@ -203,9 +203,16 @@ public class GamepadFocusTests
         var settings = World.FindObjectOfType<SettingsScreen>()!;
         settings.Open();
         t.host.Step();
-        var seen = Walk(t, Key.PadDown, 12);
+        var seen = Walk(t, Key.PadDown, 14);
         Assert.DoesNotContain("CollectMoneyButton", seen);
         Assert.Contains("ResetButton", seen);
+        // Down past the last button scrolls the card to its foot: the keys' and the pad's hints come into view.
+        var scroll = World.Find("Settings")!.GetComponentInChildren<UiScroll>()!;
+        Assert.Equal(scroll.maxOffset, scroll.offset, 1);
+        t.host.Step();
+        var window = scroll.rectTransform.GetScreenRect();
+        var hint = RectTransform.Of(World.Find("PadHint")!).GetScreenRect();
+        Assert.True(window.Contains(hint.center), $"the pad's hint at {hint.center} is out of the card's window {window}");
 
         Press(t, Key.PadEast);
         Assert.False(settings.isOpen);
