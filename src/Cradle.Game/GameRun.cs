@@ -51,7 +51,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Full screen on or off, kept for the next run.</summary>
     public void ToggleFullScreen() => GamePreferences.fullScreen = !GamePreferences.fullScreen;
 
-    /// <summary>A sound device answered: every sound is made now, so that the first tap does not wait for it.</summary>
+    /// <summary>A sound device answered: every sound is made in the background now, so that the first tap does not wait for it.</summary>
     public void PrepareSound() => GameAudio.Prepare();
 
     /// <summary>The window went to the background or came back: the music follows.</summary>

@@ -53,9 +53,9 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"CradleRow: {folderProblem}.");
             return ExitCode.Failed;
         }
+        StartTimes.Mark("main");
         Application.persistentDataPath = dataDir;
         string logPath = Path.Combine(dataDir, LogFileName);
-
         using var game = GameBootstrap.Start(new GameStartOptions(_options.AssetsDir)
         {
             HoldSaveLock = true,
@@ -70,6 +70,7 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"CradleRow: {message}");
             return ExitCode.AlreadyRunning;
         }
+        StartTimes.Mark("game started");
         _game = game;
         _window = new WindowState(_options, game);
         if (!CheckStart(out string scene, out int failure)) return failure;
@@ -124,10 +125,14 @@ public sealed class DesktopHost
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = _window.OpeningSize();
+        StartTimes.Mark("display checked");
+        var early = EarlyStart.Begin(_options, _game, scene, width, height);
         Raylib.InitWindow(width, height, Title);
+        StartTimes.Mark("window open");
         display.Dispose();
         if (!Raylib.IsWindowReady())
         {
+            early.Abandon();
             Report("The window could not be opened.");
             return ExitCode.Failed;
         }
@@ -136,17 +141,21 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(180, 320);
-            WindowIcon.Set(_options.AssetsDir);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
-            _window.Restore();
-            OpenAudio();
-            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _renderer.Load();
-            UiRenderer.Load(_options.AssetsDir);
+            // From here the game is this thread's alone again.
+            early.Join();
+            StartTimes.Mark("early work joined");
+            _window.Restore();
+            WindowIcon.Set(early.icon);
+            UseAudio(early);
+            UiRenderer.LoadFont(early.font);
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Debug.Log(UiFont.loaded ? $"Font {UiFont.path} ({UiFont.font.GlyphCount} characters)." : "No font file found: raylib's built-in font.");
             Debug.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, first scene '{scene}'.");
-            SceneManager.LoadSceneImmediate(scene);
+            if (!early.sceneBuilt) SceneManager.LoadSceneImmediate(scene);
+            StartTimes.Mark("ready for the first frame");
             exitCode = Loop();
         }
         catch (Exception e)
@@ -181,10 +190,13 @@ public sealed class DesktopHost
             ReadWindow();
             try { GameLoop.Step(_clock.Next(Raylib.GetFrameTime())); }
             catch (Exception e) { _guard.Report("Game step", e); }
+            if (FrameCount == 0) StartTimes.Mark("first step");
             SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             NoteFirstFrame();
+            // The first frame went without the kept pictures (drawn directly, the same to see); from now on they are kept.
+            if (FrameCount == 1) UiRenderer.LoadPictures();
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
@@ -216,16 +228,15 @@ public sealed class DesktopHost
         Debug.Log($"First frame of '{scene.name}' drawn {since.TotalSeconds:0.000} s after the program started.");
     }
 
-    /// <summary>Sound where a device answers; otherwise the game plays silent, which one line in the log says.</summary>
-    private void OpenAudio()
+    /// <summary>Sound where a device answered; otherwise the game plays silent, which one line in the log says.</summary>
+    private void UseAudio(EarlyStart early)
     {
-        _audio = RaylibAudioDevice.TryOpen(out string problem);
+        _audio = early.audio;
         if (_audio is null)
         {
-            Debug.Log($"No sound: {problem}; the game plays silent.");
+            Debug.Log($"No sound: {early.audioProblem}; the game plays silent.");
             return;
         }
-        _game.PrepareSound();
         Audio.device = _audio;
         Debug.Log("Sound on the default audio device.");
     }
@@ -272,6 +283,7 @@ public sealed class DesktopHost
                 catch (Exception e) { _guard.Report("Drawing the scene", e); }
             }
             else Raylib.ClearBackground(ColorConvert.ToRaylib(NoCameraBackground));
+            if (FrameCount == 0) StartTimes.Mark("scene drawn");
             try { UiRenderer.Draw(); }
             catch (Exception e) { _guard.Report("Drawing the interface", e); }
 

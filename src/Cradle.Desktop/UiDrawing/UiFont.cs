@@ -1,5 +1,6 @@
 using Cradle.Engine;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Cradle.Desktop;
 
@@ -10,6 +11,8 @@ namespace Cradle.Desktop;
 internal static class UiFont
 {
     private const int LoadSize = 96;
+    /// <summary>Pixels kept clear around each glyph in the atlas, as raylib's own loader keeps them.</summary>
+    private const int GlyphPadding = 4;
 
     /// <summary>The face that ships with the game (SIL Open Font License, beside it in assets/fonts).</summary>
     public const string ShippedFace = "Quicksand-Bold.ttf";
@@ -68,22 +71,73 @@ internal static class UiFont
     public static float baseSize => font.BaseSize > 0 ? font.BaseSize : 10;
 
     /// <summary>Loads the face with every character the game can show; <paramref name="assetsDir"/> holds fonts/ and localisation/.</summary>
-    public static void Load(string assetsDir)
+    public static void Load(string assetsDir) => Upload(Prepare(assetsDir));
+
+    /// <summary>
+    /// The font's work that needs no window, safe on a worker thread: the face read, every glyph drawn into the
+    /// atlas image, and its smaller copies (the mipmaps) made, so that the window thread only uploads the picture.
+    /// </summary>
+    public static unsafe FontPicture Prepare(string assetsDir)
     {
         string shipped = Path.Combine(assetsDir, "fonts", ShippedFace);
-        path = File.Exists(shipped) ? shipped : Find();
-        if (path is not null)
+        string? file = File.Exists(shipped) ? shipped : Find();
+        if (file is null) return new FontPicture(null, default, null, null, default);
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (IOException) { return new FontPicture(null, default, null, null, default); }
+        catch (UnauthorizedAccessException) { return new FontPicture(null, default, null, null, default); }
+        var cps = Codepoints(Path.Combine(assetsDir, "localisation"));
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* codepoints = cps)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, LoadSize, codepoints, cps.Length, FontType.Default);
+        if (glyphs is null) return new FontPicture(null, default, null, null, default);
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, LoadSize, GlyphPadding, 0);
+        // Made here on the processor rather than by the driver after the upload: the window thread never waits for it.
+        Raylib.ImageMipmaps(&atlas);
+        return new FontPicture(file, cps.Length, glyphs, recs, atlas);
+    }
+
+    /// <summary>
+    /// The prepared glyphs' sizes, for measuring text before the texture exists (a scene can be laid out while the
+    /// window opens). False when no face could be read: then only raylib's own font, with the window, can measure.
+    /// </summary>
+    public static unsafe bool UseGlyphs(FontPicture picture)
+    {
+        path = picture.path;
+        if (picture.glyphs is null) return false;
+        font = new Font
         {
-            var cps = Codepoints(Path.Combine(assetsDir, "localisation"));
-            font = Raylib.LoadFontEx(path, LoadSize, cps, cps.Length);
-            loaded = font.GlyphCount > 0;
-        }
-        if (!loaded) font = Raylib.GetFontDefault();
-        else
+            BaseSize = LoadSize, GlyphCount = picture.glyphCount, GlyphPadding = GlyphPadding,
+            Recs = picture.recs, Glyphs = picture.glyphs,
+        };
+        MeasureAdvances();
+        return true;
+    }
+
+    /// <summary>On the window's thread: the prepared atlas becomes the font's texture (raylib's own font when none could be read).</summary>
+    public static unsafe void Upload(FontPicture picture)
+    {
+        loaded = false;
+        if (picture.glyphs is not null)
         {
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            if (font.Glyphs != picture.glyphs) UseGlyphs(picture);
+            font.Texture = Raylib.LoadTextureFromImage(picture.atlas);
+            Raylib.UnloadImage(picture.atlas);
+            loaded = font.Texture.Id != 0;
+            if (!loaded) Raylib.UnloadFont(font);
         }
+        if (!loaded)
+        {
+            font = Raylib.GetFontDefault();
+            MeasureAdvances();
+        }
+        else Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    private static void MeasureAdvances()
+    {
         OtherAdvance.Clear();
         for (int cp = 0; cp < 128; cp++) AsciiAdvance[cp] = cp < 32 ? 0 : MeasureAdvance(cp);
     }
@@ -165,4 +219,14 @@ internal static class UiFont
             if (byName.TryGetValue(c, out var p)) return p;
         return null;
     }
+}
+
+/// <summary>A font made ready off the window's thread: its glyphs and the atlas picture with its mipmaps, not yet a texture.</summary>
+internal readonly unsafe struct FontPicture(string? path, int glyphCount, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+{
+    public readonly string? path = path;
+    public readonly int glyphCount = glyphCount;
+    public readonly GlyphInfo* glyphs = glyphs;
+    public readonly Rectangle* recs = recs;
+    public readonly Image atlas = atlas;
 }
