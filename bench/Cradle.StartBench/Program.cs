@@ -4,7 +4,8 @@ using Cradle.StartBench;
 // The start bench: how long the published player takes to show "Level 1" against a bare raylib window. Run it
 // under the display the player uses (a virtual screen on a server), after tools/publish.sh made this system's player:
 //   xvfb-run -a -s "-screen 0 1200x2000x24" dotnet run -c Release --project bench/Cradle.StartBench
-// Options: --runs N (5), --player PATH (the published player), --width W --height H (the player's 540 x 960).
+// Options: --runs N (5), --player PATH (the published player), --before PATH (an earlier build's player, started in
+// the same turns, for a before and after), --width W --height H (the player's 540 x 960).
 // "--bare-window" is the bare window itself, which the bench publishes and starts.
 var rest = new List<string>(args);
 int width = Take(rest, "--width") is { } w ? int.Parse(w, CultureInfo.InvariantCulture) : 540;
@@ -16,11 +17,13 @@ string? root = StartRace.FindRoot();
 if (root is null) return Fail("run the start bench from inside the repository (no Cradle.slnx above this folder)");
 string player = Take(rest, "--player") ?? StartRace.PlayerPath(root);
 if (!File.Exists(player)) return Fail($"no published player at {player}: make it first (tools/publish.sh linux-x64, or this system's build)");
+string? before = Take(rest, "--before");
+if (before is not null && !File.Exists(before)) return Fail($"no earlier player at {before}");
 if (rest.Count > 0) return Fail($"unknown option '{rest[0]}'");
 string? bare = StartRace.PublishBare(root);
 if (bare is null) return Fail("publishing the bare window failed");
 
-var race = new StartRace(player, bare, width, height);
+var race = new StartRace(player, bare, width, height, before);
 race.Run(runs);
 race.Print(Console.Out);
 return 0;

@@ -10,11 +10,11 @@ namespace Cradle.StartBench;
 /// times each from the moment it is launched to the line it prints once its first frame is on the screen.
 /// Interleaving puts both under the same machine load; a fresh data folder per run makes every player start alike.
 /// </summary>
-public sealed class StartRace(string player, string bare, int width, int height)
+public sealed class StartRace(string player, string bare, int width, int height, string? before = null)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly List<double> _bare = [], _level = [], _card = [];
+    private readonly List<double> _bare = [], _level = [], _card = [], _beforeLevel = [], _beforeCard = [];
 
     public void Run(int runs)
     {
@@ -26,6 +26,9 @@ public sealed class StartRace(string player, string bare, int width, int height)
                 _bare.Add(Time(bare, ["--bare-window", "--width", Num(width), "--height", Num(height)], BareWindow.Marker));
                 _level.Add(Time(player, PlayerArgs(Fresh(data, $"level-{i}"), "--scene", "Level 1"), "First frame of 'Level 1' drawn"));
                 _card.Add(Time(player, PlayerArgs(Fresh(data, $"card-{i}")), "First frame of 'Loading' drawn"));
+                if (before is null) continue;
+                _beforeLevel.Add(Time(before, PlayerArgs(Fresh(data, $"before-level-{i}"), "--scene", "Level 1"), "First frame of 'Level 1' drawn"));
+                _beforeCard.Add(Time(before, PlayerArgs(Fresh(data, $"before-card-{i}")), "First frame of 'Loading' drawn"));
             }
         }
         finally
@@ -40,6 +43,9 @@ public sealed class StartRace(string player, string bare, int width, int height)
         o.WriteLine($"  bare raylib window                 {Show(_bare)}");
         o.WriteLine($"  player, 'Level 1' (--scene)        {Show(_level)}   {Median(_level) / Median(_bare):0.00}x the bare window");
         o.WriteLine($"  player, the loading card           {Show(_card)}   {Median(_card) / Median(_bare):0.00}x the bare window");
+        if (_beforeLevel.Count == 0) return;
+        o.WriteLine($"  earlier build, 'Level 1'           {Show(_beforeLevel)}   {Median(_beforeLevel) / Median(_bare):0.00}x the bare window");
+        o.WriteLine($"  earlier build, the loading card    {Show(_beforeCard)}   {Median(_beforeCard) / Median(_bare):0.00}x the bare window");
     }
 
     private string[] PlayerArgs(string dataDir, params string[] more) =>

@@ -62,6 +62,7 @@ public sealed class DesktopHost
             LogFile = logPath,
             StarsAndMiniGame = _options.StarsAndMiniGame,
             DebugKeys = _options.Developer,
+            TablesLater = true,
         });
         if (game.Outcome == GameStartOutcome.AlreadyRunning)
         {
@@ -73,8 +74,8 @@ public sealed class DesktopHost
         StartTimes.Mark("game started");
         _game = game;
         _window = new WindowState(_options, game);
-        if (!CheckStart(out string scene, out int failure)) return failure;
-        return RunWindow(scene);
+        // The tables, the font and the devices from now on, the scene once a window is sure.
+        return RunWindow(EarlyStart.Begin(_options, game));
     }
 
     /// <summary>An error the player or a script must see even when the log does not go to the console.</summary>
@@ -111,11 +112,14 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int RunWindow(string scene)
+    private int RunWindow(EarlyStart early)
     {
         var display = DisplayCheck.Open(out string noDisplay);
         if (display is null)
         {
+            early.Abandon();
+            // A bad start says what is wrong with it before it says there is no screen to show it on.
+            if (!CheckStart(out _, out int failure)) return failure;
             Report(noDisplay);
             return ExitCode.Failed;
         }
@@ -126,11 +130,19 @@ public sealed class DesktopHost
         Raylib.SetConfigFlags(flags);
         var (width, height) = _window.OpeningSize();
         StartTimes.Mark("display checked");
-        var early = EarlyStart.Begin(_options, _game, scene, width, height);
+        early.BuildWhenReady(_options.Scene ?? _game.FirstScene, width, height);
         Raylib.InitWindow(width, height, Title);
         StartTimes.Mark("window open");
         display.Dispose();
-        if (!Raylib.IsWindowReady())
+        early.WaitForTables();
+        bool windowReady = Raylib.IsWindowReady();
+        if (!CheckStart(out string scene, out int badStart))
+        {
+            early.Abandon();
+            if (windowReady) Raylib.CloseWindow();
+            return badStart;
+        }
+        if (!windowReady)
         {
             early.Abandon();
             Report("The window could not be opened.");
