@@ -34,6 +34,13 @@ internal static class PictureAtlas
     private static (int w, int h) _wanted;
     private static int _wantedFrames;
     private static int _evictionsBefore;
+    private static int _recordedThisFrame;
+
+    /// <summary>
+    /// Pictures recorded in one frame at most: a new screen's elements all hold still at once, and recording each
+    /// switches the drawing target, so the rest draw directly (the same pixels) and are kept in the next frames.
+    /// </summary>
+    public const int RecordingsPerFrame = 12;
     /// <summary>The slots shown in the frame so far, with the part each picture covers.</summary>
     private static readonly List<(Slot slot, int width, int height)> ShownThisFrame = new();
 
@@ -99,6 +106,7 @@ internal static class PictureAtlas
             Clears++;
             if (!_loaded) return;
         }
+        _recordedThisFrame = 0;
         _layout!.NextFrame();
     }
 
@@ -127,7 +135,7 @@ internal static class PictureAtlas
         int left = (int)MathF.Floor(ink.x), top = (int)MathF.Floor(ink.y);
         int width = (int)MathF.Ceiling(ink.x + ink.width) - left;
         int height = (int)MathF.Ceiling(ink.y + ink.height) - top;
-        if (width <= 0 || height <= 0) return Direct();
+        if (width <= 0 || height <= 0 || _recordedThisFrame >= RecordingsPerFrame) return Direct();
         if (picture.generation != _generation) picture.band = null;
         if (!_layout!.Place(picture, width, height))
         {
@@ -138,6 +146,7 @@ internal static class PictureAtlas
         picture.offsetX = left - x0;
         picture.offsetY = top - y0;
         picture.shownKey = key;
+        _recordedThisFrame++;
         BeginRecording(picture, left, top, width, height);
         return PictureUse.Recording;
     }
