@@ -14,7 +14,7 @@ namespace Cradle.Desktop;
 /// </summary>
 internal sealed class EarlyStart
 {
-    public FontPicture font;
+    public FontPicture font = FontPicture.None;
     public Image icon;
     public RaylibAudioDevice? audio;
     public string audioProblem = "";

@@ -74,29 +74,28 @@ internal static class UiFont
     public static void Load(string assetsDir) => Upload(Prepare(assetsDir));
 
     /// <summary>
-    /// The font's work that needs no window, safe on a worker thread: the face read, every glyph drawn into the
-    /// atlas image, and its smaller copies (the mipmaps) made, so that the window thread only uploads the picture.
+    /// The font's work that needs no window, safe on a worker thread: the face read and every glyph drawn; then,
+    /// on another worker, the glyphs put into the atlas picture and its smaller copies (the mipmaps) made, so that
+    /// the window thread only uploads the picture. Text can be measured as soon as this returns.
     /// </summary>
     public static unsafe FontPicture Prepare(string assetsDir)
     {
         string shipped = Path.Combine(assetsDir, "fonts", ShippedFace);
         string? file = File.Exists(shipped) ? shipped : Find();
-        if (file is null) return new FontPicture(null, default, null, null, default);
+        if (file is null) return FontPicture.None;
         byte[] bytes;
         try { bytes = File.ReadAllBytes(file); }
-        catch (IOException) { return new FontPicture(null, default, null, null, default); }
-        catch (UnauthorizedAccessException) { return new FontPicture(null, default, null, null, default); }
+        catch (IOException) { return FontPicture.None; }
+        catch (UnauthorizedAccessException) { return FontPicture.None; }
         var cps = Codepoints(Path.Combine(assetsDir, "localisation"));
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
         fixed (int* codepoints = cps)
             glyphs = Raylib.LoadFontData(data, bytes.Length, LoadSize, codepoints, cps.Length, FontType.Default);
-        if (glyphs is null) return new FontPicture(null, default, null, null, default);
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, LoadSize, GlyphPadding, 0);
-        // Made here on the processor rather than by the driver after the upload: the window thread never waits for it.
-        Raylib.ImageMipmaps(&atlas);
-        return new FontPicture(file, cps.Length, glyphs, recs, atlas);
+        if (glyphs is null) return FontPicture.None;
+        var picture = new FontPicture(file, cps.Length, glyphs);
+        picture.MakeAtlas(LoadSize, GlyphPadding);
+        return picture;
     }
 
     /// <summary>
@@ -123,6 +122,8 @@ internal static class UiFont
         if (picture.glyphs is not null)
         {
             if (font.Glyphs != picture.glyphs) UseGlyphs(picture);
+            picture.WaitForAtlas();
+            font.Recs = picture.recs;
             font.Texture = Raylib.LoadTextureFromImage(picture.atlas);
             Raylib.UnloadImage(picture.atlas);
             loaded = font.Texture.Id != 0;
@@ -165,7 +166,8 @@ internal static class UiFont
     {
         int index = Raylib.GetGlyphIndex(font, codepoint);
         var glyph = font.Glyphs[index];
-        float adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+        // A glyph without an advance is as wide as its picture (its atlas rectangle's width).
+        float adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width;
         return adv / baseSize;
     }
 
@@ -221,12 +223,30 @@ internal static class UiFont
     }
 }
 
-/// <summary>A font made ready off the window's thread: its glyphs and the atlas picture with its mipmaps, not yet a texture.</summary>
-internal readonly unsafe struct FontPicture(string? path, int glyphCount, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+/// <summary>
+/// A font made ready off the window's thread: its glyphs at once, the atlas picture with its mipmaps (not yet a
+/// texture) when <see cref="WaitForAtlas"/> returns.
+/// </summary>
+internal sealed unsafe class FontPicture(string? path, int glyphCount, GlyphInfo* glyphs)
 {
+    public static readonly FontPicture None = new(null, 0, null);
+
     public readonly string? path = path;
     public readonly int glyphCount = glyphCount;
     public readonly GlyphInfo* glyphs = glyphs;
-    public readonly Rectangle* recs = recs;
-    public readonly Image atlas = atlas;
+    public Rectangle* recs;
+    public Image atlas;
+    private Task _atlasWork = Task.CompletedTask;
+
+    public void MakeAtlas(int size, int padding) => _atlasWork = Task.Run(() =>
+    {
+        Rectangle* r;
+        var image = Raylib.GenImageFontAtlas(glyphs, &r, glyphCount, size, padding, 0);
+        // Made here on the processor rather than by the driver after the upload: the window thread never waits for it.
+        Raylib.ImageMipmaps(&image);
+        recs = r;
+        atlas = image;
+    });
+
+    public void WaitForAtlas() => _atlasWork.GetAwaiter().GetResult();
 }

@@ -8,6 +8,7 @@ public class FontPrepareTests
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var picture = await Task.Run(() => UiFont.Prepare(assets));
+        await Task.Run(picture.WaitForAtlas);
         try
         {
             Assert.EndsWith(UiFont.ShippedFace, picture.path);
