@@ -54,6 +54,8 @@ public sealed class DesktopHost
             return ExitCode.Failed;
         }
         StartTimes.Mark("main");
+        // Asked meanwhile: the display's answer takes a round trip to it.
+        var display = Task.Run(() => (DisplayCheck.Open(out string problem), problem));
         Application.persistentDataPath = dataDir;
         string logPath = Path.Combine(dataDir, LogFileName);
         using var game = GameBootstrap.Start(new GameStartOptions(_options.AssetsDir)
@@ -69,13 +71,14 @@ public sealed class DesktopHost
             string message = $"Another copy of Cradle Row is running on the data folder '{DataFolder.Shorten(dataDir)}'; this copy quits and changes nothing.";
             Debug.AppendToLogFile(logPath, LogLevel.Error, message);
             Console.Error.WriteLine($"CradleRow: {message}");
+            display.Result.Item1?.Dispose();
             return ExitCode.AlreadyRunning;
         }
         StartTimes.Mark("game started");
         _game = game;
         _window = new WindowState(_options, game);
         // The tables, the font and the devices from now on, the scene once a window is sure.
-        return RunWindow(EarlyStart.Begin(_options, game));
+        return RunWindow(EarlyStart.Begin(_options, game), display.Result);
     }
 
     /// <summary>An error the player or a script must see even when the log does not go to the console.</summary>
@@ -112,9 +115,9 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int RunWindow(EarlyStart early)
+    private int RunWindow(EarlyStart early, (DisplayCheck? check, string problem) asked)
     {
-        var display = DisplayCheck.Open(out string noDisplay);
+        var (display, noDisplay) = asked;
         if (display is null)
         {
             early.Abandon();
