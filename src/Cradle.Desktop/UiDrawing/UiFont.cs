@@ -109,7 +109,8 @@ internal static class UiFont
         font = new Font
         {
             BaseSize = LoadSize, GlyphCount = picture.glyphCount, GlyphPadding = GlyphPadding,
-            Recs = picture.recs, Glyphs = picture.glyphs,
+            // The atlas's rectangles come with the texture (they are being made meanwhile); measuring needs none.
+            Recs = null, Glyphs = picture.glyphs,
         };
         MeasureAdvances();
         return true;
