@@ -163,7 +163,7 @@ public sealed class DesktopHost
             early.Join();
             StartTimes.Mark("early work joined");
             _window.Restore();
-            WindowIcon.Set(early.icon);
+            _icon = early.icon;
             UseAudio(early);
             UiRenderer.LoadFont(early.font);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -183,6 +183,7 @@ public sealed class DesktopHost
             try { Application.NotifyQuit(); }
             catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
             _window.Remember();
+            if (_icon.Width != 0) Raylib.UnloadImage(_icon);
             Audio.device = SilentAudioDevice.Instance;
             _audio?.Dispose();
             UiRenderer.Unload();
@@ -210,8 +211,7 @@ public sealed class DesktopHost
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             NoteFirstFrame();
-            // The first frame went without the kept pictures (drawn directly, the same to see); from now on they are kept.
-            if (FrameCount == 1) UiRenderer.LoadPictures();
+            AfterFirstFrame();
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
@@ -229,6 +229,22 @@ public sealed class DesktopHost
         // A smoke run that asked for a picture and got none has failed, even if every frame ran.
         bool missedScreenshot = _options.ScreenshotPath is not null && !_screenshotWritten;
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
+    }
+
+    private Raylib_cs.Image _icon;
+
+    /// <summary>
+    /// What the first frame did without, one piece a frame after it: the kept interface pictures (until then
+    /// everything draws directly, the same to see), then the window's icon (a large picture to hand the system).
+    /// </summary>
+    private void AfterFirstFrame()
+    {
+        if (FrameCount == 1) UiRenderer.LoadPictures();
+        else if (FrameCount == 2)
+        {
+            WindowIcon.Set(_icon);
+            _icon = default;
+        }
     }
 
     private Scene? _lastDrawnScene;
