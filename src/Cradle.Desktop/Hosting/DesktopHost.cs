@@ -212,6 +212,7 @@ public sealed class DesktopHost
             FrameCount++;
             NoteFirstFrame();
             AfterFirstFrame();
+            StartTimes.Frame(FrameCount);
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 

@@ -16,4 +16,26 @@ public static class StartTimes
     {
         if (On) Debug.Log($"Start: {what} at {(DateTime.Now - Started).TotalSeconds:0.000} s.");
     }
+
+    /// <summary>Frames after the first that are watched for a hitch (the work put off until after the first frame).</summary>
+    public const int WatchedFrames = 60;
+
+    private static long _lastFrameEnd;
+    private static double _longestMs;
+    private static int _longestFrame;
+
+    /// <summary>After each frame: the longest of the frames after the first, said once the watched ones are over.</summary>
+    public static void Frame(int framesDrawn)
+    {
+        if (!On || framesDrawn > WatchedFrames + 1) return;
+        long now = Stopwatch.GetTimestamp();
+        if (framesDrawn > 1)
+        {
+            double ms = Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalMilliseconds;
+            if (ms > _longestMs) (_longestMs, _longestFrame) = (ms, framesDrawn);
+        }
+        _lastFrameEnd = now;
+        if (framesDrawn == WatchedFrames + 1)
+            Debug.Log($"Start: the longest of frames 2 to {WatchedFrames + 1} took {_longestMs:0.0} ms (frame {_longestFrame}).");
+    }
 }

@@ -40,7 +40,9 @@ internal static class PictureAtlas
     /// Pictures recorded in one frame at most: a new screen's elements all hold still at once, and recording each
     /// switches the drawing target, so the rest draw directly (the same pixels) and are kept in the next frames.
     /// </summary>
-    public const int RecordingsPerFrame = 12;
+    public const int RecordingsPerFrame = 8;
+    // Making the atlas is a long step of its own: the frame after it records nothing, so the two do not add up.
+    private static bool _justMade;
     /// <summary>The slots shown in the frame so far, with the part each picture covers.</summary>
     private static readonly List<(Slot slot, int width, int height)> ShownThisFrame = new();
 
@@ -76,6 +78,7 @@ internal static class PictureAtlas
         if (!_loaded) return;
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _layout = new AtlasLayout(w, h);
+        _justMade = true;
         _generation++;
         Debug.Log($"Interface pictures: a {w}x{h} atlas, rows of {string.Join(", ", _layout.RowHeights)} pixels.");
     }
@@ -106,7 +109,8 @@ internal static class PictureAtlas
             Clears++;
             if (!_loaded) return;
         }
-        _recordedThisFrame = 0;
+        _recordedThisFrame = _justMade ? RecordingsPerFrame : 0;
+        _justMade = false;
         _layout!.NextFrame();
     }
 
