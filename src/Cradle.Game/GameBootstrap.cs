@@ -62,7 +62,7 @@ public static class GameBootstrap
             Services.Language.GameLanguage.Load(options.AssetsDir);
             Extensions.notation = Services.Preferences.GamePreferences.notation;
             Canvas.interfaceScale = Services.Preferences.GamePreferences.interfaceScale;
-            Canvas.legibleScaleFactor = Ui.LegibleScaleFactor;
+            Canvas.leastTextPixels = Ui.LeastTextPixels;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);

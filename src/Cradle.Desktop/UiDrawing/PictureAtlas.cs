@@ -193,6 +193,7 @@ internal static class PictureAtlas
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+        UiScissor.AfterOffscreen(); // the item's own clip on the screen again
         _premultipliedOnScreen = false;
         Recordings++;
         Show(picture, _recordLeft, _recordTop);

@@ -93,6 +93,7 @@ public static class UiRenderer
         for (int i = first; i < items.Count; i++)
         {
             var item = items[i];
+            UiScissor.ForItem(item);
             switch (item.graphic)
             {
                 case Cradle.Engine.Image image: ImagePainter.Draw(image, item); break;
@@ -100,6 +101,7 @@ public static class UiRenderer
                 case RenderView view: ViewPainter.Draw(view, item); break;
             }
         }
+        UiScissor.Reset();
         PictureAtlas.EndShowing();
     }
 
