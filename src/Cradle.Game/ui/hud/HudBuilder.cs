@@ -136,9 +136,12 @@ public static class HudBuilder
         questClearance.avoid.Add(right.GetComponent<RectTransform>()!);
         questClearance.avoid.Add(v.starsSlot);
         v.questSlot = Ui.Node(left, "QuestSlot", Ui.Center, Vector2.Zero, new Vector2(560, 144));
-        // How many levels the girls' buttons buy, on the left under the quest card and the bay's sign.
-        Ui.Gap(left, 126);
-        BuyAmountSwitchBuilder.Build(left, Ui.Center, Vector2.Zero);
+        // How many levels the girls' buttons buy: under the quest card, right of where the bonus items wait (they
+        // hang under the quest card at the left edge), so that neither covers the other.
+        Ui.Gap(left, 28);
+        var buyLine = Ui.Row(left, "BuyLine", BuyAmountSwitchBuilder.Size.Y, justify: 0f);
+        Ui.Gap(buyLine, BonusItemRoom);
+        BuyAmountSwitchBuilder.Build(buyLine, Ui.Center, Vector2.Zero);
     }
 
     /// <summary>
@@ -156,6 +159,9 @@ public static class HudBuilder
         Ui.Gap(row, grow: true);
         v.nextLevelSlot = Ui.Node(row, "NextLevelSlot", Ui.Center, Vector2.Zero, LevelTileSize);
     }
+
+    /// <summary>The room a waiting bonus item takes along the left edge, and a little air.</summary>
+    private const float BonusItemRoom = 170;
 
     /// <summary>The size of the tiles that lead to the neighbouring floors.</summary>
     public static readonly Vector2 LevelTileSize = new(160, 184);

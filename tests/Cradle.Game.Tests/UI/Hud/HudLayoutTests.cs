@@ -14,7 +14,7 @@ public class HudLayoutTests
     private static readonly string[] Groups =
     {
         "MoneyCounter", "SettingsButton", "CrystalsCounter", "IncomePerSecond", "UpgradesButton", "LoadMetaSceneButton", "QuestPanel",
-        "BuyAmountSwitch", "CollectMoneyButton", "NextLevelArrow", "SpeedTimer",
+        "BuyAmountSwitch", "CollectMoneyButton", "NextLevelArrow", "SpeedTimer", "AutoClickItem",
     };
 
     [Theory]
@@ -62,7 +62,13 @@ public class HudLayoutTests
         t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         // A running bonus's dial, under the buttons on the right and beside or under the quest card.
-        World.FindObjectOfType<BonusesController>()!._timers[0].SetActive(true);
+        var bonuses = World.FindObjectOfType<BonusesController>()!;
+        bonuses._timers[0].SetActive(true);
+        // And a bonus item where it shows up, on the wall under the quest card.
+        var item = bonuses._items[1];
+        item.gameObject.SetActive(true);
+        item._view.SetActive(true);
+        item.MoveToWidgetPos();
         t.host.Step(2);
         var rects = new Dictionary<string, UiRect>();
         foreach (var rt in World.FindObjectsOfType<RectTransform>())
