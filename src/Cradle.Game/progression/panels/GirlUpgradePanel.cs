@@ -37,6 +37,8 @@ public class GirlUpgradePanel : Component, ILevelLadder
     private int _maxLevel;
     private int _maxPrestige;
     private UIManager? _uiManager;
+    // What the level line shows: it is written again only when one of them changes (money changes often).
+    private int _shownLevel = -1, _shownPrestige = -1, _shownLanguage = -1;
 
     /// <summary>The price of her next level.</summary>
     public float price => PriceFrom(_girl.level);
@@ -84,6 +86,10 @@ public class GirlUpgradePanel : Component, ILevelLadder
     private void UpdateLevelAndPrestige()
     {
         int p = _girl.prestige;
+        if (_girl.level == _shownLevel && p == _shownPrestige && Localization.version == _shownLanguage) return;
+        _shownLevel = _girl.level;
+        _shownPrestige = p;
+        _shownLanguage = Localization.version;
         string level = _girl.level.ToString(CultureInfo.InvariantCulture);
         _levelText.text = p <= 0
             ? Localization.Get(LevelTerm) + " " + level
@@ -111,8 +117,9 @@ public class GirlUpgradePanel : Component, ILevelLadder
             _upgradeButton.gameObject.SetActive(true);
             _prestigeButton.gameObject.SetActive(false);
             int count = PlannedLevels(out float p);
-            _upgradePriceText.text = p.GetShortNumber();
-            _upgradeLabel?.text = count > 1 ? Localization.Format(ManyLevelsWord, count) : Localization.Get(UpgradeWord);
+            _upgradePriceText.SetShortNumber(p);
+            if (count > 1) _upgradeLabel?.SetFormatted(Localization.Get(ManyLevelsWord), count);
+            else _upgradeLabel?.text = Localization.Get(UpgradeWord);
             bool affordable = SaveLoad.GameData.moneyCount >= p;
             if (affordable) _buttonView.SetEnabled();
             else _buttonView.SetDisabled();
@@ -134,7 +141,7 @@ public class GirlUpgradePanel : Component, ILevelLadder
     public void UpdateIncomePerSecond()
     {
         float income = Girl.IncomeOf(_girl.babyPrice, _girl.GetBirthTime());
-        _incomePerSecondText.text = _incomeAdditionalText + income.GetShortNumber();
+        _incomePerSecondText.SetShortNumber(income, _incomeAdditionalText);
     }
 
     /// <summary>
