@@ -131,7 +131,7 @@ public static class RichText
 
     private static bool TryColor(ReadOnlySpan<char> v, out Color c)
     {
-        if (v.Length > 0 && v[0] == '#') return Color.TryParseHex(v.ToString(), out c);
+        if (v.Length > 0 && v[0] == '#') return Color.TryParseHex(v, out c);
         c = v.ToString().ToLowerInvariant() switch
         {
             "black" => Color.Black,

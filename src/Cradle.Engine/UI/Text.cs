@@ -16,6 +16,7 @@ public sealed class Text : Graphic
     /// <summary>The content as a string; null while it is only in <see cref="_chars"/> (set from characters).</summary>
     private string? _text = "";
     private char[] _chars = Array.Empty<char>();
+    private const int MinChars = 24;
     private int _length;
     private float _fontSize = 40f;
     private bool _richText = true;
@@ -66,7 +67,8 @@ public sealed class Text : Graphic
     public void SetText(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(chars)) return;
-        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, 2 * _chars.Length)];
+        // Room for a longer number than the first one shown: a counter growing a digit allocates nothing.
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(Math.Max(value.Length, MinChars), 2 * _chars.Length)];
         value.CopyTo(_chars);
         _length = value.Length;
         _text = null;

@@ -90,10 +90,36 @@ public class GirlUpgradePanel : Component, ILevelLadder
         _shownLevel = _girl.level;
         _shownPrestige = p;
         _shownLanguage = Localization.version;
-        string level = _girl.level.ToString(CultureInfo.InvariantCulture);
-        _levelText.text = p <= 0
-            ? Localization.Get(LevelTerm) + " " + level
-            : string.Format(CultureInfo.InvariantCulture, PrestigeLevelFormat, p, Localization.Get(LevelTerm), level);
+        // "Level 12", after a rank "<color=#FFD600>P2</color> Level 12": written into the label, a level bought makes no string.
+        Span<char> buffer = stackalloc char[160];
+        string term = Localization.Get(LevelTerm);
+        int w = 0;
+        bool fits = (p <= 0 || (Append(buffer, ref w, PrestigeStart) && Append(buffer, ref w, p) && Append(buffer, ref w, PrestigeEnd)))
+            && Append(buffer, ref w, term) && Append(buffer, ref w, " ") && Append(buffer, ref w, _girl.level);
+        if (!fits)
+        {
+            string level = _girl.level.ToString(CultureInfo.InvariantCulture);
+            _levelText.text = p <= 0 ? term + " " + level : string.Format(CultureInfo.InvariantCulture, PrestigeLevelFormat, p, term, level);
+            return;
+        }
+        _levelText.SetText(buffer[..w]);
+    }
+
+    // PrestigeLevelFormat around the rank.
+    private const string PrestigeStart = "<color=#FFD600>P", PrestigeEnd = "</color> ";
+
+    private static bool Append(Span<char> buffer, ref int w, string s)
+    {
+        if (!s.AsSpan().TryCopyTo(buffer[w..])) return false;
+        w += s.Length;
+        return true;
+    }
+
+    private static bool Append(Span<char> buffer, ref int w, int n)
+    {
+        if (!n.TryFormat(buffer[w..], out int written, default, CultureInfo.InvariantCulture)) return false;
+        w += written;
+        return true;
     }
 
     private void UpdateSlider()

@@ -96,32 +96,47 @@ public class QuestPanel : Component
         StartCoroutine(Completing());
     }
 
-    private IEnumerator Completing()
+    private static readonly WaitForSeconds BarWait = new(BarTime), MarkWait = new(MarkTime), FlightWait = new(FlightTime);
+    // A quest ends every few minutes: the completion's steps are a kept body.
+    private StepRoutine? _completing;
+
+    private StepRoutine Completing() => (_completing ??= new StepRoutine(FillBar, ShowMark, FlyCrystals, PayCrystals)).Free();
+
+    private object? FillBar()
     {
         _isComplited = true;
         if (_sliderFg is not null)
         {
             Tweens.Kill(_sliderFg);
-            _sliderFg.DOFillAmount(1f, BarTime);
+            _sliderFg.DOFillAmount(1f, BarTime).SetRecyclable();
         }
-        yield return new WaitForSeconds(BarTime);
+        return BarWait;
+    }
 
+    private object? ShowMark()
+    {
         _progressText?.gameObject.SetActive(false);
         _completeText?.SetActive(true);
         _completeIcon?.SetActive(true);
-        yield return new WaitForSeconds(MarkTime);
+        return MarkWait;
+    }
 
+    private object? FlyCrystals()
+    {
         if (_crystalsEndPos is not null)
         {
             var end = FlightSpace.PointOf(_crystalsEndPos);
             foreach (var crystal in _crystals)
             {
                 crystal.gameObject.SetActive(true);
-                FlightSpace.MoveTo(crystal, end, FlightTime).SetEase(Ease.InQuad);
+                FlightSpace.MoveTo(crystal, end, FlightTime).SetEase(Ease.InQuad).SetRecyclable();
             }
         }
-        yield return new WaitForSeconds(FlightTime);
+        return FlightWait;
+    }
 
+    private object? PayCrystals()
+    {
         for (int i = 0; i < _crystals.Length; i++)
         {
             Tweens.Kill(_crystals[i]);
@@ -130,6 +145,7 @@ public class QuestPanel : Component
         }
         Data.AddCrystals(QuestsSystem.CrystalsReward);
         OnGetCrystalsCallback();
+        return null;
     }
 
     public void OnGetCrystalsCallback()

@@ -18,14 +18,24 @@ public sealed class GirlMeta : Component
     private NavMeshAgent _navAgent = null!;
     private Animator _animator = null!;
     private GirlsControllerMeta _girlsController = null!;
-    // A walk replaces the last one in the same frame, hence a pool of kept bodies.
-    private readonly RoutinePool<WalkRoutine> _walks = new();
-    private StepRoutine? _leaving;
-    private Action? _onExit;
+    // A walk replaces the last one in the same frame (still listed then), hence two kept bodies taking turns.
+    private readonly WalkRoutine _walk = new(), _nextWalk = new();
+    private readonly StepRoutine _leaving;
+    private readonly Action _onExit;
     private static readonly WaitForSeconds LeaveWait = new(0.2f);
 
     private static readonly int _moveHash = Animator.StringToHash("move");
     private static readonly int _idleHash = Animator.StringToHash("idle");
+
+    // Made with the girl, so that her first rest and exit allocate nothing either.
+    public GirlMeta()
+    {
+        _leaving = new StepRoutine(static () => LeaveWait, GoBack);
+        _onExit = OnExit;
+        _walk.PrepareFor(this);
+        _nextWalk.PrepareFor(this);
+        _leaving.PrepareFor(this);
+    }
 
     public int IndexInGameData => _indexInGameData;
     public NavMeshAgent Agent => _navAgent;
@@ -53,7 +63,8 @@ public sealed class GirlMeta : Component
     public void Move(Transform target, bool rotateAtEnd, Action? callback)
     {
         StopAllCoroutines();
-        StartCoroutine(_walks.Take().For(this, target, rotateAtEnd, callback));
+        var body = !_walk.InUse ? _walk : !_nextWalk.InUse ? _nextWalk : new WalkRoutine();
+        StartCoroutine(body.For(this, target, rotateAtEnd, callback));
     }
 
     /// <summary>Walks to the target each frame until she is there, then turns (if asked), calls back and stops.</summary>
@@ -120,10 +131,10 @@ public sealed class GirlMeta : Component
     public void MoveToExit()
     {
         _fxHappy.SetActive(true);
-        Move(_girlsController.GirlsExtPosition, false, _onExit ??= OnExit);
+        Move(_girlsController.GirlsExtPosition, false, _onExit);
     }
 
-    private void OnExit() => StartCoroutine((_leaving ??= new StepRoutine(static () => LeaveWait, GoBack)).Free());
+    private void OnExit() => StartCoroutine(_leaving.Free());
 
     /// <summary>Out of the resort: back to her template's pool for a later rest.</summary>
     private object? GoBack()

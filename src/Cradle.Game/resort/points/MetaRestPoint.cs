@@ -33,7 +33,15 @@ public class MetaRestPoint : Component
     public Transform _tutorialPos = null!;
 
     protected int _indexInGameData;
-    private ProgressRoutine? _progress;
+    private readonly ProgressRoutine _progress;
+    private readonly Action _playAnimation;
+
+    // The rest's bodies are made with the point: its first rest allocates nothing either.
+    public MetaRestPoint()
+    {
+        _progress = new ProgressRoutine(this);
+        _playAnimation = PlayAnimation;
+    }
     private int _coinsCount;
     private readonly List<Coin> _coins = new();
     protected GirlMeta? _assignedGirl;
@@ -190,14 +198,13 @@ public class MetaRestPoint : Component
     {
         _assignedGirl = girl;
         if (_isTutorialPoint && !Data.metaCoinsCollected && !Data.metaPointCleared) girl.Teleport(_tutorialPos.position);
-        girl.Move(_movePoint, true, PlayAnimation);
+        girl.Move(_movePoint, true, _playAnimation);
     }
 
     /// <summary>The rest itself: the bar fills with the wall-clock time, then the activity's end.</summary>
     protected IEnumerator OnAnimationPlaying()
     {
-        var body = _progress ??= new ProgressRoutine(this);
-        return body.InUse ? new ProgressRoutine(this) : body;
+        return _progress.InUse ? new ProgressRoutine(this) : _progress;
     }
 
     private sealed class ProgressRoutine : ReusableRoutine

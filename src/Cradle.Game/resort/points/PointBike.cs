@@ -13,14 +13,21 @@ public sealed class PointBike : MetaRestPoint
     private static readonly int _hashRide = Animator.StringToHash("ride");
 
     // A rest begins and ends every minute or so at every point: the steps are kept bodies.
-    private StepRoutine? _mount, _getOff;
-    private PedalsRoutine? _pedalling;
+    private readonly StepRoutine _mount, _getOff;
+    private readonly PedalsRoutine _pedalling;
+
+    public PointBike()
+    {
+        _mount = new StepRoutine(Mount, Ride);
+        _getOff = new StepRoutine(static () => Seconds(0.25f), GetOff, EndRest);
+        _pedalling = new PedalsRoutine(this);
+    }
     private GirlMeta _girl = null!;
 
     protected override void PlayAnimation()
     {
         _pedalsStartRotation = _pedals.localRotation;
-        StartCoroutine((_mount ??= new StepRoutine(Mount, Ride)).Free());
+        StartCoroutine(_mount.Free());
     }
 
     private object? Mount()
@@ -42,8 +49,7 @@ public sealed class PointBike : MetaRestPoint
 
     private PedalsRoutine RotatePedals()
     {
-        var body = _pedalling ??= new PedalsRoutine(this);
-        return body.InUse ? new PedalsRoutine(this) : body;
+        return _pedalling.InUse ? new PedalsRoutine(this) : _pedalling;
     }
 
     /// <summary>Turns the pedals every frame until stopped.</summary>
@@ -76,7 +82,7 @@ public sealed class PointBike : MetaRestPoint
     {
         StopAllCoroutines();
         _pedals.localRotation = _pedalsStartRotation;
-        StartCoroutine((_getOff ??= new StepRoutine(static () => Seconds(0.25f), GetOff, EndRest)).Free());
+        StartCoroutine(_getOff.Free());
     }
 
     private object? GetOff()

@@ -10,7 +10,13 @@ public sealed class PointPool : MetaRestPoint
     public static readonly string[] _poolAnimations = { "pool1", "pool2", "pool3" };
 
     // A rest begins and ends every minute or so at every point: the steps are kept bodies.
-    private StepRoutine? _climbIn, _climbOut;
+    private readonly StepRoutine _climbIn, _climbOut;
+
+    public PointPool()
+    {
+        _climbIn = new StepRoutine(ClimbIn, Swim);
+        _climbOut = new StepRoutine(BeforeClimbOut, ClimbOut, WalkOff, EndRest);
+    }
     private GirlMeta _girl = null!;
 
     private static string RandomStroke() => _poolAnimations[Random.Range(0, _poolAnimations.Length)];
@@ -18,7 +24,7 @@ public sealed class PointPool : MetaRestPoint
     /// <summary>Shows or hides the cleaning spot whatever the dirty state (the resort tutorial uses it).</summary>
     public void EnableFixPoint(bool enable) => _activationPoint.gameObject.SetActive(enable);
 
-    protected override void PlayAnimation() => StartCoroutine((_climbIn ??= new StepRoutine(ClimbIn, Swim)).Free());
+    protected override void PlayAnimation() => StartCoroutine(_climbIn.Free());
 
     private object? ClimbIn()
     {
@@ -43,7 +49,7 @@ public sealed class PointPool : MetaRestPoint
     }
 
     protected override void OnAnimationEnd() =>
-        StartCoroutine((_climbOut ??= new StepRoutine(BeforeClimbOut, ClimbOut, WalkOff, EndRest)).Free());
+        StartCoroutine(_climbOut.Free());
 
     private object? BeforeClimbOut()
     {

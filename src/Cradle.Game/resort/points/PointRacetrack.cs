@@ -6,10 +6,16 @@ public sealed class PointRacetrack : MetaRestPoint
     private static readonly int _runHash = Animator.StringToHash("run");
 
     // A rest begins and ends every minute or so at every point: the steps are kept bodies.
-    private StepRoutine? _start, _finish;
+    private readonly StepRoutine _start, _finish;
+
+    public PointRacetrack()
+    {
+        _start = new StepRoutine(JogToStart, Run);
+        _finish = new StepRoutine(SlowDown, WalkOff, EndRest);
+    }
     private GirlMeta _girl = null!;
 
-    protected override void PlayAnimation() => StartCoroutine((_start ??= new StepRoutine(JogToStart, Run)).Free());
+    protected override void PlayAnimation() => StartCoroutine(_start.Free());
 
     private object? JogToStart()
     {
@@ -33,7 +39,7 @@ public sealed class PointRacetrack : MetaRestPoint
         StartCoroutine(OnAnimationPlaying());
     }
 
-    protected override void OnAnimationEnd() => StartCoroutine((_finish ??= new StepRoutine(SlowDown, WalkOff, EndRest)).Free());
+    protected override void OnAnimationEnd() => StartCoroutine(_finish.Free());
 
     private object? SlowDown()
     {

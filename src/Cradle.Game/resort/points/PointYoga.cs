@@ -8,12 +8,18 @@ public sealed class PointYoga : MetaRestPoint
     public static readonly string[] _yogaAnimations = { "yoga1", "yoga2", "yoga4", "yoga5" };
 
     // A rest begins and ends every minute or so at every point: the steps are kept bodies.
-    private StepRoutine? _stepOn, _stepOff;
+    private readonly StepRoutine _stepOn, _stepOff;
+
+    public PointYoga()
+    {
+        _stepOn = new StepRoutine(StepOn, Pose);
+        _stepOff = new StepRoutine(StepOff, EndRest);
+    }
     private GirlMeta _girl = null!;
 
     private static string RandomPose() => _yogaAnimations[Random.Range(0, _yogaAnimations.Length)];
 
-    protected override void PlayAnimation() => StartCoroutine((_stepOn ??= new StepRoutine(StepOn, Pose)).Free());
+    protected override void PlayAnimation() => StartCoroutine(_stepOn.Free());
 
     private object? StepOn()
     {
@@ -36,7 +42,7 @@ public sealed class PointYoga : MetaRestPoint
         StartCoroutine(OnAnimationPlaying());
     }
 
-    protected override void OnAnimationEnd() => StartCoroutine((_stepOff ??= new StepRoutine(StepOff, EndRest)).Free());
+    protected override void OnAnimationEnd() => StartCoroutine(_stepOff.Free());
 
     private object? StepOff() => WalkToMovePoint(_assignedGirl!, 0.3f);
 

@@ -10,7 +10,13 @@ public abstract class SeatedRestPoint : MetaRestPoint
     private static readonly int StandHash = Animator.StringToHash("stand");
 
     // A rest begins and ends every minute or so at every point: the steps are kept bodies.
-    private StepRoutine? _sitDown, _standUp;
+    private readonly StepRoutine _sitDown, _standUp;
+
+    protected SeatedRestPoint()
+    {
+        _sitDown = new StepRoutine(StepOn, Sit, Seated);
+        _standUp = new StepRoutine(Rise, Stand, WalkOff, EndRest);
+    }
     private GirlMeta _girl = null!;
 
     /// <summary>Runs once she sits idle, just before the rest starts counting.</summary>
@@ -19,7 +25,7 @@ public abstract class SeatedRestPoint : MetaRestPoint
     /// <summary>Runs when the rest is over, before she stands up.</summary>
     protected virtual void OnRising() { }
 
-    protected override void PlayAnimation() => StartCoroutine((_sitDown ??= new StepRoutine(StepOn, Sit, Seated)).Free());
+    protected override void PlayAnimation() => StartCoroutine(_sitDown.Free());
 
     private object? StepOn()
     {
@@ -44,7 +50,7 @@ public abstract class SeatedRestPoint : MetaRestPoint
         return null;
     }
 
-    protected override void OnAnimationEnd() => StartCoroutine((_standUp ??= new StepRoutine(Rise, Stand, WalkOff, EndRest)).Free());
+    protected override void OnAnimationEnd() => StartCoroutine(_standUp.Free());
 
     private object? Rise()
     {
