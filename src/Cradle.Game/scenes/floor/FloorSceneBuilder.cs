@@ -61,7 +61,7 @@ public static class FloorSceneBuilder
         var hud = scene.hud = HudBuilder.Build(ui, scene.worldCanvas, stars, bonuses);
         ui._prestigePopup = PrestigePopupBuilder.Build(hud.popupLayer.transform, ui, main, stars, hud.collectButtonObject, bonuses);
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
-        ResortButtonBuilder.Build(hud.mainScreen.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
+        ResortButtonBuilder.Build(hud.resortSlot.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
         // The gear sits in the top bar's middle, between the money and the crystals.
         SettingsLayerBuilder.Gear(hud.topBarMiddle.transform, playable.settings, Ui.Center, System.Numerics.Vector2.Zero);
 

@@ -50,6 +50,7 @@ public sealed class GamepadFocus : Component
     public void Focus(Button button)
     {
         _focused = button;
+        UiScroll.Reveal(button.rectTransform); // a row scrolled out of its card comes into view
         _ring.transform.SetParent(button.transform, worldPositionStays: false);
         _ring.Stretch(-10);
         _ring.gameObject.SetActive(true);
@@ -64,13 +65,22 @@ public sealed class GamepadFocus : Component
 
     private static Vector2 Center(Button b) => b.rectTransform.GetScreenRect().center;
 
-    /// <summary>Shown, pressable, and what a tap on its middle would hit.</summary>
+    /// <summary>
+    /// Shown, pressable, and what a tap on its middle would hit; in a scrolling card, one scrolled out of view counts
+    /// when a tap on the card's window would reach the window (focusing it scrolls it in).
+    /// </summary>
     private static bool Reachable(Button b)
     {
         if (!b.gameObject.activeInHierarchy || !b.IsInteractable()) return false;
-        var hit = EventSystem.Raycast(Center(b));
-        for (var t = hit?.transform; t is not null; t = t.parent)
-            if (t == b.transform) return true;
+        if (Hits(Center(b), b.transform)) return true;
+        return UiScroll.Around(b.transform) is { } scroll && Hits(scroll.rectTransform.GetScreenRect().center, scroll.transform)
+            && !scroll.rectTransform.GetScreenRect().Contains(Center(b));
+    }
+
+    private static bool Hits(Vector2 point, Transform target)
+    {
+        for (var t = EventSystem.Raycast(point)?.transform; t is not null; t = t.parent)
+            if (t == target) return true;
         return false;
     }
 }

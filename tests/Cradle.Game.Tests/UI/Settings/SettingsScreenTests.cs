@@ -87,6 +87,38 @@ public class SettingsScreenTests
         Assert.Equal(0.8f, Canvas.interfaceScale, 3);
     }
 
+    [Fact]
+    public void At_the_largest_scale_the_card_scrolls_by_wheel_and_brings_the_gamepads_ring_into_view()
+    {
+        using var t = Start(out _);
+        GamePreferences.interfaceScale = GamePreferences.LargestInterfaceScale;
+        Settings.Open();
+        t.host.Step(2);
+        var scroll = World.Find("Settings")!.GetComponentInChildren<UiScroll>()!;
+        var window = scroll.rectTransform.GetScreenRect();
+        Assert.True(scroll.maxOffset > 100, $"the card scrolls {scroll.maxOffset:0} units");
+        Assert.True(window.yMax <= Screen.height && window.yMin >= 0, "the card is not whole in the window");
+        // The reset button starts out of view: the wheel brings it.
+        Assert.False(window.Contains(PointOf("ResetButton")));
+        Input.SetPointer(window.center, false, -20);
+        t.host.Step();
+        Assert.Equal(scroll.maxOffset, scroll.offset, 1);
+        Assert.True(window.Contains(PointOf("ResetButton")));
+
+        // Back at the top, the d-pad walks down the rows and each ringed one is in view.
+        scroll.ScrollTo(0);
+        t.host.Step();
+        var focus = World.FindObjectOfType<GamepadFocus>()!;
+        for (int i = 0; i < 16 && focus.focused?.name != "ResetButton"; i++)
+        {
+            PressKey(t, Key.PadDown);
+            if (focus.focused is { } ringed)
+                Assert.True(window.Contains(ringed.rectTransform.GetScreenRect().center), $"{ringed.name} is ringed out of view");
+        }
+        Assert.Equal("ResetButton", focus.focused?.name);
+        Assert.True(scroll.offset > 0);
+    }
+
     [Theory]
     [InlineData("VolumeDown")]
     [InlineData("VolumeUp")]
