@@ -28,6 +28,8 @@ public sealed class DesktopHost
     // Both once the game has started: the window keeps the player's display choices, which the game holds.
     private GameRun _game = null!;
     private bool _screenshotWritten;
+    private PadScript? _padScript;
+    private static readonly Action<string> RequestScreenshot = path => ScreenshotRequest = path;
     /// <summary>Frames after which a scene counts as settled (for the allocation figure in the log).</summary>
     private const int WarmUpFrames = 30;
 
@@ -115,6 +117,20 @@ public sealed class DesktopHost
         return true;
     }
 
+    /// <summary>A developer's scripted pad; a bad script is one log line and the game plays on without it.</summary>
+    private void LoadPadScript()
+    {
+        if (_options.PadScript is not { } path) return;
+        if (!_options.Developer)
+        {
+            Debug.LogWarning("--pad-script is a developer option: ignored without --developer.");
+            return;
+        }
+        _padScript = PadScript.Load(path, out string problem);
+        if (_padScript is null) Debug.LogError($"{problem}; the game runs without it.");
+        else Debug.Log($"Pad script '{path}' loaded (last step at frame {_padScript.lastFrame}).");
+    }
+
     private int RunWindow(EarlyStart early, (DisplayCheck? check, string problem) asked)
     {
         var (display, noDisplay) = asked;
@@ -162,6 +178,7 @@ public sealed class DesktopHost
             // From here the game is this thread's alone again.
             early.Join();
             StartTimes.Mark("early work joined");
+            LoadPadScript();
             _window.Restore();
             _icon = early.icon;
             UseAudio(early);
@@ -275,7 +292,8 @@ public sealed class DesktopHost
 
     private void ReadWindow()
     {
-        InputReader.Poll();
+        _padScript?.Advance(FrameCount + 1, RequestScreenshot);
+        InputReader.Poll(_padScript);
         _window.Update();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);

@@ -138,6 +138,7 @@ public static class BonusLayerBuilder
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(112, 38), 30, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
         item._view = view.gameObject;
+        view.gameObject.AddComponent<PadPressable>().pressed.AddListener(item.Open, item);
         item._widgetsPos = widgets;
         item._left = left;
         item._right = right;

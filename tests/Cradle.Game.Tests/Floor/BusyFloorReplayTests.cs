@@ -14,7 +14,7 @@ namespace Cradle.Game.Tests.Floor;
 public class BusyFloorReplayTests
 {
     private const string SaveFingerprint = "7DC6E1DEB6AF3AA7F5169A0A73B1BBB8F56D21BA61E56F3D3143F981C5028B1C";
-    private const string SceneFingerprint = "A5D2E29309C9E36D692FBB6F91022BD0A29B2A6DB2B1FE7D21985A8D183F2A27";
+    private const string SceneFingerprint = "A69A18E8D76BF94F022C3AF4F536485BF063CAD60754FA1AC6E8FD665FFF9354";
     private const int MoneyBits = 1259127042;
 
     [Fact]

@@ -38,6 +38,7 @@ public static class ResortButtonBuilder
         hand.shadow = true;
         Ui.Bounce(hand.transform, 1.12f, 0.4f);
         hand.gameObject.SetActive(false);
+        hand.gameObject.AddComponent<TutorialHandClearance>()._hand = hand;
         view.gameObject.SetActive(false);
 
         var locked = Ui.Panel(root, "Locked", Ui.Center, Vector2.Zero, size, UiColors.Unaffordable.WithAlpha(0.92f), 34, shadow: true);

@@ -79,6 +79,7 @@ public static class FloorSceneBuilder
         levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         levelController._uiManager = ui;
         levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
+        levelController.gameObject.AddComponent<GirlPadTap>()._levelController = levelController;
 
         // The onboarding and the stars: figures for the popups stand on a stage of their own, out of the scene's sight.
         var figures = new FigureStage("FigureStage");

@@ -113,7 +113,7 @@ public class SettingsScreenTests
         {
             PressKey(t, Key.PadDown);
             if (focus.focused is { } ringed)
-                Assert.True(window.Contains(ringed.rectTransform.GetScreenRect().center), $"{ringed.name} is ringed out of view");
+                Assert.True(window.Contains(GamepadFocus.Center(ringed)), $"{ringed.name} is ringed out of view");
         }
         Assert.Equal("ResetButton", focus.focused?.name);
         Assert.True(scroll.offset > 0);
@@ -222,7 +222,7 @@ public class SettingsScreenTests
     {
         using var t = Start(out _);
         string file = Path.Combine(t.dataPath, "friend.json");
-        var friend = new GameData { moneyCount = 1234, crystalsCount = 77 };
+        var friend = new GameData { moneyCount = 1234, crystalsCount = 7654 };
         friend.levelsDatas[0].girlsLevels[0] = 3;
         friend.levelsDatas[0].girlsLevels[1] = 1;
         File.WriteAllText(file, GameDataWriter.ToJson(friend));
@@ -242,7 +242,7 @@ public class SettingsScreenTests
         path._field.value = file;
         t.host.Tap(PointOf("OkButton"));
         Assert.True(Settings._confirm.isShown);
-        Assert.Contains("1.23K money, 77 crystals and 2 girls on 1 floor", Settings._confirm._message.text);
+        Assert.Contains("1.23K money, 7.65K crystals and 2 girls on 1 floor", Settings._confirm._message.text);
         Assert.Equal(before, File.ReadAllBytes(t.SavePath));
 
         Settings._confirm.Yes();
@@ -270,12 +270,12 @@ public class SettingsScreenTests
         Assert.Equal(SaveLoad.GameData.moneyCount, copied!.moneyCount);
         Settings._notice.Hide();
 
-        var friend = new GameData { moneyCount = 1234, crystalsCount = 77 };
+        var friend = new GameData { moneyCount = 1234, crystalsCount = 7654 };
         friend.levelsDatas[0].girlsLevels[0] = 3;
         Clipboard.text = "  " + GameDataWriter.ToJson(friend) + "\n";
         t.host.Tap(PointOf("PasteButton"));
         Assert.True(Settings._confirm.isShown);
-        Assert.Contains("1.23K money, 77 crystals and 1 girl on 1 floor", Settings._confirm._message.text);
+        Assert.Contains("1.23K money, 7.65K crystals and 1 girl on 1 floor", Settings._confirm._message.text);
         Assert.Equal(before, File.ReadAllBytes(t.SavePath));
 
         Settings._confirm.Yes();
