@@ -74,7 +74,7 @@ internal sealed unsafe class TextLayout
         _splitWord = false;
         glyphs.Clear();
         lines.Clear();
-        var plain = text.parsedText;
+        var plain = text.parsedChars;
         var runs = text.runs;
         float x = 0;
         int line = 0, lineStart = 0, lastBreak = -1;

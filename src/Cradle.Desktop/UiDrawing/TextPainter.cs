@@ -15,7 +15,7 @@ internal static class TextPainter
 
     public static void Draw(Text text, in UiDrawItem item)
     {
-        if (text.text.Length == 0) return;
+        if (text.chars.Length == 0) return;
         float scale = item.pixelScale;
         if (scale <= 0) return;
         var rect = item.screenRect;

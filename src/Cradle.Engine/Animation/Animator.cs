@@ -14,7 +14,8 @@ public sealed class Animator : Component
     private float _stateTime;
     private readonly Dictionary<int, float> _floats = new();
     private readonly Dictionary<int, bool> _bools = new();
-    private readonly HashSet<int> _triggers = new();
+    // Sized when built: the first trigger of a pooled figure allocates nothing.
+    private readonly HashSet<int> _triggers = new(4);
 
     public float speed = 1f;
 

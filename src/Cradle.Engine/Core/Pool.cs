@@ -60,6 +60,7 @@ public sealed class Pool<T> : IPool where T : Component
     private T Build(T root)
     {
         built++;
+        Pools.built++;
         var member = root.gameObject.AddComponent(new PoolMember(this, root));
         member.Record();
         return root;
@@ -91,6 +92,12 @@ internal interface IPool
 /// <summary>Returning pooled objects: the one call game code makes, whatever pool (or none) an object came from.</summary>
 public static class Pools
 {
+    /// <summary>
+    /// Objects every pool of the run has built: a pool builds only when more of its objects are out at once than
+    /// ever before, the one allocation steady play still makes (tests, benchmarks).
+    /// </summary>
+    public static int built { get; internal set; }
+
     /// <summary>
     /// Gives a pooled object back to its pool at the end of the frame; any other object is destroyed then, as
     /// <see cref="EngineObject.Destroy"/> would.

@@ -13,7 +13,10 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
         new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static bool TryParseHex(string hex, out Color color)
+    public static bool TryParseHex(string hex, out Color color) => TryParseHex(hex.AsSpan(), out color);
+
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" from characters (a tag in a label) without making a string.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = White;
         var s = hex.StartsWith('#') ? hex[1..] : hex;

@@ -27,7 +27,8 @@ public sealed class NavMeshAgent : Component
     private Vector3 _destination;
     private bool _hasPath;
     private bool _pathPending;
-    private readonly List<Vector3> _corners = new();
+    // Room for a long path from the start: a new agent's first walk allocates nothing.
+    private readonly List<Vector3> _corners = new(32);
     private int _corner;
 
     public Vector3 destination

@@ -21,6 +21,8 @@ public static class Debug
     /// <summary>The log file failed; lines go to stderr even when the console echo is off.</summary>
     private static bool _fileLost;
     private static readonly object Gate = new();
+    /// <summary>The stamped line being written (under the gate): a line logged in play makes no string of its own.</summary>
+    private static char[] _stamped = new char[256];
 
     public static bool echoToConsole = true;
     public static int keepLines = 2000;
@@ -29,6 +31,9 @@ public static class Debug
     public static IReadOnlyList<string> Captured { get { lock (Gate) return Recent.ToArray(); } }
 
     public static event Action<LogLevel, string>? LineWritten;
+
+    /// <summary>Lines logged in this run (tests tell frames that wrote to the log apart: a logged message is usually made for it).</summary>
+    public static int lineCount { get; private set; }
 
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "null");
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "null");
@@ -78,9 +83,10 @@ public static class Debug
     {
         lock (Gate)
         {
+            lineCount++;
             Recent.Add(line);
             if (Recent.Count > keepLines) Recent.RemoveRange(0, Recent.Count - keepLines);
-            string stamped = Stamp(level, line);
+            var stamped = StampInto(level, line);
             if (echoToConsole)
             {
                 if (level == LogLevel.Info) Console.Out.WriteLine(stamped); else Console.Error.WriteLine(stamped);
@@ -91,7 +97,7 @@ public static class Debug
         LineWritten?.Invoke(level, line);
     }
 
-    private static void WriteToFile(string stamped)
+    private static void WriteToFile(ReadOnlySpan<char> stamped)
     {
         try
         {
@@ -135,6 +141,20 @@ public static class Debug
         try { _file?.Dispose(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* what could not be flushed is lost either way */ }
         _file = null;
+    }
+
+    private static ReadOnlySpan<char> StampInto(LogLevel level, string line)
+    {
+        string prefix = Prefix(level);
+        int need = 32 + prefix.Length + line.Length;
+        if (_stamped.Length < need) _stamped = new char[Math.Max(need, 2 * _stamped.Length)];
+        var span = _stamped.AsSpan();
+        if (!DateTime.Now.TryFormat(span, out int w, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)) return Stamp(level, line);
+        span[w++] = ' ';
+        prefix.CopyTo(span[w..]);
+        w += prefix.Length;
+        line.CopyTo(span[w..]);
+        return span[..(w + line.Length)];
     }
 
     private static string Stamp(LogLevel level, string line) =>

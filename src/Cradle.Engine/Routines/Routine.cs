@@ -82,6 +82,15 @@ public abstract class ReusableRoutine : IEnumerator
         Restart();
     }
 
+    /// <summary>
+    /// Makes the runner's record for runs owned by <paramref name="owner"/> now (when the owner is built), so that
+    /// not even the body's first start allocates.
+    /// </summary>
+    public void PrepareFor(Component owner)
+    {
+        if (record is null || record.owner != owner) record = new Routine(owner, this) { IsRunning = false };
+    }
+
     /// <summary>True from its start until the runner has let go of it (the tick after it ends); it cannot start again meanwhile.</summary>
     public bool InUse => record is not null && record.listed;
 

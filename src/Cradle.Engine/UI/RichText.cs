@@ -19,6 +19,24 @@ public static class RichText
     /// <summary>Fills <paramref name="runs"/> and returns the text without its tags.</summary>
     public static string Parse(string source, float baseFontSize, List<TextRun> runs)
     {
+        ParseIntoPlain(source, baseFontSize, runs);
+        return Plain.ToString();
+    }
+
+    /// <summary>
+    /// Fills <paramref name="runs"/> and writes the text without its tags into <paramref name="plain"/> (grown when
+    /// too small); returns its length.
+    /// </summary>
+    public static int Parse(ReadOnlySpan<char> source, float baseFontSize, List<TextRun> runs, ref char[] plain)
+    {
+        ParseIntoPlain(source, baseFontSize, runs);
+        if (plain.Length < Plain.Length) plain = new char[Math.Max(Plain.Length, 2 * plain.Length)];
+        Plain.CopyTo(0, plain.AsSpan(), Plain.Length);
+        return Plain.Length;
+    }
+
+    private static void ParseIntoPlain(ReadOnlySpan<char> source, float baseFontSize, List<TextRun> runs)
+    {
         runs.Clear();
         Plain.Clear();
         int colorDepth = 0, sizeDepth = 0;
@@ -37,14 +55,14 @@ public static class RichText
         while (i < source.Length)
         {
             char ch = source[i];
-            int close = ch == '<' ? source.IndexOf('>', i + 1) : -1;
+            int close = ch == '<' ? IndexOf(source, '>', i + 1) : -1;
             if (close < 0)
             {
                 Plain.Append(ch);
                 i++;
                 continue;
             }
-            var tag = source.AsSpan(i + 1, close - i - 1);
+            var tag = source.Slice(i + 1, close - i - 1);
             bool handled = true;
             if (Is(tag, "br")) Plain.Append('\n');
             else if (Is(tag, "b") || Is(tag, "/b") || Is(tag, "i") || Is(tag, "/i") || Is(tag, "u") || Is(tag, "/u")) { }
@@ -88,7 +106,12 @@ public static class RichText
             }
         }
         Flush();
-        return Plain.ToString();
+    }
+
+    private static int IndexOf(ReadOnlySpan<char> s, char c, int from)
+    {
+        int at = s[from..].IndexOf(c);
+        return at < 0 ? -1 : from + at;
     }
 
     private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Trim().Equals(name, StringComparison.OrdinalIgnoreCase);
@@ -108,7 +131,7 @@ public static class RichText
 
     private static bool TryColor(ReadOnlySpan<char> v, out Color c)
     {
-        if (v.Length > 0 && v[0] == '#') return Color.TryParseHex(v.ToString(), out c);
+        if (v.Length > 0 && v[0] == '#') return Color.TryParseHex(v, out c);
         c = v.ToString().ToLowerInvariant() switch
         {
             "black" => Color.Black,

@@ -4,18 +4,29 @@ namespace Cradle.Engine;
 /// A label. Rich text (see <see cref="RichText"/>) is parsed once per change into <see cref="runs"/>; an inline
 /// &lt;sprite=n&gt; is icon n of <see cref="sprites"/> (or of <see cref="defaultSprites"/> when that is null).
 /// Sizes are canvas units. Texts do not catch presses unless asked to, so labels over the 3D scene stay tappable.
+/// <para>A label that changes every frame (a counter counting up) is set with <see cref="SetText"/>: its characters
+/// are kept in the label's own buffer and neither it nor drawing and measuring it makes a string; one is made only
+/// when something reads <see cref="text"/> or <see cref="parsedText"/>.</para>
 /// </summary>
 public sealed class Text : Graphic
 {
     /// <summary>The icons &lt;sprite=n&gt; names when a text has no table of its own: coin, crystal, star, heart, money.</summary>
     public static readonly List<Sprite> defaultSprites = new() { Sprite.Coin, Sprite.Crystal, Sprite.Star, Sprite.Heart, Sprite.Money };
 
-    private string _text = "";
+    /// <summary>The content as a string; null while it is only in <see cref="_chars"/> (set from characters).</summary>
+    private string? _text = "";
+    private char[] _chars = Array.Empty<char>();
+    private const int MinChars = 24;
+    private int _length;
     private float _fontSize = 40f;
     private bool _richText = true;
     private bool _wrap = true;
     private bool _parsed;
-    private string _plain = "";
+    /// <summary>The text without its tags: <see cref="_plainChars"/>, or the content itself when it has none.</summary>
+    private char[] _plainChars = Array.Empty<char>();
+    private int _plainLength;
+    private bool _plainIsContent = true;
+    private string? _plain = "";
     private readonly List<TextRun> _runs = new();
 
     public TextAnchor alignment = TextAnchor.MiddleCenter;
@@ -36,14 +47,32 @@ public sealed class Text : Graphic
 
     public string text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (ReferenceEquals(_text, value) || chars.SequenceEqual(value)) return;
             _text = value;
             Invalidate();
         }
+    }
+
+    /// <summary>The content, without making a string.</summary>
+    public ReadOnlySpan<char> chars => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Sets the content from characters (written into a stack buffer, say); the same characters change nothing.
+    /// Nothing is allocated unless the label's buffer must grow.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(chars)) return;
+        // Room for a longer number than the first one shown: a counter growing a digit allocates nothing.
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(Math.Max(value.Length, MinChars), 2 * _chars.Length)];
+        value.CopyTo(_chars);
+        _length = value.Length;
+        _text = null;
+        Invalidate();
     }
 
     public float fontSize
@@ -88,7 +117,21 @@ public sealed class Text : Graphic
     /// <summary>The text without its tags.</summary>
     public string parsedText
     {
-        get { EnsureParsed(); return _plain; }
+        get
+        {
+            EnsureParsed();
+            return _plain ??= _plainIsContent ? text : new string(_plainChars, 0, _plainLength);
+        }
+    }
+
+    /// <summary>The text without its tags, without making a string (what drawing and measuring read).</summary>
+    public ReadOnlySpan<char> parsedChars
+    {
+        get
+        {
+            EnsureParsed();
+            return _plainIsContent ? chars : _plainChars.AsSpan(0, _plainLength);
+        }
     }
 
     public IReadOnlyList<TextRun> runs
@@ -114,12 +157,17 @@ public sealed class Text : Graphic
     {
         if (_parsed) return;
         _parsed = true;
-        if (_richText) _plain = RichText.Parse(_text, _fontSize, _runs);
-        else
+        _plain = null;
+        var content = chars;
+        // Without a tag the plain text is the content itself, in one run (what parsing it would give).
+        if (!_richText || content.IndexOf('<') < 0)
         {
-            _plain = _text;
+            _plainIsContent = true;
             _runs.Clear();
-            if (_text.Length > 0) _runs.Add(new TextRun(0, _text.Length, Color.White, false, 1f, -1, null));
+            if (content.Length > 0) _runs.Add(new TextRun(0, content.Length, Color.White, false, 1f, -1, null));
+            return;
         }
+        _plainIsContent = false;
+        _plainLength = RichText.Parse(content, _fontSize, _runs, ref _plainChars);
     }
 }

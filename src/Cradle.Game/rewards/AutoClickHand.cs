@@ -9,22 +9,60 @@ public class AutoClickHand : Component
 
     private Transform view => _view ?? transform;
 
+    // A press every half second or so while the bonus runs: the steps are a kept body, the waits kept while the
+    // tap time stays the same, the tweens recycled.
+    private readonly RoutinePool<RotatingRoutine> _rotations = new();
+    private WaitForSeconds? _halfWait;
+
     public virtual void ActivateView() => view.gameObject.SetActive(true);
 
     public virtual void DisableView() => view.gameObject.SetActive(false);
 
-    public virtual void Rotate(float time) => StartCoroutine(Rotating(time));
-
-    private IEnumerator Rotating(float time)
+    public virtual void Rotate(float time)
     {
         float half = time / 2f;
-        // Interface elements draw their scale, not their rotation: the press dips the hand as well.
-        var v = view;
-        v.DOLocalRotate(_endrotation, half);
-        v.DOScale(PressedScale, half);
-        yield return new WaitForSeconds(half);
-        v.DOLocalRotate(_startrotation, half);
-        v.DOScale(1f, half);
-        yield return new WaitForSeconds(half);
+        if (_halfWait is null || _halfWait.seconds != half) _halfWait = new WaitForSeconds(half);
+        // The next press often starts in the frame the last one ends: two bodies take turns.
+        StartCoroutine(_rotations.Take().For(this, half, _halfWait));
+    }
+
+    /// <summary>Down in half the time, up in the other half.</summary>
+    private sealed class RotatingRoutine : ReusableRoutine
+    {
+        private AutoClickHand _hand = null!;
+        private float _half;
+        private WaitForSeconds _wait = null!;
+        private int _step;
+
+        public RotatingRoutine For(AutoClickHand hand, float half, WaitForSeconds wait)
+        {
+            _hand = hand;
+            _half = half;
+            _wait = wait;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            var v = _hand.view;
+            switch (_step++)
+            {
+                case 0:
+                    // Interface elements draw their scale, not their rotation: the press dips the hand as well.
+                    v.DOLocalRotate(_hand._endrotation, _half).SetRecyclable();
+                    v.DOScale(PressedScale, _half).SetRecyclable();
+                    Current = _wait;
+                    return true;
+                case 1:
+                    v.DOLocalRotate(_hand._startrotation, _half).SetRecyclable();
+                    v.DOScale(1f, _half).SetRecyclable();
+                    Current = _wait;
+                    return true;
+                default:
+                    return false;
+            }
+        }
     }
 }

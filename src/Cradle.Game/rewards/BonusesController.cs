@@ -29,6 +29,13 @@ public class BonusesController : Component
     private Girl? _firstGirl;
     private int _currentItemIndex = -1;
 
+    // The cycle runs for as long as the floor does: its steps are kept bodies, from pools because stopping every
+    // routine and starting the next happen in one frame.
+    private readonly RoutinePool<NextItemRoutine> _nextItems = new();
+    private readonly RoutinePool<HideItemRoutine> _hideItems = new();
+    private readonly RoutinePool<GoldBabyLoopRoutine> _goldBabyLoops = new();
+    private WaitForSeconds? _spawnWait, _hideWait, _goldBabyWait;
+
     protected override void Start()
     {
         _levelController = GlobalReferencesManager.Instance?.GetReference<LevelController>();
@@ -51,7 +58,7 @@ public class BonusesController : Component
         if (_firstGirl.firstBabyBorn && SaveLoad.GameData.autoClickBonusWasActivated)
         {
             SpawnNextItem();
-            StartCoroutine(GoldBabyLoop());
+            StartCoroutine(_goldBabyLoops.Take().For(this));
         }
         // One who left between the first girl's unlock and the tutorial item gets the item now, on whichever floor:
         // the unlock that asks for it never comes again, and without it no item or gold baby would ever appear.
@@ -70,12 +77,12 @@ public class BonusesController : Component
 
     public virtual void SpawnAutoClickItem() => StartCoroutine(Tutorial());
 
-    public virtual void SpawnNextItem() => StartCoroutine(NextItem());
+    public virtual void SpawnNextItem() => StartCoroutine(_nextItems.Take().For(this));
 
     public virtual void ActivateCurrentBonusScreen()
     {
         StopAllCoroutines();
-        StartCoroutine(GoldBabyLoop());
+        StartCoroutine(_goldBabyLoops.Take().For(this));
         switch (_currentItemIndex)
         {
             case 0: _bonusSpeed.GetBonus(); break;
@@ -137,39 +144,113 @@ public class BonusesController : Component
         item.gameObject.SetActive(true);
         item.ActivateTutorial();
         _autoClickItemTutor?.SetActive(true);
-        StartCoroutine(GoldBabyLoop());
+        StartCoroutine(_goldBabyLoops.Take().For(this));
     }
 
-    private IEnumerator NextItem()
+    private static WaitForSeconds Wait(ref WaitForSeconds? kept, float seconds)
     {
-        yield return new WaitForSeconds(_adsConfig.itemSpawnCooldown);
-        Debug.Log("item spawn");
-        _autoClickItemTutor?.SetActive(false);
-        _currentItemIndex++;
-        if (_currentItemIndex >= _items.Count) _currentItemIndex = 0;
-        var item = _items[_currentItemIndex];
-        item.Move(UiPoint.LocalOf(_startPos), null);
-        item.gameObject.SetActive(true);
-        yield return ItemShowDelay;
-        item.Activate();
-        item.StartHideCountdown(_adsConfig.itemHideTime);
-        StartCoroutine(HideItem());
+        if (kept is null || kept.seconds != seconds) kept = new WaitForSeconds(seconds);
+        return kept;
     }
 
-    private IEnumerator HideItem()
+    /// <summary>After the spawn cooldown, the next item of the cycle appears, and leaves again after its time.</summary>
+    private sealed class NextItemRoutine : ReusableRoutine
     {
-        yield return new WaitForSeconds(_adsConfig.itemHideTime);
-        if (_currentItemIndex >= 0 && _currentItemIndex < _items.Count) _items[_currentItemIndex].Stop();
-        SpawnNextItem();
-    }
+        private BonusesController _owner = null!;
+        private ItemForOpenBonusScreen? _item;
+        private int _step;
 
-    private IEnumerator GoldBabyLoop()
-    {
-        var wait = new WaitForSeconds(_adsConfig.goldBabySpawnCooldown);
-        while (true)
+        public NextItemRoutine For(BonusesController owner)
         {
-            yield return wait;
-            SpawnGoldBaby();
+            _owner = owner;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            var o = _owner;
+            switch (_step++)
+            {
+                case 0:
+                    Current = Wait(ref o._spawnWait, o._adsConfig.itemSpawnCooldown);
+                    return true;
+                case 1:
+                    Debug.Log("item spawn");
+                    o._autoClickItemTutor?.SetActive(false);
+                    o._currentItemIndex++;
+                    if (o._currentItemIndex >= o._items.Count) o._currentItemIndex = 0;
+                    _item = o._items[o._currentItemIndex];
+                    _item.Move(UiPoint.LocalOf(o._startPos), null);
+                    _item.gameObject.SetActive(true);
+                    Current = ItemShowDelay;
+                    return true;
+                case 2:
+                    _item!.Activate();
+                    _item.StartHideCountdown(o._adsConfig.itemHideTime);
+                    o.StartCoroutine(o._hideItems.Take().For(o));
+                    _item = null;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+    }
+
+    /// <summary>Takes the shown item away after its time and starts the next spawn.</summary>
+    private sealed class HideItemRoutine : ReusableRoutine
+    {
+        private BonusesController _owner = null!;
+        private int _step;
+
+        public HideItemRoutine For(BonusesController owner)
+        {
+            _owner = owner;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            var o = _owner;
+            switch (_step++)
+            {
+                case 0:
+                    Current = Wait(ref o._hideWait, o._adsConfig.itemHideTime);
+                    return true;
+                case 1:
+                    if (o._currentItemIndex >= 0 && o._currentItemIndex < o._items.Count) o._items[o._currentItemIndex].Stop();
+                    o.SpawnNextItem();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+    }
+
+    /// <summary>A gold baby every cooldown, for as long as it runs.</summary>
+    private sealed class GoldBabyLoopRoutine : ReusableRoutine
+    {
+        private BonusesController _owner = null!;
+        private bool _waited;
+
+        public GoldBabyLoopRoutine For(BonusesController owner)
+        {
+            _owner = owner;
+            return this;
+        }
+
+        protected override void Restart() => _waited = false;
+
+        public override bool MoveNext()
+        {
+            var o = _owner;
+            if (_waited) o.SpawnGoldBaby();
+            _waited = true;
+            Current = Wait(ref o._goldBabyWait, o._adsConfig.goldBabySpawnCooldown);
+            return true;
         }
     }
 }

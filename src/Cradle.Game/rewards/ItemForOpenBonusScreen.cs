@@ -75,7 +75,7 @@ public sealed class ItemForOpenBonusScreen : Component
         Tweens.Kill(_hideRing);
         _hideRing.fillAmount = 1f;
         _hideRing.gameObject.SetActive(_view.activeSelf);
-        _hideRing.DOFillAmount(0f, seconds).SetEase(Ease.Linear);
+        _hideRing.DOFillAmount(0f, seconds).SetEase(Ease.Linear).SetRecyclable();
     }
 
     private void EndHideCountdown()

@@ -14,6 +14,9 @@ public abstract class TimedBonus : Component
     protected LevelController _levelController = null!;
     protected float _workingTime;
     private bool _running;
+    // Bonuses come every minute or so: the effect's steps are kept bodies.
+    private readonly RoutinePool<EffectRoutine> _effects = new();
+    private WaitForSeconds? _workingWait;
 
     public bool isRunning => _running;
     public float workingTime => _workingTime;
@@ -37,7 +40,7 @@ public abstract class TimedBonus : Component
     public virtual void Activate()
     {
         PlayStatistics.BonusTaken();
-        StartCoroutine(Effect());
+        StartCoroutine(_effects.Take().For(this));
         _view.SetActive(false);
         _bonusesController.ShowAllBonuses();
     }
@@ -49,21 +52,57 @@ public abstract class TimedBonus : Component
         _view.SetActive(false);
     }
 
-    private IEnumerator Effect()
+    private void StartEffect()
     {
         _running = true;
         BeginEffect();
         _timerFg.fillAmount = 1f;
         _timer.SetActive(true);
         Tweens.Kill(_timerFg);
-        _timerFg.DOFillAmount(0f, _workingTime);
+        _timerFg.DOFillAmount(0f, _workingTime).SetRecyclable();
         ShowEffect(true);
-        yield return new WaitForSeconds(_workingTime);
+    }
+
+    private void FinishEffect()
+    {
         _bonusesController.SpawnNextItem();
         _timer.SetActive(false);
         ShowEffect(false);
         _running = false;
         EndEffect();
+    }
+
+    /// <summary>The effect, its countdown, and the next item once the working time is over.</summary>
+    private sealed class EffectRoutine : ReusableRoutine
+    {
+        private TimedBonus _bonus = null!;
+        private int _step;
+
+        public EffectRoutine For(TimedBonus bonus)
+        {
+            _bonus = bonus;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            var b = _bonus;
+            switch (_step++)
+            {
+                case 0:
+                    b.StartEffect();
+                    if (b._workingWait is null || b._workingWait.seconds != b._workingTime) b._workingWait = new WaitForSeconds(b._workingTime);
+                    Current = b._workingWait;
+                    return true;
+                case 1:
+                    b.FinishEffect();
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 
     protected abstract void BeginEffect();

@@ -16,7 +16,7 @@ public static class TextMeasure
     /// <summary>The widest line of <paramref name="text"/> at <paramref name="fontSize"/>, in canvas units.</summary>
     public static float Width(Text text, float fontSize)
     {
-        var plain = text.parsedText;
+        var plain = text.parsedChars;
         var runs = text.runs;
         float widest = 0, x = 0;
         for (int r = 0; r < runs.Count; r++)
@@ -80,7 +80,7 @@ public static class TextMeasure
     /// </summary>
     public static (float width, float height, bool splitWord) Block(Text text, float fontSize, float boxWidth, bool wrap)
     {
-        var plain = text.parsedText;
+        var plain = text.parsedChars;
         var runs = text.runs;
         float widest = 0, x = 0, wordStartX = 0, lineMax = fontSize;
         int lines = 1;

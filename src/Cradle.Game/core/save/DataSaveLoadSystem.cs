@@ -40,7 +40,7 @@ public static class DataSaveLoadSystem
     public static bool SaveData(GameData classType, string fileName)
     {
         string path = GetPath(fileName);
-        byte[] text = GameDataWriter.ToUtf8(classType, out string? clamped);
+        var text = GameDataWriter.ToBuffer(classType, out string? clamped);
         if (clamped is not null) ReportClamped(path, clamped);
         return Write(path, text, recovering: false, holdsClamped: clamped is not null);
     }
@@ -94,14 +94,15 @@ public static class DataSaveLoadSystem
         return fallback;
     }
 
-    private static bool Write(string path, byte[] text, bool recovering, bool holdsClamped)
+    private static bool Write(string path, ReadOnlySpan<byte> text, bool recovering, bool holdsClamped)
     {
         string name = Path.GetFileName(path);
         string what = recovering ? "The recovered save was not written back yet" : "Game Data not saved";
         string tmp = path + TempSuffix, backup = path + BackupSuffix, newBackup = path + NewBackupSuffix;
 
-        foreach (var blocking in new[] { path, tmp })
+        for (int i = 0; i < 2; i++)
         {
+            string blocking = i == 0 ? path : tmp;
             if (!Directory.Exists(blocking)) continue;
             Debug.LogError($"{what}: {Path.GetFileName(blocking)} is a folder; progress cannot be kept until it is removed");
             return false;

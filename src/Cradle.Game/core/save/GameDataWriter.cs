@@ -19,7 +19,13 @@ public static class GameDataWriter
     public static byte[] ToUtf8(GameData data) => ToUtf8(data, out _);
 
     /// <summary>The file's bytes; <paramref name="clamped"/> lists the members that held no finite number, or is null.</summary>
-    public static byte[] ToUtf8(GameData data, out string? clamped)
+    public static byte[] ToUtf8(GameData data, out string? clamped) => ToBuffer(data, out clamped).ToArray();
+
+    /// <summary>
+    /// The file's bytes in this thread's reused buffer, valid until its next save: a save every few seconds copies
+    /// no file's worth of bytes.
+    /// </summary>
+    public static ReadOnlySpan<byte> ToBuffer(GameData data, out string? clamped)
     {
         var context = _context ??= new SaveWriting();
         context.Clear();
@@ -30,7 +36,7 @@ public static class GameDataWriter
         SavedFields.Game.Write(w, ref data, context);
         w.Flush();
         clamped = context.clamped.Count == 0 ? null : string.Join(", ", context.clamped);
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenSpan;
     }
 
     public static string ToJson(GameData data) => Encoding.UTF8.GetString(ToUtf8(data));

@@ -18,6 +18,9 @@ public class BabyProducer : Component
     private BabySlider _babySlider = null!;
     private Routine? _autoClick;
     private WaitForSeconds? _cooldownWait;
+    // Taps come several times a second: their steps are kept bodies (a tap lands only once the last cooldown ended).
+    private readonly CooldownRoutine _cooldown = new();
+    private readonly AutoClickRoutine _autoClicks = new();
 
     public Girl girl => _girl;
 
@@ -49,16 +52,49 @@ public class BabyProducer : Component
         if (!_girl.isActiveAndEnabled || !_canClick) return;
         _heartsFx.Emit(1);
         _girl.SpeedBabyTimer();
-        StartCoroutine(Cooldown());
+        // The last cooldown has ended but its body may still be listed until the next routine tick.
+        StartCoroutine(_cooldown.InUse ? new CooldownRoutine().For(this) : _cooldown.For(this));
     }
 
-    private IEnumerator Cooldown()
+    private WaitForSeconds CooldownWait
     {
-        _canClick = false;
-        if (_cooldownWait is null || _cooldownWait.seconds != _mainConfig.girlClickCooldown)
-            _cooldownWait = new WaitForSeconds(_mainConfig.girlClickCooldown);
-        yield return _cooldownWait;
-        _canClick = true;
+        get
+        {
+            if (_cooldownWait is null || _cooldownWait.seconds != _mainConfig.girlClickCooldown)
+                _cooldownWait = new WaitForSeconds(_mainConfig.girlClickCooldown);
+            return _cooldownWait;
+        }
+    }
+
+    /// <summary>No counted tap until the cooldown has passed.</summary>
+    private sealed class CooldownRoutine : ReusableRoutine
+    {
+        private BabyProducer _producer = null!;
+        private int _step;
+
+        public CooldownRoutine For(BabyProducer producer)
+        {
+            _producer = producer;
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    _producer._canClick = false;
+                    Current = _producer.CooldownWait;
+                    return true;
+                case 1:
+                    _producer._canClick = true;
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 
     public void EnableCollider(bool enable) => _collider.enabled = enable;
@@ -69,22 +105,47 @@ public class BabyProducer : Component
     public void ActivateAutoClick(float clickDelay, float amount)
     {
         _autoClick?.Stop();
-        _autoClick = StartCoroutine(AutoClick(clickDelay, amount));
+        // A stopped run stays listed until the next routine tick: a restart in the same frame takes a new body.
+        _autoClick = StartCoroutine(_autoClicks.InUse ? new AutoClickRoutine().For(this, clickDelay, amount) : _autoClicks.For(this, clickDelay, amount));
     }
 
-    private IEnumerator AutoClick(float clickDelay, float amount)
+    /// <summary>The hand presses, and after each delay the girl gets an automatic tap, until stopped.</summary>
+    private sealed class AutoClickRoutine : ReusableRoutine
     {
-        _tutorialGirlTapWasActive = _tutorialGirlTap is not null && _tutorialGirlTap.activeSelf;
-        _tutorialGirlTap?.SetActive(false);
-        _autoClickHand.ActivateView();
-        var wait = new WaitForSeconds(clickDelay);
-        while (true)
+        private BabyProducer _producer = null!;
+        private float _clickDelay, _amount;
+        private WaitForSeconds? _wait;
+        private int _step;
+
+        public AutoClickRoutine For(BabyProducer producer, float clickDelay, float amount)
         {
-            _autoClickHand.Rotate(clickDelay);
-            yield return wait;
-            if (!_girl.isActiveAndEnabled) continue;
-            _heartsFx.Emit(1);
-            _girl.SpeedBabyTimer(amount);
+            _producer = producer;
+            _clickDelay = clickDelay;
+            _amount = amount;
+            if (_wait is null || _wait.seconds != clickDelay) _wait = new WaitForSeconds(clickDelay);
+            return this;
+        }
+
+        protected override void Restart() => _step = 0;
+
+        public override bool MoveNext()
+        {
+            var p = _producer;
+            if (_step == 0)
+            {
+                _step = 1;
+                p._tutorialGirlTapWasActive = p._tutorialGirlTap is not null && p._tutorialGirlTap.activeSelf;
+                p._tutorialGirlTap?.SetActive(false);
+                p._autoClickHand.ActivateView();
+            }
+            else if (p._girl.isActiveAndEnabled)
+            {
+                p._heartsFx.Emit(1);
+                p._girl.SpeedBabyTimer(_amount);
+            }
+            p._autoClickHand.Rotate(_clickDelay);
+            Current = _wait;
+            return true;
         }
     }
 

@@ -68,9 +68,6 @@ public class Girl : Component
     private readonly RoutinePool<FadeFaceRoutine> _faceFades = new();
     private readonly RoutinePool<ChangeFaceRoutine> _faceChanges = new();
     private readonly RoutinePool<HideProgressBarRoutine> _barHides = new();
-    private string? _priceText;
-    private float _priceTextFor;
-    private NumberNotation _priceTextNotation;
     private GameObject? _tutorialTap;
     public Action<BabyContainer>? onBabySpawnedCallback;
     private Action<int>? _onGirlUnlockedCallback;
@@ -321,23 +318,11 @@ public class Girl : Component
         float price = _babyPrice;
         Data.AddMoneyOnButton(price);
         _textFade.ResetState();
-        _textFade.SetText(PriceText(price));
+        _textFade.SetNumber(price, "+");
         _textFade.MoveUp(1f, 1f);
         _textFade.Fade(1f);
         PlayStatistics.BabyBorn();
         babyBornEvent.Invoke();
-    }
-
-    /// <summary>The "+price" shown at a birth; the price changes only with a level, so the text is kept.</summary>
-    private string PriceText(float price)
-    {
-        if (_priceText is null || price != _priceTextFor || _priceTextNotation != Extensions.notation)
-        {
-            _priceTextFor = price;
-            _priceTextNotation = Extensions.notation;
-            _priceText = "+" + price.GetShortNumber();
-        }
-        return _priceText;
     }
 
     /// <summary>One counted tap of the player.</summary>

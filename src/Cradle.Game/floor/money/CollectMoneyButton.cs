@@ -17,6 +17,8 @@ public sealed class CollectMoneyButton : Component
 
     /// <summary>Collections removed from the button whose coins have not arrived yet, oldest first.</summary>
     private readonly List<MoneyInFlight> _inFlight = new();
+    /// <summary>Landed flights' records, for the next collections (one is made per collection otherwise).</summary>
+    private readonly Stack<MoneyInFlight> _landed = new();
     private readonly WaitForSeconds _offWait = new(1f);
 
     public float moneyInFlight
@@ -51,9 +53,11 @@ public sealed class CollectMoneyButton : Component
     {
         float amount = _moneyCount;
         _lastMoneyCount = amount;
-        var flight = new MoneyInFlight(amount, SaveLoad.GameData);
+        var flight = _landed.Count > 0 ? _landed.Pop() : new MoneyInFlight(this);
+        flight.amount = amount;
+        flight.record = SaveLoad.GameData;
         _inFlight.Add(flight);
-        _moneyMover.Move(Coins, FlightSpace.PointOf(transform), _moneyEndPos, () => Bank(flight),
+        _moneyMover.Move(Coins, FlightSpace.PointOf(transform), _moneyEndPos, flight.land,
             localStartPos: false, randomize: true, move3D: true);
         SaveLoad.GameData.AddMoneyOnButton(-amount);
     }
@@ -71,8 +75,12 @@ public sealed class CollectMoneyButton : Component
     private void Bank(MoneyInFlight flight)
     {
         // Already banked by a teardown: a flight that outlives the button must not pay twice.
-        if (!_inFlight.Remove(flight)) return;
-        if (ReferenceEquals(flight.record, SaveLoad.GameData)) SaveLoad.GameData.AddMoney(flight.amount);
+        bool due = _inFlight.Remove(flight);
+        var record = flight.record;
+        float amount = flight.amount;
+        flight.record = null;
+        _landed.Push(flight);
+        if (due && ReferenceEquals(record, SaveLoad.GameData)) SaveLoad.GameData.AddMoney(amount);
     }
 
     /// <summary>Banks every collection still in flight; true when there was any.</summary>
@@ -108,8 +116,10 @@ public sealed class CollectMoneyButton : Component
 
     private sealed class MoneyInFlight
     {
-        public readonly float amount;
-        public readonly GameData record;
-        public MoneyInFlight(float amount, GameData record) { this.amount = amount; this.record = record; }
+        public float amount;
+        public GameData? record;
+        /// <summary>The flight's landing callback, made once with the record.</summary>
+        public readonly Action land;
+        public MoneyInFlight(CollectMoneyButton button) { land = () => button.Bank(this); }
     }
 }

@@ -14,9 +14,11 @@ public class BabyContainer : Component, IReusable
 
     public virtual Baby? baby => _baby;
 
-    private Action? _goAway;
-    /// <summary>Sends the cradle (and its baby) back to be reused; made once, so clearing it away allocates nothing.</summary>
-    public Action goAway => _goAway ??= () => Pools.Return(gameObject);
+    private readonly Action _goAway;
+    /// <summary>Sends the cradle (and its baby) back to be reused; made with the cradle, so clearing it away allocates nothing.</summary>
+    public Action goAway => _goAway;
+
+    public BabyContainer() { _goAway = () => Pools.Return(gameObject); }
 
     public void ResetForReuse()
     {

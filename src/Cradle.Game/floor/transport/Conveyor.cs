@@ -36,7 +36,15 @@ public sealed class Conveyor : Component
     public MainConfig _mainConfig = null!;
     public Material _conveyorMaterial = null!;
 
-    protected override void Awake() => _conveyorMaterial.mainTextureOffset = Vector2.Zero;
+    /// <summary>Riders made up front: as many as a full belt holds, so that a busy belt never makes one.</summary>
+    private const int KeptRiders = 24;
+
+    protected override void Awake()
+    {
+        _conveyorMaterial.mainTextureOffset = Vector2.Zero;
+        for (int i = 0; i < KeptRiders; i++) _spareRiders.Push(new Rider());
+        _riders.Capacity = KeptRiders;
+    }
 
     protected override void Update()
     {

@@ -102,7 +102,10 @@ public class NextLevelButton : Component
         _skipButton.gameObject.SetActive(offered);
         if (!offered) return;
         int price = SkipPrice();
-        _skipPriceText?.text = price.ToString(CultureInfo.CurrentCulture);
+        // Asked at every tick of the countdown: the price goes into the label's characters.
+        Span<char> digits = stackalloc char[12];
+        if (price.TryFormat(digits, out int n, default, CultureInfo.CurrentCulture)) _skipPriceText?.SetText(digits[..n]);
+        else _skipPriceText?.text = price.ToString(CultureInfo.CurrentCulture);
         _skipButton.interactable = Data.crystalsCount >= price;
     }
 
@@ -130,7 +133,7 @@ public class NextLevelButton : Component
         float remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         while (remaining > 0)
         {
-            _buttonText?.text = RealTimeCountdown.Format(remaining);
+            RealTimeCountdown.Show(_buttonText, remaining);
             UpdateSkip(true);
             yield return Tick;
             remaining = RealTimeCountdown.Remaining(ref Slot, _time);

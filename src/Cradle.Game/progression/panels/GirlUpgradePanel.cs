@@ -37,6 +37,8 @@ public class GirlUpgradePanel : Component, ILevelLadder
     private int _maxLevel;
     private int _maxPrestige;
     private UIManager? _uiManager;
+    // What the level line shows: it is written again only when one of them changes (money changes often).
+    private int _shownLevel = -1, _shownPrestige = -1, _shownLanguage = -1;
 
     /// <summary>The price of her next level.</summary>
     public float price => PriceFrom(_girl.level);
@@ -84,10 +86,40 @@ public class GirlUpgradePanel : Component, ILevelLadder
     private void UpdateLevelAndPrestige()
     {
         int p = _girl.prestige;
-        string level = _girl.level.ToString(CultureInfo.InvariantCulture);
-        _levelText.text = p <= 0
-            ? Localization.Get(LevelTerm) + " " + level
-            : string.Format(CultureInfo.InvariantCulture, PrestigeLevelFormat, p, Localization.Get(LevelTerm), level);
+        if (_girl.level == _shownLevel && p == _shownPrestige && Localization.version == _shownLanguage) return;
+        _shownLevel = _girl.level;
+        _shownPrestige = p;
+        _shownLanguage = Localization.version;
+        // "Level 12", after a rank "<color=#FFD600>P2</color> Level 12": written into the label, a level bought makes no string.
+        Span<char> buffer = stackalloc char[160];
+        string term = Localization.Get(LevelTerm);
+        int w = 0;
+        bool fits = (p <= 0 || (Append(buffer, ref w, PrestigeStart) && Append(buffer, ref w, p) && Append(buffer, ref w, PrestigeEnd)))
+            && Append(buffer, ref w, term) && Append(buffer, ref w, " ") && Append(buffer, ref w, _girl.level);
+        if (!fits)
+        {
+            string level = _girl.level.ToString(CultureInfo.InvariantCulture);
+            _levelText.text = p <= 0 ? term + " " + level : string.Format(CultureInfo.InvariantCulture, PrestigeLevelFormat, p, term, level);
+            return;
+        }
+        _levelText.SetText(buffer[..w]);
+    }
+
+    // PrestigeLevelFormat around the rank.
+    private const string PrestigeStart = "<color=#FFD600>P", PrestigeEnd = "</color> ";
+
+    private static bool Append(Span<char> buffer, ref int w, string s)
+    {
+        if (!s.AsSpan().TryCopyTo(buffer[w..])) return false;
+        w += s.Length;
+        return true;
+    }
+
+    private static bool Append(Span<char> buffer, ref int w, int n)
+    {
+        if (!n.TryFormat(buffer[w..], out int written, default, CultureInfo.InvariantCulture)) return false;
+        w += written;
+        return true;
     }
 
     private void UpdateSlider()
@@ -111,8 +143,9 @@ public class GirlUpgradePanel : Component, ILevelLadder
             _upgradeButton.gameObject.SetActive(true);
             _prestigeButton.gameObject.SetActive(false);
             int count = PlannedLevels(out float p);
-            _upgradePriceText.text = p.GetShortNumber();
-            _upgradeLabel?.text = count > 1 ? Localization.Format(ManyLevelsWord, count) : Localization.Get(UpgradeWord);
+            _upgradePriceText.SetShortNumber(p);
+            if (count > 1) _upgradeLabel?.SetFormatted(Localization.Get(ManyLevelsWord), count);
+            else _upgradeLabel?.text = Localization.Get(UpgradeWord);
             bool affordable = SaveLoad.GameData.moneyCount >= p;
             if (affordable) _buttonView.SetEnabled();
             else _buttonView.SetDisabled();
@@ -134,7 +167,7 @@ public class GirlUpgradePanel : Component, ILevelLadder
     public void UpdateIncomePerSecond()
     {
         float income = Girl.IncomeOf(_girl.babyPrice, _girl.GetBirthTime());
-        _incomePerSecondText.text = _incomeAdditionalText + income.GetShortNumber();
+        _incomePerSecondText.SetShortNumber(income, _incomeAdditionalText);
     }
 
     /// <summary>

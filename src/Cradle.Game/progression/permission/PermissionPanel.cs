@@ -107,7 +107,7 @@ public class PermissionPanel : Component
         float remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         while (remaining > 0)
         {
-            _timer?.text = RealTimeCountdown.Format(remaining);
+            RealTimeCountdown.Show(_timer, remaining);
             yield return Tick;
             remaining = RealTimeCountdown.Remaining(ref Slot, _time);
         }

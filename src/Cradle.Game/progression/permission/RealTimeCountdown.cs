@@ -44,6 +44,23 @@ public static class RealTimeCountdown
         return m.ToString("00", CultureInfo.CurrentCulture) + ":" + s.ToString("00", CultureInfo.CurrentCulture);
     }
 
+    /// <summary><see cref="Format"/> written into the label's characters: a countdown ticking on screen makes no strings.</summary>
+    public static void Show(Text? label, float remaining)
+    {
+        if (label is null) return;
+        int whole = (int)remaining;
+        int m = whole / 60;
+        int s = (int)(remaining - 60 * m);
+        Span<char> buffer = stackalloc char[32];
+        if (m.TryFormat(buffer, out int a, "00", CultureInfo.CurrentCulture) && a < buffer.Length - 1
+            && s.TryFormat(buffer[(a + 1)..], out int b, "00", CultureInfo.CurrentCulture))
+        {
+            buffer[a] = ':';
+            label.SetText(buffer[..(a + 1 + b)]);
+        }
+        else label.text = Format(remaining);
+    }
+
     public static bool TryGetDate(GameData.PermissionDateData d, out DateTime date)
     {
         date = default;

@@ -25,6 +25,11 @@ public class QuestPanel : Component
     private Vector2[] _crystalsStartPositions = Array.Empty<Vector2>();
     private QuestsSystem? _questsSystem;
     private bool _isComplited;
+    // The quest the description was written for: progress counts at every birth, the words change with the quest.
+    private QuestsTypes _describedType = QuestsTypes.Nothing;
+    private float _describedTarget = float.NaN;
+    private int _describedLanguage = -1;
+    private NumberNotation _describedNotation;
 
     public bool isCompleting => _isComplited;
 
@@ -47,11 +52,29 @@ public class QuestPanel : Component
         if (_sliderFg is not null)
         {
             Tweens.Kill(_sliderFg);
-            _sliderFg.DOFillAmount(target > 0 ? progress / target : 0f, BarTime);
+            _sliderFg.DOFillAmount(target > 0 ? progress / target : 0f, BarTime).SetRecyclable();
         }
-        _progressText?.text = progress.GetShortNumber() + " / " + target.GetShortNumber();
-        var description = Describe(Data.currentQuestType, target);
-        if (description is not null) _description?.text = description;
+        if (_progressText is not null) ShowProgress(_progressText, progress, target);
+        var type = Data.currentQuestType;
+        if (type == _describedType && target == _describedTarget && Localization.version == _describedLanguage
+            && Extensions.notation == _describedNotation) return;
+        var description = Describe(type, target);
+        if (description is null) return;
+        _description?.text = description;
+        _describedType = type;
+        _describedTarget = target;
+        _describedLanguage = Localization.version;
+        _describedNotation = Extensions.notation;
+    }
+
+    /// <summary>"progress / target", written into the label's characters.</summary>
+    private static void ShowProgress(Text label, float progress, float target)
+    {
+        Span<char> buffer = stackalloc char[2 * Extensions.ShortNumberMaxLength + 3];
+        if (!progress.WriteShortNumber(buffer, out int p)) { label.text = progress.GetShortNumber() + " / " + target.GetShortNumber(); return; }
+        " / ".AsSpan().CopyTo(buffer[p..]);
+        if (!target.WriteShortNumber(buffer[(p + 3)..], out int t)) { label.text = progress.GetShortNumber() + " / " + target.GetShortNumber(); return; }
+        label.SetText(buffer[..(p + 3 + t)]);
     }
 
     /// <summary>The quest's words; null for no quest (the text stays as it was).</summary>
@@ -73,32 +96,47 @@ public class QuestPanel : Component
         StartCoroutine(Completing());
     }
 
-    private IEnumerator Completing()
+    private static readonly WaitForSeconds BarWait = new(BarTime), MarkWait = new(MarkTime), FlightWait = new(FlightTime);
+    // A quest ends every few minutes: the completion's steps are a kept body.
+    private StepRoutine? _completing;
+
+    private StepRoutine Completing() => (_completing ??= new StepRoutine(FillBar, ShowMark, FlyCrystals, PayCrystals)).Free();
+
+    private object? FillBar()
     {
         _isComplited = true;
         if (_sliderFg is not null)
         {
             Tweens.Kill(_sliderFg);
-            _sliderFg.DOFillAmount(1f, BarTime);
+            _sliderFg.DOFillAmount(1f, BarTime).SetRecyclable();
         }
-        yield return new WaitForSeconds(BarTime);
+        return BarWait;
+    }
 
+    private object? ShowMark()
+    {
         _progressText?.gameObject.SetActive(false);
         _completeText?.SetActive(true);
         _completeIcon?.SetActive(true);
-        yield return new WaitForSeconds(MarkTime);
+        return MarkWait;
+    }
 
+    private object? FlyCrystals()
+    {
         if (_crystalsEndPos is not null)
         {
             var end = FlightSpace.PointOf(_crystalsEndPos);
             foreach (var crystal in _crystals)
             {
                 crystal.gameObject.SetActive(true);
-                FlightSpace.MoveTo(crystal, end, FlightTime).SetEase(Ease.InQuad);
+                FlightSpace.MoveTo(crystal, end, FlightTime).SetEase(Ease.InQuad).SetRecyclable();
             }
         }
-        yield return new WaitForSeconds(FlightTime);
+        return FlightWait;
+    }
 
+    private object? PayCrystals()
+    {
         for (int i = 0; i < _crystals.Length; i++)
         {
             Tweens.Kill(_crystals[i]);
@@ -107,6 +145,7 @@ public class QuestPanel : Component
         }
         Data.AddCrystals(QuestsSystem.CrystalsReward);
         OnGetCrystalsCallback();
+        return null;
     }
 
     public void OnGetCrystalsCallback()

@@ -11,6 +11,9 @@ public class StarsGiver : Component
     public virtual void AddStars(int count, Vector3 startPos, bool localStartPos, bool randomize)
     {
         if (!SaveLoad.GameData.enableStars) return;
-        _starsMover.StartCoroutine(_starsMover.Moving(count, startPos, _endPos, () => SaveLoad.GameData.AddStars(count), localStartPos, randomize));
+        _starsMover.StartCoroutine(_starsMover.Moving(count, startPos, _endPos, Credit(count), localStartPos, randomize));
     }
+
+    // Apart, so that a level bought with the stars off makes no closure (the compiler makes it where the captured name is declared).
+    private static Action Credit(int count) => () => SaveLoad.GameData.AddStars(count);
 }

@@ -88,6 +88,34 @@ public class UpgradePanel : Component, ILevelLadder
 
     public bool IsAvailableForUpgrade() => _level < _maxLevel && Data.coinsCount >= GetPrice();
 
+    private void ShowCost(Text label, int count, float price)
+    {
+        Span<char> buffer = stackalloc char[160];
+        var before = _costAdditionalText.AsSpan();
+        int w = before.Length;
+        // Room left for "x", the count, a space and the longest short number.
+        bool fits = w <= buffer.Length - 13 - Extensions.ShortNumberMaxLength && before.TryCopyTo(buffer);
+        if (fits && count > 1)
+        {
+            buffer[w++] = 'x';
+            fits = count.TryFormat(buffer[w..], out int digits, default, CultureInfo.InvariantCulture);
+            w += digits;
+            if (fits) buffer[w++] = ' ';
+        }
+        if (fits && price.WriteShortNumber(buffer[w..], out int written)) label.SetText(buffer[..(w + written)]);
+        else label.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
+    }
+
+    private void ShowLevel(Text label, int level)
+    {
+        Span<char> number = stackalloc char[12];
+        Span<char> step = stackalloc char[32];
+        if (level.TryFormat(number, out int n, default, CultureInfo.InvariantCulture)
+            && _upgradeStep.TryFormat(step, out int m, "0.#", CultureInfo.InvariantCulture))
+            label.SetFormatted(Localization.Get(LevelGainTerm), number[..n], step[..m]);
+        else label.text = Localization.Format(LevelGainTerm, level, _upgradeStep.ToString("0.#", CultureInfo.InvariantCulture));
+    }
+
     public void UpdateView()
     {
         _starsData ??= GlobalReferencesManager.Instance?.GetReference<StarsData>();
@@ -115,8 +143,9 @@ public class UpgradePanel : Component, ILevelLadder
         }
 
         int count = PlannedLevels(out float price);
-        _upgradeCostText?.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
-        _levelText?.text = Localization.Format(LevelGainTerm, level, _upgradeStep.ToString("0.#", CultureInfo.InvariantCulture));
+        // Coins change often: the cost and the level line go into their labels' characters.
+        if (_upgradeCostText is not null) ShowCost(_upgradeCostText, count, price);
+        if (_levelText is not null) ShowLevel(_levelText, level);
 
         bool affordable = Data.coinsCount >= price;
         if (affordable)

@@ -1,7 +1,7 @@
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>A coin lying in the resort; the character collects it by walking into it.</summary>
-public sealed class Coin : Component
+public sealed class Coin : Component, IReusable
 {
     public Collider _collider = null!;
     public Rigidbody _rigidbody = null!;
@@ -11,8 +11,25 @@ public sealed class Coin : Component
     private MetaUIManager? _uiManager;
     private PlayerCharacterController? _player;
     private bool _collected;
+    private Action? _landed;
     // Above this a coin is still falling, not lying where the figure stands.
     private const float LyingHeight = 0.6f;
+
+    /// <summary>Picked up (and on its way back to its pool).</summary>
+    public bool isCollected => _collected;
+
+    /// <summary>The rest point it was dropped by.</summary>
+    public MetaRestPoint? Point => _metaRestPoint;
+
+    /// <summary>The end of its drop: it lies still and can be picked up (made once).</summary>
+    public Action landed => _landed ??= () => { if (!_collected) SetKinematic(false); };
+
+    public void ResetForReuse()
+    {
+        _collected = false;
+        _standsFor = 1;
+        _metaRestPoint = null;
+    }
 
     /// <summary>The value of one of the point's coins.</summary>
     public float Cost => _cost;
@@ -63,6 +80,6 @@ public sealed class Coin : Component
         _collected = true;
         _collider.enabled = false;
         _uiManager?.MoveCoins(10, _cost * _standsFor, _metaRestPoint, _standsFor);
-        Destroy(gameObject);
+        Pools.Return(gameObject);
     }
 }

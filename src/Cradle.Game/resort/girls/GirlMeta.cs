@@ -18,9 +18,24 @@ public sealed class GirlMeta : Component
     private NavMeshAgent _navAgent = null!;
     private Animator _animator = null!;
     private GirlsControllerMeta _girlsController = null!;
+    // A walk replaces the last one in the same frame (still listed then), hence two kept bodies taking turns.
+    private readonly WalkRoutine _walk = new(), _nextWalk = new();
+    private readonly StepRoutine _leaving;
+    private readonly Action _onExit;
+    private static readonly WaitForSeconds LeaveWait = new(0.2f);
 
     private static readonly int _moveHash = Animator.StringToHash("move");
     private static readonly int _idleHash = Animator.StringToHash("idle");
+
+    // Made with the girl, so that her first rest and exit allocate nothing either.
+    public GirlMeta()
+    {
+        _leaving = new StepRoutine(static () => LeaveWait, GoBack);
+        _onExit = OnExit;
+        _walk.PrepareFor(this);
+        _nextWalk.PrepareFor(this);
+        _leaving.PrepareFor(this);
+    }
 
     public int IndexInGameData => _indexInGameData;
     public NavMeshAgent Agent => _navAgent;
@@ -48,29 +63,59 @@ public sealed class GirlMeta : Component
     public void Move(Transform target, bool rotateAtEnd, Action? callback)
     {
         StopAllCoroutines();
-        StartCoroutine(Walk(target, rotateAtEnd, callback));
+        var body = !_walk.InUse ? _walk : !_nextWalk.InUse ? _nextWalk : new WalkRoutine();
+        StartCoroutine(body.For(this, target, rotateAtEnd, callback));
     }
 
-    private IEnumerator Walk(Transform target, bool rotateAtEnd, Action? callback)
+    /// <summary>Walks to the target each frame until she is there, then turns (if asked), calls back and stops.</summary>
+    private sealed class WalkRoutine : ReusableRoutine
     {
-        if (!_navAgent.enabled) _navAgent.enabled = true;
-        _navAgent.isStopped = false;
-        _animator.SetTrigger(_moveHash);
-        while (Vector3.Distance(target.position, transform.position) > ArriveDistance)
+        private GirlMeta _girl = null!;
+        private Transform _target = null!;
+        private bool _rotateAtEnd;
+        private Action? _callback;
+        private bool _started;
+
+        public WalkRoutine For(GirlMeta girl, Transform target, bool rotateAtEnd, Action? callback)
         {
-            if (_animator.GetCurrentStateName() != RunningState) _animator.SetTrigger(_moveHash);
-            _navAgent.SetDestination(target.position);
-            if (_navAgent.pathStatus == NavPathStatus.Unreachable && !_navAgent.pathPending)
-            {
-                // A spot no path reaches (a layout fault) must not hold up the girl or her rest point.
-                Teleport(target.position);
-                break;
-            }
-            yield return null;
+            _girl = girl;
+            _target = target;
+            _rotateAtEnd = rotateAtEnd;
+            _callback = callback;
+            return this;
         }
-        if (rotateAtEnd) transform.DORotate(target.eulerAngles, 0.2f);
-        callback?.Invoke();
-        Stop();
+
+        protected override void Restart() => _started = false;
+
+        public override bool MoveNext()
+        {
+            var g = _girl;
+            if (!_started)
+            {
+                _started = true;
+                if (!g._navAgent.enabled) g._navAgent.enabled = true;
+                g._navAgent.isStopped = false;
+                g._animator.SetTrigger(_moveHash);
+            }
+            if (Vector3.Distance(_target.position, g.transform.position) > ArriveDistance)
+            {
+                if (g._animator.GetCurrentStateName() != RunningState) g._animator.SetTrigger(_moveHash);
+                g._navAgent.SetDestination(_target.position);
+                if (g._navAgent.pathStatus != NavPathStatus.Unreachable || g._navAgent.pathPending)
+                {
+                    Current = null;
+                    return true;
+                }
+                // A spot no path reaches (a layout fault) must not hold up the girl or her rest point.
+                g.Teleport(_target.position);
+            }
+            if (_rotateAtEnd) g.transform.DORotate(_target.eulerAngles, 0.2f).SetRecyclable();
+            var callback = _callback;
+            _callback = null;
+            callback?.Invoke();
+            g.Stop();
+            return false;
+        }
     }
 
     public void Stop()
@@ -86,15 +131,16 @@ public sealed class GirlMeta : Component
     public void MoveToExit()
     {
         _fxHappy.SetActive(true);
-        Move(_girlsController.GirlsExtPosition, false, OnExit);
+        Move(_girlsController.GirlsExtPosition, false, _onExit);
     }
 
-    private void OnExit() => StartCoroutine(DestroySoon());
+    private void OnExit() => StartCoroutine(_leaving.Free());
 
-    private IEnumerator DestroySoon()
+    /// <summary>Out of the resort: back to her template's pool for a later rest.</summary>
+    private object? GoBack()
     {
-        yield return new WaitForSeconds(0.2f);
-        Destroy(gameObject);
+        Pools.Return(gameObject);
+        return null;
     }
 
     public void EnableNavigation(bool enable) => _navAgent.enabled = enable;

@@ -20,6 +20,9 @@ public sealed class GirlsControllerMeta : Component
     public Transform _girlsExitPosition = null!;
 
     private readonly List<GirlMeta> _girlsOnReception = new();
+    // Looked at every second: kept lists, not new ones.
+    private readonly List<Template<GirlMeta>> _openTemplates = new();
+    private readonly List<MetaRestPoint> _freePoints = new();
 
     public Transform GirlsExtPosition => _girlsExitPosition;
 
@@ -81,7 +84,8 @@ public sealed class GirlsControllerMeta : Component
     private Template<GirlMeta>? GetRandomOpenedGirlTemplate()
     {
         var levels = SaveLoad.GameData.levelsDatas[0].girlsLevels;
-        var open = new List<Template<GirlMeta>>(_girlsTemplates.Length);
+        var open = _openTemplates;
+        open.Clear();
         for (int i = 0; i < _girlsTemplates.Length && i < levels.Length; i++)
             if (levels[i] >= 1) open.Add(_girlsTemplates[i]);
         return open.Count == 0 ? null : open[Random.Range(0, open.Count)];
@@ -89,7 +93,8 @@ public sealed class GirlsControllerMeta : Component
 
     private GirlMeta SpawnGirl(Template<GirlMeta> template)
     {
-        var girl = template.Instantiate(_girlsSpawnPosition.position, _girlsSpawnPosition.rotation);
+        // A girl comes and goes with every rest: the copies are kept (she goes back to the pool when she leaves).
+        var girl = template.pool.Take(_girlsSpawnPosition.position, _girlsSpawnPosition.rotation);
         girl.Initialize(this);
         return girl;
     }
@@ -116,7 +121,8 @@ public sealed class GirlsControllerMeta : Component
     private MetaRestPoint? GetFreeRandomRestPoint(GirlMeta front)
     {
         int active = 0, dirty = 0, occupied = 0;
-        var candidates = new List<MetaRestPoint>();
+        var candidates = _freePoints;
+        candidates.Clear();
         foreach (var point in _metaRestPoints)
         {
             if (!point.isActiveAndEnabled) continue;

@@ -15,6 +15,9 @@ public sealed class ActivationPoint : Component
     public readonly Signal exitEvent = new();
     private float _timer;
     private Routine? _filling;
+    // The character steps on a spot at every cleaning: the filling is a kept body (a new one only if the last
+    // stopped this very frame and is still listed).
+    private FillingRoutine? _fillings;
 
     public float Timer => _timer;
 
@@ -25,18 +28,32 @@ public sealed class ActivationPoint : Component
         if (!PlayerCharacterController.IsPlayer(other)) return;
         enterEvent.Invoke();
         StopCoroutine(_filling);
-        _filling = StartCoroutine(Filling());
+        var body = _fillings ??= new FillingRoutine(this);
+        _filling = StartCoroutine(body.InUse ? new FillingRoutine(this) : body);
     }
 
-    private IEnumerator Filling()
+    /// <summary>Fills the ring frame by frame, then fires the spot.</summary>
+    private sealed class FillingRoutine : ReusableRoutine
     {
-        while (_timer < _fillingTime)
+        private readonly ActivationPoint _point;
+
+        public FillingRoutine(ActivationPoint point) { _point = point; }
+
+        protected override void Restart() { }
+
+        public override bool MoveNext()
         {
-            _timer += Time.deltaTime;
-            SetFill(_timer / _fillingTime);
-            yield return null;
+            var p = _point;
+            if (p._timer < p._fillingTime)
+            {
+                p._timer += Time.deltaTime;
+                p.SetFill(p._timer / p._fillingTime);
+                Current = null;
+                return true;
+            }
+            p.interactEvent.Invoke();
+            return false;
         }
-        interactEvent.Invoke();
     }
 
     protected override void OnTriggerExit(Collider other)

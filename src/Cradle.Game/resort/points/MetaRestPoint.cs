@@ -33,6 +33,15 @@ public class MetaRestPoint : Component
     public Transform _tutorialPos = null!;
 
     protected int _indexInGameData;
+    private readonly ProgressRoutine _progress;
+    private readonly Action _playAnimation;
+
+    // The rest's bodies are made with the point: its first rest allocates nothing either.
+    public MetaRestPoint()
+    {
+        _progress = new ProgressRoutine(this);
+        _playAnimation = PlayAnimation;
+    }
     private int _coinsCount;
     private readonly List<Coin> _coins = new();
     protected GirlMeta? _assignedGirl;
@@ -72,8 +81,18 @@ public class MetaRestPoint : Component
     {
         var girl = _assignedGirl!;
         girl.EnableNavigation(false);
-        girl.transform.DOMove(_animationPoint.position, seconds);
-        return new WaitForSeconds(seconds);
+        girl.transform.DOMove(_animationPoint.position, seconds).SetRecyclable();
+        return Seconds(seconds);
+    }
+
+    // Every rest waits the same few lengths: one wait object each, shared by the points.
+    private static readonly Dictionary<float, WaitForSeconds> Waits = new();
+
+    /// <summary>A kept wait of this many game seconds.</summary>
+    protected static WaitForSeconds Seconds(float seconds)
+    {
+        if (!Waits.TryGetValue(seconds, out var wait)) Waits[seconds] = wait = new WaitForSeconds(seconds);
+        return wait;
     }
 
     /// <summary>Puts a girl whose rest was picked up from the save straight onto the animation point, in its state.</summary>
@@ -93,8 +112,8 @@ public class MetaRestPoint : Component
     /// <summary>Glides the girl back to the move point; the caller yields the returned wait, then ends the rest.</summary>
     protected WaitForSeconds WalkToMovePoint(GirlMeta girl, float seconds)
     {
-        girl.transform.DOMove(_movePoint.position, seconds);
-        return new WaitForSeconds(seconds);
+        girl.transform.DOMove(_movePoint.position, seconds).SetRecyclable();
+        return Seconds(seconds);
     }
 
     public void Initialize(GirlsControllerMeta controller, int index)
@@ -179,22 +198,44 @@ public class MetaRestPoint : Component
     {
         _assignedGirl = girl;
         if (_isTutorialPoint && !Data.metaCoinsCollected && !Data.metaPointCleared) girl.Teleport(_tutorialPos.position);
-        girl.Move(_movePoint, true, PlayAnimation);
+        girl.Move(_movePoint, true, _playAnimation);
     }
 
+    /// <summary>The rest itself: the bar fills with the wall-clock time, then the activity's end.</summary>
     protected IEnumerator OnAnimationPlaying()
     {
-        _progressSlider.gameObject.SetActive(true);
-        var poll = new WaitForSeconds(ProgressPoll);
-        while (true)
+        return _progress.InUse ? new ProgressRoutine(this) : _progress;
+    }
+
+    private sealed class ProgressRoutine : ReusableRoutine
+    {
+        private static readonly WaitForSeconds Poll = new(ProgressPoll);
+        private readonly MetaRestPoint _point;
+        private bool _started;
+
+        public ProgressRoutine(MetaRestPoint point) { _point = point; }
+
+        protected override void Restart() => _started = false;
+
+        public override bool MoveNext()
         {
-            float progress = GetProgressAmount();
-            if (progress >= 1f) break;
-            _progressSlider.SetAmount(progress);
-            yield return poll;
+            var p = _point;
+            if (!_started)
+            {
+                _started = true;
+                p._progressSlider.gameObject.SetActive(true);
+            }
+            float progress = p.GetProgressAmount();
+            if (progress < 1f)
+            {
+                p._progressSlider.SetAmount(progress);
+                Current = Poll;
+                return true;
+            }
+            p._progressSlider.gameObject.SetActive(false);
+            p.OnAnimationEnd();
+            return false;
         }
-        _progressSlider.gameObject.SetActive(false);
-        OnAnimationEnd();
     }
 
     public float GetProgressAmount() => MathF.Min(GetPassedSecondsAmount() / GetTotalSecondsAmount(), 1f);
@@ -241,27 +282,29 @@ public class MetaRestPoint : Component
     private Coin SpawnCoin(Vector3 position, int standsFor)
     {
         _coinsCount += standsFor;
-        var coin = _coinTemplate.Instantiate(position, Quaternion.Identity);
+        // Coins drop at every rest and are picked up: they come from, and go back to, their template's pool.
+        var coin = _coinTemplate.pool.Take(position, Quaternion.Identity);
         coin.Initialize(_coinCost, this, standsFor);
         _coins.Add(coin);
         return coin;
     }
 
-    /// <summary>The coin objects of this point still lying there (picked ones are dropped from the list).</summary>
+    /// <summary>
+    /// The coin objects of this point still lying there (picked ones are dropped from the list: a coin back in its
+    /// pool, or handed out again to another point, is no longer this point's).
+    /// </summary>
     private int LiveCoins()
     {
         for (int i = _coins.Count - 1; i >= 0; i--)
-            if (!IsAlive(_coins[i])) _coins.RemoveAt(i);
+            if (!IsAlive(_coins[i]) || _coins[i].isCollected || _coins[i].Point != this) _coins.RemoveAt(i);
         return _coins.Count;
     }
 
     private static void MoveCoin(Coin coin, Transform target)
     {
         coin.SetKinematic(true);
-        coin.transform.DOMove(target.position, CoinFlightTime).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (IsAlive(coin)) coin.SetKinematic(false);
-        });
+        // A coin picked up in flight goes back to its pool, which drops this tween with its completion.
+        coin.transform.DOMove(target.position, CoinFlightTime).SetEase(Ease.Linear).SetRecyclable().OnComplete(coin.landed);
     }
 
     private void SetDirty(bool dirty)

@@ -12,30 +12,61 @@ public sealed class PointBike : MetaRestPoint
     private static readonly int _hashFromBike = Animator.StringToHash("fromBike");
     private static readonly int _hashRide = Animator.StringToHash("ride");
 
+    // A rest begins and ends every minute or so at every point: the steps are kept bodies.
+    private readonly StepRoutine _mount, _getOff;
+    private readonly PedalsRoutine _pedalling;
+
+    public PointBike()
+    {
+        _mount = new StepRoutine(Mount, Ride);
+        _getOff = new StepRoutine(static () => Seconds(0.25f), GetOff, EndRest);
+        _pedalling = new PedalsRoutine(this);
+    }
+    private GirlMeta _girl = null!;
+
     protected override void PlayAnimation()
     {
         _pedalsStartRotation = _pedals.localRotation;
-        StartCoroutine(PlayAnimationRoutine());
+        StartCoroutine(_mount.Free());
     }
 
-    private IEnumerator PlayAnimationRoutine()
+    private object? Mount()
     {
-        var girl = _assignedGirl!;
+        _girl = _assignedGirl!;
         var arrive = StepOntoAnimationPoint(1f);
-        girl.PlayAnimation(_hashToBike);
-        yield return arrive;
+        _girl.PlayAnimation(_hashToBike);
+        return arrive;
+    }
+
+    private object? Ride()
+    {
         SaveData();
-        girl.PlayAnimation(_hashRide);
+        _girl.PlayAnimation(_hashRide);
         StartCoroutine(RotatePedals());
         StartCoroutine(OnAnimationPlaying());
+        return null;
     }
 
-    private IEnumerator RotatePedals()
+    private PedalsRoutine RotatePedals()
     {
-        while (true)
+        return _pedalling.InUse ? new PedalsRoutine(this) : _pedalling;
+    }
+
+    /// <summary>Turns the pedals every frame until stopped.</summary>
+    private sealed class PedalsRoutine : ReusableRoutine
+    {
+        private readonly PointBike _bike;
+
+        public PedalsRoutine(PointBike bike) { _bike = bike; }
+
+        protected override void Restart() { }
+
+        public override bool MoveNext()
         {
-            _pedals.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, _pedalsRotationSpeed * Time.deltaTime * MathUtil.Deg2Rad);
-            yield return null;
+            var b = _bike;
+            b._pedals.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, b._pedalsRotationSpeed * Time.deltaTime * MathUtil.Deg2Rad);
+            Current = null;
+            return true;
         }
     }
 
@@ -51,15 +82,19 @@ public sealed class PointBike : MetaRestPoint
     {
         StopAllCoroutines();
         _pedals.localRotation = _pedalsStartRotation;
-        StartCoroutine(OnAnimationEndRoutine());
+        StartCoroutine(_getOff.Free());
     }
 
-    private IEnumerator OnAnimationEndRoutine()
+    private object? GetOff()
     {
-        yield return new WaitForSeconds(0.25f);
-        var girl = _assignedGirl!;
-        girl.PlayAnimation(_hashFromBike);
-        yield return WalkToMovePoint(girl, 1f);
+        _girl = _assignedGirl!;
+        _girl.PlayAnimation(_hashFromBike);
+        return WalkToMovePoint(_girl, 1f);
+    }
+
+    private object? EndRest()
+    {
         OnAnimationEndCallback();
+        return null;
     }
 }

@@ -9,22 +9,37 @@ public sealed class PointPool : MetaRestPoint
     private static readonly int _hashFromPool = Animator.StringToHash("fromPool");
     public static readonly string[] _poolAnimations = { "pool1", "pool2", "pool3" };
 
+    // A rest begins and ends every minute or so at every point: the steps are kept bodies.
+    private readonly StepRoutine _climbIn, _climbOut;
+
+    public PointPool()
+    {
+        _climbIn = new StepRoutine(ClimbIn, Swim);
+        _climbOut = new StepRoutine(BeforeClimbOut, ClimbOut, WalkOff, EndRest);
+    }
+    private GirlMeta _girl = null!;
+
     private static string RandomStroke() => _poolAnimations[Random.Range(0, _poolAnimations.Length)];
 
     /// <summary>Shows or hides the cleaning spot whatever the dirty state (the resort tutorial uses it).</summary>
     public void EnableFixPoint(bool enable) => _activationPoint.gameObject.SetActive(enable);
 
-    protected override void PlayAnimation() => StartCoroutine(PlayAnimationRoutine());
+    protected override void PlayAnimation() => StartCoroutine(_climbIn.Free());
 
-    private IEnumerator PlayAnimationRoutine()
+    private object? ClimbIn()
     {
-        var girl = _assignedGirl!;
+        _girl = _assignedGirl!;
         var arrive = StepOntoAnimationPoint(1f);
-        girl.PlayAnimation(_hashToPool);
+        _girl.PlayAnimation(_hashToPool);
         SaveData();
-        yield return arrive;
-        girl.PlayAnimation(RandomStroke());
+        return arrive;
+    }
+
+    private object? Swim()
+    {
+        _girl.PlayAnimation(RandomStroke());
         StartCoroutine(OnAnimationPlaying());
+        return null;
     }
 
     protected override void LoadAnimation()
@@ -33,16 +48,30 @@ public sealed class PointPool : MetaRestPoint
         StartCoroutine(OnAnimationPlaying());
     }
 
-    protected override void OnAnimationEnd() => StartCoroutine(OnAnimationEndRoutine());
+    protected override void OnAnimationEnd() =>
+        StartCoroutine(_climbOut.Free());
 
-    private IEnumerator OnAnimationEndRoutine()
+    private object? BeforeClimbOut()
     {
-        var girl = _assignedGirl!;
-        yield return new WaitForSeconds(0.25f);
-        girl.PlayAnimation(_hashFromPool);
-        yield return new WaitForSeconds(0.75f);
-        girl.PlayAnimation(MoveHash);
-        yield return WalkToMovePoint(girl, 1f);
+        _girl = _assignedGirl!;
+        return Seconds(0.25f);
+    }
+
+    private object? ClimbOut()
+    {
+        _girl.PlayAnimation(_hashFromPool);
+        return Seconds(0.75f);
+    }
+
+    private object? WalkOff()
+    {
+        _girl.PlayAnimation(MoveHash);
+        return WalkToMovePoint(_girl, 1f);
+    }
+
+    private object? EndRest()
+    {
         OnAnimationEndCallback();
+        return null;
     }
 }

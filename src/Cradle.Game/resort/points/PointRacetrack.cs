@@ -5,17 +5,32 @@ public sealed class PointRacetrack : MetaRestPoint
 {
     private static readonly int _runHash = Animator.StringToHash("run");
 
-    protected override void PlayAnimation() => StartCoroutine(PlayAnimationRoutine());
+    // A rest begins and ends every minute or so at every point: the steps are kept bodies.
+    private readonly StepRoutine _start, _finish;
 
-    private IEnumerator PlayAnimationRoutine()
+    public PointRacetrack()
     {
-        var girl = _assignedGirl!;
-        girl.PlayAnimation(MoveHash);
+        _start = new StepRoutine(JogToStart, Run);
+        _finish = new StepRoutine(SlowDown, WalkOff, EndRest);
+    }
+    private GirlMeta _girl = null!;
+
+    protected override void PlayAnimation() => StartCoroutine(_start.Free());
+
+    private object? JogToStart()
+    {
+        _girl = _assignedGirl!;
+        _girl.PlayAnimation(MoveHash);
         var arrive = StepOntoAnimationPoint(1f);
         SaveData();
-        yield return arrive;
-        girl.PlayAnimation(_runHash);
+        return arrive;
+    }
+
+    private object? Run()
+    {
+        _girl.PlayAnimation(_runHash);
         StartCoroutine(OnAnimationPlaying());
+        return null;
     }
 
     protected override void LoadAnimation()
@@ -24,14 +39,23 @@ public sealed class PointRacetrack : MetaRestPoint
         StartCoroutine(OnAnimationPlaying());
     }
 
-    protected override void OnAnimationEnd() => StartCoroutine(OnAnimationEndRoutine());
+    protected override void OnAnimationEnd() => StartCoroutine(_finish.Free());
 
-    private IEnumerator OnAnimationEndRoutine()
+    private object? SlowDown()
     {
-        var girl = _assignedGirl!;
-        yield return new WaitForSeconds(0.25f);
-        girl.PlayAnimation(MoveHash);
-        yield return WalkToMovePoint(girl, 1f);
+        _girl = _assignedGirl!;
+        return Seconds(0.25f);
+    }
+
+    private object? WalkOff()
+    {
+        _girl.PlayAnimation(MoveHash);
+        return WalkToMovePoint(_girl, 1f);
+    }
+
+    private object? EndRest()
+    {
         OnAnimationEndCallback();
+        return null;
     }
 }

@@ -60,12 +60,20 @@ public sealed class MetaUpgradesScreen : Component, IZoneUpgradesScreen
         foreach (var panel in _upgradePanels) panel.UpdateView();
         var upgrades = _metaConfig.zonesUpgrades[_zoneIndex].upgrades;
         var levels = Data.metaUpgrades[_zoneIndex].upgradesLevels;
+        // Coins change at every pick-up: the values are written into their labels, not into new strings.
+        Span<char> number = stackalloc char[Extensions.ShortNumberMaxLength];
+        Span<char> step = stackalloc char[32];
         for (int i = 0; i < _valueTexts.Length && i < upgrades.Length; i++)
         {
             if (_valueTexts[i] is not { } text) continue;
             float value = upgrades[i].startValue + upgrades[i].stepValue * levels[i];
-            string step = upgrades[i].stepValue.ToString("+0.##;-0.##;0", CultureInfo.InvariantCulture);
-            text.text = i < _valueFormats.Length ? Localization.Format(_valueFormats[i], value.GetShortNumber(), step) : value.GetShortNumber();
+            if (i >= _valueFormats.Length) text.SetShortNumber(value);
+            else if (value.WriteShortNumber(number, out int n)
+                && upgrades[i].stepValue.TryFormat(step, out int m, "+0.##;-0.##;0", CultureInfo.InvariantCulture))
+                text.SetFormatted(Localization.Get(_valueFormats[i]), number[..n], step[..m]);
+            else
+                text.text = Localization.Format(_valueFormats[i], value.GetShortNumber(),
+                    upgrades[i].stepValue.ToString("+0.##;-0.##;0", CultureInfo.InvariantCulture));
         }
     }
 

@@ -223,9 +223,13 @@ public sealed class AdMediationManager : Component
 
     private IEnumerator InterstitialLoop()
     {
+        WaitForSeconds? wait = null;
         while (true)
         {
-            yield return new WaitForSeconds(_interTimer + LoopExtraSeconds);
+            // One wait while the cooldown stays the same (the remote value may change it).
+            float seconds = _interTimer + LoopExtraSeconds;
+            if (wait is null || wait.seconds != seconds) wait = new WaitForSeconds(seconds);
+            yield return wait;
             // Between scenes, or in a scene without one, there is nobody to show the popup: skip this round.
             var controller = _adsController;
             if (controller is not null && IsAlive(controller) && controller.isActiveAndEnabled) controller.ShowInterPopupAds();

@@ -62,6 +62,7 @@ public sealed class FortuneWheelScreen : Component, _CLIENT.Scripts.MetaScene.IF
     private IEnumerator Refreshing()
     {
         var period = new WaitForSeconds(_metaConfig.minutesStepToUpdateReward * 60f);
+        // Runs for as long as the screen does: made once, it allocates nothing after.
         while (true)
         {
             yield return period;

@@ -115,7 +115,7 @@ public sealed class PickerWheel : Component
         {
             var p = pieces[i];
             if (p.iconImage is not null) p.iconImage.sprite = p.icon;
-            if (p.amountText is not null) p.amountText.text = (p.wholeAmount ? MathF.Floor(p.amount) : p.amount).GetShortNumber();
+            p.amountText?.SetShortNumber(p.wholeAmount ? MathF.Floor(p.amount) : p.amount);
         }
     }
 

@@ -22,9 +22,13 @@ public static class AnalyticsJournal
 
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
+    /// <summary>Events appended in this run: each is a line written to a file, which allocates (tests tell such frames apart).</summary>
+    public static int appended { get; private set; }
+
     /// <summary>Appends one event; <paramref name="parameters"/> writes the "parameters" value (null writes null).</summary>
     public static void Append(string service, string name, Action<Utf8JsonWriter>? parameters)
     {
+        appended++;
         string line = Line(LocalClock.Provider.GetLocalNow(), service, name, parameters);
         string path = FilePath;
         lock (Gate)
@@ -68,5 +72,5 @@ public static class AnalyticsJournal
     }
 
     /// <summary>Warn again on the next failure (a new data folder).</summary>
-    public static void Reset() { lock (Gate) { _warned = false; _checkedPath = null; } }
+    public static void Reset() { lock (Gate) { _warned = false; _checkedPath = null; appended = 0; } }
 }

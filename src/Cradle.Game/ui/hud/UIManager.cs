@@ -75,7 +75,7 @@ public class UIManager : Component
     public virtual void UpdateIncomePerSecond(float income)
     {
         _shownIncome = income;
-        _incomePerSecond?.text = IncomePrefix + income.GetShortNumber() + IncomeSuffix;
+        _incomePerSecond?.SetShortNumber(income, IncomePrefix, IncomeSuffix);
     }
 
     private float _shownIncome;

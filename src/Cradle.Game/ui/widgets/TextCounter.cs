@@ -3,8 +3,8 @@ using Cradle.Game.Services.Preferences;
 /// <summary>
 /// A number label that can count up or down to a new value in a quarter of a second of real time (so it also
 /// counts while the game is paused). Overlapping counts are not cancelled: each ends by showing its own target.
-/// The money button counts at every birth, so a count allocates nothing and a string is made only when the text
-/// shown changes.
+/// The money button counts at every birth, so a count allocates nothing: the number is written into the label's
+/// characters.
 /// </summary>
 public class TextCounter : Component
 {
@@ -37,20 +37,7 @@ public class TextCounter : Component
 
     public virtual void SetCount(float count) => Show(count);
 
-    private void Show(float value)
-    {
-        Span<char> buffer = stackalloc char[128];
-        var prefix = _additionalText.AsSpan();
-        if (prefix.Length > buffer.Length - Extensions.ShortNumberMaxLength
-            || !value.WriteShortNumber(buffer[prefix.Length..], out int written))
-        {
-            Label.text = _additionalText + value.GetShortNumber();
-            return;
-        }
-        prefix.CopyTo(buffer);
-        var shown = buffer[..(prefix.Length + written)];
-        if (!shown.SequenceEqual(Label.text)) Label.text = new string(shown);
-    }
+    private void Show(float value) => Label.SetShortNumber(value, _additionalText);
 
     private sealed class CountRoutine : ReusableRoutine
     {

@@ -16,6 +16,9 @@ public class TextFade : Component
 
     public virtual void SetText(string text) => Label.text = text;
 
+    /// <summary>A short number after <paramref name="before"/>, written into the label (a birth's "+price" makes no string).</summary>
+    public virtual void SetNumber(float value, string before) => Label.SetShortNumber(value, before);
+
     public virtual void Fade(float time) => Label.DOFade(0f, time).SetRecyclable();
 
     public virtual void MoveUp(float distance, float time) => transform.DOMoveY(transform.position.Y + distance, time).SetRecyclable();

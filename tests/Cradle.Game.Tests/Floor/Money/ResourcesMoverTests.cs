@@ -83,6 +83,30 @@ public class ResourcesMoverTests
         float fraction = Vector2.Distance(start, rt.screenPosition) / Vector2.Distance(start, target.screenPosition);
         Assert.InRange(fraction, 0.2f, 0.35f);
         t.host.Advance(0.3f);
-        Assert.False(EngineObject.IsAlive(icon));
+        Assert.False(icon.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_landed_icon_flies_again_from_its_start_as_the_template_is()
+    {
+        using var t = new GameTestHost();
+        var hud = HudScene.Load(t, HudScene.FirstGirlOpen);
+        int objects = World.Objects.Count;
+        hud.mover.Move(3, Vector3.Zero, hud.money.transform, null, false, true, true);
+        t.host.Advance(1f);
+        int afterFirst = World.Objects.Count;
+        Assert.True(afterFirst > objects);
+        Assert.Equal(0, Copies(hud.mover._object3D.name));
+
+        hud.mover.Move(3, Vector3.Zero, hud.money.transform, null, false, true, true);
+        Assert.Equal(afterFirst, World.Objects.Count);
+        Assert.Equal(3, Copies(hud.mover._object3D.name));
+        var template = hud.mover._object3D.transform;
+        foreach (var go in World.Objects)
+            if (go.name == template.gameObject.name && go.activeSelf && go != template.gameObject)
+            {
+                Assert.Equal(template.localScale, go.transform.localScale);
+                Assert.Equal(template.localRotation, go.transform.localRotation);
+            }
     }
 }

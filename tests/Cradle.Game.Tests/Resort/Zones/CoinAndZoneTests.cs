@@ -32,7 +32,7 @@ public class CoinAndZoneTests
         Assert.Equal(Point(0).GetCoinCost(), cost);
 
         f.PutPlayer(coins[0].transform.position with { Y = 0 });
-        int picked = coins.Count(c => c.IsDestroyed);
+        int picked = coins.Count(c => c.isCollected);
         Assert.InRange(picked, 1, 3);
         coins[0].Move(); // a second contact with a picked coin changes nothing
         Assert.Equal(10 * picked, Count("CoinIcon"));
@@ -65,7 +65,7 @@ public class CoinAndZoneTests
         f.Play(0.7f);
         Input.SetKey(Key.A, false);
         Assert.True(Player.transform.position.X < at.X - 0.9f, "the walk did not pass the coin");
-        Assert.Equal(picked, coin.IsDestroyed || coin.IsDestroyRequested);
+        Assert.Equal(picked, coin.isCollected);
     }
 
     [Theory]
