@@ -136,9 +136,9 @@ public static class HudBuilder
         questClearance.avoid.Add(right.GetComponent<RectTransform>()!);
         questClearance.avoid.Add(v.starsSlot);
         v.questSlot = Ui.Node(left, "QuestSlot", Ui.Center, Vector2.Zero, new Vector2(560, 144));
-        // How many levels the girls' buttons buy: under the quest card, right of where the bonus items wait (they
-        // hang under the quest card at the left edge), so that neither covers the other.
-        Ui.Gap(left, 28);
+        // How many levels the girls' buttons buy: under the quest card and the bay's sign, right of where the bonus
+        // items wait (they hang under the quest card at the left edge), so that neither covers the other.
+        Ui.Gap(left, 116);
         var buyLine = Ui.Row(left, "BuyLine", BuyAmountSwitchBuilder.Size.Y, justify: 0f);
         Ui.Gap(buyLine, BonusItemRoom);
         BuyAmountSwitchBuilder.Build(buyLine, Ui.Center, Vector2.Zero);
