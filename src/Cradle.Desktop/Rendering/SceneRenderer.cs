@@ -153,6 +153,7 @@ public sealed class SceneRenderer
             item.depth = depth;
             item.mirrored = objectMatrix.GetDeterminant() < 0;
             item.materialKey = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
+            item.program = (int)SurfaceShader.KindOf(material);
         }
 
         if (r.castShadows && !transparent && r.shape != PrimitiveShape.Plane) AddShadow(objectMatrix, shape.halfExtents);
@@ -184,6 +185,7 @@ public sealed class SceneRenderer
                 item.depth = depth;
                 item.mirrored = mirrored;
                 item.materialKey = BakedMaterialKey;
+                item.program = (int)SurfaceShader.Kind.Baked;
             }
         }
 
