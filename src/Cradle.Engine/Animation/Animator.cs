@@ -31,8 +31,12 @@ public sealed class Animator : Component
             _controller = value;
             _state = null;
             _stateTime = 0;
+            World.SyncPhases(this);
         }
     }
+
+    // Without a controller there is nothing to advance: the late update leaves it out (a cradle's baby has none).
+    internal override bool sleeps => _controller is null;
 
     /// <summary>Stable, allocation-free id of a parameter or state name.</summary>
     public static int StringToHash(string name)
@@ -128,7 +132,7 @@ public sealed class Animator : Component
         var s = EnsureState();
         if (s is null) return;
         _stateTime += deltaTime * speed * s.speed;
-        if (!TryTransitions(_controller!.anyStateTransitions, s)) TryTransitions(s.transitions, s);
+        if (!TryTransitions(_controller!.anyStateList, s)) TryTransitions(s.transitionList, s);
     }
 
     protected internal override void LateUpdate() => Advance(Time.deltaTime);
@@ -145,13 +149,13 @@ public sealed class Animator : Component
         _stateTime = time;
     }
 
-    private bool TryTransitions(IReadOnlyList<AnimatorTransition> list, AnimatorState current)
+    private bool TryTransitions(List<AnimatorTransition> list, AnimatorState current)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
             if (!Passes(t, current)) continue;
-            var conds = t.conditions;
+            var conds = t.conditionList;
             for (int k = 0; k < conds.Count; k++)
                 if (conds[k].mode == AnimatorConditionMode.Trigger) _triggers.Remove(conds[k].parameter);
             Enter(t.destination, 0);
@@ -165,14 +169,14 @@ public sealed class Animator : Component
         if (t.destination == current && !t.canTransitionToSelf) return false;
         // A little slack so that summed frame times that land on the exit time count as having reached it.
         if (t.hasExitTime && totalNormalizedTime < t.exitTime - 1e-4f) return false;
-        var conds = t.conditions;
+        var conds = t.conditionList;
         if (conds.Count == 0 && !t.hasExitTime) return false;
         for (int k = 0; k < conds.Count; k++)
         {
             var c = conds[k];
             bool ok = c.mode switch
             {
-                AnimatorConditionMode.Trigger => _triggers.Contains(c.parameter),
+                AnimatorConditionMode.Trigger => _triggers.Count > 0 && _triggers.Contains(c.parameter),
                 AnimatorConditionMode.If => GetBool(c.parameter),
                 AnimatorConditionMode.IfNot => !GetBool(c.parameter),
                 AnimatorConditionMode.Greater => GetFloat(c.parameter) > c.threshold,

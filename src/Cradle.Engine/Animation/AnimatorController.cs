@@ -16,6 +16,8 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorState> states => _states;
     public IReadOnlyList<AnimatorTransition> anyStateTransitions => _anyState;
+    /// <summary>The same list as a list, so that the animators' per-frame checks make no interface calls.</summary>
+    internal List<AnimatorTransition> anyStateList => _anyState;
 
     public AnimatorState AddState(string stateName, float length = 1f, bool loop = true)
     {

@@ -22,6 +22,7 @@ public sealed class AnimatorState
 
     /// <summary>Checked in the order added.</summary>
     public IReadOnlyList<AnimatorTransition> transitions => _transitions;
+    internal List<AnimatorTransition> transitionList => _transitions;
 
     public AnimatorTransition AddTransition(AnimatorState to)
     {

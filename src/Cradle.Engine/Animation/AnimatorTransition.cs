@@ -20,6 +20,7 @@ public sealed class AnimatorTransition
     internal AnimatorTransition(AnimatorState destination) { this.destination = destination; }
 
     public IReadOnlyList<AnimatorCondition> conditions => _conditions;
+    internal List<AnimatorCondition> conditionList => _conditions;
 
     public AnimatorTransition WhenTrigger(string trigger) => With(AnimatorConditionMode.Trigger, trigger);
     public AnimatorTransition WhenBool(string name, bool value) => With(value ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, name);

@@ -53,11 +53,22 @@ public abstract class Component : EngineObject
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
-    /// <summary>The per-frame steps this type overrides (the world calls only those).</summary>
+    /// <summary>The per-frame steps and contact callbacks this type overrides (the world and physics call only those).</summary>
     internal readonly UpdateFlags updateFlags;
 
     /// <summary>True when this component's type overrides the given per-frame step.</summary>
     internal bool HasCallback(UpdateFlags step) => (updateFlags & step) == step;
+
+    /// <summary>The phase lists this component is in now (see <see cref="World.SyncPhases(Component)"/>).</summary>
+    internal UpdateFlags listedIn;
+    /// <summary>Its place in the phase lists: components run in the order they were added.</summary>
+    internal long order;
+
+    /// <summary>
+    /// True while this component's per-frame steps would do nothing at all, so the phases may leave it out; a
+    /// type that says so calls <see cref="World.SyncPhases(Component)"/> when that changes.
+    /// </summary>
+    internal virtual bool sleeps => false;
 
     protected Component()
     {
@@ -75,9 +86,16 @@ public abstract class Component : EngineObject
     public void StopAllCoroutines() => Routines.StopAll(this);
 }
 
-/// <summary>The per-frame steps a component type overrides; the world keeps only those in each phase's list.</summary>
+/// <summary>
+/// The per-frame steps and contact callbacks a component type overrides: the world keeps only those in each
+/// phase's list, and contacts skip the components that would ignore them.
+/// </summary>
 [Flags]
-internal enum UpdateFlags { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
+internal enum UpdateFlags
+{
+    None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4, Phases = Update | FixedUpdate | LateUpdate,
+    TriggerEnter = 8, TriggerStay = 16, TriggerExit = 32, CollisionEnter = 64,
+}
 
 /// <summary>
 /// Which per-frame steps each component type overrides, looked up once per type. The lookup is reflection the
@@ -106,12 +124,19 @@ internal static class UpdateFlagsCache
         if (Overrides(type, nameof(Component.Update))) f |= UpdateFlags.Update;
         if (Overrides(type, nameof(Component.FixedUpdate))) f |= UpdateFlags.FixedUpdate;
         if (Overrides(type, nameof(Component.LateUpdate))) f |= UpdateFlags.LateUpdate;
+        if (Overrides(type, nameof(Component.OnTriggerEnter), ColliderArg)) f |= UpdateFlags.TriggerEnter;
+        if (Overrides(type, nameof(Component.OnTriggerStay), ColliderArg)) f |= UpdateFlags.TriggerStay;
+        if (Overrides(type, nameof(Component.OnTriggerExit), ColliderArg)) f |= UpdateFlags.TriggerExit;
+        if (Overrides(type, nameof(Component.OnCollisionEnter), CollisionArg)) f |= UpdateFlags.CollisionEnter;
         return f;
     }
 
-    private static bool Overrides([DynamicallyAccessedMembers(KeptMethods)] Type type, string method)
+    private static readonly Type[] ColliderArg = [typeof(Collider)];
+    private static readonly Type[] CollisionArg = [typeof(Collision)];
+
+    private static bool Overrides([DynamicallyAccessedMembers(KeptMethods)] Type type, string method, Type[]? args = null)
     {
-        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, args ?? Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

@@ -11,6 +11,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Routines of this object's components still in the runner's list (so most objects skip its scan).</summary>
     internal int routineCount;
 
+    /// <summary>Every callback any component ever added here overrides (never narrowed: a filter, not a list).</summary>
+    internal UpdateFlags callbacksOfComponents;
+
     public int layer;
     public string tag = "";
     public Transform transform { get; }
@@ -55,6 +58,7 @@ public sealed class GameObject : EngineObject
         bool now = _activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
         if (now == _activeInTree) return;
         _activeInTree = now;
+        World.SyncPhases(this);
         var kids = transform.children;
         for (int i = 0; i < kids.Count; i++) kids[i].gameObject.RefreshActiveInTree();
     }
@@ -64,6 +68,7 @@ public sealed class GameObject : EngineObject
     {
         IsDestroyed = true;
         _activeInTree = false;
+        World.SyncPhases(this);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -86,6 +91,8 @@ public sealed class GameObject : EngineObject
         c.gameObject = this;
         c.name = name;
         components.Add(c);
+        callbacksOfComponents |= c.updateFlags;
+        if (c is Rigidbody) PhysicsRegistry.BodyLayoutChanged();
         World.OnComponentAdded(c);
     }
 

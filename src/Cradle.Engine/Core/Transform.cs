@@ -47,6 +47,7 @@ public sealed class Transform : Component
         _parent?.children.Remove(this);
         _parent = newParent;
         newParent?.children.Add(this);
+        PhysicsRegistry.BodyLayoutChanged();
         gameObject.RefreshActiveInTree();
         if (worldPositionStays)
         {
@@ -111,8 +112,10 @@ public sealed class Transform : Component
     // so parent.rotation * localRotation rotates by localRotation first, then by the parent's rotation.
     public Vector3 TransformPoint(Vector3 p)
     {
-        var v = Vector3.Transform(p * localScale, localRotation) + localPosition;
-        return _parent is null ? v : _parent.TransformPoint(v);
+        // Each transform up to the root in turn, as a loop: positions are read all the time.
+        for (var t = this; t is not null; t = t._parent)
+            p = Vector3.Transform(p * t.localScale, t.localRotation) + t.localPosition;
+        return p;
     }
 
     public Vector3 InverseTransformPoint(Vector3 p)

@@ -7,10 +7,11 @@ namespace Cradle.Engine;
 public static class World
 {
     private static readonly List<GameObject> AllObjects = new();
-    // One list per phase, holding only the components that have that callback, in the order they were added.
-    private static readonly List<Component> FixedUpdaters = new();
-    private static readonly List<Component> Updaters = new();
-    private static readonly List<Component> LateUpdaters = new();
+    // One list per phase, holding only the components that would run in it now (see PhaseList).
+    private static readonly PhaseList FixedUpdaters = new();
+    private static readonly PhaseList Updaters = new();
+    private static readonly PhaseList LateUpdaters = new();
+    private static long _nextOrder;
     private static readonly List<Component> StartQueue = new();
     private static readonly List<Component> PendingAwake = new();
     private static readonly List<EngineObject> DestroyQueue = new();
@@ -26,11 +27,16 @@ public static class World
     {
         foreach (var go in AllObjects)
         {
+            foreach (var c in go.components)
+            {
+                c.IsDestroyed = true;
+                c.listedIn = UpdateFlags.None; // the lists are cleared below
+            }
             go.MarkDestroyed();
-            foreach (var c in go.components) c.IsDestroyed = true;
         }
         AllObjects.Clear(); FixedUpdaters.Clear(); Updaters.Clear(); LateUpdaters.Clear(); StartQueue.Clear(); PendingAwake.Clear();
         DestroyQueue.Clear(); ReturnQueue.Clear(); Persistent.Clear(); _buildDepth = 0;
+        PhysicsRegistry.BodyLayoutChanged();
         Routines.Clear();
     }
 
@@ -69,9 +75,7 @@ public static class World
 
     internal static void OnComponentAdded(Component c)
     {
-        if (c.HasCallback(UpdateFlags.FixedUpdate)) FixedUpdaters.Add(c);
-        if (c.HasCallback(UpdateFlags.Update)) Updaters.Add(c);
-        if (c.HasCallback(UpdateFlags.LateUpdate)) LateUpdaters.Add(c);
+        c.order = _nextOrder++;
         if (_buildDepth > 0) { PendingAwake.Add(c); return; }
         if (c.gameObject.activeInHierarchy) Wake(c);
     }
@@ -94,6 +98,7 @@ public static class World
 
     internal static void OnComponentEnabledChanged(Component c)
     {
+        SyncPhases(c);
         if (!c.gameObject.activeInHierarchy || c.IsDestroyed) return;
         if (c.enabled)
         {
@@ -176,44 +181,112 @@ public static class World
             if (c.IsDestroyed || c.startCalled) continue;
             if (!c.isActiveAndEnabled) { c.startQueued = false; continue; }
             c.startCalled = true;
+            SyncPhases(c);
             c.Start();
         }
         StartQueue.Clear();
     }
 
-    // A component joins its lists once and stays; the checks here are a few cached fields, since a list may hold
-    // components that are off for now (a hidden button) and components added this frame, whose start is next frame.
+    // Each phase runs straight down its list: components join it when they can run (started, enabled, active,
+    // not asleep) and leave when they no longer can, at their place in the order they were added. A component
+    // switched on while its phase runs therefore runs this frame if its place is still to come, as it would in a
+    // list of every component checked one by one; one switched off is not reached.
+
+    /// <summary>Puts the component into, or takes it out of, each phase list as it now can or cannot run.</summary>
+    internal static void SyncPhases(Component c)
+    {
+        var wants = c.updateFlags & UpdateFlags.Phases;
+        if (wants == UpdateFlags.None) return;
+        if (!(c.startCalled && c.isActiveAndEnabled) || c.sleeps) wants = UpdateFlags.None;
+        var change = wants ^ c.listedIn;
+        if (change == UpdateFlags.None) return;
+        c.listedIn = wants;
+        if ((change & UpdateFlags.FixedUpdate) != 0) FixedUpdaters.Toggle(c, (wants & UpdateFlags.FixedUpdate) != 0);
+        if ((change & UpdateFlags.Update) != 0) Updaters.Toggle(c, (wants & UpdateFlags.Update) != 0);
+        if ((change & UpdateFlags.LateUpdate) != 0) LateUpdaters.Toggle(c, (wants & UpdateFlags.LateUpdate) != 0);
+    }
+
+    /// <summary>Every component of the object, after its active state has changed.</summary>
+    internal static void SyncPhases(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if ((comps[i].updateFlags & UpdateFlags.Phases) != 0) SyncPhases(comps[i]);
+    }
 
     internal static void RunFixedUpdates()
     {
         var list = FixedUpdaters;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        try
         {
-            var c = list[i];
-            if (c.startCalled && c.isActiveAndEnabled) c.FixedUpdate();
+            for (list.at = 0; list.at < list.items.Count; list.at++) list.items[list.at].FixedUpdate();
         }
+        finally { list.at = -1; }
     }
 
     internal static void RunUpdates()
     {
         var list = Updaters;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        try
         {
-            var c = list[i];
-            if (c.startCalled && c.isActiveAndEnabled) c.Update();
+            for (list.at = 0; list.at < list.items.Count; list.at++) list.items[list.at].Update();
         }
+        finally { list.at = -1; }
     }
 
     internal static void RunLateUpdates()
     {
         var list = LateUpdaters;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        try
         {
-            var c = list[i];
-            if (c.startCalled && c.isActiveAndEnabled) c.LateUpdate();
+            for (list.at = 0; list.at < list.items.Count; list.at++) list.items[list.at].LateUpdate();
+        }
+        finally { list.at = -1; }
+    }
+
+    /// <summary>
+    /// The components that run in one phase, in the order they were added. While the phase runs, <see cref="at"/>
+    /// is the place being run, moved along with joins and leaves before it so that nobody runs twice or is skipped.
+    /// </summary>
+    private sealed class PhaseList
+    {
+        public readonly List<Component> items = new();
+        public int at = -1;
+
+        public void Toggle(Component c, bool join)
+        {
+            int i = Find(c.order);
+            if (join)
+            {
+                items.Insert(i, c);
+                if (at >= 0 && i <= at) at++;
+            }
+            else
+            {
+                items.RemoveAt(i);
+                if (at >= 0 && i <= at) at--;
+            }
+        }
+
+        /// <summary>The place of the component with that order, or where one would go.</summary>
+        private int Find(long order)
+        {
+            int lo = 0, hi = items.Count;
+            // Most joins are the newest component or a recent one: look at the end first.
+            if (hi > 0 && items[hi - 1].order < order) return hi;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >>> 1;
+                if (items[mid].order < order) lo = mid + 1;
+                else hi = mid;
+            }
+            return lo;
+        }
+
+        public void Clear()
+        {
+            items.Clear();
+            at = -1;
         }
     }
 
@@ -257,6 +330,7 @@ public static class World
             if (c.awakeCalled) c.OnDestroy();
             c.IsDestroyed = true;
         }
+        PhysicsRegistry.BodyLayoutChanged();
         Routines.StopAllOn(go);
         go.MarkDestroyed();
         if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
@@ -271,16 +345,15 @@ public static class World
         Routines.StopAll(c);
         if (c.awakeCalled) c.OnDestroy();
         c.IsDestroyed = true;
+        SyncPhases(c);
         c.gameObject.components.Remove(c);
+        PhysicsRegistry.BodyLayoutChanged();
         _removedSinceCompact++;
     }
 
     private static void Compact()
     {
-        AllObjects.RemoveAll(static g => g.IsDestroyed);
-        FixedUpdaters.RemoveAll(static c => c.IsDestroyed);
-        Updaters.RemoveAll(static c => c.IsDestroyed);
-        LateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        AllObjects.RemoveAll(static g => g.IsDestroyed); // destroyed components have already left the phase lists
         _removedSinceCompact = 0;
     }
 

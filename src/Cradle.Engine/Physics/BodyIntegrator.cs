@@ -5,16 +5,18 @@ namespace Cradle.Engine;
 /// <summary>Moves the rigid bodies for one physics step and keeps dynamic ones above the ground plane.</summary>
 internal static class BodyIntegrator
 {
-    public static void Integrate(float dt)
+    /// <summary>Moves every body; true when any of them is dynamic (only those can need the ground).</summary>
+    public static bool Integrate(float dt)
     {
         var bodies = PhysicsRegistry.Bodies;
+        bool anyDynamic = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            var t = rb.transform;
-            if (rb.hasRotationTarget) { t.rotation = rb.rotationTarget; rb.hasRotationTarget = false; }
-            if (rb.hasMoveTarget) { t.position = rb.moveTarget; rb.hasMoveTarget = false; }
+            if (rb.hasRotationTarget) { rb.transform.rotation = rb.rotationTarget; rb.hasRotationTarget = false; }
+            if (rb.hasMoveTarget) { rb.transform.position = rb.moveTarget; rb.hasMoveTarget = false; }
             if (rb.isKinematic) { rb.pendingForce = Vector3.Zero; continue; }
+            anyDynamic |= rb.isDynamic;
 
             var v = rb.velocity;
             if (rb.useGravity) v += Physics.gravity * dt;
@@ -23,8 +25,9 @@ internal static class BodyIntegrator
             if (rb.drag > 0) v *= 1f / (1f + rb.drag * dt);
             v = rb.Constrain(v);
             rb.velocity = v;
-            t.position += v * dt;
+            rb.transform.position += v * dt;
         }
+        return anyDynamic;
     }
 
     /// <summary>Lifts dynamic bodies whose lowest collider (solid ones first, else triggers, else the pivot) is below the ground.</summary>

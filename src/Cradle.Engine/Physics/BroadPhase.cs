@@ -106,8 +106,22 @@ internal static class BroadPhase
                     TryAdd(a, ia, list, order[_actives[s]].index, ref count);
             }
         }
-        Array.Sort(_pairs, 0, count);
+        SortPairs(count);
         PairCount = count;
+    }
+
+    /// <summary>Ascending keys; a step has a handful of pairs, which an insertion sort orders faster than a general sort.</summary>
+    private static void SortPairs(int count)
+    {
+        if (count > 32) { Array.Sort(_pairs, 0, count); return; }
+        var pairs = _pairs;
+        for (int i = 1; i < count; i++)
+        {
+            long key = pairs[i];
+            int k = i - 1;
+            while (k >= 0 && pairs[k] > key) { pairs[k + 1] = pairs[k]; k--; }
+            pairs[k + 1] = key;
+        }
     }
 
     private static void TryAdd(Collider a, int ia, List<Collider> list, int ib, ref int count)

@@ -12,6 +12,8 @@ public sealed class CapsuleCollider : Collider
     public float height = 2f;
     public int direction = 1;
 
+    private protected override Vector4 ShapeSettings => new(radius, height, BitConverter.Int32BitsToSingle(direction), 0);
+
     internal override WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
     {
         var s = Vector3.Abs(scale);

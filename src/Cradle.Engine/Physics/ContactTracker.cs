@@ -83,6 +83,7 @@ internal static class ContactTracker
         Extra.Clear();
         long last = -1;
         int next = 0;
+        int triggersSeen = 0, solidsSeen = 0; // pairs still touching this step (each key comes once)
         // Pairs in ascending key order: the broad phase's, merged with those a push has brought into overlap.
         while (true)
         {
@@ -105,8 +106,11 @@ internal static class ContactTracker
             {
                 ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Triggers, pairKey, out bool existed);
                 pair.stamp = _stamp;
+                triggersSeen++;
                 if (!existed) { pair.a = a; pair.b = b; }
-                Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
+                // A stay nobody on either side listens to would reach no one: it is not queued at all.
+                if (!existed || Hears(a, UpdateFlags.TriggerStay) || Hears(b, UpdateFlags.TriggerStay))
+                    Events.Add(new ContactEvent { kind = existed ? Kind.TriggerStay : Kind.TriggerEnter, a = a, b = b });
             }
             else
             {
@@ -114,6 +118,7 @@ internal static class ContactTracker
                 PushApart(a, b, normal, depth, key);
                 ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(Solids, pairKey, out bool existed);
                 pair.stamp = _stamp;
+                solidsSeen++;
                 if (!existed)
                 {
                     pair.a = a; pair.b = b;
@@ -122,20 +127,27 @@ internal static class ContactTracker
             }
         }
 
-        foreach (var kv in Triggers)
-            if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
-        foreach (long key in Stale)
+        // Every pair seen this step: none has ended, and the scans for ended ones are skipped.
+        if (triggersSeen != Triggers.Count)
         {
-            var p = Triggers[key];
-            Events.Add(new ContactEvent { kind = Kind.TriggerExit, a = p.a, b = p.b });
-            Triggers.Remove(key);
+            foreach (var kv in Triggers)
+                if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
+            foreach (long key in Stale)
+            {
+                var p = Triggers[key];
+                Events.Add(new ContactEvent { kind = Kind.TriggerExit, a = p.a, b = p.b });
+                Triggers.Remove(key);
+            }
+            Stale.Clear();
         }
-        Stale.Clear();
 
-        foreach (var kv in Solids)
-            if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
-        foreach (long key in Stale) Solids.Remove(key);
-        Stale.Clear();
+        if (solidsSeen != Solids.Count)
+        {
+            foreach (var kv in Solids)
+                if (kv.Value.stamp != _stamp) Stale.Add(kv.Key);
+            foreach (long key in Stale) Solids.Remove(key);
+            Stale.Clear();
+        }
     }
 
     internal static bool ShouldPair(Collider a, Collider b, out bool trigger)
@@ -146,6 +158,10 @@ internal static class ContactTracker
         if (trigger) return !Physics.triggersNeedRigidbody || a.body is not null || b.body is not null;
         return IsDynamic(a) || IsDynamic(b);
     }
+
+    /// <summary>Whether a contact of this collider would reach any component (its object's, or its body's object's).</summary>
+    private static bool Hears(Collider c, UpdateFlags kind) =>
+        (c.gameObject.callbacksOfComponents & kind) != 0 || (c.body is { } rb && (rb.gameObject.callbacksOfComponents & kind) != 0);
 
     private static bool IsDynamic(Collider c) => c.body is { isDynamic: true };
 
@@ -180,6 +196,14 @@ internal static class ContactTracker
         c.RefreshShape();
     }
 
+    private static UpdateFlags Wants(Kind kind) => kind switch
+    {
+        Kind.TriggerEnter => UpdateFlags.TriggerEnter,
+        Kind.TriggerStay => UpdateFlags.TriggerStay,
+        Kind.TriggerExit => UpdateFlags.TriggerExit,
+        _ => UpdateFlags.CollisionEnter,
+    };
+
     public static void Dispatch()
     {
         // Callbacks may disable or destroy colliders; their exits are queued for the next step, not sent here.
@@ -208,11 +232,14 @@ internal static class ContactTracker
     private static void SendTo(GameObject go, Kind kind, Collider other, Collision collision)
     {
         if (!go.activeInHierarchy) return;
+        var wants = Wants(kind);
+        if ((go.callbacksOfComponents & wants) == 0) return; // nothing on it takes this kind of contact
         var comps = go.components;
         for (int k = 0; k < comps.Count; k++)
         {
             var c = comps[k];
-            if (c.IsDestroyed || !c.awakeCalled) continue;
+            // Most components of a cradle or a belt ignore contacts: only those whose type overrides the callback get it.
+            if (c.IsDestroyed || !c.awakeCalled || !c.HasCallback(wants)) continue;
             switch (kind)
             {
                 case Kind.TriggerEnter: c.OnTriggerEnter(other); break;

@@ -28,15 +28,16 @@ public static class Physics
 
     internal static void Step(float dt)
     {
-        BodyIntegrator.Integrate(dt);
+        bool anyDynamic = BodyIntegrator.Integrate(dt);
         var colliders = PhysicsRegistry.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.body = c.attachedRigidbody;
+            c.RefreshBody();
             c.RefreshShape();
         }
-        if (groundEnabled) BodyIntegrator.ApplyGround(groundHeight);
+        // Only dynamic bodies land; a floor of kinematic cradles skips the ground's three passes.
+        if (groundEnabled && anyDynamic) BodyIntegrator.ApplyGround(groundHeight);
         ContactTracker.Detect();
         ContactTracker.Dispatch();
         stepCount++;

@@ -9,6 +9,14 @@ internal static class PhysicsRegistry
     /// <summary>Bumped whenever the collider list changes (the broad phase then rebuilds its order).</summary>
     public static int colliderVersion;
 
+    /// <summary>
+    /// Bumped whenever the answer to "which body does this collider belong to" may change: a body added, a
+    /// component destroyed, an object moved to another parent. Colliders look their body up again only then.
+    /// </summary>
+    public static int bodyLayoutVersion;
+
+    public static void BodyLayoutChanged() => bodyLayoutVersion++;
+
     public static void Add(Collider c)
     {
         if (c.registryIndex >= 0) return;
@@ -53,5 +61,6 @@ internal static class PhysicsRegistry
         Colliders.Clear();
         Bodies.Clear();
         colliderVersion++;
+        bodyLayoutVersion++;
     }
 }

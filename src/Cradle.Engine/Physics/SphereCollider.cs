@@ -7,6 +7,8 @@ public sealed class SphereCollider : Collider
 {
     public float radius = 0.5f;
 
+    private protected override Vector4 ShapeSettings => new(radius, 0, 0, 0);
+
     internal override WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
     {
         var s = Vector3.Abs(scale);

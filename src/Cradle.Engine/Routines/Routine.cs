@@ -11,7 +11,11 @@ public sealed class Routine
 {
     internal readonly Component owner;
     internal readonly IEnumerator body;
+    /// <summary>The body when it is one of ours: stepped by a virtual call instead of an interface call.</summary>
+    internal readonly ReusableRoutine? kept;
     internal object? waiting;
+    /// <summary>What <see cref="waiting"/> is, so that the runner's check each frame needs no type tests.</summary>
+    internal WaitKind waitKind;
     internal float waitLeft;
     internal int startedFrame;
     /// <summary>How many times a routine has waited for this one, and the first that did (most are nested calls).</summary>
@@ -20,12 +24,23 @@ public sealed class Routine
     /// <summary>In the runner's list: from its start until the tick after it ends.</summary>
     internal bool listed;
 
-    public bool IsRunning { get; internal set; } = true;
+    private bool _running = true;
+
+    public bool IsRunning
+    {
+        get => _running;
+        internal set
+        {
+            _running = value;
+            if (!value) Routines.NoteStopped();
+        }
+    }
 
     internal Routine(Component owner, IEnumerator body)
     {
         this.owner = owner;
         this.body = body;
+        kept = body as ReusableRoutine;
     }
 
     public void Stop() => IsRunning = false;
@@ -34,6 +49,7 @@ public sealed class Routine
     internal void Renew()
     {
         waiting = null;
+        waitKind = WaitKind.NextFrame;
         waitLeft = 0;
         waitedOnCount = 0;
         firstWaiter = null;
@@ -86,6 +102,9 @@ public sealed class RoutinePool<T> where T : ReusableRoutine, new()
         return body;
     }
 }
+
+/// <summary>What a routine waits for.</summary>
+internal enum WaitKind : byte { NextFrame, Seconds, SecondsRealtime, Until, While, Routine }
 
 public sealed class WaitForSeconds
 {

@@ -6,6 +6,10 @@ namespace Cradle.Engine;
 public static class Routines
 {
     private static readonly List<Routine> Running = new();
+    /// <summary>Some routine has stopped since the list was last compacted (most frames none does).</summary>
+    private static bool _someStopped;
+
+    internal static void NoteStopped() => _someStopped = true;
 
     internal static void Clear()
     {
@@ -15,6 +19,7 @@ public static class Routines
             r.listed = false;
         }
         Running.Clear();
+        _someStopped = false;
     }
 
     public static int Count => Running.Count;
@@ -72,6 +77,8 @@ public static class Routines
             if (!Alive(r)) { r.IsRunning = false; continue; }
             if (IsDue(r)) Advance(r);
         }
+        if (!_someStopped) return;
+        _someStopped = false;
         // Nothing is written back until the first finished routine.
         int w = 0, count = Running.Count;
         while (w < count && Running[w].IsRunning) w++;
@@ -93,25 +100,23 @@ public static class Routines
     private static bool IsDue(Routine r)
     {
         // Whatever it waits for, a routine never resumes in the frame in which it yielded.
-        if (r.startedFrame == Time.frameCount && r.waiting is not Routine) return false;
-        switch (r.waiting)
+        if (r.startedFrame == Time.frameCount && r.waitKind != WaitKind.Routine) return false;
+        switch (r.waitKind)
         {
-            case null:
+            case WaitKind.NextFrame:
                 return true;
-            case WaitForSeconds:
+            case WaitKind.Seconds:
                 r.waitLeft -= Time.deltaTime;
                 return r.waitLeft <= 0;
-            case WaitForSecondsRealtime:
+            case WaitKind.SecondsRealtime:
                 r.waitLeft -= Time.unscaledDeltaTime;
                 return r.waitLeft <= 0;
-            case WaitUntil wu:
-                return wu.condition();
-            case WaitWhile ww:
-                return !ww.condition();
-            case Routine inner:
-                return !inner.IsRunning;
+            case WaitKind.Until:
+                return ((WaitUntil)r.waiting!).condition();
+            case WaitKind.While:
+                return !((WaitWhile)r.waiting!).condition();
             default:
-                return true;
+                return !((Routine)r.waiting!).IsRunning;
         }
     }
 
@@ -120,7 +125,7 @@ public static class Routines
         bool more;
         try
         {
-            more = r.body.MoveNext();
+            more = r.kept is { } kept ? kept.MoveNext() : r.body.MoveNext();
         }
         catch (Exception e)
         {
@@ -130,25 +135,29 @@ public static class Routines
         }
         if (!more || !r.IsRunning) { Finish(r); return; }
         r.startedFrame = Time.frameCount;
-        var y = r.body.Current;
+        var y = r.kept is { } k ? k.Current : r.body.Current;
+        // Most steps wait for the next frame: that case first, without type tests.
+        if (y is null) { r.waiting = null; r.waitKind = WaitKind.NextFrame; return; }
         switch (y)
         {
-            case WaitForSeconds w: r.waiting = w; r.waitLeft = w.seconds; break;
-            case WaitForSecondsRealtime w: r.waiting = w; r.waitLeft = w.seconds; break;
+            case WaitForSeconds w: r.waiting = w; r.waitKind = WaitKind.Seconds; r.waitLeft = w.seconds; break;
+            case WaitForSecondsRealtime w: r.waiting = w; r.waitKind = WaitKind.SecondsRealtime; r.waitLeft = w.seconds; break;
             case IEnumerator nested:
                 var inner = Start(r.owner, nested);
                 WaitFor(r, inner);
                 if (!inner.IsRunning && r.IsRunning && Alive(r)) Advance(r); // finished without waiting
                 break;
             case Routine other: WaitFor(r, other); break;
-            case WaitUntil or WaitWhile: r.waiting = y; break;
-            default: r.waiting = null; break;
+            case WaitUntil: r.waiting = y; r.waitKind = WaitKind.Until; break;
+            case WaitWhile: r.waiting = y; r.waitKind = WaitKind.While; break;
+            default: r.waiting = null; r.waitKind = WaitKind.NextFrame; break;
         }
     }
 
     private static void WaitFor(Routine r, Routine inner)
     {
         r.waiting = inner;
+        r.waitKind = WaitKind.Routine;
         inner.waitedOnCount++;
         inner.firstWaiter ??= r;
     }

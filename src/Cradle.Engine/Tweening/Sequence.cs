@@ -78,6 +78,7 @@ public sealed class Sequence : Tween
             tween.isSpeedBased = false;
         }
         tween.parent = this;
+        Tweens.NoteEnded(); // no longer run on its own: the runner lets go of it
     }
 
     private protected override void OnStart() { }

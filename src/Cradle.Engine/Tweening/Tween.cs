@@ -78,6 +78,7 @@ public abstract class Tween
         if (!active || parent is not null) return;
         if (complete) { Complete(); return; }
         active = false;
+        Tweens.NoteEnded();
         OnEnded();
         onKill?.Invoke();
     }
@@ -155,6 +156,8 @@ public abstract class Tween
         Startup();
         if (duration <= 0) { Apply(0, 0); return; }
         float t = position - delay;
+        // One loop (most tweens): the loop arithmetic below comes to loop 0 and t held within the duration.
+        if (loops == 1) { Apply(Math.Clamp(t, 0, duration), 0); return; }
         int loop = LoopAt(t);
         float lt;
         if (loops > 0 && loop >= loops) { loop = loops - 1; lt = duration; }
@@ -169,6 +172,7 @@ public abstract class Tween
     internal void Finish()
     {
         active = false;
+        Tweens.NoteEnded();
         OnEnded();
         onComplete?.Invoke();
         onKill?.Invoke();
@@ -179,6 +183,7 @@ public abstract class Tween
     {
         if (!active) return;
         active = false;
+        Tweens.NoteEnded();
         OnEnded();
     }
 }

@@ -9,6 +9,10 @@ namespace Cradle.Engine;
 public static class Tweens
 {
     private static readonly List<Tween> Running = new();
+    /// <summary>Some tween stopped running on its own since the list was last compacted (most frames none does).</summary>
+    private static bool _someEnded;
+
+    internal static void NoteEnded() => _someEnded = true;
 
     internal static void Add(Tween tween) => Running.Add(tween);
 
@@ -27,19 +31,27 @@ public static class Tweens
     /// <summary>Advances every tween; called once a frame by the loop.</summary>
     public static void Update(float deltaTime, float unscaledDeltaTime)
     {
-        int n = Running.Count;
-        for (int i = 0; i < n && i < Running.Count; i++)
+        // The guard sits outside the loop, so the loop itself stays tight; a failing tween is dropped and the
+        // loop goes on after it.
+        int n = Running.Count, i = 0;
+        Tween? current = null;
+        while (true)
         {
-            var t = Running[i];
-            if (!IsRunnable(t)) continue;
             try
             {
-                t.Tick(t.isRealTime ? unscaledDeltaTime : deltaTime);
+                for (; i < n && i < Running.Count; i++)
+                {
+                    current = Running[i];
+                    if (current.active && current.parent is null)
+                        current.Tick(current.isRealTime ? unscaledDeltaTime : deltaTime);
+                }
+                break;
             }
             catch (Exception e)
             {
-                Debug.LogError($"Tween on '{t.target}' failed: {e}");
-                t.Drop();
+                Debug.LogError($"Tween on '{current!.target}' failed: {e}");
+                current.Drop();
+                i++;
             }
         }
         Compact();
@@ -50,6 +62,7 @@ public static class Tweens
     {
         foreach (var t in Running) t.active = false;
         Running.Clear();
+        _someEnded = false;
     }
 
     /// <summary>Kills every tween of the target; with <paramref name="complete"/> they complete instead.</summary>
@@ -112,7 +125,9 @@ public static class Tweens
 
     private static void Compact()
     {
-        // Most frames end no tween: nothing is written back until the first gap.
+        if (!_someEnded) return;
+        _someEnded = false;
+        // Nothing is written back until the first gap.
         int w = 0, n = Running.Count;
         while (w < n && IsRunnable(Running[w])) w++;
         if (w < n) Release(Running[w]);

@@ -36,7 +36,11 @@ public sealed class Button : Component
     /// <summary>Each repeat's interval is the last one times this.</summary>
     public float repeatAcceleration = 0.85f;
 
-    public RectTransform rectTransform => RectTransform.Of(gameObject);
+    private RectTransform? _rectTransform;
+
+    // Read by every update of every button: kept once found (found again should it ever be destroyed).
+    public RectTransform rectTransform =>
+        _rectTransform is not null && !_rectTransform.IsDestroyed ? _rectTransform : _rectTransform = RectTransform.Of(gameObject);
 
     /// <summary>Whether a press now would click it: interactable, active, and no canvas group above forbids it.</summary>
     public bool IsInteractable()
@@ -55,7 +59,7 @@ public sealed class Button : Component
 
     protected internal override void Awake()
     {
-        RectTransform.Of(gameObject);
+        _ = rectTransform;
         targetGraphic ??= gameObject.GetComponent<Graphic>();
     }
 
