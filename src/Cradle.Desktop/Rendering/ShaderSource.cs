@@ -82,9 +82,9 @@ public static class ShaderSource
         uniform vec3 u_ambient;
         uniform vec3 u_viewPos;
         #ifdef PATTERN
-        out vec2 fragTexCoord;
-        out vec3 fragLightMul;
-        out vec3 fragLightAdd;
+        out vec2 fragPatternUv;
+        out vec3 fragBase;
+        out vec3 fragPattern;
         #else
         out vec4 fragColor;
         #endif
@@ -104,6 +104,7 @@ public static class ShaderSource
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 mul = vec3(1.0);
             vec3 add = emission;
+            float rim = 0.0;
             if (unlit < 0.5)
             {
                 // The model's cofactors turn normals as its inverse transpose does, up to a scale (which the
@@ -121,7 +122,7 @@ public static class ShaderSource
                 vec3 ambient = u_ambient * sky;
                 mul = ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse;
                 float r = 1.0 - max(dot(n, v), 0.0);
-                add += (r * r * r) * 0.22 * mix(vec3(1.0), albedo, 0.4);
+                rim = (r * r * r) * 0.22;
                 float h = max(dot(n, normalize(v + l)), 0.0);
                 float highlight;
                 if (gloss > 0.0) highlight = pow(h, mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
@@ -133,12 +134,17 @@ public static class ShaderSource
                 }
                 add += u_lightColor * highlight;
             }
+            vec3 lit = min(albedo * mul + add + rim * mix(vec3(1.0), albedo, 0.4), vec3(1.0));
         #ifdef PATTERN
-            fragTexCoord = vertexTexCoord;
-            fragLightMul = mul;
-            fragLightAdd = add;
+            // Both colours lit here, the pattern's already mixed by its strength: the light and the rim are linear
+            // in the colour, so a pixel only has to mix the two.
+            vec3 stripe = u_material[1].rgb;
+            vec3 stripeLit = min(stripe * mul + add + rim * mix(vec3(1.0), stripe, 0.4), vec3(1.0));
+            fragPatternUv = vertexTexCoord * u_material[3].xy + u_material[2].yz;
+            fragBase = lit;
+            fragPattern = mix(lit, stripeLit, u_material[1].a);
         #else
-            fragColor = vec4(min(albedo * mul + add, vec3(1.0)), u_material[0].a);
+            fragColor = vec4(lit, u_material[0].a);
         #endif
             gl_Position = u_viewProj * world;
         }
@@ -153,47 +159,48 @@ public static class ShaderSource
         """;
 
     /// <summary>
-    /// Patterned surfaces: the pattern (stripes, checker or dots, edges one pixel soft) mixed into the colour per
-    /// pixel, under the light the vertices worked out. It never discards, so a software renderer can test depth
+    /// Patterned surfaces: per pixel only the pattern's mask (stripes, checker or dots, edges about one pixel
+    /// soft), mixing the two colours the vertices lit. It never discards, so a software renderer can test depth
     /// before shading.
     /// </summary>
     public const string PatternFragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragLightMul;
-        in vec3 fragLightAdd;
+        in vec2 fragPatternUv;
+        in vec3 fragBase;
+        in vec3 fragPattern;
 
         uniform vec4 u_material[6];
         #define u_color u_material[0]
-        #define u_patternColor u_material[1]
         #define u_pattern u_material[2]   // kind (1 stripes, 2 checker, 3 dots), offset.xy, -
-        #define u_scale u_material[3]     // pattern scale.xy, -, -
 
         out vec4 finalColor;
 
-        // 1 on the outer half of every unit cell, with an edge one pixel soft.
-        float band(float x)
+        // 1 on the outer half of every unit cell, with an edge about one pixel soft (w: the cell's share of a pixel).
+        float band(float x, float w)
         {
-            float w = max(fwidth(x), 1e-4);
-            float t = abs(fract(x) - 0.5);
-            return smoothstep(0.25 - w, 0.25 + w, t);
-        }
-
-        float patternMask(vec2 uv, int kind)
-        {
-            if (kind == 1) return band(uv.x);
-            if (kind == 2) { float a = band(uv.x); float b = band(uv.y); return a + b - 2.0 * a * b; }
-            float d = length(fract(uv) - 0.5);
-            float w = max(fwidth(d), 1e-4);
-            return 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
+            return clamp((abs(fract(x) - 0.5) - 0.25) * (0.5 / w) + 0.5, 0.0, 1.0);
         }
 
         void main()
         {
-            vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
-            float mask = patternMask(uv, int(u_pattern.x + 0.5)) * u_patternColor.a;
-            vec3 albedo = mix(u_color.rgb, u_patternColor.rgb, mask);
-            finalColor = vec4(min(albedo * fragLightMul + fragLightAdd, vec3(1.0)), u_color.a);
+            vec2 uv = fragPatternUv;
+            int kind = int(u_pattern.x + 0.5);
+            float mask;
+            if (kind == 1) mask = band(uv.x, max(fwidth(uv.x), 1e-4));
+            else if (kind == 2)
+            {
+                vec2 w = max(fwidth(uv), vec2(1e-4));
+                float a = band(uv.x, w.x);
+                float b = band(uv.y, w.y);
+                mask = a + b - 2.0 * a * b;
+            }
+            else
+            {
+                float d = length(fract(uv) - 0.5);
+                float w = max(fwidth(d), 1e-4);
+                mask = 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
+            }
+            finalColor = vec4(mix(fragBase, fragPattern, mask), u_color.a);
         }
         """;
 
