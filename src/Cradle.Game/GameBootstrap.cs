@@ -36,16 +36,25 @@ public static class GameBootstrap
             saveLock = SaveLoad.HoldForRun(out var outcome, out lockProblem);
             // The running copy owns the log too: this one neither opens nor rotates it (the host says why it quits).
             if (saveLock is null && outcome == SaveFileLock.Outcome.HeldByAnotherCopy)
-                return new GameRun(GameStartOutcome.AlreadyRunning, lockProblem, null, ownsLog: false);
+                return new GameRun(GameStartOutcome.AlreadyRunning, lockProblem, null, ownsLog: false, options);
         }
 
         if (options.LogFile is { } logFile) Debug.OpenLogFile(logFile);
         if (options.HoldSaveLock && saveLock is null)
             Debug.LogError($"The data folder cannot be locked ({lockProblem}): progress cannot be kept until it is fixed.");
-        return Load(options, saveLock, ownsLog: options.LogFile is not null);
+        var run = new GameRun(GameStartOutcome.Started, "", saveLock, ownsLog: options.LogFile is not null, options);
+        if (options.TablesLater)
+        {
+            // Read now, on this thread, so that the host's reads here and the tables' reads there share a loaded file.
+            _ = Services.Preferences.GamePreferences.vSync;
+            return run;
+        }
+        run.LoadTables();
+        return run;
     }
 
-    private static GameRun Load(GameStartOptions options, SaveFileLock? saveLock, bool ownsLog)
+    /// <summary>The tuning, the terms and the scenes; the outcome and its problem, or null when they loaded.</summary>
+    internal static (GameStartOutcome outcome, string problem)? LoadTables(GameStartOptions options)
     {
         try
         {
@@ -53,23 +62,23 @@ public static class GameBootstrap
             Services.Language.GameLanguage.Load(options.AssetsDir);
             Extensions.notation = Services.Preferences.GamePreferences.notation;
             Canvas.interfaceScale = Services.Preferences.GamePreferences.interfaceScale;
-            Canvas.legibleScaleFactor = Ui.LegibleScaleFactor;
+            Canvas.leastTextPixels = Ui.LeastTextPixels;
             SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
             FloorScenes.Register();
             SceneManager.Register(MetaScene.Name, MetaScene.Build);
             DeveloperOptions.starsAndMiniGameFromCommandLine = options.StarsAndMiniGame;
             DeveloperOptions.debugKeysFromCommandLine = options.DebugKeys;
-            return new GameRun(GameStartOutcome.Started, "", saveLock, ownsLog);
+            return null;
         }
         catch (InvalidDataException e)
         {
             Debug.LogError(e.Message);
-            return new GameRun(GameStartOutcome.BadData, e.Message, saveLock, ownsLog);
+            return (GameStartOutcome.BadData, e.Message);
         }
         catch (Exception e)
         {
             Debug.LogError($"The game could not start: {e}");
-            return new GameRun(GameStartOutcome.Failed, $"The game could not start: {e.Message}", saveLock, ownsLog);
+            return (GameStartOutcome.Failed, $"The game could not start: {e.Message}");
         }
     }
 }

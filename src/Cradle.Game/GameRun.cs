@@ -12,19 +12,36 @@ public sealed class GameRun : IDisposable
 {
     private readonly SaveFileLock? _saveLock;
     private readonly bool _ownsLog;
+    private readonly GameStartOptions _options;
+    private bool _tablesRead;
 
-    internal GameRun(GameStartOutcome outcome, string problem, SaveFileLock? saveLock, bool ownsLog)
+    internal GameRun(GameStartOutcome outcome, string problem, SaveFileLock? saveLock, bool ownsLog, GameStartOptions options)
     {
         Outcome = outcome;
         Problem = problem;
         _saveLock = saveLock;
         _ownsLog = ownsLog;
+        _options = options;
     }
 
-    public GameStartOutcome Outcome { get; }
+    /// <summary>How the start went (with <see cref="GameStartOptions.TablesLater"/>, known once <see cref="LoadTables"/> ran).</summary>
+    public GameStartOutcome Outcome { get; private set; }
 
     /// <summary>What went wrong, for the player's console; empty when the game started.</summary>
-    public string Problem { get; }
+    public string Problem { get; private set; }
+
+    /// <summary>
+    /// Reads the tuning and the term tables and registers the scenes, once (the start does it itself unless asked
+    /// for <see cref="GameStartOptions.TablesLater"/>). Any thread may call it, while nothing else runs the game;
+    /// false when the start failed (<see cref="Outcome"/> says how).
+    /// </summary>
+    public bool LoadTables()
+    {
+        if (Outcome != GameStartOutcome.Started || _tablesRead) return Started;
+        _tablesRead = true;
+        if (GameBootstrap.LoadTables(_options) is { } failure) (Outcome, Problem) = failure;
+        return Started;
+    }
 
     public bool Started => Outcome == GameStartOutcome.Started;
 
@@ -51,7 +68,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Full screen on or off, kept for the next run.</summary>
     public void ToggleFullScreen() => GamePreferences.fullScreen = !GamePreferences.fullScreen;
 
-    /// <summary>A sound device answered: every sound is made now, so that the first tap does not wait for it.</summary>
+    /// <summary>A sound device answered: every sound is made in the background now, so that the first tap does not wait for it.</summary>
     public void PrepareSound() => GameAudio.Prepare();
 
     /// <summary>The window went to the background or came back: the music follows.</summary>

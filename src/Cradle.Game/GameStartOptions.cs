@@ -17,6 +17,12 @@ public sealed record GameStartOptions(string AssetsDir)
 
     /// <summary>The developer log's file, opened once this copy may use the data folder; null keeps the log in memory.</summary>
     public string? LogFile { get; init; }
+
+    /// <summary>
+    /// The start takes the data folder and reads the preferences but leaves the tuning, the terms and the scenes to
+    /// <see cref="GameRun.LoadTables"/>, which a window host runs on a worker while its window opens.
+    /// </summary>
+    public bool TablesLater { get; init; }
 }
 
 /// <summary>How a start went; each has its own exit code in the desktop host.</summary>

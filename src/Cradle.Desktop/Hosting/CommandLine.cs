@@ -36,6 +36,8 @@ public sealed record HostOptions
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>Developer option: stars and the first-baby mini game switched on after every load.</summary>
     public bool StarsAndMiniGame { get; init; }
+    /// <summary>Developer option: a file of timed gamepad steps played as if a pad were plugged in (honoured with --developer only).</summary>
+    public string? PadScript { get; init; }
 }
 
 /// <summary>Parses the command line into <see cref="HostOptions"/>.</summary>
@@ -43,7 +45,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: CradleRow [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] " +
-        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--stars-and-mini-game] [--developer] [--version] [--help]";
+        "[--width W] [--height H] [--fixed-step] [--msaa | --no-msaa] [--stars-and-mini-game] [--developer] [--pad-script FILE] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -58,6 +60,7 @@ public static class CommandLine
           --msaa, --no-msaa    smooth edges with four samples a pixel (off by default)
           --stars-and-mini-game  developer option: stars and the first-baby mini game on after every load
           --developer          developer's run: the F1-F5 debug keys work
+          --pad-script FILE    with --developer: play FILE's gamepad steps ("frame 30 press dpad_down")
           --version            print the game's version and exit
           --help, -h           print this and exit
 
@@ -93,6 +96,8 @@ public static class CommandLine
                 // Checked by the host, which says what is wrong with the folder.
                 case "--data-dir": o = o with { DataDir = v }; break;
                 case "--scene": o = o with { Scene = v }; break;
+                // Read by the host, which logs what is wrong with the file and plays on without it.
+                case "--pad-script": o = o with { PadScript = Path.GetFullPath(v) }; break;
                 case "--screenshot":
                     if (ScreenshotProblem(v) is { } problem) { error = $"--screenshot: {problem}"; return null; }
                     o = o with { ScreenshotPath = Path.GetFullPath(v) };
@@ -141,7 +146,7 @@ public static class CommandLine
     }
 
     private static bool IsKnownValued(string a) =>
-        a is "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--width" or "--height";
+        a is "--data-dir" or "--scene" or "--pad-script" or "--screenshot" or "--frames" or "--width" or "--height";
 
     private static bool TryRange(string s, int min, int max, out int value) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;

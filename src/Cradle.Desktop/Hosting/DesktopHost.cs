@@ -28,6 +28,8 @@ public sealed class DesktopHost
     // Both once the game has started: the window keeps the player's display choices, which the game holds.
     private GameRun _game = null!;
     private bool _screenshotWritten;
+    private PadScript? _padScript;
+    private static readonly Action<string> RequestScreenshot = path => ScreenshotRequest = path;
     /// <summary>Frames after which a scene counts as settled (for the allocation figure in the log).</summary>
     private const int WarmUpFrames = 30;
 
@@ -53,27 +55,32 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"CradleRow: {folderProblem}.");
             return ExitCode.Failed;
         }
+        StartTimes.Mark("main");
+        // Asked meanwhile: the display's answer takes a round trip to it.
+        var display = Task.Run(() => (DisplayCheck.Open(out string problem), problem));
         Application.persistentDataPath = dataDir;
         string logPath = Path.Combine(dataDir, LogFileName);
-
         using var game = GameBootstrap.Start(new GameStartOptions(_options.AssetsDir)
         {
             HoldSaveLock = true,
             LogFile = logPath,
             StarsAndMiniGame = _options.StarsAndMiniGame,
             DebugKeys = _options.Developer,
+            TablesLater = true,
         });
         if (game.Outcome == GameStartOutcome.AlreadyRunning)
         {
             string message = $"Another copy of Cradle Row is running on the data folder '{DataFolder.Shorten(dataDir)}'; this copy quits and changes nothing.";
             Debug.AppendToLogFile(logPath, LogLevel.Error, message);
             Console.Error.WriteLine($"CradleRow: {message}");
+            display.Result.Item1?.Dispose();
             return ExitCode.AlreadyRunning;
         }
+        StartTimes.Mark("game started");
         _game = game;
         _window = new WindowState(_options, game);
-        if (!CheckStart(out string scene, out int failure)) return failure;
-        return RunWindow(scene);
+        // The tables, the font and the devices from now on, the scene once a window is sure.
+        return RunWindow(EarlyStart.Begin(_options, game), display.Result);
     }
 
     /// <summary>An error the player or a script must see even when the log does not go to the console.</summary>
@@ -110,11 +117,28 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int RunWindow(string scene)
+    /// <summary>A developer's scripted pad; a bad script is one log line and the game plays on without it.</summary>
+    private void LoadPadScript()
     {
-        var display = DisplayCheck.Open(out string noDisplay);
+        if (_options.PadScript is not { } path) return;
+        if (!_options.Developer)
+        {
+            Debug.LogWarning("--pad-script is a developer option: ignored without --developer.");
+            return;
+        }
+        _padScript = PadScript.Load(path, out string problem);
+        if (_padScript is null) Debug.LogError($"{problem}; the game runs without it.");
+        else Debug.Log($"Pad script '{path}' loaded (last step at frame {_padScript.lastFrame}).");
+    }
+
+    private int RunWindow(EarlyStart early, (DisplayCheck? check, string problem) asked)
+    {
+        var (display, noDisplay) = asked;
         if (display is null)
         {
+            early.Abandon();
+            // A bad start says what is wrong with it before it says there is no screen to show it on.
+            if (!CheckStart(out _, out int failure)) return failure;
             Report(noDisplay);
             return ExitCode.Failed;
         }
@@ -124,10 +148,22 @@ public sealed class DesktopHost
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = _window.OpeningSize();
+        StartTimes.Mark("display checked");
+        early.BuildWhenReady(_options.Scene ?? _game.FirstScene, width, height);
         Raylib.InitWindow(width, height, Title);
+        StartTimes.Mark("window open");
         display.Dispose();
-        if (!Raylib.IsWindowReady())
+        early.WaitForTables();
+        bool windowReady = Raylib.IsWindowReady();
+        if (!CheckStart(out string scene, out int badStart))
         {
+            early.Abandon();
+            if (windowReady) Raylib.CloseWindow();
+            return badStart;
+        }
+        if (!windowReady)
+        {
+            early.Abandon();
             Report("The window could not be opened.");
             return ExitCode.Failed;
         }
@@ -136,17 +172,22 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(180, 320);
-            WindowIcon.Set(_options.AssetsDir);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
-            _window.Restore();
-            OpenAudio();
-            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _renderer.Load();
-            UiRenderer.Load(_options.AssetsDir);
+            // From here the game is this thread's alone again.
+            early.Join();
+            StartTimes.Mark("early work joined");
+            LoadPadScript();
+            _window.Restore();
+            _icon = early.icon;
+            UseAudio(early);
+            UiRenderer.LoadFont(early.font);
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Debug.Log(UiFont.loaded ? $"Font {UiFont.path} ({UiFont.font.GlyphCount} characters)." : "No font file found: raylib's built-in font.");
             Debug.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, first scene '{scene}'.");
-            SceneManager.LoadSceneImmediate(scene);
+            if (!early.sceneBuilt) SceneManager.LoadSceneImmediate(scene);
+            StartTimes.Mark("ready for the first frame");
             exitCode = Loop();
         }
         catch (Exception e)
@@ -159,6 +200,7 @@ public sealed class DesktopHost
             try { Application.NotifyQuit(); }
             catch (Exception e) { Debug.LogError($"Quitting failed: {e}"); exitCode = ExitCode.Failed; }
             _window.Remember();
+            if (_icon.Width != 0) Raylib.UnloadImage(_icon);
             Audio.device = SilentAudioDevice.Instance;
             _audio?.Dispose();
             UiRenderer.Unload();
@@ -181,10 +223,13 @@ public sealed class DesktopHost
             ReadWindow();
             try { GameLoop.Step(_clock.Next(Raylib.GetFrameTime())); }
             catch (Exception e) { _guard.Report("Game step", e); }
+            if (FrameCount == 0) StartTimes.Mark("first step");
             SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
             NoteFirstFrame();
+            AfterFirstFrame();
+            StartTimes.Frame(FrameCount);
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
@@ -204,6 +249,22 @@ public sealed class DesktopHost
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;
     }
 
+    private Raylib_cs.Image _icon;
+
+    /// <summary>
+    /// What the first frame did without, one piece a frame after it: the kept interface pictures (until then
+    /// everything draws directly, the same to see), then the window's icon (a large picture to hand the system).
+    /// </summary>
+    private void AfterFirstFrame()
+    {
+        if (FrameCount == 1) UiRenderer.LoadPictures();
+        else if (FrameCount == 2)
+        {
+            WindowIcon.Set(_icon);
+            _icon = default;
+        }
+    }
+
     private Scene? _lastDrawnScene;
 
     /// <summary>How long the program took to show each scene it opens (the start of "Level 1" is watched).</summary>
@@ -216,23 +277,23 @@ public sealed class DesktopHost
         Debug.Log($"First frame of '{scene.name}' drawn {since.TotalSeconds:0.000} s after the program started.");
     }
 
-    /// <summary>Sound where a device answers; otherwise the game plays silent, which one line in the log says.</summary>
-    private void OpenAudio()
+    /// <summary>Sound where a device answered; otherwise the game plays silent, which one line in the log says.</summary>
+    private void UseAudio(EarlyStart early)
     {
-        _audio = RaylibAudioDevice.TryOpen(out string problem);
+        _audio = early.audio;
         if (_audio is null)
         {
-            Debug.Log($"No sound: {problem}; the game plays silent.");
+            Debug.Log($"No sound: {early.audioProblem}; the game plays silent.");
             return;
         }
-        _game.PrepareSound();
         Audio.device = _audio;
         Debug.Log("Sound on the default audio device.");
     }
 
     private void ReadWindow()
     {
-        InputReader.Poll();
+        _padScript?.Advance(FrameCount + 1, RequestScreenshot);
+        InputReader.Poll(_padScript);
         _window.Update();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
@@ -272,6 +333,7 @@ public sealed class DesktopHost
                 catch (Exception e) { _guard.Report("Drawing the scene", e); }
             }
             else Raylib.ClearBackground(ColorConvert.ToRaylib(NoCameraBackground));
+            if (FrameCount == 0) StartTimes.Mark("scene drawn");
             try { UiRenderer.Draw(); }
             catch (Exception e) { _guard.Report("Drawing the interface", e); }
 

@@ -21,9 +21,10 @@ public static class InputReader
     private static readonly System.Text.StringBuilder Typed = new();
     private static readonly HashSet<KeyboardKey> Pressed = new();
 
-    public static void Poll()
+    /// <summary>Reads this frame's input; a developer's <paramref name="script"/> presses pad buttons beside a real pad.</summary>
+    public static void Poll(PadScript? script = null)
     {
-        ReadGamepad();
+        ReadGamepad(script);
         EngineInput.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
         // A key pressed and released between two frames is only in the queue of presses: it counts as held for
         // this frame, so that the game sees it go down.
@@ -50,18 +51,24 @@ public static class InputReader
     private static readonly (Key key, GamepadButton raylib)[] PadButtons =
     {
         (Key.PadSouth, GamepadButton.RightFaceDown), (Key.PadEast, GamepadButton.RightFaceRight), (Key.PadWest, GamepadButton.RightFaceLeft),
+        (Key.PadNorth, GamepadButton.RightFaceUp),
         (Key.PadUp, GamepadButton.LeftFaceUp), (Key.PadDown, GamepadButton.LeftFaceDown),
         (Key.PadLeft, GamepadButton.LeftFaceLeft), (Key.PadRight, GamepadButton.LeftFaceRight),
     };
 
     /// <summary>The first gamepad raylib sees (any system's): its left stick and the buttons the game uses.</summary>
-    private static void ReadGamepad()
+    private static void ReadGamepad(PadScript? script)
     {
         bool pad = Raylib.IsGamepadAvailable(0);
         for (int i = 0; i < PadButtons.Length; i++)
-            EngineInput.SetKey(PadButtons[i].key, pad && Raylib.IsGamepadButtonDown(0, PadButtons[i].raylib));
-        if (!pad) { EngineInput.SetPadStick(System.Numerics.Vector2.Zero); return; }
-        var stick = new System.Numerics.Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        {
+            var key = PadButtons[i].key;
+            EngineInput.SetKey(key, (pad && Raylib.IsGamepadButtonDown(0, PadButtons[i].raylib)) || (script is not null && script.Holds(key)));
+        }
+        var stick = pad
+            ? new System.Numerics.Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+            : System.Numerics.Vector2.Zero;
+        if (stick.Length() < StickDeadZone) stick = script?.stick ?? System.Numerics.Vector2.Zero;
         EngineInput.SetPadStick(stick.Length() < StickDeadZone ? System.Numerics.Vector2.Zero : stick);
     }
 }

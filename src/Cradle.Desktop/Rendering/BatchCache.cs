@@ -19,6 +19,9 @@ public sealed class BatchCache
     /// <summary>Rises on every unload, so that batches baked before it bake again.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Whether attaching the batch would bake (its key is new, or it has none): the costly case.</summary>
+    public bool NeedsBake(StaticBatch batch) => batch.batchKey is not { Length: > 0 } key || !_byKey.ContainsKey(key);
+
     /// <summary>The batch's baked state, baking its key (or its own mesh) when this is the first time.</summary>
     public BatchInstance Attach(StaticBatch batch, PrimitiveMeshes shapes, MeshTable table)
     {

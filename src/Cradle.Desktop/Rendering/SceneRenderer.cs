@@ -18,6 +18,7 @@ public sealed class SceneRenderer
     private readonly MeshTable _table = new();
     private readonly PrimitiveMeshes _meshes = new();
     private readonly BatchCache _batches = new();
+    private readonly BakeBudget _bakes = new();
     private readonly SurfaceShader _shader = new();
     private readonly DrawBuffer<DrawItem> _opaque = new(512);
     private readonly DrawBuffer<DrawItem> _transparent = new(128);
@@ -169,6 +170,8 @@ public sealed class SceneRenderer
     {
         if (b.drawCache is not BatchInstance instance || instance.owner != b || instance.generation != _batches.Generation)
         {
+            // Not baked yet and no bake this frame: its parts draw one by one meanwhile, looking just the same.
+            if (_batches.NeedsBake(b) && !_bakes.TryTake()) return;
             instance = _batches.Attach(b, _meshes, _table);
             _bakedThisWalk = true;
         }

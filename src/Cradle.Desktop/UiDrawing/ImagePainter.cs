@@ -36,7 +36,7 @@ internal static class ImagePainter
         if (clip) BeginClip(image, r, fill);
         if (image.sprite is not null && image.sprite.shape != IconShape.None) DrawIcon(image, r, paint);
         else DrawPanel(image, r, s, paint);
-        if (clip) Raylib.EndScissorMode();
+        if (clip) UiScissor.End();
         if (use == PictureUse.Recording) PictureAtlas.EndRecording();
     }
 
@@ -140,7 +140,7 @@ internal static class ImagePainter
         }
         // The lip and shadow hang below the rect; let the clip include them for bottom-anchored fills.
         float below = image.fillMethod == FillMethod.Horizontal || image.fillOrigin != 1 ? r.height * 0.5f : 0;
-        Raylib.BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h + below));
+        UiScissor.Begin(new UiRect(MathF.Floor(x), MathF.Floor(y), MathF.Ceiling(w), MathF.Ceiling(h + below)));
     }
 
     private static void DrawRadial(Cradle.Engine.Image image, UiRect r, float fill, in UiPaint paint, float s)

@@ -34,6 +34,15 @@ internal static class PictureAtlas
     private static (int w, int h) _wanted;
     private static int _wantedFrames;
     private static int _evictionsBefore;
+    private static int _recordedThisFrame;
+
+    /// <summary>
+    /// Pictures recorded in one frame at most: a new screen's elements all hold still at once, and recording each
+    /// switches the drawing target, so the rest draw directly (the same pixels) and are kept in the next frames.
+    /// </summary>
+    public const int RecordingsPerFrame = 8;
+    // Making the atlas is a long step of its own: the frame after it records nothing, so the two do not add up.
+    private static bool _justMade;
     /// <summary>The slots shown in the frame so far, with the part each picture covers.</summary>
     private static readonly List<(Slot slot, int width, int height)> ShownThisFrame = new();
 
@@ -69,6 +78,7 @@ internal static class PictureAtlas
         if (!_loaded) return;
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _layout = new AtlasLayout(w, h);
+        _justMade = true;
         _generation++;
         Debug.Log($"Interface pictures: a {w}x{h} atlas, rows of {string.Join(", ", _layout.RowHeights)} pixels.");
     }
@@ -99,6 +109,8 @@ internal static class PictureAtlas
             Clears++;
             if (!_loaded) return;
         }
+        _recordedThisFrame = _justMade ? RecordingsPerFrame : 0;
+        _justMade = false;
         _layout!.NextFrame();
     }
 
@@ -127,7 +139,7 @@ internal static class PictureAtlas
         int left = (int)MathF.Floor(ink.x), top = (int)MathF.Floor(ink.y);
         int width = (int)MathF.Ceiling(ink.x + ink.width) - left;
         int height = (int)MathF.Ceiling(ink.y + ink.height) - top;
-        if (width <= 0 || height <= 0) return Direct();
+        if (width <= 0 || height <= 0 || _recordedThisFrame >= RecordingsPerFrame) return Direct();
         if (picture.generation != _generation) picture.band = null;
         if (!_layout!.Place(picture, width, height))
         {
@@ -138,6 +150,7 @@ internal static class PictureAtlas
         picture.offsetX = left - x0;
         picture.offsetY = top - y0;
         picture.shownKey = key;
+        _recordedThisFrame++;
         BeginRecording(picture, left, top, width, height);
         return PictureUse.Recording;
     }
@@ -180,6 +193,7 @@ internal static class PictureAtlas
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+        UiScissor.AfterOffscreen(); // the item's own clip on the screen again
         _premultipliedOnScreen = false;
         Recordings++;
         Show(picture, _recordLeft, _recordTop);

@@ -50,22 +50,22 @@ internal sealed unsafe class TextLayout
         _hasInk = false;
         _boxWidth = boxWidth;
         _boxHeight = boxHeight;
-        float size = text.fontSize;
+        float size = text.shownFontSize;
         Lay(text, size, boxWidth, text.wrap);
         if (!text.autoSize) return;
         // Smaller until it fits and no word has to break in the middle (a word broken over two lines reads wrong).
-        while (size > text.fontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f || _splitWord))
+        while (size > text.shownFontSizeMin && (width > boxWidth + 0.5f || height > boxHeight + 0.5f || _splitWord))
         {
-            size = MathF.Max(text.fontSizeMin, size * 0.92f);
+            size = MathF.Max(text.shownFontSizeMin, size * 0.92f);
             Lay(text, size, boxWidth, text.wrap);
         }
         // A one-line text still too wide at its smallest size breaks into lines rather than run out of its box: at
         // the largest size whose lines fit the box, else at the smallest.
         if (text.wrap || width <= boxWidth + 0.5f) return;
-        for (size = text.fontSize; ; size = MathF.Max(text.fontSizeMin, size * 0.92f))
+        for (size = text.shownFontSize; ; size = MathF.Max(text.shownFontSizeMin, size * 0.92f))
         {
             Lay(text, size, boxWidth, true);
-            if (size <= text.fontSizeMin || (width <= boxWidth + 0.5f && height <= boxHeight + 0.5f && !_splitWord)) return;
+            if (size <= text.shownFontSizeMin || (width <= boxWidth + 0.5f && height <= boxHeight + 0.5f && !_splitWord)) return;
         }
     }
 

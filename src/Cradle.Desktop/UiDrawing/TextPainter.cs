@@ -27,7 +27,7 @@ internal static class TextPainter
         float alpha = item.groupAlpha * text.color.a;
         if (alpha <= 0.003f) return;
         // A text may overflow its rect (a long line, a centred word wider than the box); glyphs and outlines reach past their boxes.
-        float reach = (text.fontSize * 1.5f + text.outlineWidth) * scale;
+        float reach = (text.shownFontSize * 1.5f + text.outlineWidth) * scale;
         float marginX = MathF.Max(0, layout.width * scale - rect.width) + reach;
         float marginY = MathF.Max(0, layout.height * scale - rect.height) + reach;
         if (!ScreenCull.Visible(rect, marginX, marginY)) return;

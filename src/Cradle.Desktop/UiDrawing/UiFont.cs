@@ -1,5 +1,6 @@
 using Cradle.Engine;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Cradle.Desktop;
 
@@ -10,6 +11,8 @@ namespace Cradle.Desktop;
 internal static class UiFont
 {
     private const int LoadSize = 96;
+    /// <summary>Pixels kept clear around each glyph in the atlas, as raylib's own loader keeps them.</summary>
+    private const int GlyphPadding = 4;
 
     /// <summary>The face that ships with the game (SIL Open Font License, beside it in assets/fonts).</summary>
     public const string ShippedFace = "Quicksand-Bold.ttf";
@@ -68,22 +71,75 @@ internal static class UiFont
     public static float baseSize => font.BaseSize > 0 ? font.BaseSize : 10;
 
     /// <summary>Loads the face with every character the game can show; <paramref name="assetsDir"/> holds fonts/ and localisation/.</summary>
-    public static void Load(string assetsDir)
+    public static void Load(string assetsDir) => Upload(Prepare(assetsDir));
+
+    /// <summary>
+    /// The font's work that needs no window, safe on a worker thread: the face read and every glyph drawn; then,
+    /// on another worker, the glyphs put into the atlas picture and its smaller copies (the mipmaps) made, so that
+    /// the window thread only uploads the picture. Text can be measured as soon as this returns.
+    /// </summary>
+    public static unsafe FontPicture Prepare(string assetsDir)
     {
         string shipped = Path.Combine(assetsDir, "fonts", ShippedFace);
-        path = File.Exists(shipped) ? shipped : Find();
-        if (path is not null)
+        string? file = File.Exists(shipped) ? shipped : Find();
+        if (file is null) return FontPicture.None;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (IOException) { return FontPicture.None; }
+        catch (UnauthorizedAccessException) { return FontPicture.None; }
+        var cps = Codepoints(Path.Combine(assetsDir, "localisation"));
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* codepoints = cps)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, LoadSize, codepoints, cps.Length, FontType.Default);
+        if (glyphs is null) return FontPicture.None;
+        var picture = new FontPicture(file, cps.Length, glyphs);
+        picture.MakeAtlas(LoadSize, GlyphPadding);
+        return picture;
+    }
+
+    /// <summary>
+    /// The prepared glyphs' sizes, for measuring text before the texture exists (a scene can be laid out while the
+    /// window opens). False when no face could be read: then only raylib's own font, with the window, can measure.
+    /// </summary>
+    public static unsafe bool UseGlyphs(FontPicture picture)
+    {
+        path = picture.path;
+        if (picture.glyphs is null) return false;
+        font = new Font
         {
-            var cps = Codepoints(Path.Combine(assetsDir, "localisation"));
-            font = Raylib.LoadFontEx(path, LoadSize, cps, cps.Length);
-            loaded = font.GlyphCount > 0;
-        }
-        if (!loaded) font = Raylib.GetFontDefault();
-        else
+            BaseSize = LoadSize, GlyphCount = picture.glyphCount, GlyphPadding = GlyphPadding,
+            // The atlas's rectangles come with the texture (they are being made meanwhile); measuring needs none.
+            Recs = null, Glyphs = picture.glyphs,
+        };
+        MeasureAdvances();
+        return true;
+    }
+
+    /// <summary>On the window's thread: the prepared atlas becomes the font's texture (raylib's own font when none could be read).</summary>
+    public static unsafe void Upload(FontPicture picture)
+    {
+        loaded = false;
+        if (picture.glyphs is not null)
         {
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            if (font.Glyphs != picture.glyphs) UseGlyphs(picture);
+            picture.WaitForAtlas();
+            font.Recs = picture.recs;
+            font.Texture = Raylib.LoadTextureFromImage(picture.atlas);
+            Raylib.UnloadImage(picture.atlas);
+            loaded = font.Texture.Id != 0;
+            if (!loaded) Raylib.UnloadFont(font);
         }
+        if (!loaded)
+        {
+            font = Raylib.GetFontDefault();
+            MeasureAdvances();
+        }
+        else Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    private static void MeasureAdvances()
+    {
         OtherAdvance.Clear();
         for (int cp = 0; cp < 128; cp++) AsciiAdvance[cp] = cp < 32 ? 0 : MeasureAdvance(cp);
     }
@@ -111,7 +167,8 @@ internal static class UiFont
     {
         int index = Raylib.GetGlyphIndex(font, codepoint);
         var glyph = font.Glyphs[index];
-        float adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+        // A glyph without an advance is as wide as its picture (its atlas rectangle's width).
+        float adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width;
         return adv / baseSize;
     }
 
@@ -165,4 +222,32 @@ internal static class UiFont
             if (byName.TryGetValue(c, out var p)) return p;
         return null;
     }
+}
+
+/// <summary>
+/// A font made ready off the window's thread: its glyphs at once, the atlas picture with its mipmaps (not yet a
+/// texture) when <see cref="WaitForAtlas"/> returns.
+/// </summary>
+internal sealed unsafe class FontPicture(string? path, int glyphCount, GlyphInfo* glyphs)
+{
+    public static readonly FontPicture None = new(null, 0, null);
+
+    public readonly string? path = path;
+    public readonly int glyphCount = glyphCount;
+    public readonly GlyphInfo* glyphs = glyphs;
+    public Rectangle* recs;
+    public Image atlas;
+    private Task _atlasWork = Task.CompletedTask;
+
+    public void MakeAtlas(int size, int padding) => _atlasWork = Task.Run(() =>
+    {
+        Rectangle* r;
+        var image = Raylib.GenImageFontAtlas(glyphs, &r, glyphCount, size, padding, 0);
+        // Made here on the processor rather than by the driver after the upload: the window thread never waits for it.
+        Raylib.ImageMipmaps(&image);
+        recs = r;
+        atlas = image;
+    });
+
+    public void WaitForAtlas() => _atlasWork.GetAwaiter().GetResult();
 }

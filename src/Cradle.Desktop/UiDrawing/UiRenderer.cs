@@ -18,9 +18,36 @@ public static class UiRenderer
     /// <summary>After the window exists: the font and the picture atlas.</summary>
     public static void Load(string assetsDir)
     {
-        UiFont.Load(assetsDir);
+        var font = UiFont.Prepare(assetsDir);
+        MeasureWith(font);
+        LoadFont(font);
+        LoadPictures();
+    }
+
+    /// <summary>
+    /// Text is measured in the prepared font's glyphs from now on, before its texture exists; false when there was
+    /// no face to prepare (raylib's own font, which needs the window, measures once <see cref="LoadFont"/> ran).
+    /// </summary>
+    internal static bool MeasureWith(FontPicture font)
+    {
         // Screens laid out from their words measure them in the font they are drawn in.
         TextMeasure.advance = UiFont.Advance;
+        return UiFont.UseGlyphs(font);
+    }
+
+    /// <summary>After the window exists: the prepared font's texture.</summary>
+    internal static void LoadFont(FontPicture font)
+    {
+        UiFont.Upload(font);
+        TextMeasure.advance = UiFont.Advance;
+    }
+
+    /// <summary>
+    /// The atlas of kept pictures: until it is there every element draws directly, which looks the same, so a start
+    /// loads it after its first frame.
+    /// </summary>
+    public static void LoadPictures()
+    {
         if (KeepPictures) PictureAtlas.Load(Screen.width, Screen.height);
     }
 
@@ -66,6 +93,7 @@ public static class UiRenderer
         for (int i = first; i < items.Count; i++)
         {
             var item = items[i];
+            UiScissor.ForItem(item);
             switch (item.graphic)
             {
                 case Cradle.Engine.Image image: ImagePainter.Draw(image, item); break;
@@ -73,6 +101,7 @@ public static class UiRenderer
                 case RenderView view: ViewPainter.Draw(view, item); break;
             }
         }
+        UiScissor.Reset();
         PictureAtlas.EndShowing();
     }
 

@@ -30,6 +30,12 @@ public static class GameLoop
         SceneManager.ApplyPending();
     }
 
+    /// <summary>
+    /// Runs now the starts the next frame would run first (each still before its component's first update): a host
+    /// that builds its first scene while its window opens gets them done there too.
+    /// </summary>
+    public static void RunPendingStarts() => World.RunStarts();
+
     /// <summary>Puts every engine service back to its initial state (a new run).</summary>
     public static void ResetAll()
     {

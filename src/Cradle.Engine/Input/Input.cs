@@ -5,8 +5,11 @@ namespace Cradle.Engine;
 public enum Key
 {
     None, F1, F2, F3, F4, F5, W, A, S, D, Up, Down, Left, Right, Space, Escape, F11, Enter, Backspace, U, R,
-    /// <summary>A gamepad's buttons: the bottom face button presses, the right one closes, the d-pad moves the focus.</summary>
-    PadSouth, PadEast, PadWest, PadUp, PadDown, PadLeft, PadRight
+    /// <summary>
+    /// A gamepad's buttons: the bottom face button presses, the right one closes, the left one collects, the top
+    /// one taps a girl; the d-pad moves the focus.
+    /// </summary>
+    PadSouth, PadEast, PadWest, PadUp, PadDown, PadLeft, PadRight, PadNorth
 }
 
 /// <summary>

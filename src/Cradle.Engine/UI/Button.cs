@@ -16,6 +16,8 @@ public sealed class Button : Component
     private bool _held;
     private float _heldFor, _nextRepeatAt, _interval;
     private int _repeats;
+    /// <summary>The press comes from a key or a gamepad, not the pointer: its repeats do not follow the pointer.</summary>
+    private bool _byKey;
 
     public readonly Signal onClick = new();
     public bool interactable = true;
@@ -54,6 +56,37 @@ public sealed class Button : Component
         return true;
     }
 
+    /// <summary>
+    /// A click that comes from no pointer (a key, a gamepad): like a tap's release it is announced first (the click
+    /// sound hears it), then the listeners run.
+    /// </summary>
+    public void Click()
+    {
+        EventSystem.NotifyClicked(this);
+        onClick.Invoke();
+    }
+
+    /// <summary>
+    /// A press held on a key or a gamepad's button: it dips and repeats while held as a finger's press does, and
+    /// <see cref="KeyUp"/> clicks unless it repeated.
+    /// </summary>
+    public void KeyDown()
+    {
+        if (!IsInteractable()) return;
+        PointerDown();
+        _byKey = true;
+    }
+
+    /// <summary>The release of <see cref="KeyDown"/>: a click unless the press repeated, or the button went meanwhile.</summary>
+    public void KeyUp()
+    {
+        if (!_held || !_byKey) return;
+        bool click = ClicksOnRelease && IsInteractable();
+        PointerUp();
+        _byKey = false;
+        if (click) Click();
+    }
+
     /// <summary>True between the press on this button and the release.</summary>
     public bool isPressed => _held;
 
@@ -65,13 +98,14 @@ public sealed class Button : Component
 
     protected internal override void OnDisable()
     {
-        _held = false;
+        _held = _byKey = false;
         _velocity = 0;
         rectTransform.pressScale = 1f;
     }
 
     internal void PointerDown()
     {
+        _byKey = false;
         _held = true;
         _heldFor = 0;
         _repeats = 0;
@@ -116,7 +150,7 @@ public sealed class Button : Component
         // At most one click a frame, timed from now: a long frame must not buy a burst the player never saw.
         _nextRepeatAt = _heldFor + _interval;
         _interval = MathF.Max(repeatMinInterval, _interval * repeatAcceleration);
-        if (!IsInteractable() || !EventSystem.IsOver(this, Input.mousePosition)) return;
+        if (!IsInteractable() || (!_byKey && !EventSystem.IsOver(this, Input.mousePosition))) return;
         _repeats++;
         EventSystem.NotifyClicked(this);
         onClick.Invoke();

@@ -40,10 +40,31 @@ public sealed class Canvas : Component
     public static float interfaceScale = 1f;
 
     /// <summary>
-    /// The fewest screen pixels per canvas unit a smaller interface scale may bring a screen canvas down to (the
-    /// scale at which the smallest texts are still legible); a window that is itself smaller keeps its own scale.
+    /// The fewest screen pixels a text may be drawn at when an interface scale under 1 shrinks it: the panels,
+    /// icons and room around texts shrink with the scale, a text's size stops there (but never grows past its size
+    /// at 100 %, so a window that is itself smaller keeps its own sizes). 0 for no floor.
     /// </summary>
-    public static float legibleScaleFactor;
+    public static float leastTextPixels;
+
+    /// <summary>
+    /// The size a text of <paramref name="size"/> canvas units is set at where a canvas unit is
+    /// <paramref name="pixelScale"/> pixels: at least <see cref="leastTextPixels"/> under a scale below 1.
+    /// </summary>
+    public static float LegibleTextSize(float size, float pixelScale)
+    {
+        if (interfaceScale >= 1f || leastTextPixels <= 0 || pixelScale <= 0) return size;
+        return MathF.Max(size, MathF.Min(leastTextPixels / pixelScale, size / interfaceScale));
+    }
+
+    /// <summary>
+    /// A world canvas's share of the player's interface scale: its elements grow with a scale above 1 up to this
+    /// factor (the room the world leaves them, such as the spacing of the figures they float over), and never
+    /// shrink under their designed size. 1 keeps them at their designed size.
+    /// </summary>
+    public float worldScaleLimit = 1f;
+
+    /// <summary>What the interface scale makes of a world canvas's elements.</summary>
+    public float worldInterfaceScale => Math.Clamp(interfaceScale, 1f, MathF.Max(1f, worldScaleLimit));
 
     /// <summary>Screen pixels per canvas unit of a screen canvas (1 for a world canvas, whose scale depends on depth).</summary>
     public float scaleFactor
@@ -52,9 +73,7 @@ public sealed class Canvas : Component
         {
             if (renderMode == RenderMode.WorldSpace) return 1f;
             float fit = MathF.Min(Screen.width / referenceResolution.X, Screen.height / referenceResolution.Y);
-            float scaled = fit * interfaceScale;
-            if (interfaceScale < 1f) scaled = MathF.Max(scaled, MathF.Min(fit, legibleScaleFactor));
-            return MathF.Max(1e-4f, scaled);
+            return MathF.Max(1e-4f, fit * interfaceScale);
         }
     }
 
@@ -92,6 +111,6 @@ public sealed class Canvas : Component
         Active.Clear();
         _nextRegistration = 0;
         interfaceScale = 1f;
-        legibleScaleFactor = 0f;
+        leastTextPixels = 0f;
     }
 }

@@ -55,6 +55,17 @@ public static partial class EventSystem
         }
     }
 
+    /// <summary>
+    /// Lets go of the pressed button without a click: the press turned into something else (a drag that scrolls
+    /// the list the button is in).
+    /// </summary>
+    public static void CancelPress()
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        pressed?.PointerUp();
+    }
+
     static partial void ResetCore()
     {
         _pressed = null;
@@ -88,7 +99,7 @@ public static partial class EventSystem
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.raycastable && item.screenRect.Contains(p))
+            if (item.raycastable && item.visibleRect.Contains(p))
             {
                 hit = item;
                 return true;

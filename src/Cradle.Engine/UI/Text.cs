@@ -52,6 +52,27 @@ public sealed class Text : Graphic
         set { if (_fontSize != value) { _fontSize = value; Invalidate(); } }
     }
 
+    private float _pixelScale;
+
+    /// <summary>The size it is set at: <see cref="fontSize"/>, raised to the legible least (<see cref="Canvas.LegibleTextSize"/>) where it is drawn.</summary>
+    public float shownFontSize => Canvas.LegibleTextSize(fontSize, _pixelScale);
+
+    /// <summary>The smallest it shrinks to: <see cref="fontSizeMin"/>, raised the same way.</summary>
+    public float shownFontSizeMin => Canvas.LegibleTextSize(fontSizeMin, _pixelScale);
+
+    /// <summary>Where it is drawn: screen pixels per canvas unit (0 in a world canvas, whose texts keep their sizes).</summary>
+    public float pixelScale
+    {
+        get => _pixelScale;
+        set
+        {
+            if (MathF.Abs(_pixelScale - value) < 1e-4f) return;
+            float before = shownFontSize, beforeMin = shownFontSizeMin;
+            _pixelScale = value;
+            if (shownFontSize != before || shownFontSizeMin != beforeMin) Invalidate();
+        }
+    }
+
     public bool richText
     {
         get => _richText;

@@ -13,12 +13,20 @@ public readonly struct UiDrawItem
     public readonly float groupAlpha;
     /// <summary>Under a button that cannot be pressed: drawn washed out.</summary>
     public readonly bool greyed;
+    /// <summary>Under an element that clips its children (a scrolling list): only <see cref="clip"/> of it shows.</summary>
+    public readonly bool clipped;
+    /// <summary>Screen pixels the item may show in, when <see cref="clipped"/>.</summary>
+    public readonly UiRect clip;
+    /// <summary>What of <see cref="screenRect"/> shows: all of it, or the part inside the clip.</summary>
+    public UiRect visibleRect => clipped ? screenRect.Intersect(clip) : screenRect;
     internal readonly bool raycastable;
     internal readonly bool interactable;
 
     internal UiDrawItem(Graphic graphic, Canvas canvas, UiRect screenRect, float pixelScale, float groupAlpha,
-        bool greyed, bool raycastable, bool interactable)
+        bool greyed, bool raycastable, bool interactable, bool clipped = false, UiRect clip = default)
     {
+        this.clipped = clipped;
+        this.clip = clip;
         this.graphic = graphic;
         this.canvas = canvas;
         this.screenRect = screenRect;

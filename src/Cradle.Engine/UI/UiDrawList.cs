@@ -22,7 +22,7 @@ public static class UiDrawList
             var canvas = Sorted[i];
             var root = UiLayout.CanvasRoot(canvas, out var frame);
             if (canvas.renderMode == RenderMode.WorldSpace && canvas.eventCamera is null) continue;
-            Walk(canvas.transform, canvas, root, frame, 1f, true, true, false, isRoot: true);
+            Walk(canvas.transform, canvas, root, frame, 1f, true, true, false, isRoot: true, false, default);
         }
         return Items;
     }
@@ -62,10 +62,11 @@ public static class UiDrawList
     }
 
     private static void Walk(Transform node, Canvas canvas, UiPlacement placement, UiFrame frame,
-        float alpha, bool blocks, bool interactable, bool greyed, bool isRoot)
+        float alpha, bool blocks, bool interactable, bool greyed, bool isRoot, bool clipped, UiRect clip)
     {
         var go = node.gameObject;
         Graphic? graphic = null;
+        bool clipsChildren = false;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -80,6 +81,7 @@ public static class UiDrawList
                     interactable &= cg.interactable;
                     break;
                 case Button b when !b.interactable && b.greyWhenDisabled: greyed = true; break;
+                case UiClip: clipsChildren = true; break;
             }
         }
 
@@ -87,8 +89,18 @@ public static class UiDrawList
         {
             var rect = frame.ToScreen(placement.canvasRect);
             float pixelScale = frame.pixelsPerUnit * placement.scale.Y;
-            Items.Add(new UiDrawItem(graphic, canvas, rect, pixelScale, alpha, greyed,
-                graphic.raycastTarget && blocks, interactable));
+            // A screen text learns how big it is drawn, for its legible least size (a world panel's keep theirs).
+            if (graphic is Text text) text.pixelScale = canvas.renderMode == RenderMode.WorldSpace ? 0 : pixelScale;
+            // Wholly outside its clip an item is neither drawn nor pressed (the rows scrolled out of a list).
+            if (!clipped || Meets(rect, clip))
+                Items.Add(new UiDrawItem(graphic, canvas, rect, pixelScale, alpha, greyed,
+                    graphic.raycastTarget && blocks, interactable, clipped, clip));
+        }
+        if (clipsChildren && frame.visible)
+        {
+            var own = frame.ToScreen(placement.canvasRect);
+            clip = clipped ? own.Intersect(clip) : own;
+            clipped = true;
         }
 
         bool worldRoot = isRoot && canvas.renderMode == RenderMode.WorldSpace;
@@ -100,9 +112,13 @@ public static class UiDrawList
             var rt = kid.gameObject.GetComponent<RectTransform>();
             var kidPlacement = rt is null ? placement : placement.Child(rt);
             var kidFrame = worldRoot ? UiFrame.World(canvas, kid.position) : frame;
-            Walk(kid, canvas, kidPlacement, kidFrame, alpha, blocks, interactable, greyed, isRoot: false);
+            Walk(kid, canvas, kidPlacement, kidFrame, alpha, blocks, interactable, greyed, isRoot: false, clipped, clip);
         }
     }
+
+    /// <summary>Whether <paramref name="rect"/> shows inside <paramref name="clip"/> at all (a zero-width text still counts inside).</summary>
+    private static bool Meets(in UiRect rect, in UiRect clip) =>
+        rect.xMin <= clip.xMax && rect.xMax >= clip.xMin && rect.yMin < clip.yMax && rect.yMax > clip.yMin;
 
     internal static void Clear()
     {

@@ -41,7 +41,7 @@ internal readonly struct UiFrame
         if (p.Z <= cam.nearClipPlane) return default;
         float tanHalf = MathF.Tan(cam.fieldOfView * 0.5f * MathUtil.Deg2Rad);
         float unitsPerCanvasUnit = MathF.Abs(canvas.transform.lossyScale.Y);
-        float ppu = unitsPerCanvasUnit * Screen.height / (2f * p.Z * tanHalf);
+        float ppu = unitsPerCanvasUnit * Screen.height / (2f * p.Z * tanHalf) * canvas.worldInterfaceScale;
         return new UiFrame(new Vector2(p.X, p.Y), ppu, p.Z, true);
     }
 }

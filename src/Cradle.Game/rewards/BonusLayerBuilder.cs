@@ -25,7 +25,7 @@ public static class BonusLayerBuilder
     /// <summary>The floor's extra builder: the bonus layer and the auto-click hands.</summary>
     public static void Build(FloorScene scene)
     {
-        var blocking = BuildLayer(scene.bonusesController, scene.hud.bonusLayer, scene.hud.moneyIcon.transform, TuningTables.Ads);
+        var blocking = BuildLayer(scene.bonusesController, scene.hud.bonusLayer, scene.hud.moneyIcon.transform, TuningTables.Ads, scene.hud.questSlot);
         foreach (var station in scene.girls) AttachHand(station);
         scene.playable.ads.HoldBackDuring(blocking);
     }
@@ -34,7 +34,8 @@ public static class BonusLayerBuilder
     /// The bonus layer alone, into <paramref name="layer"/> (a full-screen element): fills the controller's fields and
     /// returns the screens during which no interstitial popup should be offered.
     /// </summary>
-    public static GameObject[] BuildLayer(BonusesController bonuses, Component layer, Transform moneyCounter, AdsConfig ads)
+    /// <param name="under">The quest card's place: the items and the timers hang under it when a big interface scale moves it down.</param>
+    public static GameObject[] BuildLayer(BonusesController bonuses, Component layer, Transform moneyCounter, AdsConfig ads, RectTransform? under = null)
     {
         bonuses._adsConfig = ads;
         // Drawn first, so the tutorial item sits above the blocker and the dimmer.
@@ -42,12 +43,12 @@ public static class BonusLayerBuilder
         block.color = Color.Clear;
         bonuses._screenBlock = block.gameObject;
         var dim = Ui.Backdrop(layer, "TutorialBg");
-        TutorialCaption(dim, ads);
+        FollowDown(TutorialCaption(dim, ads), under);
         bonuses._bg = dim.gameObject;
         block.gameObject.SetActive(false);
         dim.gameObject.SetActive(false);
 
-        var itemsRoot = Ui.Stretch(layer, "Items");
+        var itemsRoot = FollowDown(Ui.Stretch(layer, "Items"), under);
         bonuses._startPos = Ui.Node(itemsRoot, "StartPos", Ui.TopLeft, StartPoint, new Vector2(10, 10)).transform;
         var widgets = Ui.Node(itemsRoot, "WidgetsPos", Ui.TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
         var left = Ui.Node(itemsRoot, "Left", Ui.TopLeft, WidgetsPoint, new Vector2(10, 10)).transform;
@@ -63,7 +64,7 @@ public static class BonusLayerBuilder
 
         bonuses._autoClickItemTutor = TutorialPointer(itemsRoot);
 
-        var timersRoot = Ui.Stretch(layer, "Timers");
+        var timersRoot = FollowDown(Ui.Stretch(layer, "Timers"), under);
         var speedTimer = Timer(timersRoot, "SpeedTimer", Sprite.Speed, UiColors.SpeedBonus, 0, bonuses);
         var autoTimer = Timer(timersRoot, "AutoClickTimer", Sprite.Hand, UiColors.AutoClickBonus, 1, bonuses);
         var moneyTimer = Timer(timersRoot, "MoneyTimer", Sprite.Money, UiColors.MoneyBonus, 2, bonuses);
@@ -76,6 +77,18 @@ public static class BonusLayerBuilder
         bonuses._bonusGoldBaby = GoldBabyScreen(screens, moneyCounter);
         bonuses._goldBaby = GoldBabyTemplate();
         return new[] { bonuses._bonusSpeed._view, bonuses._bonusAutoClick._view, bonuses._bonusMoney._view, bonuses._bonusGoldBaby._view, block.gameObject };
+    }
+
+    /// <summary>How far under the screen's top the quest card ends as designed: what the items and the timers are placed under.</summary>
+    private const float QuestCardBottom = 394;
+
+    private static T FollowDown<T>(T element, RectTransform? under) where T : Component
+    {
+        if (under is null) return element;
+        var follow = element.gameObject.AddComponent<UiFollowDown>();
+        follow.target = under;
+        follow.designDepth = QuestCardBottom;
+        return element;
     }
 
     /// <summary>The tutorial's pointer at the auto-click item: it nods at the item until the next item comes.</summary>
@@ -93,7 +106,7 @@ public static class BonusLayerBuilder
     /// floor is dimmed and the collect button out of reach until then). Placed by its top-left corner, like the item,
     /// right of the item and of the hand that points at it.
     /// </summary>
-    private static void TutorialCaption(Component dim, AdsConfig ads)
+    private static Image TutorialCaption(Component dim, AdsConfig ads)
     {
         var bubble = Ui.Panel(dim, "TutorialCaption", Ui.TopLeft, WidgetsPoint + new Vector2(300, 10), new Vector2(560, 190), UiColors.Card, radius: 40, shadow: true);
         bubble.outlineWidth = 6;
@@ -102,6 +115,7 @@ public static class BonusLayerBuilder
         string seconds = ads.autoClickWorkingTime.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
         Ui.Label(bubble, "Text", Localization.Format("Tap it: your girls get tapped for you for {0} s", seconds), Ui.Bottom, new Vector2(0, 16), new Vector2(520, 100), 38,
             UiColors.InkDeep, wrap: true, shrinkTo: 0.6f);
+        return bubble;
     }
 
     private static ItemForOpenBonusScreen Item(Component parent, string name, Sprite icon, Color color, string label, Transform widgets, Transform left, Transform right)
@@ -124,6 +138,7 @@ public static class BonusLayerBuilder
         tag.raycastTarget = false;
         Ui.Label(tag.transform, "Text", label, Ui.Center, new Vector2(0, 2), new Vector2(112, 38), 30, Color.White, outline: 3, wrap: true, shrinkTo: 0.5f);
         item._view = view.gameObject;
+        view.gameObject.AddComponent<PadPressable>().pressed.AddListener(item.Open, item);
         item._widgetsPos = widgets;
         item._left = left;
         item._right = right;

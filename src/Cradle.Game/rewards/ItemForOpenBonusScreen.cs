@@ -104,6 +104,13 @@ public sealed class ItemForOpenBonusScreen : Component
         if (!Input.GetMouseButtonDown(0) || !_view.activeInHierarchy) return;
         var hit = EventSystem.Raycast(Input.mousePosition);
         if (hit is null || !IsUnderView(hit.transform)) return;
+        Open();
+    }
+
+    /// <summary>The item's press: its bonus screen opens and the item goes (a gamepad's press comes here too).</summary>
+    public void Open()
+    {
+        if (!_view.activeInHierarchy) return;
         Tweens.Kill(transform);
         StopAllCoroutines();
         EndHideCountdown();

@@ -10,13 +10,13 @@ public class CommandLineTests
         var o = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/x", "--scene", "Level 2", "--frames", "120", "--screenshot", "/tmp/x/s.png",
-            "--width", "720", "--height", "1280", "--fixed-step", "--msaa", "--stars-and-mini-game", "--developer",
+            "--width", "720", "--height", "1280", "--fixed-step", "--msaa", "--stars-and-mini-game", "--developer", "--pad-script", "/tmp/x/pad.txt",
         }, out var error);
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
             DataDir = "/tmp/x", Scene = "Level 2", Frames = 120, ScreenshotPath = "/tmp/x/s.png", Width = 720, Height = 1280, SizeGiven = true, FixedStep = true,
-            Msaa = true, StarsAndMiniGame = true, Developer = true,
+            Msaa = true, StarsAndMiniGame = true, Developer = true, PadScript = "/tmp/x/pad.txt",
         }, o);
     }
 

@@ -53,6 +53,42 @@ public class EventSystemTests
         Assert.Equal(held + 1, clicks.count);
     }
 
+    [Fact]
+    public void A_key_held_on_a_button_clicks_on_its_release_or_repeats_wherever_the_pointer_is()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var (button, clicks) = UiTestScene.ClickableBox(canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        var announced = 0;
+        void Count(Button b) => announced++;
+        EventSystem.clicked += Count;
+        Input.SetPointer(new Vector2(5, 5), false); // the pointer is elsewhere: a key's press does not follow it
+
+        button.KeyDown();
+        scene.host.Step(3);
+        Assert.True(button.isPressed);
+        button.KeyUp();
+        Assert.Equal((1, 1), (clicks.count, announced));
+
+        button.repeatWhileHeld = true;
+        button.KeyDown();
+        scene.host.Advance(button.repeatDelay + 1f);
+        int held = clicks.count;
+        Assert.True(held > 2, $"{held - 1} repeats");
+        button.KeyUp();
+        Assert.Equal(held, clicks.count); // a press that repeated adds no click on its release
+
+        // Gone while held: no click on the release.
+        button.repeatWhileHeld = false;
+        button.KeyDown();
+        button.gameObject.SetActive(false);
+        scene.host.Step();
+        button.gameObject.SetActive(true);
+        button.KeyUp();
+        Assert.Equal(held, clicks.count);
+        EventSystem.clicked -= Count;
+    }
+
     [Theory]
     [InlineData("not interactable")]
     [InlineData("pointer left")]

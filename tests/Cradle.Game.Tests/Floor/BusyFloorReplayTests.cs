@@ -14,7 +14,7 @@ namespace Cradle.Game.Tests.Floor;
 public class BusyFloorReplayTests
 {
     private const string SaveFingerprint = "7DC6E1DEB6AF3AA7F5169A0A73B1BBB8F56D21BA61E56F3D3143F981C5028B1C";
-    private const string SceneFingerprint = "874B5E9A325F4698E245B10614C322AC18EA135B31F58C31CC6C5DE962F6443C";
+    private const string SceneFingerprint = "3CBC1EC57DADAF43C6E8234295723E42A76A7A8A4227E362E542DFFC33A37C78";
     private const int MoneyBits = 1259127042;
 
     [Fact]

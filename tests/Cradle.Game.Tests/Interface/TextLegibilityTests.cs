@@ -7,7 +7,7 @@ namespace Cradle.Game.Tests.Interface;
 /// Every text of every scene, at the smallest window (540 × 960), is at least 12 pixels tall even when it shrinks to
 /// fit, and stands out from what is behind it by a contrast of at least 4.5:1: its outline when it has one, else the
 /// nearest opaque panel under it; at the designed interface scale and at the smallest one the settings offer, there
-/// and in a window where that smaller scale has room to take effect.
+/// (where the screens shrink and the texts stop at the least size) and in a bigger window.
 /// </summary>
 public class TextLegibilityTests
 {
@@ -46,7 +46,10 @@ public class TextLegibilityTests
             var canvas = text.GetComponentInParent<Canvas>();
             if (canvas is null || canvas.renderMode == RenderMode.WorldSpace) continue;
             string where = $"{Path(text.transform)} \"{Short(text.text)}\"";
-            float pixels = (text.autoSize ? Math.Min(text.fontSizeMin, text.fontSize) : text.fontSize) * canvas.scaleFactor * ScaleWithin(text.transform, canvas);
+            // Set where it is drawn: under 100 % a text's size stops at the legible least there.
+            float pixelScale = canvas.scaleFactor * ScaleWithin(text.transform, canvas);
+            float size = text.autoSize ? Math.Min(text.fontSizeMin, text.fontSize) : text.fontSize;
+            float pixels = Canvas.LegibleTextSize(size, pixelScale) * pixelScale;
             if (pixels < MinPixels - 0.01f) problems.Add($"{where}: {pixels:0.#} px");
             var behind = text.outlineWidth >= OutlineCounts ? text.outlineColor : Behind(text);
             if (behind is { } b && text.color.a > 0.5f)

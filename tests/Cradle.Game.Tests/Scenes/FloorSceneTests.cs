@@ -162,6 +162,31 @@ public class FloorSceneTests
     }
 
     [Fact]
+    public void The_resort_buttons_pointing_hand_never_covers_a_running_bonus_countdown()
+    {
+        using var t = Start(FloorScenes.First, d =>
+        {
+            d.firstMoneyCollected = true;
+            for (int g = 0; g < TuningTables.Meta.girlsForMetaSceneUnlock; g++) { d.levelsDatas[0].girlsLevels[g] = 2; d.levelsDatas[0].girlsFirstBabyBorn[g] = true; }
+        });
+        var hand = World.Find("TutorialHand")!.GetComponent<Image>()!;
+        Assert.True(hand.isActiveAndEnabled, "the resort is open and not yet visited: the hand shows");
+        var timers = World.FindObjectOfType<BonusesController>()!._timers;
+        foreach (var timer in timers)
+        {
+            timer.SetActive(true);
+            t.host.Step();
+            var h = hand.rectTransform.GetScreenRect();
+            var r = RectTransform.Of(timer).GetScreenRect();
+            bool apart = h.x >= r.x + r.width || r.x >= h.x + h.width || h.y >= r.y + r.height || r.y >= h.y + h.height;
+            Assert.True(apart || !hand.isActiveAndEnabled, $"the hand covers {timer.name}");
+            timer.SetActive(false);
+        }
+        t.host.Step();
+        Assert.True(hand.isActiveAndEnabled, "the hand is back once no countdown runs");
+    }
+
+    [Fact]
     public void The_gold_baby_screen_keeps_its_way_out_far_from_the_ad_cards_close()
     {
         using var t = Start(FloorScenes.First, d => d.levelsDatas[0].girlsLevels[0] = 1);

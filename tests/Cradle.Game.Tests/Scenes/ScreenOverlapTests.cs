@@ -57,10 +57,12 @@ public class ScreenOverlapTests
         t.host.LoadScene(FloorScenes.First);
         t.host.Advance(2f);
         string? root = Open(screen);
+        // Drawing tells each text how big it is shown (its legible least under 100 %); the stacks then make room for it.
+        UiDrawList.Build();
         t.host.Step(2);
 
         var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f
-            && i.screenRect.xMax > 0 && i.screenRect.xMin < width && i.screenRect.yMax > 0 && i.screenRect.yMin < height).ToList();
+            && i.visibleRect.xMax > 0 && i.visibleRect.xMin < width && i.visibleRect.yMax > 0 && i.visibleRect.yMin < height).ToList();
         var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
         var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
         int least = screen == "new baby" ? 2 : 3; // its title and its button are all the baby's popup says
@@ -124,11 +126,13 @@ public class ScreenOverlapTests
                 break;
         }
         f.Play(1f);
+        UiDrawList.Build();
+        f.Play(0.1f);
 
         // The screen's interface only: the world's signs move with the camera and are no layout.
         var items = UiDrawList.Build().Where(i => (root is null || Under(i.graphic.transform, root)) && i.groupAlpha > 0.05f && i.graphic.color.a > 0.05f
             && i.canvas.renderMode != RenderMode.WorldSpace
-            && i.screenRect.xMax > 0 && i.screenRect.xMin < width && i.screenRect.yMax > 0 && i.screenRect.yMin < height).ToList();
+            && i.visibleRect.xMax > 0 && i.visibleRect.xMin < width && i.visibleRect.yMax > 0 && i.visibleRect.yMin < height).ToList();
         var texts = items.Where(i => i.graphic is Text { text.Length: > 0 }).ToList();
         var icons = items.Where(i => i.graphic is Image { sprite: not null }).ToList();
         Assert.True(texts.Count >= 2, $"the {screen} screen shows {texts.Count} texts: it did not open");
@@ -156,11 +160,14 @@ public class ScreenOverlapTests
         return faults;
     }
 
-    /// <summary>A screen's text lies wholly in the window (the world's panels scroll with the row and may not).</summary>
+    /// <summary>
+    /// A screen's text lies wholly in the window (the world's panels scroll with the row and may not); in a scrolling
+    /// card, what shows of it does.
+    /// </summary>
     private static void CheckOnScreen(UiDrawItem item, int width, int height, List<string> faults)
     {
         if (item.canvas.renderMode == RenderMode.WorldSpace) return;
-        var r = item.screenRect;
+        var r = item.visibleRect;
         if (r.xMin < -1 || r.yMin < -1 || r.xMax > width + 1 || r.yMax > height + 1)
             faults.Add($"{Path(item.graphic.transform)} runs off the {width} × {height} window ({r.xMin:0}..{r.xMax:0}, {r.yMin:0}..{r.yMax:0})");
     }
@@ -249,8 +256,8 @@ public class ScreenOverlapTests
     private static void Check(UiDrawItem x, UiDrawItem y, List<string> faults)
     {
         if (IsAncestor(x.graphic.transform, y.graphic.transform) || IsAncestor(y.graphic.transform, x.graphic.transform)) return;
-        var r = x.screenRect;
-        var s = y.screenRect;
+        var r = x.visibleRect;
+        var s = y.visibleRect;
         float w = MathF.Min(r.xMax, s.xMax) - MathF.Max(r.xMin, s.xMin);
         float h = MathF.Min(r.yMax, s.yMax) - MathF.Max(r.yMin, s.yMin);
         // A sliver of a box's padding is no overlap; a tenth of the smaller of the two is.

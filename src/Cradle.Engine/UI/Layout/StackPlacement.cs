@@ -12,16 +12,22 @@ public readonly record struct UiPadding(float left, float right, float top, floa
     public Vector2 total => new(left + right, top + bottom);
 }
 
-/// <summary>One child of a stack as the placement sees it: the size it wants, its share of spare room, and whether it fills the cross axis.</summary>
-public readonly record struct StackEntry(Vector2 size, float grow = 0, bool stretch = false);
+/// <summary>
+/// One child of a stack as the placement sees it: the size it wants, its share of spare room, whether it fills the
+/// cross axis, and whether it gives room up when the run is short without ever taking spare room (a counter).
+/// </summary>
+public readonly record struct StackEntry(Vector2 size, float grow = 0, bool stretch = false, bool shrink = false)
+{
+    internal bool gives => grow > 0 || shrink;
+}
 
 /// <summary>How a stack arranges its children: along which axis, how far apart, and where the run and each child sit.</summary>
 public readonly record struct StackSpec(UiAxis axis, float spacing = 0, UiPadding padding = default, float justify = 0.5f, float align = 0.5f);
 
 /// <summary>
 /// Where a stack's children go, without any scene objects: children follow each other along the axis, each its
-/// size plus its share of the room left (by grow weight); when they do not fit, the growing ones give up room
-/// first, down to nothing. The run sits by <see cref="StackSpec.justify"/> (0 start, 1 end), one that still
+/// size plus its share of the room left (by grow weight); when they do not fit, the growing and the shrinking ones
+/// give up room in proportion to their size, down to nothing. The run sits by <see cref="StackSpec.justify"/> (0 start, 1 end), one that still
 /// overflows too; each child sits across the axis by <see cref="StackSpec.align"/>. Rects are in the box's space:
 /// origin at its top-left corner, y down, so a column reads top to bottom and a row left to right.
 /// </summary>
@@ -50,11 +56,8 @@ public static class StackPlacement
         for (int i = 0; i < entries.Length; i++)
         {
             need += Main(shape.axis, entries[i].size);
-            if (entries[i].grow > 0)
-            {
-                growTotal += entries[i].grow;
-                growable += Main(shape.axis, entries[i].size);
-            }
+            growTotal += entries[i].grow;
+            if (entries[i].gives) growable += Main(shape.axis, entries[i].size);
         }
         if (entries.Length > 1) need += shape.spacing * (entries.Length - 1);
         float spare = innerMain - need;
@@ -63,9 +66,7 @@ public static class StackPlacement
         float used = 0;
         for (int i = 0; i < entries.Length; i++)
         {
-            float m = Main(shape.axis, entries[i].size);
-            if (entries[i].grow > 0) m = spare >= 0 ? m + spare * entries[i].grow / growTotal : m * shrinkShare;
-            used += m;
+            used += Length(shape.axis, entries[i], spare, growTotal, shrinkShare);
         }
         if (entries.Length > 1) used += shape.spacing * (entries.Length - 1);
 
@@ -74,8 +75,7 @@ public static class StackPlacement
         for (int i = 0; i < entries.Length; i++)
         {
             var e = entries[i];
-            float m = Main(shape.axis, e.size);
-            if (e.grow > 0) m = spare >= 0 ? m + spare * e.grow / growTotal : m * shrinkShare;
+            float m = Length(shape.axis, e, spare, growTotal, shrinkShare);
             float c = e.stretch ? innerCross : Cross(shape.axis, e.size);
             float across = (innerCross - c) * shape.align;
             rects[i] = shape.axis == UiAxis.Horizontal
@@ -83,6 +83,13 @@ public static class StackPlacement
                 : new UiRect(pad.left + across, pad.top + at, c, m);
             at += m + shape.spacing;
         }
+    }
+
+    private static float Length(UiAxis axis, in StackEntry e, float spare, float growTotal, float shrinkShare)
+    {
+        float m = Main(axis, e.size);
+        if (spare < 0) return e.gives ? m * shrinkShare : m;
+        return e.grow > 0 ? m + spare * e.grow / growTotal : m;
     }
 
     private static float Main(UiAxis axis, Vector2 v) => axis == UiAxis.Horizontal ? v.X : v.Y;

@@ -44,7 +44,7 @@ public static class TextMeasure
         return MathF.Max(widest, x);
     }
 
-    public static float Width(Text text) => Width(text, text.fontSize);
+    public static float Width(Text text) => Width(text, text.shownFontSize);
 
     /// <summary>A line's height as a multiple of the font size (as the renderer lays lines).</summary>
     public const float LineHeight = 1.18f;
@@ -56,19 +56,19 @@ public static class TextMeasure
     /// </summary>
     public static bool Fits(Text text, float boxWidth, float boxHeight)
     {
-        float size = text.fontSize;
+        float size = text.shownFontSize;
         var (w, h, split) = Block(text, size, boxWidth, text.wrap);
         if (text.autoSize)
-            while (size > text.fontSizeMin && (w > boxWidth + 0.5f || h > boxHeight + 0.5f || split))
+            while (size > text.shownFontSizeMin && (w > boxWidth + 0.5f || h > boxHeight + 0.5f || split))
             {
-                size = MathF.Max(text.fontSizeMin, size * 0.92f);
+                size = MathF.Max(text.shownFontSizeMin, size * 0.92f);
                 (w, h, split) = Block(text, size, boxWidth, text.wrap);
             }
         if (text.autoSize && !text.wrap && w > boxWidth + 0.5f)
-            for (size = text.fontSize; ; size = MathF.Max(text.fontSizeMin, size * 0.92f))
+            for (size = text.shownFontSize; ; size = MathF.Max(text.shownFontSizeMin, size * 0.92f))
             {
                 (w, h, split) = Block(text, size, boxWidth, true);
-                if (size <= text.fontSizeMin || (w <= boxWidth + 0.5f && h <= boxHeight + 0.5f && !split)) break;
+                if (size <= text.shownFontSizeMin || (w <= boxWidth + 0.5f && h <= boxHeight + 0.5f && !split)) break;
             }
         // Line spacing is air, not ink: the last line may hang into it.
         return !split && w <= boxWidth + 0.5f && h - size * (LineHeight - 1f) <= boxHeight + 0.5f;

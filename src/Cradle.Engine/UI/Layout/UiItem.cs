@@ -10,6 +10,8 @@ public sealed class UiItem : Component
 {
     /// <summary>Share of the spare room along the stack; a growing child is also the first to give room up.</summary>
     public float grow;
+    /// <summary>Gives room up like a growing child when the stack is short, but never takes spare room.</summary>
+    public bool shrink;
     /// <summary>Left where its builder put it: the stack neither places it nor counts it (a ribbon over a card's edge).</summary>
     public bool ignore;
     /// <summary>Fills the stack across its axis.</summary>

@@ -93,7 +93,7 @@ public sealed class UiStack : Component
             var item = child.GetComponent<UiItem>() ?? child.AddComponent<UiItem>();
             if (item.ignore) continue;
             _children[n] = rt;
-            _entries[n] = new StackEntry(item.PreferredSize(rt), item.grow, item.stretch);
+            _entries[n] = new StackEntry(item.PreferredSize(rt), item.grow, item.stretch, item.shrink);
             _fitTexts[n] = item.fitText ? child.GetComponent<Text>() : null;
             var inner = child.GetComponent<UiStack>();
             _fitStacks[n] = inner is not null && (inner.fitMain || inner.fitCross) ? inner : null;

@@ -206,6 +206,7 @@ public static class RoomBuilder
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldCamera = camera;
+        canvas.worldScaleLimit = Cradle.Game.Progression.Panels.GirlPanelBuilder.WorldScaleLimit;
         BaySign(go.transform, girls);
         return go.transform;
     }

@@ -82,7 +82,9 @@ public class FirstBabyMiniGameSlider : Component
     protected override void Update()
     {
         PlacePointer();
-        if (Input.GetMouseButtonDown(0) && _currentFillNumber >= 0 && _currentFillNumber < _fills.Length)
+        // Any press counts, a gamepad's A or Y as well as a tap (nothing on this screen takes the focus ring).
+        bool pressed = Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.PadSouth) || Input.GetKeyDown(Key.PadNorth);
+        if (pressed && _currentFillNumber >= 0 && _currentFillNumber < _fills.Length)
             CheckTap(_pointerCheck.anchoredPosition.X);
     }
 

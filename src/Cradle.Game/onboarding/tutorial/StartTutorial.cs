@@ -2,7 +2,8 @@
 /// The first level's start tutorial: a pointer at the collect button while money waits there and nothing has been
 /// banked yet, and a pointer at the first girl's upgrade button once her second level is affordable. It removes
 /// itself for good once the first girl has been upgraded and money has been banked. It always reads the first
-/// level's record, whichever level's scene it sits in.
+/// level's record, whichever level's scene it sits in. The collect pointer goes in the frame the button is emptied:
+/// the money takes a moment to fly into the balance, and a hand left over a button already pressed looks stuck.
 /// </summary>
 public class StartTutorial : Component
 {
@@ -13,6 +14,9 @@ public class StartTutorial : Component
     public GameObject? _girlUpgradeTutorial;
     public GameObject? _collectMoneyTutorial;
     public GirlUpgradePanel _firstGirlUpgradePanel = null!;
+
+    /// <summary>The player pressed the collect button while its pointer showed: it does not come back.</summary>
+    private bool _collectDone;
 
     private static GameData Data => SaveLoad.GameData;
     private static GameData.LevelData FirstLevel => Data.levelsDatas[0];
@@ -25,6 +29,13 @@ public class StartTutorial : Component
             return;
         }
         StartCoroutine(Tutorial());
+    }
+
+    protected override void Update()
+    {
+        if (_collectMoneyTutorial is null || !_collectMoneyTutorial.activeSelf || FirstLevel.moneyCountOnButton > 0) return;
+        _collectMoneyTutorial.SetActive(false);
+        _collectDone = true;
     }
 
     public bool FirstGirlUpgraded() => FirstLevel.girlsLevels[0] > 1 || FirstLevel.girlsPrestige[0] > 0;
@@ -52,7 +63,7 @@ public class StartTutorial : Component
 
         if (FirstLevel.moneyCountOnButton > 0 || Data.firstMoneyCollected)
         {
-            if (!Data.firstMoneyCollected) _collectMoneyTutorial?.SetActive(true);
+            if (!Data.firstMoneyCollected && !_collectDone) _collectMoneyTutorial?.SetActive(true);
             else if (_collectMoneyTutorial is not null && _collectMoneyTutorial.activeSelf) _collectMoneyTutorial.SetActive(false);
         }
 

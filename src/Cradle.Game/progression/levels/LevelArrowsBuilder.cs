@@ -9,24 +9,20 @@ namespace Cradle.Game.Progression.Levels;
 /// </summary>
 public static class LevelArrowsBuilder
 {
-    private static readonly Vector2 TileSize = new(160, 184);
-    private static readonly Vector2 TileInset = new(12, HudBuilder.CollectButtonBottom);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 TileSize = HudBuilder.LevelTileSize;
 
     public static NextLevelButton? Build(HudView hud, int levelIndex, int levels, LevelConfig config)
     {
-        var main = hud.mainScreen;
         if (levelIndex > 0)
         {
-            var (back, backFace) = Tile(main, "PrevLevelArrow", BottomLeft, new Vector2(TileInset.X, TileInset.Y), FloorLevels.SceneName(levelIndex - 1));
+            var (back, backFace) = Tile(hud.prevLevelSlot, "PrevLevelArrow", FloorLevels.SceneName(levelIndex - 1));
             back._isPrevLevel = true;
             Chevron(backFace, Sprite.Back);
         }
         if (config.nextLevel is null || levelIndex + 1 >= levels) return null;
 
         string nextScene = FloorLevels.SceneName(levelIndex + 1);
-        var (arrow, face) = Tile(main, "NextLevelArrow", BottomRight, new Vector2(-TileInset.X, TileInset.Y), nextScene);
+        var (arrow, face) = Tile(hud.nextLevelSlot, "NextLevelArrow", nextScene);
 
         // Open: a chevron that says the tile leads there.
         var open = Chevron(face, Sprite.Next);
@@ -77,9 +73,9 @@ public static class LevelArrowsBuilder
         return next;
     }
 
-    private static (NewLevelArrow arrow, Transform face) Tile(RectTransform main, string name, Vector2 anchor, Vector2 position, string sceneName)
+    private static (NewLevelArrow arrow, Transform face) Tile(RectTransform slot, string name, string sceneName)
     {
-        var button = Ui.Button(main, name, anchor, position, TileSize, Color.White, 36, 10);
+        var button = Ui.Button(slot, name, Ui.Center, Vector2.Zero, TileSize, Color.White, 36, 10);
         var img = (Image)button.targetGraphic!;
         img.outlineWidth = 6;
         img.outlineColor = UiColors.LevelTileRim;

@@ -10,6 +10,18 @@ namespace Cradle.Game.Progression.Panels;
 /// </summary>
 public static class GirlPanelBuilder
 {
+    /// <summary>A girl's upgrade panel, in world canvas units.</summary>
+    public static readonly Vector2 UpgradePanelSize = new(500, 330);
+
+    /// <summary>The least room kept between two neighbours' upgrade panels, in world canvas units.</summary>
+    private const float PanelGap = 40;
+
+    /// <summary>
+    /// How far the panels over the girls follow a bigger interface scale: as far as the row's spacing leaves room
+    /// between neighbours' panels (about 112 %), so no panel grows over the next.
+    /// </summary>
+    public static float WorldScaleLimit => (FloorLayout.GirlSpacing / FloorLayout.WorldCanvasScale - PanelGap) / UpgradePanelSize.X;
+
     public static string IncomePrefix => "<color=#8A6F8E>" + Localization.Get("INCOME") + "</color>  <sprite=0>";
 
     /// <summary>Builds her interface and its components into the station (panel, unlock button, bar, floating text).</summary>
@@ -110,7 +122,7 @@ public static class GirlPanelBuilder
     private static GirlPanelView BuildUpgradePanel(Transform worldCanvas, string name, Vector3 position)
     {
         var v = new GirlPanelView();
-        var root = WorldElement(worldCanvas, name, position, new Vector2(500, 330));
+        var root = WorldElement(worldCanvas, name, position, UpgradePanelSize);
         v.root = root;
         var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(500, 330), Color.White, 40, shadow: true);
         card.outlineWidth = 5;

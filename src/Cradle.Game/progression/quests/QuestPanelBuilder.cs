@@ -17,8 +17,8 @@ public static class QuestPanelBuilder
         system._questsConfig = config;
         system._babyProducers = producers;
 
-        // Between the income line and the bonus items' column.
-        var root = Ui.Node(hud.mainScreen, "QuestPanel", Ui.TopLeft, new Vector2(40, -250), new Vector2(560, 144));
+        // In its slot under the income line, above the bonus items' column.
+        var root = Ui.Node(hud.questSlot, "QuestPanel", Ui.Center, Vector2.Zero, new Vector2(560, 144));
         var panel = root.gameObject.AddComponent<QuestPanel>();
         var card = Ui.Panel(root, "Card", Ui.Center, Vector2.Zero, new Vector2(560, 144), Color.White, 36, shadow: true);
         card.outlineWidth = 5;

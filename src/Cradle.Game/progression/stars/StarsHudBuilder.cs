@@ -18,9 +18,9 @@ public static class StarsHudBuilder
         var hud = scene.hud;
         var ui = scene.uiManager;
 
-        // In the top bar's middle, under the settings gear: between the income pill and the upgrades button, the only
-        // stretch of the top bar that no other counter or button takes.
-        var node = Ui.Node(hud.mainScreen, "StarsProgress", Ui.Top, new Vector2(30, -166), new Vector2(320, 84));
+        // In its slot under the settings gear: between the income pill and the upgrades button, the only stretch of
+        // the top bar that no other counter or button takes (on a narrow screen it goes down under them).
+        var node = Ui.Node(hud.starsSlot, "StarsProgress", Ui.Center, Vector2.Zero, new Vector2(320, 84));
         node.gameObject.SetActive(false); // its creation step reads the switch once the record is loaded
         var pill = Ui.Panel(node, "Pill", Ui.Right, Vector2.Zero, new Vector2(256, 70), Pill, 35);
         var bar = node.gameObject.AddComponent<StarsProgress>();

@@ -19,7 +19,7 @@ public static class UpgradesScreenBuilder
     public static (UpgradesScreen screen, UpgradesIndicator indicator) Build(HudView hud, LevelConfig level, StarsConfig stars)
     {
         var screen = BuildScreen(hud.popupLayer, level, stars);
-        var indicator = BuildIndicator(hud.mainScreen, screen, stars);
+        var indicator = BuildIndicator(hud.upgradesSlot, screen, stars);
         return (screen, indicator);
     }
 
@@ -119,9 +119,9 @@ public static class UpgradesScreenBuilder
         return panel;
     }
 
-    private static UpgradesIndicator BuildIndicator(RectTransform main, UpgradesScreen screen, StarsConfig stars)
+    private static UpgradesIndicator BuildIndicator(RectTransform slot, UpgradesScreen screen, StarsConfig stars)
     {
-        var root = Ui.Node(main, "UpgradesButton", Ui.TopRight, new Vector2(-40, -158), new Vector2(300, 96));
+        var root = Ui.Node(slot, "UpgradesButton", Ui.Center, Vector2.Zero, new Vector2(300, 96));
         var indicator = root.gameObject.AddComponent<UpgradesIndicator>();
         indicator._starsConfig = stars;
         indicator._upgradePanels = screen._upgradePanels;
@@ -138,14 +138,17 @@ public static class UpgradesScreenBuilder
             .outlineColor = UiColors.UpgradesButtonOutline;
         indicator._opened = opened.gameObject;
 
-        // Locked: a grey face with a lock, and in it what opens it.
+        // Locked: a grey face, its lock on a badge over the corner, so the caption and what opens it (which takes
+        // two lines when a language needs them) have the face's whole width and the hint is no speck.
         var closed = Ui.Panel(button.transform, "Closed", Ui.Center, Vector2.Zero, new Vector2(300, 96), UiColors.Unaffordable, 36);
-        Ui.Icon(closed.transform, "Lock", Sprite.Lock, Ui.Left, new Vector2(16, 2), 56, Color.White);
-        // The caption over the hint, which takes two lines when a language needs them.
-        Ui.Label(closed.transform, "Label", Localization.Get(ButtonTerm), Ui.Center, new Vector2(30, 26), new Vector2(210, 36), 36, Color.White, outline: 4, shrinkTo: 0.5f)
+        Ui.Label(closed.transform, "Label", Localization.Get(ButtonTerm), Ui.Center, new Vector2(22, 26), new Vector2(226, 38), 34, Color.White, outline: 4, shrinkTo: 0.7f)
             .outlineColor = UiColors.UnaffordableOutline;
-        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(30, -20), new Vector2(214, 56), 24, Color.White, outline: 3, wrap: true, shrinkTo: 0.7f)
+        Ui.Label(closed.transform, "Hint", Localization.Get(LockedHint), Ui.Center, new Vector2(0, -18), new Vector2(276, 54), 32, Color.White, outline: 3, wrap: true, shrinkTo: 0.75f)
             .outlineColor = UiColors.UnaffordableOutline;
+        var lockBadge = Ui.Panel(closed.transform, "LockBadge", Ui.TopLeft, new Vector2(-14, 16), new Vector2(52, 52), UiColors.Unaffordable, 26, shadow: true);
+        lockBadge.outlineWidth = 4;
+        lockBadge.outlineColor = Color.White;
+        Ui.Icon(lockBadge.transform, "Lock", Sprite.Lock, Ui.Center, new Vector2(0, 1), 34, Color.White);
         indicator._closed = closed.gameObject;
         indicator._starsLevelText = Ui.Label(closed.transform, "StarsLevel", "", Ui.Right, new Vector2(-10, 0), new Vector2(10, 10), 10, Color.White, outline: 3);
         indicator._starsLevelText.outlineColor = UiColors.UnaffordableOutline;

@@ -10,10 +10,11 @@ public static class ResortButtonBuilder
 {
     public static readonly Color Face = UiColors.ResortButton;
 
-    public static LoadMetaSceneButton Build(Transform main, MetaConfig meta, LevelConfig firstLevel, string resortScene)
+    /// <param name="slot">Its place in the HUD's right-hand column.</param>
+    public static LoadMetaSceneButton Build(Transform slot, MetaConfig meta, LevelConfig firstLevel, string resortScene)
     {
         var size = new Vector2(300, 100);
-        var root = Ui.Node(main, "LoadMetaSceneButton", Ui.TopRight, new Vector2(-40, -276), size);
+        var root = Ui.Node(slot, "LoadMetaSceneButton", Ui.Center, Vector2.Zero, size);
 
         var glow = Ui.Panel(root, "TutorialBg", Ui.Center, Vector2.Zero, size + new Vector2(36, 36), Color.White.WithAlpha(0.6f), 60);
         Ui.Bounce(glow.transform, 1.08f, 0.5f);
@@ -37,6 +38,7 @@ public static class ResortButtonBuilder
         hand.shadow = true;
         Ui.Bounce(hand.transform, 1.12f, 0.4f);
         hand.gameObject.SetActive(false);
+        hand.gameObject.AddComponent<TutorialHandClearance>()._hand = hand;
         view.gameObject.SetActive(false);
 
         var locked = Ui.Panel(root, "Locked", Ui.Center, Vector2.Zero, size, UiColors.Unaffordable.WithAlpha(0.92f), 34, shadow: true);

@@ -24,6 +24,9 @@ public static class ResortHudBuilder
     /// feet (the camera keeps her a little below the middle), so she stays in view at the gate she is buying.</summary>
     public const float OfferBottom = 330;
 
+    /// <summary>The way back takes a part of the bar the floor's has not: its counters need the bar this wide.</summary>
+    private const float BarLeastWidth = 1000;
+
     public static ResortHud Build()
     {
         var hud = new ResortHud();
@@ -39,26 +42,30 @@ public static class ResortHudBuilder
         var main = Ui.HudScreen(root).transform;
         hud.mainScreen = main.GetComponent<RectTransform>()!;
         // The top bar, on the safe area: the way back and the coins on the left, the crystals on the right, the room
-        // between them giving way.
-        var bar = Ui.Row(Ui.SafeArea(main), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 126), spacing: 18, padding: new UiPadding(32, 40, 0, 0));
+        // between them giving way first, then the counters' pills, then the bar's size (Ui.LeastWidth).
+        var bar = Ui.Row(Ui.LeastWidth(Ui.SafeArea(main), "TopBarFit", BarLeastWidth), "TopBar", Ui.Top, new Vector2(0, -30), new Vector2(0, 126), spacing: 18, padding: new UiPadding(32, 40, 0, 0));
         bar.GetComponent<RectTransform>()!.SetAnchors(Ui.TopLeft, Ui.TopRight); // as wide as the screen
         var back = Ui.Node(bar, "Back", Ui.Center, Vector2.Zero, new Vector2(240, 126));
         hud.backButton = Ui.LabelledButton(back, "LoadMainSceneButton", Localization.Get("FLOOR"), UiColors.Rewarded, Ui.Top, new Vector2(0, -10), new Vector2(240, 108), Sprite.Home);
         KeyShortcut.Add(hud.backButton, Key.R);
 
-        var coins = Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126));
+        var coins = Ui.Shrinks(Ui.Node(bar, "Coins", Ui.Center, Vector2.Zero, new Vector2(360, 126)));
         var coinsPill = Ui.Pill(coins, "CoinsCounter", Ui.Left, new Vector2(30, 0), new Vector2(330, 104), Color.White, 5, UiColors.CoinPillRim);
+        Ui.SpanAcross(coinsPill.rectTransform, 30, 0);
         var coin = Ui.Icon(coins, "CoinsIcon", Sprite.Coin, Ui.Left, Vector2.Zero, 126);
         coin.shadow = true;
         hud.coinsTarget = coin.gameObject.AddComponent<UiTarget>();
         var coinsText = Ui.Label(coinsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(200, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.SpanAcross(coinsText.rectTransform, 102, 28);
         manager._coinsCounter = Ui.Counter(coinsText);
         Ui.Gap(bar, grow: true);
 
-        var crystals = Ui.Node(bar, "Crystals", Ui.Center, Vector2.Zero, new Vector2(354, 126));
+        var crystals = Ui.Shrinks(Ui.Node(bar, "Crystals", Ui.Center, Vector2.Zero, new Vector2(354, 126)));
         var crystalsPill = Ui.Pill(crystals, "CrystalsCounter", Ui.Right, Vector2.Zero, new Vector2(300, 104), Color.White, 5, UiColors.CrystalPillRim);
+        Ui.SpanAcross(crystalsPill.rectTransform, 54, 0);
         Ui.Icon(crystals, "CrystalsIcon", Sprite.Crystal, Ui.Left, new Vector2(0, -2), 122, UiColors.Crystal);
         var crystalsText = Ui.Label(crystalsPill.transform, "Count", "0", Ui.Right, new Vector2(-28, 2), new Vector2(170, 90), 68, UiColors.Ink, TextAnchor.MiddleRight);
+        Ui.SpanAcross(crystalsText.rectTransform, 102, 28);
         manager._crystalsCounter = Ui.Counter(crystalsText);
 
         hud.buyZoneButton = BuyZoneButton(main);

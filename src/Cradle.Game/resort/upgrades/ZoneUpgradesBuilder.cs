@@ -84,7 +84,8 @@ public static class ZoneUpgradesBuilder
 
         var info = Ui.Grow(Ui.Column(line, "Info", Ui.Center, Vector2.Zero, new Vector2(330, 290), padding: new UiPadding(0, 0, 24, 40), align: 0));
         Ui.Item(Ui.Label(info, "Title", Localization.Get(RowTitles[index]), Ui.Center, Vector2.Zero, new Vector2(330, 70), 54, UiColors.Ink, TextAnchor.MiddleLeft)).stretch = true;
-        var value = Ui.Label(info, "Value", "", Ui.Center, Vector2.Zero, new Vector2(330, 56), 40, UiColors.InkSoft, TextAnchor.MiddleLeft);
+        // Room for two lines: under 100 % its size stops at the legible least, and a long value breaks then.
+        var value = Ui.Label(info, "Value", "", Ui.Center, Vector2.Zero, new Vector2(330, 68), 40, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Item(value).stretch = true;
         Ui.Gap(info, grow: true);
         var bar = Ui.Bar(info, "Progress", Ui.Center, Vector2.Zero, new Vector2(330, 48), UiColors.BarBack, UiColors.LevelFill, 0, border: 4);

@@ -61,7 +61,7 @@ public static class FloorSceneBuilder
         var hud = scene.hud = HudBuilder.Build(ui, scene.worldCanvas, stars, bonuses);
         ui._prestigePopup = PrestigePopupBuilder.Build(hud.popupLayer.transform, ui, main, stars, hud.collectButtonObject, bonuses);
         playable.ads.LandCoinsOn(hud.moneyIcon.transform);
-        ResortButtonBuilder.Build(hud.mainScreen.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
+        ResortButtonBuilder.Build(hud.resortSlot.transform, TuningTables.Meta, TuningTables.Levels[0], MetaScene.Name);
         // The gear sits in the top bar's middle, between the money and the crystals.
         SettingsLayerBuilder.Gear(hud.topBarMiddle.transform, playable.settings, Ui.Center, System.Numerics.Vector2.Zero);
 
@@ -79,6 +79,7 @@ public static class FloorSceneBuilder
         levelController._layerMask = LayerMask.Of(FloorLayout.GirlsLayer);
         levelController._uiManager = ui;
         levelController._babyProducers = scene.girls.Select(s => s.producer).ToArray();
+        levelController.gameObject.AddComponent<GirlPadTap>()._levelController = levelController;
 
         // The onboarding and the stars: figures for the popups stand on a stage of their own, out of the scene's sight.
         var figures = new FigureStage("FigureStage");

@@ -21,10 +21,10 @@ public static class Ui
     public const float ReferenceWidth = 1080;
 
     /// <summary>
-    /// Pixels per canvas unit in the smallest window (540 wide): the kit's smallest texts are 12 pixels there, so a
-    /// smaller interface scale never takes a screen below it.
+    /// The kit's smallest texts in the smallest window (540 wide, half a pixel a unit): an interface scale under 100 %
+    /// shrinks the screens, but no text under this (<see cref="Canvas.leastTextPixels"/>).
     /// </summary>
-    public const float LegibleScaleFactor = 540 / ReferenceWidth;
+    public const float LeastTextPixels = MinTextSize * 540 / ReferenceWidth;
 
     public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
@@ -126,15 +126,51 @@ public static class Ui
         return rt;
     }
 
+    /// <summary>The narrowest a HUD is laid out for: the design width at the largest interface scale.</summary>
+    public const float NarrowestHudWidth = 720;
+
     /// <summary>
-    /// A HUD's main screen, placed edge to edge for the design width around the world's fixed framing: a big
-    /// interface scale in a narrow window grows it only as far as the window's width leaves it that width.
+    /// A HUD's main screen, edge to edge: its corner groups are rows and columns that give up room or move under
+    /// each other on a screen narrower than the design, down to <see cref="NarrowestHudWidth"/>; below that (a
+    /// screen no interface scale the settings offer can make) it is laid out that wide and scaled down.
     /// </summary>
     public static RectTransform HudScreen(Component parent, string name = "MainScreen")
     {
         var rt = Stretch(parent, name);
-        rt.gameObject.AddComponent<FitScreen>().width = ReferenceWidth;
+        rt.gameObject.AddComponent<FitScreen>().width = NarrowestHudWidth;
         return rt;
+    }
+
+    /// <summary>
+    /// The width a HUD's bars (the counters along the top, the collect button's row) are laid out at, at least:
+    /// narrower, once their counters have given up what room they can, a bar is scaled down evenly to the screen.
+    /// </summary>
+    public const float BarsLeastWidth = 900;
+
+    /// <summary>A full-screen layer laid out at least <paramref name="width"/> wide and scaled down to fit a narrower screen.</summary>
+    public static RectTransform LeastWidth(Component parent, string name, float width)
+    {
+        var layer = Stretch(parent, name);
+        layer.gameObject.AddComponent<FitScreen>().width = width;
+        return layer;
+    }
+
+    /// <summary>Gives up room like a growing child when its stack is short, and never takes spare room (a counter's pill).</summary>
+    public static T Shrinks<T>(T element) where T : Component
+    {
+        Item(element).shrink = true;
+        return element;
+    }
+
+    /// <summary>Spans <paramref name="rt"/> across its parent, <paramref name="left"/> and <paramref name="right"/> in from its sides, at its height.</summary>
+    public static void SpanAcross(RectTransform rt, float left, float right)
+    {
+        float height = rt.sizeDelta.Y, y = rt.anchoredPosition.Y;
+        rt.anchorMin = new Vector2(0, 0.5f);
+        rt.anchorMax = new Vector2(1, 0.5f);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(-(left + right), height);
+        rt.anchoredPosition = new Vector2((left - right) * 0.5f, y);
     }
 
     /// <summary>An empty element placed at one anchor of its parent.</summary>
@@ -278,6 +314,36 @@ public static class Ui
         // Cards are made for the reference screen; a bigger interface scale leaves fewer units, so they shrink to stay whole.
         face.gameObject.AddComponent<FitInParent>();
         return (root.gameObject, face);
+    }
+
+    /// <summary>
+    /// A popup whose card may be taller than a big interface scale leaves room for: the card keeps its width (scaled
+    /// down evenly only when it is too wide), is made as short as the room, and its rows scroll in it. Build the rows
+    /// into the returned content, which keeps the card's design height less <see cref="ScrollInset"/> at either
+    /// end; the card itself keeps what stays in view
+    /// (a close button in its corner).
+    /// </summary>
+    /// <summary>How far a scrolling card's rows stay in from its top and bottom edges.</summary>
+    public const float ScrollInset = 40;
+
+    public static (GameObject root, Image card, RectTransform content) ScrollingPopup(Component layer, string name, Vector2 size, string cardName = "Card")
+    {
+        var (root, card) = Popup(layer, name, size, cardName);
+        card.gameObject.GetComponent<FitInParent>()!.scrollsWhenTall = true;
+        // Inside the card's outline, and clear of its rounded corners above and below, so the rows pass out of
+        // sight before the card's edge rather than over it.
+        var viewport = Stretch(card, "Viewport");
+        viewport.offsetMin = new Vector2(card.outlineWidth, ScrollInset);
+        viewport.offsetMax = new Vector2(-card.outlineWidth, -ScrollInset);
+        var catcher = viewport.gameObject.AddComponent<Image>();
+        catcher.color = Color.Clear;
+        catcher.raycastTarget = true; // a drag anywhere on the card scrolls it, between the rows too
+        var scroll = viewport.gameObject.AddComponent<UiScroll>();
+        var content = RectTransform.Create("Content", viewport.transform);
+        content.sizeDelta = new Vector2(0, size.Y - 2 * ScrollInset);
+        scroll.content = content;
+        scroll.ScrollTo(0);
+        return (root, card, content);
     }
 
     /// <summary>A white text box with an outline; what is typed shows in <paramref name="fontSize"/> ink.</summary>

@@ -18,6 +18,8 @@ public static class WorldUi
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldCamera = camera;
+        // The resort's signs stand apart over its zones: they follow the whole interface scale.
+        canvas.worldScaleLimit = Services.Preferences.GamePreferences.LargestInterfaceScale;
         go.transform.localScale = new Vector3(Scale);
         var rt = RectTransform.Create("Content", go.transform).Place(Ui.Center, Vector2.Zero, size);
         return rt;

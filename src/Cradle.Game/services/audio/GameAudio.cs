@@ -17,7 +17,9 @@ public static class GameAudio
     /// <summary>The music sits under the effects.</summary>
     public const float MusicLevel = 0.45f;
 
-    private static readonly Dictionary<string, AudioClip> Clips = new();
+    // Every sound the game has, each made once on first use, by whichever thread asks first; a second asker waits
+    // for that one. Made in the background at start, so a tap finds its sound ready.
+    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = MakeClips();
     private static readonly Dictionary<string, double[]> LastPlays = new();
     // Its own random numbers: sounds must not move the game's seeded sequence.
     private static System.Random _pitchRandom = new(17);
@@ -62,19 +64,27 @@ public static class GameAudio
     public static float MusicVolume() =>
         GamePreferences.musicOn && !Application.isPaused ? GamePreferences.volume * MusicLevel : 0f;
 
-    /// <summary>Makes every sound now (a host does it at start, so that the first tap does not wait for it).</summary>
-    public static void Prepare()
+    /// <summary>
+    /// Makes every sound on worker threads, side by side (a host does it at start, so that neither the window nor
+    /// the first tap waits for them). A sound asked for before it is made is made, or waited for, by the asker.
+    /// </summary>
+    public static Task Prepare()
     {
-        foreach (var kind in SoundKind.All) Clip(kind);
-        foreach (var t in MusicTheme.All) Clip(t);
+        var work = new Task[Clips.Count];
+        int i = 0;
+        foreach (var clip in Clips.Values) work[i++] = Task.Run(() => _ = clip.Value);
+        return Task.WhenAll(work);
     }
 
-    private static AudioClip Clip(string name)
+    private static AudioClip Clip(string name) =>
+        Clips.TryGetValue(name, out var clip) ? clip.Value : throw new ArgumentException($"No sound '{name}'", nameof(name));
+
+    private static Dictionary<string, Lazy<AudioClip>> MakeClips()
     {
-        if (Clips.TryGetValue(name, out var clip)) return clip;
-        clip = SoundSynth.EffectLengths.ContainsKey(name) ? SoundSynth.Effect(name) : SoundSynth.Tune(name);
-        Clips[name] = clip;
-        return clip;
+        var clips = new Dictionary<string, Lazy<AudioClip>>();
+        foreach (var kind in SoundKind.All) clips[kind] = new Lazy<AudioClip>(() => SoundSynth.Effect(kind), LazyThreadSafetyMode.ExecutionAndPublication);
+        foreach (var t in MusicTheme.All) clips[t] = new Lazy<AudioClip>(() => SoundSynth.Tune(t), LazyThreadSafetyMode.ExecutionAndPublication);
+        return clips;
     }
 
     /// <summary>Tests: a clock of their own.</summary>

@@ -1,11 +1,14 @@
 /// <summary>
 /// The camera rig of the production floor: one-finger sideways drag within bounds, and a wider field of view on
-/// screens taller than 16:9 so that the same width of the row stays in view.
+/// screens taller than 16:9 so that the same width of the row stays in view. A gamepad's left stick moves it along
+/// the row too, unless a popup covers the floor.
 /// </summary>
 public sealed class CameraController : Component
 {
     private const float ReferenceAspect = 1.77f;
     private const float FollowRate = 100f;
+    /// <summary>World units a second with the stick pushed all the way: about two girls a second.</summary>
+    private const float StickSpeed = 6f;
 
     /// <summary>The camera whose field of view is adapted.</summary>
     public Camera _camera = null!;
@@ -53,6 +56,24 @@ public sealed class CameraController : Component
             _currentPosition = new Vector3(Input.mousePosition, 0f);
             Drag();
         }
+        else if (Input.padStick.X != 0 && !FloorCovered()) Pan(Input.padStick.X * StickSpeed * Time.deltaTime);
+    }
+
+    private void Pan(float dx)
+    {
+        var p = transform.position;
+        float x = Math.Clamp(p.X + dx, _xPositionRange.X + 0.01f, _xPositionRange.Y - 0.01f);
+        transform.position = new Vector3(x, p.Y, p.Z);
+    }
+
+    /// <summary>
+    /// A popup or a screen lies over the middle of the floor (where a drag would start on the row); the girls' own
+    /// cards, on the world canvas, are part of the floor.
+    /// </summary>
+    private static bool FloorCovered()
+    {
+        var hit = EventSystem.Raycast(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        return hit is not null && hit.canvas is { renderMode: not RenderMode.WorldSpace };
     }
 
     private void Drag()

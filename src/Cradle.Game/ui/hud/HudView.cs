@@ -13,6 +13,8 @@ public sealed class HudView
     /// <summary>The top bar's middle, between the money and the crystals: the scene puts its gear there.</summary>
     public RectTransform topBarMiddle = null!;
     public Text incomeText = null!;
+    /// <summary>Where the other builders put their parts of the HUD, each slot in its place in a corner group.</summary>
+    public RectTransform upgradesSlot = null!, resortSlot = null!, starsSlot = null!, questSlot = null!, prevLevelSlot = null!, nextLevelSlot = null!;
     public GameObject collectButtonObject = null!;
     public Button collectButton = null!;
     public Text collectMoneyText = null!;

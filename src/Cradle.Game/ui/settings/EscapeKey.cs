@@ -10,7 +10,7 @@ public sealed class EscapeKey : Component
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         var close = TopCloseButton();
-        if (close is not null) close.onClick.Invoke();
+        if (close is not null) close.Click();
         else if (!CoveredByAnotherWindow()) _settings.Open();
     }
 

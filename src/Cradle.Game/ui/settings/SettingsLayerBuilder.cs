@@ -13,7 +13,7 @@ public static class SettingsLayerBuilder
     /// <summary>Above the HUD, the bonus screens and the interstitial card; under the ad itself.</summary>
     public const int SortingOrder = 300;
 
-    private static readonly Vector2 CardSize = new(940, 1940); // nine setting rows, the save section, About (its licences may take two lines) and the hint
+    private static readonly Vector2 CardSize = new(940, 2062); // nine setting rows, the save section, About (its licences may take two lines), the keys and the pad, inside the scrolling insets
 
     public static SettingsScreen Build(string firstFloorScene)
     {
@@ -22,16 +22,20 @@ public static class SettingsLayerBuilder
         var screen = canvas.gameObject.AddComponent<SettingsScreen>();
         screen._firstFloorScene = firstFloorScene;
 
-        var (root, card) = Ui.Popup(canvas, "Settings", CardSize);
+        // Taller than a 9:16 window leaves at the largest interface scales: its rows scroll.
+        var (root, card, content) = Ui.ScrollingPopup(canvas, "Settings", CardSize);
         screen._view = root;
-        var column = Ui.Column(card, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66, 20));
+        var column = Ui.Column(content, "Rows", spacing: 6, padding: new UiPadding(0, 0, 66 - Ui.ScrollInset, 16));
         Ui.Label(column, "Title", Localization.Get("SETTINGS"), Ui.Center, Vector2.Zero, new Vector2(700, 100), 80, UiColors.Ink);
         screen._statistics = StatisticsScreenBuilder.Build(canvas);
         BuildRows(new SettingsList(column, screen), screen);
         BuildSaveButtons(column, screen);
         BuildAbout(column);
         Ui.Gap(column, grow: true);
-        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, wrap: true);
+        // One line, shrunk a little where the font's pixels make it just too wide; two only when a language needs them.
+        Ui.Label(column, "Hint", Localization.Get(KeysHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, shrinkTo: 0.8f);
+        // The gamepad's buttons under the keys, the same way.
+        Ui.Label(column, "PadHint", Localization.Get(PadHint), Ui.Center, Vector2.Zero, new Vector2(860, 76), 30, UiColors.InkSoft, shrinkTo: 0.8f);
         Ui.CloseButton(card, Ui.TopRight, new Vector2(-26, -26), 100, UiColors.Close, 8).onClick.AddListener(screen.Close, screen);
 
         screen._confirm = BuildConfirm(canvas);
@@ -44,16 +48,9 @@ public static class SettingsLayerBuilder
         return screen;
     }
 
-    /// <summary>The gamepad's focus ring: a gold outline that moves into the ringed button.</summary>
-    private static void BuildGamepadFocus(Canvas canvas)
-    {
-        var ring = Ui.Panel(canvas, "GamepadFocusRing", Ui.Center, Vector2.Zero, new Vector2(100, 100), UiColors.FocusRing.WithAlpha(0f), 36);
-        ring.outlineWidth = 9;
-        ring.outlineColor = UiColors.FocusRing;
-        ring.raycastTarget = false;
-        ring.gameObject.SetActive(false);
-        canvas.gameObject.AddComponent<GamepadFocus>()._ring = ring.rectTransform;
-    }
+    /// <summary>The gamepad's focus, with its ring on this canvas until it rings a button.</summary>
+    private static void BuildGamepadFocus(Canvas canvas) =>
+        canvas.gameObject.AddComponent<GamepadFocus>()._ring = FocusRing.Build(canvas.transform);
 
     /// <summary>A round white gear button that opens <paramref name="screen"/>.</summary>
     public static Button Gear(Transform parent, SettingsScreen screen, Vector2 anchor, Vector2 position, float size = 104)
@@ -140,10 +137,11 @@ public static class SettingsLayerBuilder
         Ui.Label(about, "AboutTitle", Localization.Get("About"), Ui.Center, Vector2.Zero, new Vector2(300, 48), 38, UiColors.InkSoft, TextAnchor.MiddleLeft);
         Ui.Gap(about, grow: true);
         Ui.Label(about, "Version", AboutVersion, Ui.Center, Vector2.Zero, new Vector2(460, 48), 38, UiColors.Ink, TextAnchor.MiddleRight);
-        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 64), 30, UiColors.InkSoft, wrap: true);
+        Ui.Label(column, "Licences", Localization.Get(Licences), Ui.Center, Vector2.Zero, new Vector2(820, 84), 30, UiColors.InkSoft, wrap: true);
     }
 
     public const string KeysHint = "Keys: Space collect · U upgrades · R resort / floor · Esc close · F11 full screen";
+    public const string PadHint = "Pad: d-pad choose · A press · B close · X collect · Y tap a girl · stick walk / look";
 
     public static string AboutVersion => $"{GameInfo.Title} {GameInfo.Version}";
     public const string Licences = "Font: Quicksand Bold, SIL Open Font License  ·  raylib: zlib licence";

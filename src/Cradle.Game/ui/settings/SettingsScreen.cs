@@ -108,7 +108,8 @@ public sealed class SettingsScreen : Component
         string girls = s.girls == 1 ? Localization.Get("1 girl") : Localization.Format("{0} girls", s.girls);
         string floors = s.floors == 1 ? Localization.Get("1 floor") : Localization.Format("{0} floors", s.floors);
         _confirm.Ask(Localization.Get("Replace your save?"),
-            Localization.Format("This save holds {0} money, {1} crystals and {2} on {3}.", s.money.GetShortNumber(), s.crystals, girls, floors) +
+            // Both amounts written the way every counter writes them (the player's notation), not one short and one raw.
+            Localization.Format("This save holds {0} money, {1} crystals and {2} on {3}.", s.money.GetShortNumber(), ((float)s.crystals).GetShortNumber(), girls, floors) +
             (mended is null ? "" : " " + Localization.Get("Some of its values could not be used and were put right.")) + " " +
             Localization.Get("Your current save is kept as a dated copy."),
             Localization.Get("REPLACE"), ConfirmImport);

@@ -14,7 +14,7 @@ public sealed class KeyShortcut : Component
         for (var t = hit?.transform; t is not null; t = t.parent)
         {
             if (t != _button.transform) continue;
-            _button.onClick.Invoke();
+            _button.Click();
             return;
         }
     }

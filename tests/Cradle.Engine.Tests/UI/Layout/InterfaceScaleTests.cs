@@ -7,22 +7,34 @@ namespace Cradle.Engine.Tests.UI.Layout;
 public class InterfaceScaleTests
 {
     [Theory]
-    // window, interface scale, legibility floor → pixels per unit
-    [InlineData(540, 960, 1.0f, 0.5f, 0.5f)]
-    [InlineData(540, 960, 1.5f, 0.5f, 0.75f)]
-    [InlineData(720, 1280, 0.8f, 0.5f, 0.5333f)]   // room to shrink: the full 80 %
-    [InlineData(540, 960, 0.8f, 0.5f, 0.5f)]       // held at the floor
-    [InlineData(540, 960, 0.8f, 0f, 0.4f)]         // no floor
-    [InlineData(400, 900, 0.8f, 0.5f, 0.3704f)]    // a window already under the floor keeps its own scale
-    public void A_screen_canvas_scales_by_the_interface_scale_down_to_the_legible_floor(int width, int height, float scale, float floor, float expected)
+    // window, interface scale → pixels per unit
+    [InlineData(540, 960, 1.0f, 0.5f)]
+    [InlineData(540, 960, 1.5f, 0.75f)]
+    [InlineData(540, 960, 0.8f, 0.4f)]
+    [InlineData(720, 1280, 0.8f, 0.5333f)]
+    public void A_screen_canvas_scales_by_the_interface_scale(int width, int height, float scale, float expected)
     {
         var scene = new UiTestScene(width, height);
         var canvas = UiTestScene.ScreenCanvas();
         Canvas.interfaceScale = scale;
-        Canvas.legibleScaleFactor = floor;
         Assert.Equal(expected, canvas.scaleFactor, 3);
         Assert.Equal(width / canvas.scaleFactor, canvas.size.X, 1);
         scene.host.Step(1);
+    }
+
+    [Theory]
+    // interface scale, pixels per unit, a text's size → the size it is set at, with a least of 12 pixels
+    [InlineData(0.8f, 0.4f, 24f, 30f)]     // 9.6 px: raised to 12
+    [InlineData(0.8f, 0.4f, 70f, 70f)]     // 28 px: as it is
+    [InlineData(0.8f, 0.2963f, 24f, 30f)]  // a window already under the least: no bigger than at 100 % (8.9 px)
+    [InlineData(1.0f, 0.37f, 24f, 24f)]    // at 100 % the least does not apply
+    [InlineData(1.5f, 0.75f, 24f, 24f)]
+    public void Under_100_percent_a_text_stops_at_the_least_size_but_never_grows_past_its_size_at_100(float scale, float pixelScale, float size, float shown)
+    {
+        _ = new UiTestScene();
+        Canvas.interfaceScale = scale;
+        Canvas.leastTextPixels = 12;
+        Assert.Equal(shown, Canvas.LegibleTextSize(size, pixelScale), 2);
     }
 
     [Fact]

@@ -59,6 +59,21 @@ public class StackPlacementTests
         Assert.Equal(500f, r[1].xMax, 3);
     }
 
+    [Theory]
+    // a 100-wide shrinking counter and a 50-wide fixed button with a growing gap between them, in rows of these widths
+    [InlineData(300f, 100f, 150f)]  // room left: the gap takes it, the counter keeps its size
+    [InlineData(150f, 100f, 0f)]    // just enough
+    [InlineData(100f, 50f, 0f)]     // short: the counter gives up what is missing, the button keeps its size
+    public void A_shrinking_child_gives_up_room_when_short_but_never_takes_spare_room(float width, float counter, float gap)
+    {
+        var r = Arrange(new StackSpec(UiAxis.Horizontal, justify: 0), new Vector2(width, 50),
+            new StackEntry(new Vector2(100, 50), shrink: true), new StackEntry(new Vector2(0, 50), grow: 1), new StackEntry(new Vector2(50, 50)));
+        Assert.Equal(counter, r[0].width, 3);
+        Assert.Equal(gap, r[1].width, 3);
+        Assert.Equal(50f, r[2].width, 3);
+        Assert.Equal(width, r[2].xMax, 3);
+    }
+
     [Fact]
     public void A_centred_run_that_cannot_shrink_spills_out_on_both_sides()
     {

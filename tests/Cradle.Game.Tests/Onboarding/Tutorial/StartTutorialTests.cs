@@ -64,13 +64,19 @@ public class StartTutorialTests
         Assert.False(t.upgrade.activeSelf);
         Assert.False(data.firstMoneyCollected);
 
-        // Banking: the collect pointer goes within a second, and the upgrade pointer comes once she is affordable.
+        // The collect: the pointer goes in that frame, while the money is still on its way to the balance, and a
+        // baby landing on the button before it arrives does not bring the pointer back.
         level.moneyCountOnButton = 0;
+        t.floor.host.Step();
+        Assert.False(t.collect.activeSelf);
+        data.AddMoneyOnButton(30);
+        t.floor.host.Advance(1.05f);
+        Assert.False(t.collect.activeSelf);
+        // The banking; the upgrade pointer comes once she is affordable.
         data.AddMoney(t.tutorial._firstGirlUpgradePanel.price);
         t.floor.host.Advance(1f);
         Assert.True(data.firstMoneyCollected);
         Assert.True(t.upgrade.activeSelf);
-        t.floor.host.Advance(1f);
         Assert.False(t.collect.activeSelf);
 
         level.girlsLevels[0] = 2;

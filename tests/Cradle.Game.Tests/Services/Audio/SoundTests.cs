@@ -121,6 +121,42 @@ public class GameAudioTests : IDisposable
     }
 
     [Fact]
+    public async Task Sounds_asked_for_while_the_background_makes_them_are_the_right_ones_and_made_once()
+    {
+        var device = new ClipCatcher();
+        Engine.Audio.device = device;
+        var making = GameAudio.Prepare();
+        foreach (var kind in SoundKind.All)
+        {
+            Assert.True(GameAudio.Play(kind));
+            _now += GameAudio.Window + 0.001;
+        }
+        foreach (var theme in MusicTheme.All) GameAudio.PlayMusic(theme);
+        await making.WaitAsync(TimeSpan.FromSeconds(30));
+        foreach (var kind in SoundKind.All) GameAudio.Play(kind);
+
+        var first = device.clips.Take(SoundKind.All.Length).ToArray();
+        Assert.Equal(SoundKind.All, first.Select(c => c.name));
+        for (int i = 0; i < first.Length; i++)
+        {
+            Assert.Equal(SoundSynth.Effect(SoundKind.All[i]).samples, first[i].samples);
+            Assert.Same(first[i], device.clips[first.Length + i]);
+        }
+        Assert.Equal(MusicTheme.All, device.tunes.Select(c => c.name));
+        Assert.All(device.tunes, t => Assert.Equal(SoundSynth.Tune(t.name).samples, t.samples));
+    }
+
+    private sealed class ClipCatcher : IAudioDevice
+    {
+        public readonly List<AudioClip> clips = new(), tunes = new();
+        public bool isReady => true;
+        public void Play(AudioClip clip, float volume, float pitch) => clips.Add(clip);
+        public void PlayMusic(AudioClip? clip, float volume) { if (clip is not null) tunes.Add(clip); }
+        public void SetMusicVolume(float volume) { }
+        public void Update() { }
+    }
+
+    [Fact]
     public void Without_a_device_everything_plays_into_silence()
     {
         Engine.Audio.Reset();

@@ -87,6 +87,38 @@ public class SettingsScreenTests
         Assert.Equal(0.8f, Canvas.interfaceScale, 3);
     }
 
+    [Fact]
+    public void At_the_largest_scale_the_card_scrolls_by_wheel_and_brings_the_gamepads_ring_into_view()
+    {
+        using var t = Start(out _);
+        GamePreferences.interfaceScale = GamePreferences.LargestInterfaceScale;
+        Settings.Open();
+        t.host.Step(2);
+        var scroll = World.Find("Settings")!.GetComponentInChildren<UiScroll>()!;
+        var window = scroll.rectTransform.GetScreenRect();
+        Assert.True(scroll.maxOffset > 100, $"the card scrolls {scroll.maxOffset:0} units");
+        Assert.True(window.yMax <= Screen.height && window.yMin >= 0, "the card is not whole in the window");
+        // The reset button starts out of view: the wheel brings it.
+        Assert.False(window.Contains(PointOf("ResetButton")));
+        Input.SetPointer(window.center, false, -20);
+        t.host.Step();
+        Assert.Equal(scroll.maxOffset, scroll.offset, 1);
+        Assert.True(window.Contains(PointOf("ResetButton")));
+
+        // Back at the top, the d-pad walks down the rows and each ringed one is in view.
+        scroll.ScrollTo(0);
+        t.host.Step();
+        var focus = World.FindObjectOfType<GamepadFocus>()!;
+        for (int i = 0; i < 16 && focus.focused?.name != "ResetButton"; i++)
+        {
+            PressKey(t, Key.PadDown);
+            if (focus.focused is { } ringed)
+                Assert.True(window.Contains(GamepadFocus.Center(ringed)), $"{ringed.name} is ringed out of view");
+        }
+        Assert.Equal("ResetButton", focus.focused?.name);
+        Assert.True(scroll.offset > 0);
+    }
+
     [Theory]
     [InlineData("VolumeDown")]
     [InlineData("VolumeUp")]
@@ -190,7 +222,7 @@ public class SettingsScreenTests
     {
         using var t = Start(out _);
         string file = Path.Combine(t.dataPath, "friend.json");
-        var friend = new GameData { moneyCount = 1234, crystalsCount = 77 };
+        var friend = new GameData { moneyCount = 1234, crystalsCount = 7654 };
         friend.levelsDatas[0].girlsLevels[0] = 3;
         friend.levelsDatas[0].girlsLevels[1] = 1;
         File.WriteAllText(file, GameDataWriter.ToJson(friend));
@@ -210,7 +242,7 @@ public class SettingsScreenTests
         path._field.value = file;
         t.host.Tap(PointOf("OkButton"));
         Assert.True(Settings._confirm.isShown);
-        Assert.Contains("1.23K money, 77 crystals and 2 girls on 1 floor", Settings._confirm._message.text);
+        Assert.Contains("1.23K money, 7.65K crystals and 2 girls on 1 floor", Settings._confirm._message.text);
         Assert.Equal(before, File.ReadAllBytes(t.SavePath));
 
         Settings._confirm.Yes();
@@ -238,12 +270,12 @@ public class SettingsScreenTests
         Assert.Equal(SaveLoad.GameData.moneyCount, copied!.moneyCount);
         Settings._notice.Hide();
 
-        var friend = new GameData { moneyCount = 1234, crystalsCount = 77 };
+        var friend = new GameData { moneyCount = 1234, crystalsCount = 7654 };
         friend.levelsDatas[0].girlsLevels[0] = 3;
         Clipboard.text = "  " + GameDataWriter.ToJson(friend) + "\n";
         t.host.Tap(PointOf("PasteButton"));
         Assert.True(Settings._confirm.isShown);
-        Assert.Contains("1.23K money, 77 crystals and 1 girl on 1 floor", Settings._confirm._message.text);
+        Assert.Contains("1.23K money, 7.65K crystals and 1 girl on 1 floor", Settings._confirm._message.text);
         Assert.Equal(before, File.ReadAllBytes(t.SavePath));
 
         Settings._confirm.Yes();

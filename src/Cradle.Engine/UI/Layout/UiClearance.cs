@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Cradle.Engine;
+
+/// <summary>
+/// A gap in a column that opens just enough for what follows it to pass under the elements it would otherwise run
+/// into: one of <see cref="avoid"/> that is shown and shares the column's span across is cleared by
+/// <see cref="gap"/> units; with none in the way it takes no room. Two corner groups of a screen stay side by side
+/// while the screen is wide enough, and the lower part of one moves under the other when it is not.
+/// </summary>
+public sealed class UiClearance : Component
+{
+    public readonly List<RectTransform> avoid = new();
+    public float gap = 12;
+
+    private float _length = -1;
+
+    protected internal override void OnEnable() => Apply();
+    protected internal override void LateUpdate() => Apply();
+
+    public void Apply()
+    {
+        var rt = RectTransform.Of(gameObject);
+        var column = UiLayout.ParentRect(transform);
+        if (column is null || column.gameObject.GetComponent<UiStack>() is not { } stack) return;
+        float length = Needed(rt, column);
+        if (MathF.Abs(length - _length) < 0.5f) return;
+        _length = length;
+        rt.sizeDelta = new Vector2(rt.sizeDelta.X, length);
+        (gameObject.GetComponent<UiItem>() ?? gameObject.AddComponent<UiItem>()).ResetBasis();
+        stack.Arrange();
+    }
+
+    /// <summary>
+    /// How long the gap must be, in the column's units, for the next shown child (across the column's span, from
+    /// the gap's top down) to clear every shown element to avoid: it moves under each one it meets, until none is left.
+    /// </summary>
+    private float Needed(RectTransform rt, RectTransform column)
+    {
+        var box = column.GetCanvasRect();
+        float unitsPerCanvas = column.rectSize.X > 0 && box.width > 0 ? column.rectSize.X / box.width : 1f;
+        if (Next(column.transform) is not { } next) return 0;
+        // The follower's own span across: it may be wider than its column.
+        var span = next.GetCanvasRect();
+        float height = span.height;
+        // Canvas rects grow upwards: the gap's top is its yMax, what follows hangs under it.
+        float top = rt.GetCanvasRect().yMax, drop = 0;
+        for (int pass = 0; pass <= avoid.Count; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < avoid.Count; i++)
+            {
+                var other = avoid[i];
+                if (other is null || other.IsDestroyed || !other.gameObject.activeInHierarchy) continue;
+                var r = other.GetCanvasRect();
+                if (r.width <= 0 || r.height <= 0) continue;
+                float followerTop = top - drop, followerBottom = followerTop - height;
+                bool across = r.xMin < span.xMax && r.xMax > span.xMin;
+                bool down = r.yMin < followerTop && r.yMax > followerBottom;
+                if (!across || !down) continue;
+                drop = top - r.yMin + gap / unitsPerCanvas;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return drop * unitsPerCanvas;
+    }
+
+    private RectTransform? Next(Transform column)
+    {
+        bool after = false;
+        for (int i = 0; i < column.childCount; i++)
+        {
+            var child = column.GetChild(i);
+            if (child == transform) { after = true; continue; }
+            if (after && child.gameObject.activeSelf && child.gameObject.GetComponent<RectTransform>() is { } next) return next;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,80 @@
+using _CLIENT.Scripts.Config;
+using Cradle.Engine;
+using Cradle.Game.Scenes;
+using Cradle.Game.Services.Preferences;
+
+namespace Cradle.Game.Tests.UI.Hud;
+
+/// <summary>
+/// The floor's HUD groups grow with the interface scale and stay clear of each other and in the window, and a bonus's
+/// dial, placed by hand under them, moves down with the quest card.
+/// </summary>
+public class HudLayoutTests
+{
+    private static readonly string[] Groups =
+    {
+        "MoneyCounter", "SettingsButton", "CrystalsCounter", "IncomePerSecond", "UpgradesButton", "LoadMetaSceneButton", "QuestPanel",
+        "BuyAmountSwitch", "CollectMoneyButton", "NextLevelArrow", "SpeedTimer",
+    };
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(400, 900)]
+    public void The_groups_grow_with_the_scale_and_never_meet(int width, int height)
+    {
+        var at100 = Layout(width, height, 1f);
+        var at150 = Layout(width, height, GamePreferences.LargestInterfaceScale);
+        foreach (var rects in new[] { at100, at150 })
+        {
+            foreach (var (name, r) in rects)
+                Assert.True(r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f, $"{name} runs off the window: {r}");
+            for (int a = 0; a < Groups.Length; a++)
+                for (int b = a + 1; b < Groups.Length; b++)
+                {
+                    UiRect r = rects[Groups[a]], s = rects[Groups[b]];
+                    bool meet = r.xMin < s.xMax - 0.5f && s.xMin < r.xMax - 0.5f && r.yMin < s.yMax - 0.5f && s.yMin < r.yMax - 0.5f;
+                    Assert.False(meet, $"{Groups[a]} {r} meets {Groups[b]} {s}");
+                }
+        }
+        // The corner groups take the whole scale, the bars along the edges at least part of it.
+        foreach (var name in new[] { "UpgradesButton", "LoadMetaSceneButton", "QuestPanel", "BuyAmountSwitch", "IncomePerSecond" })
+            Assert.Equal(GamePreferences.LargestInterfaceScale, at150[name].height / at100[name].height, 2);
+        foreach (var name in new[] { "MoneyCounter", "CollectMoneyButton", "NextLevelArrow" })
+            Assert.True(at150[name].height > at100[name].height * 1.1f, $"{name} is {at150[name].height:0} px tall at 150 % and {at100[name].height:0} at 100 %");
+    }
+
+    private static Dictionary<string, UiRect> Layout(int width, int height, float scale)
+    {
+        using var t = new GameTestHost();
+        t.Start();
+        GamePreferences.interfaceScale = scale;
+        SaveLoad.GameData = new GameData { moneyCount = 10_500 };
+        var level = SaveLoad.GameData.levelsDatas[0];
+        for (int g = 0; g < 3; g++)
+        {
+            level.girlsLevels[g] = 5;
+            level.girlsFirstBabyBorn[g] = true;
+        }
+        level.moneyCountOnButton = 75_560;
+        SaveLoad.Save();
+        Screen.SetSize(width, height);
+        t.host.LoadScene(FloorScenes.First);
+        t.host.Advance(2f);
+        // A running bonus's dial, under the buttons on the right and beside or under the quest card.
+        World.FindObjectOfType<BonusesController>()!._timers[0].SetActive(true);
+        t.host.Step(2);
+        var rects = new Dictionary<string, UiRect>();
+        foreach (var rt in World.FindObjectsOfType<RectTransform>())
+            if ((Array.IndexOf(Groups, rt.gameObject.name) >= 0 || rt.gameObject.name is "MoneyIcon" or "CrystalsIcon") && rt.canvas?.renderMode != RenderMode.WorldSpace) rects[rt.gameObject.name] = rt.GetScreenRect();
+        // A counter is its pill and the icon over its end.
+        foreach (var (pill, icon) in new[] { ("MoneyCounter", "MoneyIcon"), ("CrystalsCounter", "CrystalsIcon") })
+        {
+            UiRect p = rects[pill], i = rects[icon];
+            rects[pill] = UiRect.FromMinMax(new(MathF.Min(p.xMin, i.xMin), MathF.Min(p.yMin, i.yMin)), new(MathF.Max(p.xMax, i.xMax), MathF.Max(p.yMax, i.yMax)));
+            rects.Remove(icon);
+        }
+        foreach (var name in Groups) Assert.True(rects.ContainsKey(name), $"{name} is not shown");
+        return rects;
+    }
+}
