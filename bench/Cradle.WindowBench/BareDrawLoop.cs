@@ -50,10 +50,15 @@ public sealed unsafe class BareDrawLoop : IDisposable
     private Texture2D _white;
     private Camera3D _camera;
     private RColor _background;
+    /// <summary>Where the game drew its 3D pass smaller than the window (a big window's pixel budget), so does the loop.</summary>
+    private RenderTexture2D _target;
+    private int _width, _height;
 
     public int MeshCount => _meshes.Count;
     public int QuadCount => _quads.Count;
     public int VertexCount { get; private set; }
+    /// <summary>The share of the window's width and height the 3D pass is drawn at, as the game drew it.</summary>
+    public float SceneScale { get; private set; } = 1f;
 
     /// <summary>Asks the renderer for the next frame's draws; hand the list to <see cref="Capture"/> after that frame.</summary>
     public static List<FrameDraw> RequestFrame()
@@ -74,6 +79,15 @@ public sealed unsafe class BareDrawLoop : IDisposable
         Raylib.UnloadImage(image);
         loop._camera = CameraAdapter.ToRaylib(camera);
         loop._background = ToRaylib(camera.backgroundColor);
+        loop._width = Screen.width;
+        loop._height = Screen.height;
+        loop.SceneScale = ScenePass.ScaleFor(Display.sceneQuality, Screen.width, Screen.height);
+        if (loop.SceneScale < 1f)
+        {
+            var (tw, th) = ScenePass.TargetSize(Screen.width, Screen.height, loop.SceneScale);
+            loop._target = Raylib.LoadRenderTexture(tw, th);
+            Raylib.SetTextureFilter(loop._target.Texture, TextureFilter.Bilinear);
+        }
 
         foreach (var d in draws)
         {
@@ -136,6 +150,8 @@ public sealed unsafe class BareDrawLoop : IDisposable
         for (int f = 0; f < frames; f++)
         {
             Raylib.BeginDrawing();
+            bool scaled = _target.Id != 0;
+            if (scaled) Raylib.BeginTextureMode(_target);
             Raylib.ClearBackground(_background);
             Raylib.BeginMode3D(_camera);
             bool depthWrites = true;
@@ -155,6 +171,13 @@ public sealed unsafe class BareDrawLoop : IDisposable
             }
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
+            if (scaled)
+            {
+                Raylib.EndTextureMode();
+                var t = _target.Texture;
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, _width, _height),
+                    Vector2.Zero, 0, RColor.White);
+            }
             foreach (var quad in _quads) Raylib.DrawTexturePro(_white, source, quad.rect, Vector2.Zero, 0, quad.color);
             Raylib.EndDrawing();
         }
@@ -165,6 +188,7 @@ public sealed unsafe class BareDrawLoop : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(_white);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Raylib.UnloadShader(_flat);
         // The default material's shader and texture are raylib's own: only the maps array is ours.
         Raylib.MemFree(_material.Maps);

@@ -261,7 +261,8 @@ public sealed class FrameBench : Component
                 double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
                 double fps = Frames / seconds;
                 Report(label + (flat ? ", flat" : ""), $"{fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {cpuMs,7:0.0} {"",12} {"",9} {"",10}"
-                    + $"  game/bare {game.fps / fps:0.00} ({work.MeshCount} draws, {work.VertexCount} vertices, {work.QuadCount} quads)");
+                    + $"  game/bare {game.fps / fps:0.00} ({work.MeshCount} draws, {work.VertexCount} vertices, {work.QuadCount} quads"
+                    + (work.SceneScale < 1f ? $", 3D at {work.SceneScale:0.00} of the window" : "") + ")");
             }
         }
     }

@@ -11,6 +11,20 @@ namespace Cradle.Desktop.Rendering;
 /// </summary>
 public static class BatchBaker
 {
+    /// <summary>
+    /// Cubes and planes whose face is at least this long both ways (in world units: a lawn, not a rail) bake
+    /// with their faces cut into cells in the finest variant.
+    /// </summary>
+    public const float CutFromSide = 6f;
+
+    private static float SecondLongestSide(in Matrix4x4 m, Vector3 half)
+    {
+        float x = 2 * half.X * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13);
+        float y = 2 * half.Y * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23);
+        float z = 2 * half.Z * MathF.Sqrt(m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33);
+        return MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+    }
+
     public static bool IsBakeable(MeshRenderer r)
     {
         if (!r.enabled || !r.bakeable || r.IsDestroyed || r is SkinnedMeshRenderer || r.materials.Count == 0) return false;
@@ -65,7 +79,17 @@ public static class BatchBaker
         }
 
         var fine = new BakedMeshWriter();
-        for (int i = 0; i < parts.Count; i++) Append(fine, parts[i], toRoot[i], shapes, MeshDetail.Fine);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            // A big flat part (a lawn, a path) lit at four corners would shade unevenly across: seen close, it
+            // is lit at the corners of cells instead.
+            if (PrimitiveMeshes.HasCut(parts[i].shape) && SecondLongestSide(toRoot[i], shapes[parts[i].shape].halfExtents) >= CutFromSide)
+            {
+                ref readonly var cut = ref shapes.Cut(parts[i].shape, out _);
+                fine.Append(cut.mesh, cut.fit * toRoot[i], parts[i].materials[0]);
+            }
+            else Append(fine, parts[i], toRoot[i], shapes, MeshDetail.Fine);
+        }
         var centre = fine.HasVertices ? (fine.Min + fine.Max) * 0.5f : Vector3.Zero;
         float radius = fine.HasVertices ? fine.RadiusAround(centre) : 0f;
 

@@ -17,6 +17,8 @@ public struct DrawItem
     public bool mirrored;
     /// <summary>Groups draws that share a material.</summary>
     public int materialKey;
+    /// <summary>The program it draws with (<see cref="SurfaceShader.Kind"/>): opaque draws are grouped by it first.</summary>
+    public int program;
 }
 
 /// <summary>Back to front: farthest first.</summary>
@@ -26,13 +28,15 @@ public readonly struct FarthestFirst : IComparer<DrawItem>, IComparer<Billboard>
     public int Compare(Billboard a, Billboard b) => b.depth.CompareTo(a.depth);
 }
 
-/// <summary>Opaque draws grouped by material (one upload per group; baked batches share one), then by mesh, then
-/// nearest first.</summary>
+/// <summary>Opaque draws grouped by program (each bound once), then by material (one upload per group; baked
+/// batches share one), then by mesh, then nearest first.</summary>
 public readonly struct ByMaterial : IComparer<DrawItem>
 {
     public int Compare(DrawItem a, DrawItem b)
     {
-        int c = a.materialKey.CompareTo(b.materialKey);
+        int c = a.program.CompareTo(b.program);
+        if (c != 0) return c;
+        c = a.materialKey.CompareTo(b.materialKey);
         if (c != 0) return c;
         // Baked batches share one state whatever their mesh: nearest first lets hidden pixels skip shading.
         if (a.material is null) return a.depth.CompareTo(b.depth);

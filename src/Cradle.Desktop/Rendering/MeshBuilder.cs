@@ -160,6 +160,49 @@ public static class MeshBuilder
         return mesh;
     }
 
+    /// <summary>
+    /// <paramref name="quads"/> (a mesh made of four-corner faces, such as raylib's cube or plane) with every face
+    /// cut into <paramref name="cuts"/> × <paramref name="cuts"/> cells, the corners' positions, normals and texture
+    /// coordinates spread evenly: big faces lit per vertex then carry the light across them as a pixel would.
+    /// </summary>
+    public static unsafe Mesh Subdivided(Mesh quads, int cuts)
+    {
+        var srcPos = quads.VerticesAs<Vector3>();
+        var srcNrm = quads.NormalsAs<Vector3>();
+        var srcUv = quads.TexCoordsAs<Vector2>();
+        int faces = quads.VertexCount / 4, side = cuts + 1;
+        var mesh = new Mesh(faces * side * side, faces * cuts * cuts * 2);
+        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocTexCoords(); mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nrm = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+        int v = 0, t = 0;
+        for (int f = 0; f < faces; f++)
+        {
+            // Corners in order round the face (its triangles are 0 1 2 and 0 2 3): s runs 0 → 1, t runs 0 → 3.
+            int c = f * 4, first = v;
+            for (int j = 0; j <= cuts; j++)
+                for (int i = 0; i <= cuts; i++)
+                {
+                    float a = i / (float)cuts, b = j / (float)cuts;
+                    pos[v] = Vector3.Lerp(Vector3.Lerp(srcPos[c], srcPos[c + 1], a), Vector3.Lerp(srcPos[c + 3], srcPos[c + 2], a), b);
+                    nrm[v] = srcNrm[c];
+                    uv[v] = Vector2.Lerp(Vector2.Lerp(srcUv[c], srcUv[c + 1], a), Vector2.Lerp(srcUv[c + 3], srcUv[c + 2], a), b);
+                    v++;
+                }
+            for (int j = 0; j < cuts; j++)
+                for (int i = 0; i < cuts; i++)
+                {
+                    int p0 = first + j * side + i, p1 = p0 + 1, p2 = p0 + side + 1, p3 = p0 + side;
+                    Tri(idx, ref t, p0, p1, p2);
+                    Tri(idx, ref t, p0, p2, p3);
+                }
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
     /// <summary>Flips every triangle when the first one turns its back on its normal (counter-clockwise = front).</summary>
     private static void FaceOutwards(Span<Vector3> pos, Span<Vector3> nrm, Span<ushort> idx)
     {

@@ -15,7 +15,11 @@ public sealed class PrimitiveMeshes
     public static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
 
     private readonly ShapeMesh[][] _levels = new ShapeMesh[MeshDetail.Levels][];
-    private int _firstIndex;
+    /// <summary>Cube and plane with their faces cut into cells, for the patterned surfaces (floors, walls, belts).</summary>
+    private readonly ShapeMesh[] _cut = new ShapeMesh[ShapeCount];
+    private int _firstIndex, _cutIndex;
+    /// <summary>Cells along each side of a cut face: a room's floor is lit every couple of units.</summary>
+    public const int Cuts = 12;
     private Mesh _quad;
     private bool _loaded;
 
@@ -31,6 +35,20 @@ public sealed class PrimitiveMeshes
 
     /// <summary>The shape's mesh in the mesh table the meshes were loaded into.</summary>
     public int MeshIndex(PrimitiveShape shape, int detail) => _firstIndex + detail * ShapeCount + (int)shape;
+
+    /// <summary>
+    /// Whether the shape has a cut mesh. Patterned surfaces are never baked and there are few of them, but they
+    /// are the largest: lit per vertex on four corners, a floor seen at a slant would take its far edge's rim light
+    /// right up to the camera.
+    /// </summary>
+    public static bool HasCut(PrimitiveShape shape) => shape is PrimitiveShape.Cube or PrimitiveShape.Plane;
+
+    /// <summary>The cut mesh of a cube or a plane (<see cref="HasCut"/>), with its index in the mesh table.</summary>
+    public ref readonly ShapeMesh Cut(PrimitiveShape shape, out int meshIndex)
+    {
+        meshIndex = _cutIndex + (shape == PrimitiveShape.Plane ? 1 : 0);
+        return ref _cut[(int)shape];
+    }
 
     /// <summary>A unit quad in the xy plane facing +z (sprites and shadows).</summary>
     public Mesh Quad => _quad;
@@ -55,6 +73,11 @@ public sealed class PrimitiveMeshes
         _firstIndex = table.Count;
         foreach (var level in _levels)
             foreach (var s in level) table.Add(s.mesh);
+        Put(_cut, PrimitiveShape.Cube, MeshBuilder.Subdivided(cube, Cuts));
+        Put(_cut, PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, Cuts, Cuts));
+        _cutIndex = table.Count;
+        table.Add(_cut[(int)PrimitiveShape.Cube].mesh);
+        table.Add(_cut[(int)PrimitiveShape.Plane].mesh);
         _quad = MeshBuilder.Quad();
         _loaded = true;
     }
@@ -69,6 +92,8 @@ public sealed class PrimitiveMeshes
                 bool shared = level > 0 && _levels[level][i].mesh.VaoId == _levels[0][i].mesh.VaoId;
                 if (!shared) Raylib.UnloadMesh(_levels[level][i].mesh);
             }
+        Raylib.UnloadMesh(_cut[(int)PrimitiveShape.Cube].mesh);
+        Raylib.UnloadMesh(_cut[(int)PrimitiveShape.Plane].mesh);
         Raylib.UnloadMesh(_quad);
         _loaded = false;
     }

@@ -27,6 +27,10 @@ public sealed class ScenePass
         return pixels <= budget ? 1f : MathF.Sqrt(budget / (float)pixels);
     }
 
+    /// <summary>The size of the picture the scene is drawn into at that scale.</summary>
+    public static (int width, int height) TargetSize(int width, int height, float scale) =>
+        (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+
     public void Draw(SceneRenderer renderer, Engine.Camera camera, Raylib_cs.Color background)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -37,7 +41,7 @@ public sealed class ScenePass
             renderer.Draw(camera);
             return;
         }
-        int tw = Math.Max(1, (int)MathF.Round(w * scale)), th = Math.Max(1, (int)MathF.Round(h * scale));
+        var (tw, th) = TargetSize(w, h, scale);
         Ensure(tw, th);
         Raylib.BeginTextureMode(_target);
         try

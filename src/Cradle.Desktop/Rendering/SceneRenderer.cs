@@ -147,13 +147,20 @@ public sealed class SceneRenderer
         {
             float depth = Vector3.Dot(centre - _eye, _forward);
             int detail = MeshDetail.For(ProjectedRadius(radius, depth));
+            var program = SurfaceShader.KindOf(material);
             ref var item = ref (transparent ? _transparent : _opaque).Add();
             item.material = material;
-            item.mesh = _meshes.MeshIndex(r.shape, detail);
-            item.world = _meshes.Get(r.shape, detail).fit * objectMatrix;
+            if (program == SurfaceShader.Kind.Pattern && PrimitiveMeshes.HasCut(r.shape))
+                item.world = _meshes.Cut(r.shape, out item.mesh).fit * objectMatrix;
+            else
+            {
+                item.mesh = _meshes.MeshIndex(r.shape, detail);
+                item.world = _meshes.Get(r.shape, detail).fit * objectMatrix;
+            }
             item.depth = depth;
             item.mirrored = objectMatrix.GetDeterminant() < 0;
             item.materialKey = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
+            item.program = (int)program;
         }
 
         if (r.castShadows && !transparent && r.shape != PrimitiveShape.Plane) AddShadow(objectMatrix, shape.halfExtents);
@@ -187,6 +194,7 @@ public sealed class SceneRenderer
                 item.depth = depth;
                 item.mirrored = mirrored;
                 item.materialKey = BakedMaterialKey;
+                item.program = (int)SurfaceShader.Kind.Baked;
             }
         }
 

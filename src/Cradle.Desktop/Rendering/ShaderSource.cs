@@ -1,11 +1,9 @@
 namespace Cradle.Desktop.Rendering;
 
 /// <summary>
-/// The shaders every 3D draw goes through: the lit programs (lit per vertex) and the sprite program.
-/// A mode picks what the fragment does: a lit surface with an optional procedural pattern (0) or a baked static
-/// batch, whose vertices carry their own surface (colour and gloss in the colour, emission and unlit in the
-/// tangent) under the material's tint (3); a soft blob shadow (1) or a particle sprite cut out of a quad by a
-/// distance field (2).
+/// The shaders every 3D draw goes through: the lit programs (lit per vertex: plain, patterned and baked
+/// surfaces) and the sprite program, where a mode picks a soft blob shadow (1) or a particle sprite cut out of a
+/// quad by a distance field (2).
 /// </summary>
 public static class ShaderSource
 {
@@ -63,9 +61,11 @@ public static class ShaderSource
         """;
 
     /// <summary>
-    /// The vertex program of lit surfaces (mode 0) or, compiled with BAKED, of baked batches (mode 3). It lights
-    /// each vertex with what depends only on the normal (wrapped diffuse, sky, ambient), as a factor on the
-    /// surface colour; the fragment adds what depends on the view.
+    /// The vertex program of every lit surface: plain (the default), patterned (compiled with PATTERN) or baked
+    /// batches (compiled with BAKED, whose vertices carry colour and gloss in the colour, emission and unlit in
+    /// the tangent, under the material's tint). It lights each vertex whole: wrapped diffuse, sky and ambient as a
+    /// factor on the colour, then the rim and the highlight added on top, so the fragment programs are as cheap as
+    /// a colour can be. The meshes are fine enough, for their size on screen, that the corners carry the light.
     /// </summary>
     public const string LitVertex = """
         #version 330
@@ -81,127 +81,49 @@ public static class ShaderSource
         uniform vec3 u_lightColor;
         uniform vec3 u_ambient;
         uniform vec3 u_viewPos;
-        out vec2 fragTexCoord;
+        #ifdef PATTERN
+        out vec2 fragPatternUv;
+        out vec3 fragBase;
+        out vec3 fragPattern;
+        #else
         out vec4 fragColor;
-        out vec3 fragEmission;
-        out vec3 fragLightMul;
-        out float fragLit;
-        out vec3 fragNormal;
-        out vec3 fragView;
+        #endif
         void main()
         {
         #ifdef BAKED
+            vec3 albedo = u_material[0].rgb * vertexColor.rgb;
+            float gloss = vertexColor.a;
             float unlit = vertexTangent.w;
-            fragEmission = vertexTangent.rgb;
+            vec3 emission = vertexTangent.rgb;
         #else
+            vec3 albedo = u_material[0].rgb;
+            float gloss = u_material[4].x;
             float unlit = u_material[4].y;
-            fragEmission = u_material[5].rgb;
+            vec3 emission = u_material[5].rgb;
         #endif
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 position = world.xyz;
-            // The model's cofactors turn normals as its inverse transpose does, up to a scale (which the normalize
-            // drops) and the determinant's sign: no normal matrix to work out and upload for every draw.
-            mat3 m = mat3(matModel);
-            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            float side = dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0;
-            vec3 n = normalize(cofactors * vertexNormal) * side;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = n;
-            fragView = u_viewPos - position;
-            if (unlit > 0.5)
+            vec3 mul = vec3(1.0);
+            vec3 add = emission;
+            float rim = 0.0;
+            if (unlit < 0.5)
             {
-                fragLightMul = vec3(1.0);
-                fragLit = 0.0;
-            }
-            else
-            {
+                // The model's cofactors turn normals as its inverse transpose does, up to a scale (which the
+                // normalize drops) and the determinant's sign: no normal matrix to work out and upload per draw.
+                mat3 m = mat3(matModel);
+                mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+                float side = dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0;
+                vec3 n = normalize(cofactors * vertexNormal) * side;
+                vec3 v = normalize(u_viewPos - world.xyz);
                 vec3 l = -u_lightDir;
                 // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
                 float diffuse = clamp((dot(n, l) + 0.35) / 1.35, 0.0, 1.0);
                 float sky = 0.88 + 0.12 * n.y;
                 // Lit faces show the authored colour; faces turned away fall to the ambient level.
                 vec3 ambient = u_ambient * sky;
-                fragLightMul = ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse;
-                fragLit = 1.0;
-            }
-            gl_Position = u_viewProj * world;
-        }
-        """;
-
-    /// <summary>
-    /// Lit surfaces, plain or patterned (mode 0) or, compiled with BAKED, baked batches (mode 3): the colour (with
-    /// its pattern, only where a pattern is set) under the light of <see cref="LitVertex"/>, plus the rim and the
-    /// highlight (a power by multiplication for matte surfaces, the full one only for glossy ones). It never
-    /// discards, so a software renderer can test depth before shading.
-    /// </summary>
-    public const string SurfaceFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragEmission;
-        in vec3 fragLightMul;
-        in float fragLit;
-        in vec3 fragNormal;
-        in vec3 fragView;
-
-        uniform vec4 u_material[6];
-        #define u_color u_material[0]
-        #define u_patternColor u_material[1]
-        #define u_pattern u_material[2]   // kind (0 none, 1 stripes, 2 checker, 3 dots), offset.xy, -
-        #define u_scale u_material[3]     // pattern scale.xy, -, -
-        #define u_surface u_material[4]   // gloss, unlit, mode, -
-        uniform vec3 u_lightDir;
-        uniform vec3 u_lightColor;
-
-        out vec4 finalColor;
-
-        // 1 on the outer half of every unit cell, with an edge one pixel soft.
-        float band(float x)
-        {
-            float w = max(fwidth(x), 1e-4);
-            float t = abs(fract(x) - 0.5);
-            return smoothstep(0.25 - w, 0.25 + w, t);
-        }
-
-        float patternMask(vec2 uv, int kind)
-        {
-            if (kind == 1) return band(uv.x);
-            if (kind == 2) { float a = band(uv.x); float b = band(uv.y); return a + b - 2.0 * a * b; }
-            if (kind == 3)
-            {
-                float d = length(fract(uv) - 0.5);
-                float w = max(fwidth(d), 1e-4);
-                return 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
-            }
-            return 0.0;
-        }
-
-        void main()
-        {
-        #ifdef BAKED
-            vec3 albedo = u_color.rgb * fragColor.rgb;
-            float gloss = fragColor.a;
-        #else
-            vec3 albedo = u_color.rgb;
-            int kind = int(u_pattern.x + 0.5);
-            if (kind != 0 && u_patternColor.a > 0.0)
-            {
-                vec2 uv = fragTexCoord * u_scale.xy + u_pattern.yz;
-                albedo = mix(albedo, u_patternColor.rgb, patternMask(uv, kind) * u_patternColor.a);
-            }
-            float gloss = u_surface.x;
-        #endif
-            vec3 col = albedo * fragLightMul;
-            if (fragLit > 0.5)
-            {
-                // What depends on the view stays per pixel: a rim and a highlight change too fast across a large
-                // face for its corners to carry them.
-                vec3 n = normalize(fragNormal);
-                vec3 v = normalize(fragView);
+                mul = ambient + (vec3(1.0) - ambient) * u_lightColor * diffuse;
                 float r = 1.0 - max(dot(n, v), 0.0);
-                col += (r * r * r) * 0.22 * mix(vec3(1.0), albedo, 0.4);
-                float h = max(dot(n, normalize(v - u_lightDir)), 0.0);
+                rim = (r * r * r) * 0.22;
+                float h = max(dot(n, normalize(v + l)), 0.0);
                 float highlight;
                 if (gloss > 0.0) highlight = pow(h, mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
                 else
@@ -210,15 +132,81 @@ public static class ShaderSource
                     float h4 = h2 * h2;
                     highlight = h4 * h4 * h4 * 0.05;   // a matte surface's: exponent 12, weight 0.05
                 }
-                col += u_lightColor * highlight;
+                add += u_lightColor * highlight;
             }
-            finalColor = vec4(min(col + fragEmission, vec3(1.0)), u_color.a);
+            vec3 lit = min(albedo * mul + add + rim * mix(vec3(1.0), albedo, 0.4), vec3(1.0));
+        #ifdef PATTERN
+            // Both colours lit here, the pattern's already mixed by its strength: the light and the rim are linear
+            // in the colour, so a pixel only has to mix the two.
+            vec3 stripe = u_material[1].rgb;
+            vec3 stripeLit = min(stripe * mul + add + rim * mix(vec3(1.0), stripe, 0.4), vec3(1.0));
+            fragPatternUv = vertexTexCoord * u_material[3].xy + u_material[2].yz;
+            fragBase = lit;
+            fragPattern = mix(lit, stripeLit, u_material[1].a);
+        #else
+            fragColor = vec4(lit, u_material[0].a);
+        #endif
+            gl_Position = u_viewProj * world;
         }
         """;
 
-    /// <summary>The surface programs for baked batches.</summary>
+    /// <summary>Plain lit surfaces and baked batches: the colour the vertices worked out, nothing more per pixel.</summary>
+    public const string SurfaceFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    /// <summary>
+    /// Patterned surfaces: per pixel only the pattern's mask (stripes, checker or dots, edges about one pixel
+    /// soft), mixing the two colours the vertices lit. It never discards, so a software renderer can test depth
+    /// before shading.
+    /// </summary>
+    public const string PatternFragment = """
+        #version 330
+        in vec2 fragPatternUv;
+        in vec3 fragBase;
+        in vec3 fragPattern;
+
+        uniform vec4 u_material[6];
+        #define u_color u_material[0]
+        #define u_pattern u_material[2]   // kind (1 stripes, 2 checker, 3 dots), offset.xy, -
+
+        out vec4 finalColor;
+
+        // 1 on the outer half of every unit cell, with an edge about one pixel soft (w: the cell's share of a pixel).
+        float band(float x, float w)
+        {
+            return clamp((abs(fract(x) - 0.5) - 0.25) * (0.5 / w) + 0.5, 0.0, 1.0);
+        }
+
+        void main()
+        {
+            vec2 uv = fragPatternUv;
+            int kind = int(u_pattern.x + 0.5);
+            float mask;
+            if (kind == 1) mask = band(uv.x, max(fwidth(uv.x), 1e-4));
+            else if (kind == 2)
+            {
+                vec2 w = max(fwidth(uv), vec2(1e-4));
+                float a = band(uv.x, w.x);
+                float b = band(uv.y, w.y);
+                mask = a + b - 2.0 * a * b;
+            }
+            else
+            {
+                float d = length(fract(uv) - 0.5);
+                float w = max(fwidth(d), 1e-4);
+                mask = 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
+            }
+            finalColor = vec4(mix(fragBase, fragPattern, mask), u_color.a);
+        }
+        """;
+
+    /// <summary>The vertex programs for patterned surfaces and for baked batches.</summary>
+    public static readonly string PatternVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define PATTERN\n");
     public static readonly string BakedVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define BAKED\n");
-    public static readonly string BakedFragment = SurfaceFragment.Replace("#version 330\n", "#version 330\n#define BAKED\n");
 
     /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
     public const string SpriteFragment = FragmentHeader + """

@@ -17,7 +17,7 @@ public sealed unsafe class SurfaceShader
     /// <summary>Stands for the baked state in <see cref="_current"/>, so that a run of batches uploads it once.</summary>
     private static readonly EngineMaterial BakedMarker = new(Engine.Color.White, "baked");
 
-    private ShaderProgram _surface, _baked, _sprite;
+    private ShaderProgram _surface, _pattern, _baked, _sprite;
     private RlMaterial _material;
     private readonly Vector4[] _values = new Vector4[6];
     private EngineMaterial? _current;
@@ -25,7 +25,8 @@ public sealed unsafe class SurfaceShader
     /// <summary>The program bound inside a run of draws.</summary>
     private Kind _bound;
 
-    private enum Kind { Surface, Baked, Sprite }
+    /// <summary>The programs, in the order the opaque draws are sorted (each bound once a frame at most).</summary>
+    public enum Kind { Baked, Surface, Pattern, Sprite }
 
     /// <summary>True when a program failed and raylib's default shader draws instead.</summary>
     public bool IsFallback { get; private set; }
@@ -34,9 +35,10 @@ public sealed unsafe class SurfaceShader
     {
         _material = Raylib.LoadMaterialDefault();
         _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.SurfaceFragment));
-        _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.BakedVertex, ShaderSource.BakedFragment));
+        _pattern = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.PatternVertex, ShaderSource.PatternFragment));
+        _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.BakedVertex, ShaderSource.SurfaceFragment));
         _sprite = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SpriteFragment));
-        IsFallback = !_surface.IsValid || !_baked.IsValid || !_sprite.IsValid;
+        IsFallback = !_surface.IsValid || !_pattern.IsValid || !_baked.IsValid || !_sprite.IsValid;
         if (IsFallback) Engine.Debug.LogWarning("The scene shaders did not compile; drawing flat colours with the default shader.");
     }
 
@@ -44,11 +46,12 @@ public sealed unsafe class SurfaceShader
     {
         // The default material's map array and default texture are raylib's to keep; our programs are ours.
         if (_surface.IsValid) Raylib.UnloadShader(_surface.shader);
+        if (_pattern.IsValid) Raylib.UnloadShader(_pattern.shader);
         if (_baked.IsValid) Raylib.UnloadShader(_baked.shader);
         if (_sprite.IsValid) Raylib.UnloadShader(_sprite.shader);
         if (_material.Maps != null) Raylib.UnloadMaterial(_material);
         _material = default;
-        _surface = _baked = _sprite = default;
+        _surface = _pattern = _baked = _sprite = default;
     }
 
     public void SetFrame(Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
@@ -56,6 +59,7 @@ public sealed unsafe class SurfaceShader
         _current = null;
         if (IsFallback) return;
         SetLight(_surface, lightDir, lightColor, ambient, viewPos);
+        SetLight(_pattern, lightDir, lightColor, ambient, viewPos);
         SetLight(_baked, lightDir, lightColor, ambient, viewPos);
     }
 
@@ -82,6 +86,7 @@ public sealed unsafe class SurfaceShader
         SetMatrix(_baked, upload);
         SetMatrix(_sprite, upload);
         SetMatrix(_surface, upload);
+        SetMatrix(_pattern, upload);
         Rlgl.EnableShader(_surface.shader.Id);
     }
 
@@ -120,15 +125,20 @@ public sealed unsafe class SurfaceShader
         if (ReferenceEquals(m, _current)) return;
         _current = m;
         if (IsFallback) { Tint(m.color); return; }
-        Bind(Kind.Surface);
+        var kind = KindOf(m);
+        Bind(kind);
         _values[0] = ToVector(m.color);
         _values[1] = ToVector(m.patternColor);
         _values[2] = new Vector4((float)m.pattern, m.mainTextureOffset.X, m.mainTextureOffset.Y, 0);
         _values[3] = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, 0, 0);
         _values[4] = new Vector4(m.gloss, m.unlit ? 1 : 0, ModeSurface, 0);
         _values[5] = ToVector(m.emission);
-        Upload(Kind.Surface);
+        Upload(kind);
     }
+
+    /// <summary>The program a material draws with: the pattern's only where a pattern shows.</summary>
+    public static Kind KindOf(EngineMaterial m) =>
+        m.pattern != Engine.SurfacePattern.None && m.patternColor.a > 0 ? Kind.Pattern : Kind.Surface;
 
     /// <summary>Sets the state for baked batches: the surface comes from the vertices.</summary>
     public void SetBaked()
@@ -166,6 +176,7 @@ public sealed unsafe class SurfaceShader
     private ref readonly ShaderProgram Program(Kind kind)
     {
         if (kind == Kind.Baked) return ref _baked;
+        if (kind == Kind.Pattern) return ref _pattern;
         if (kind == Kind.Sprite) return ref _sprite;
         return ref _surface;
     }
