@@ -26,6 +26,18 @@ if (args.Length > 0 && args[0] == "--micro")
     BenchmarkSwitcher.FromAssembly(typeof(Mover).Assembly).Run(args[1..]);
     return 0;
 }
+if (args.Length > 0 && args[0] == "--floor-frames")
+{
+    // One busiest-floor run of the given length, nothing else: for profilers and instruction counts.
+    string floorOnly = Path.Combine(Path.GetTempPath(), "cradle-floor-" + Environment.ProcessId);
+    try
+    {
+        var r = FloorBench.Run(floorOnly, warmupSeconds: 90, frames: int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+        Console.WriteLine($"{r.simSecondsPerSecond:N0} sim s per real s, {r.microsPerFrame:F2} us a frame");
+        return 0;
+    }
+    finally { Directory.Delete(floorOnly, recursive: true); }
+}
 const int Repeats = 5;
 string dataPath = Path.Combine(Path.GetTempPath(), "cradle-bench-" + Environment.ProcessId);
 Directory.CreateDirectory(dataPath);

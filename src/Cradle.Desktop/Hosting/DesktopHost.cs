@@ -216,6 +216,7 @@ public sealed class DesktopHost
     {
         var watch = Stopwatch.StartNew();
         long allocatedAtWarmUp = 0;
+        StartTimes.LoopStarted();
         while (!Raylib.WindowShouldClose() && !Application.quitRequested && !TerminationSignals.Requested)
         {
             _guard.BeginFrame();
@@ -227,9 +228,10 @@ public sealed class DesktopHost
             SyncCursor();
             DrawFrame(last ? _options.ScreenshotPath : null);
             FrameCount++;
+            // Present to present: what runs after a frame is shown counts in the next one's time.
+            StartTimes.Frame(FrameCount);
             NoteFirstFrame();
             AfterFirstFrame();
-            StartTimes.Frame(FrameCount);
             _guard.EndFrame();
             if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
@@ -257,7 +259,12 @@ public sealed class DesktopHost
     /// </summary>
     private void AfterFirstFrame()
     {
-        if (FrameCount == 1) UiRenderer.LoadPictures();
+        if (FrameCount == 1)
+        {
+            // The atlas takes the second frame's spare time and the icon the third's: neither also bakes a batch.
+            UiRenderer.LoadPictures();
+            _renderer.HoldBakes(2);
+        }
         else if (FrameCount == 2)
         {
             WindowIcon.Set(_icon);

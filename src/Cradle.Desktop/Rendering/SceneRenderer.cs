@@ -44,6 +44,9 @@ public sealed class SceneRenderer
     /// <summary>Batch keys baked so far.</summary>
     public int BakedBatchCount => _batches.BakedCount;
 
+    /// <summary>The next <paramref name="frames"/> frames bake no batch (the start does other work in them).</summary>
+    public void HoldBakes(int frames) => _bakes.Hold(Time.frameCount + 1, Time.frameCount + frames);
+
     public void Load()
     {
         _meshes.Load(_table);

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using Debug = Cradle.Engine.Debug;
 using Cradle.Engine;
 using Raylib_cs;
 
@@ -41,8 +43,15 @@ internal static class PictureAtlas
     /// switches the drawing target, so the rest draw directly (the same pixels) and are kept in the next frames.
     /// </summary>
     public const int RecordingsPerFrame = 8;
-    // Making the atlas is a long step of its own: the frame after it records nothing, so the two do not add up.
-    private static bool _justMade;
+    /// <summary>
+    /// The first recordings into a new atlas also pay the driver's one-off costs for its target, so the frame
+    /// after the atlas is made records this many at most.
+    /// </summary>
+    public const int FirstRecordings = 2;
+    // Frames since the atlas was made: the one it is made before records nothing (making it is a long step of its
+    // own), the next one records a few.
+    private static int _framesSinceMade;
+    private static int _recordingCap;
     /// <summary>The slots shown in the frame so far, with the part each picture covers.</summary>
     private static readonly List<(Slot slot, int width, int height)> ShownThisFrame = new();
 
@@ -73,14 +82,38 @@ internal static class PictureAtlas
         Unload();
         var (w, h) = SizeFor(screenWidth, screenHeight);
         _wanted = (w, h);
-        _target = Raylib.LoadRenderTexture(w, h);
+        long began = Stopwatch.GetTimestamp();
+        _target = ColourTarget(w, h);
         _loaded = _target.Id != 0 && _target.Texture.Id != 0;
+        if (StartTimes.On) Debug.Log($"Start: the picture atlas made in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms.");
         if (!_loaded) return;
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _layout = new AtlasLayout(w, h);
-        _justMade = true;
+        _framesSinceMade = 0;
         _generation++;
         Debug.Log($"Interface pictures: a {w}x{h} atlas, rows of {string.Join(", ", _layout.RowHeights)} pixels.");
+    }
+
+    /// <summary>
+    /// A render target with a colour texture only: pictures are flat, so a depth buffer (raylib's render textures
+    /// always make one) would only double the memory to allocate, for nothing. Its pixels start undefined; each
+    /// slot is cleared when a picture is recorded into it, so nothing else needs clearing.
+    /// </summary>
+    private static unsafe RenderTexture2D ColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return default;
+        Rlgl.EnableFramebuffer(target.Id);
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        target.Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (texture != 0)
+            Rlgl.FramebufferAttach(target.Id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = texture != 0 && Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        if (texture != 0) Rlgl.UnloadTexture(texture);
+        Rlgl.UnloadFramebuffer(target.Id);
+        return default;
     }
 
     public static void Unload()
@@ -109,8 +142,9 @@ internal static class PictureAtlas
             Clears++;
             if (!_loaded) return;
         }
-        _recordedThisFrame = _justMade ? RecordingsPerFrame : 0;
-        _justMade = false;
+        _recordedThisFrame = 0;
+        _recordingCap = _framesSinceMade switch { 0 => 0, 1 => FirstRecordings, _ => RecordingsPerFrame };
+        if (_framesSinceMade < 2) _framesSinceMade++;
         _layout!.NextFrame();
     }
 
@@ -139,7 +173,7 @@ internal static class PictureAtlas
         int left = (int)MathF.Floor(ink.x), top = (int)MathF.Floor(ink.y);
         int width = (int)MathF.Ceiling(ink.x + ink.width) - left;
         int height = (int)MathF.Ceiling(ink.y + ink.height) - top;
-        if (width <= 0 || height <= 0 || _recordedThisFrame >= RecordingsPerFrame) return Direct();
+        if (width <= 0 || height <= 0 || _recordedThisFrame >= _recordingCap) return Direct();
         if (picture.generation != _generation) picture.band = null;
         if (!_layout!.Place(picture, width, height))
         {

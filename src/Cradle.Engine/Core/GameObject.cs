@@ -14,6 +14,11 @@ public sealed class GameObject : EngineObject
     /// <summary>Every callback any component ever added here overrides (never narrowed: a filter, not a list).</summary>
     internal UpdateFlags callbacksOfComponents;
 
+    // The first rect transform and canvas here, as GetComponent finds them: the layout asks for them at every level of
+    // every query, many times a frame. Refound only when the kept one has been destroyed.
+    private RectTransform? _rect;
+    private Canvas? _canvas;
+
     public int layer;
     public string tag = "";
     public Transform transform { get; }
@@ -92,6 +97,8 @@ public sealed class GameObject : EngineObject
         c.name = name;
         components.Add(c);
         callbacksOfComponents |= c.updateFlags;
+        if (c is RectTransform r && (_rect is null || _rect.IsDestroyed)) _rect = r;
+        else if (c is Canvas cv && (_canvas is null || _canvas.IsDestroyed)) _canvas = cv;
         if (c is Rigidbody) PhysicsRegistry.BodyLayoutChanged();
         World.OnComponentAdded(c);
     }
@@ -101,6 +108,26 @@ public sealed class GameObject : EngineObject
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
+    }
+
+    /// <summary>The same as <c>GetComponent&lt;RectTransform&gt;()</c>, without the scan.</summary>
+    internal RectTransform? rect
+    {
+        get
+        {
+            if (_rect is not null && _rect.IsDestroyed) _rect = GetComponent<RectTransform>();
+            return _rect;
+        }
+    }
+
+    /// <summary>The same as <c>GetComponent&lt;Canvas&gt;()</c>, without the scan.</summary>
+    internal Canvas? canvas
+    {
+        get
+        {
+            if (_canvas is not null && _canvas.IsDestroyed) _canvas = GetComponent<Canvas>();
+            return _canvas;
+        }
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

@@ -84,7 +84,7 @@ public static partial class EventSystem
             var go = t.gameObject;
             var g = go.GetComponent<Graphic>();
             if (g is not null && g.blocksWorldInput) return true;
-            var canvas = go.GetComponent<Canvas>();
+            var canvas = go.canvas;
             if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return false;
         }
         return false;
@@ -117,7 +117,7 @@ public static partial class EventSystem
             var go = t.gameObject;
             var b = go.GetComponent<Button>();
             if (b is not null && b.enabled) return b;
-            var canvas = go.GetComponent<Canvas>();
+            var canvas = go.canvas;
             if (canvas is not null && UiLayout.IsRootCanvas(canvas)) return null;
         }
         return null;

@@ -21,7 +21,7 @@ public sealed class RectTransform : Component
     internal float pressScale = 1f;
 
     /// <summary>The rect transform of an object, added if it has none.</summary>
-    public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+    public static RectTransform Of(GameObject go) => go.rect ?? go.AddComponent<RectTransform>();
 
     /// <summary>A new interface object under <paramref name="parent"/>.</summary>
     public static RectTransform Create(string name, Transform? parent = null)
@@ -124,14 +124,14 @@ public sealed class RectTransform : Component
         var parentRt = UiLayout.ParentRect(transform);
         if (parentRt is null)
         {
-            var canvasHere = gameObject.GetComponent<Canvas>();
+            var canvasHere = gameObject.canvas;
             if (canvasHere is not null) return UiLayout.CanvasRoot(canvasHere, out frame);
             // Not under a canvas: lay out against the whole screen at unit scale.
             frame = new UiFrame(new Vector2(0, Screen.height), 1f, 0, true);
             return UiPlacement.Root(Vector2.Zero, new Vector2(Screen.width, Screen.height)).Child(this);
         }
         var parentPlacement = parentRt.Resolve(out frame);
-        var parentCanvas = parentRt.gameObject.GetComponent<Canvas>();
+        var parentCanvas = parentRt.gameObject.canvas;
         if (parentCanvas is not null && parentCanvas.renderMode == RenderMode.WorldSpace && UiLayout.IsRootCanvas(parentCanvas))
             frame = UiFrame.World(parentCanvas, transform.position);
         return parentPlacement.Child(this);

@@ -109,7 +109,7 @@ public static class UiDrawList
         {
             var kid = kids[i];
             if (!kid.gameObject.activeSelf || kid.IsDestroyed) continue;
-            var rt = kid.gameObject.GetComponent<RectTransform>();
+            var rt = kid.gameObject.rect;
             var kidPlacement = rt is null ? placement : placement.Child(rt);
             var kidFrame = worldRoot ? UiFrame.World(canvas, kid.position) : frame;
             Walk(kid, canvas, kidPlacement, kidFrame, alpha, blocks, interactable, greyed, isRoot: false, clipped, clip);

@@ -24,7 +24,7 @@ internal static class UiLayout
     {
         for (var p = t.parent; p is not null; p = p.parent)
         {
-            var rt = p.gameObject.GetComponent<RectTransform>();
+            var rt = p.gameObject.rect;
             if (rt is not null) return rt;
         }
         return null;

@@ -14,7 +14,8 @@ public static class BatchCheckScene
     public const string Batched = "Demo Batch Check";
     public const string Plain = "Demo Batch Check Plain";
     public const string LateBall = "Late ball";
-    public const int LateBallFrame = 5;
+    /// <summary>After every batch has baked: the start keeps frames 2 and 3 for other work, then one batch a frame.</summary>
+    public const int LateBallFrame = 9;
 
     public static void Register()
     {

@@ -24,4 +24,17 @@ public class BakeBudgetTests
         Assert.False(budget.TryTake(resort, 13));
         Assert.True(budget.TryTake(resort, 14));
     }
+
+    [Fact]
+    public void Held_frames_bake_nothing_and_baking_goes_on_after_them()
+    {
+        var budget = new BakeBudget();
+        var floor = NewScene();
+        Assert.False(budget.TryTake(floor, 1));
+        budget.Hold(2, 3);
+
+        Assert.False(budget.TryTake(floor, 2));
+        Assert.False(budget.TryTake(floor, 3));
+        Assert.True(budget.TryTake(floor, 4));
+    }
 }

@@ -116,4 +116,32 @@ public class RectLayoutTests
         expected = cam.WorldToScreenPoint(new Vector3(1, 0.5f, 0));
         Assert.Equal(expected.X, panel.GetScreenRect().center.X, 2);
     }
+
+    [Fact]
+    public void A_destroyed_rect_or_canvas_gives_way_to_the_one_added_after_it()
+    {
+        var scene = new UiTestScene();
+        var canvas = UiTestScene.ScreenCanvas();
+        var inner = new GameObject("Inner");
+        inner.transform.SetParent(canvas.transform, worldPositionStays: false);
+        var first = inner.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        var child = RectTransform.Create("Child", inner.transform).Stretch();
+        AssertRect(new UiRect(220, 430, 100, 100), child.GetScreenRect());
+
+        // The object's first rect goes, a second one takes its place; and the root's canvas goes for a world one.
+        var second = inner.AddComponent<RectTransform>().Place(new Vector2(0, 1), Vector2.Zero, new Vector2(40, 40));
+        EngineObject.Destroy(first);
+        scene.host.Step(1);
+        Assert.Same(second, RectTransform.Of(inner));
+        AssertRect(new UiRect(0, 0, 20, 20), child.GetScreenRect());
+
+        var root = canvas.rectTransform;
+        var whileCanvas = root.rectSize;
+        EngineObject.Destroy(canvas);
+        scene.host.Step(1);
+        // No canvas any more: the root is an element laid out against the whole screen at unit scale.
+        var screen = new Vector2(540, 960);
+        Assert.Equal(whileCanvas, screen / canvas.scaleFactor);
+        Assert.Equal(root.sizeDelta + screen * (root.anchorMax - root.anchorMin), root.rectSize);
+    }
 }

@@ -37,14 +37,16 @@ public sealed class UiClearance : Component
     /// </summary>
     private float Needed(RectTransform rt, RectTransform column)
     {
-        var box = column.GetCanvasRect();
-        float unitsPerCanvas = column.rectSize.X > 0 && box.width > 0 ? column.rectSize.X / box.width : 1f;
+        // The column is walked up to its canvas once; the gap and its follower are its children.
+        var placed = column.Resolve(out _);
+        var box = placed.canvasRect;
+        float unitsPerCanvas = placed.size.X > 0 && box.width > 0 ? placed.size.X / box.width : 1f;
         if (Next(column.transform) is not { } next) return 0;
         // The follower's own span across: it may be wider than its column.
-        var span = next.GetCanvasRect();
+        var span = placed.Child(next).canvasRect;
         float height = span.height;
         // Canvas rects grow upwards: the gap's top is its yMax, what follows hangs under it.
-        float top = rt.GetCanvasRect().yMax, drop = 0;
+        float top = placed.Child(rt).canvasRect.yMax, drop = 0;
         for (int pass = 0; pass <= avoid.Count; pass++)
         {
             bool moved = false;
@@ -73,7 +75,7 @@ public sealed class UiClearance : Component
         {
             var child = column.GetChild(i);
             if (child == transform) { after = true; continue; }
-            if (after && child.gameObject.activeSelf && child.gameObject.GetComponent<RectTransform>() is { } next) return next;
+            if (after && child.gameObject.activeSelf && child.gameObject.rect is { } next) return next;
         }
         return null;
     }

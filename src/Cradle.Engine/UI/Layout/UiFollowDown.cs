@@ -29,8 +29,9 @@ public sealed class UiFollowDown : Component
             _base = rt.anchoredPosition;
             _hasBase = true;
         }
-        var box = parent.GetCanvasRect();
-        float unitsPerCanvas = box.height > 0 && parent.rectSize.Y > 0 ? parent.rectSize.Y / box.height : 1f;
+        var placed = parent.Resolve(out _);
+        var box = placed.canvasRect;
+        float unitsPerCanvas = box.height > 0 && placed.size.Y > 0 ? placed.size.Y / box.height : 1f;
         // Canvas rects grow upwards: the target's depth is from the parent's top down to its bottom edge.
         float depth = (box.yMax - target.GetCanvasRect().yMin) * unitsPerCanvas;
         var at = _base - new Vector2(0, MathF.Max(0, depth - designDepth));

@@ -80,7 +80,7 @@ public sealed class UiStack : Component
         {
             var child = t.GetChild(i).gameObject;
             if (!child.activeSelf) continue;
-            var rt = child.GetComponent<RectTransform>();
+            var rt = child.rect;
             if (rt is null) continue;
             if (n == _entries.Length)
             {
