@@ -153,7 +153,7 @@ public sealed class SceneRenderer
             var program = SurfaceShader.KindOf(material);
             ref var item = ref (transparent ? _transparent : _opaque).Add();
             item.material = material;
-            if (SurfaceShader.IsPattern(program) && PrimitiveMeshes.HasCut(r.shape))
+            if (program == SurfaceShader.Kind.Pattern && PrimitiveMeshes.HasCut(r.shape))
                 item.world = _meshes.Cut(r.shape, out item.mesh).fit * objectMatrix;
             else
             {

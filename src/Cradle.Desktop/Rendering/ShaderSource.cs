@@ -2,7 +2,8 @@ namespace Cradle.Desktop.Rendering;
 
 /// <summary>
 /// The shaders every 3D draw goes through: the lit programs (lit per vertex: plain, patterned and baked
-/// surfaces), the soft blob shadow and the particle sprite cut out of a quad by a distance field.
+/// surfaces) and the sprite program, where a mode picks a soft blob shadow (1) or a particle sprite cut out of a
+/// quad by a distance field (2).
 /// </summary>
 public static class ShaderSource
 {
@@ -160,10 +161,9 @@ public static class ShaderSource
     /// <summary>
     /// Patterned surfaces: per pixel only the pattern's mask (stripes, checker or dots, edges about one pixel
     /// soft), mixing the two colours the vertices lit. It never discards, so a software renderer can test depth
-    /// before shading. Compiled once per pattern (<see cref="PatternFragmentFor"/>): a software renderer runs
-    /// every side of a branch on a block of pixels, so a choice made per draw would cost all three masks.
+    /// before shading.
     /// </summary>
-    private const string PatternFragment = """
+    public const string PatternFragment = """
         #version 330
         in vec2 fragPatternUv;
         in vec3 fragBase;
@@ -171,6 +171,7 @@ public static class ShaderSource
 
         uniform vec4 u_material[6];
         #define u_color u_material[0]
+        #define u_pattern u_material[2]   // kind (1 stripes, 2 checker, 3 dots), offset.xy, -
 
         out vec4 finalColor;
 
@@ -183,34 +184,31 @@ public static class ShaderSource
         void main()
         {
             vec2 uv = fragPatternUv;
-        #if PATTERN_KIND == 1
-            float mask = band(uv.x, max(fwidth(uv.x), 1e-4));
-        #elif PATTERN_KIND == 2
-            vec2 w = max(fwidth(uv), vec2(1e-4));
-            float a = band(uv.x, w.x);
-            float b = band(uv.y, w.y);
-            float mask = a + b - 2.0 * a * b;
-        #else
-            float d = length(fract(uv) - 0.5);
-            float w = max(fwidth(d), 1e-4);
-            float mask = 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
-        #endif
+            int kind = int(u_pattern.x + 0.5);
+            float mask;
+            if (kind == 1) mask = band(uv.x, max(fwidth(uv.x), 1e-4));
+            else if (kind == 2)
+            {
+                vec2 w = max(fwidth(uv), vec2(1e-4));
+                float a = band(uv.x, w.x);
+                float b = band(uv.y, w.y);
+                mask = a + b - 2.0 * a * b;
+            }
+            else
+            {
+                float d = length(fract(uv) - 0.5);
+                float w = max(fwidth(d), 1e-4);
+                mask = 1.0 - smoothstep(0.27 - w, 0.27 + w, d);
+            }
             finalColor = vec4(mix(fragBase, fragPattern, mask), u_color.a);
         }
         """;
-
-    /// <summary>The fragment program of one pattern (1 stripes, 2 checker, 3 dots).</summary>
-    public static string PatternFragmentFor(int kind) =>
-        PatternFragment.Replace("#version 330\n", $"#version 330\n#define PATTERN_KIND {kind}\n");
 
     /// <summary>The vertex programs for patterned surfaces and for baked batches.</summary>
     public static readonly string PatternVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define PATTERN\n");
     public static readonly string BakedVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define BAKED\n");
 
-    /// <summary>Soft blob shadows: the sprite program compiled without the sprites' shapes, which every shadow pixel would run too.</summary>
-    public static readonly string BlobFragment = SpriteFragment.Replace("#version 330\n", "#version 330\n#define BLOB\n");
-
-    /// <summary>Particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
+    /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
     public const string SpriteFragment = FragmentHeader + """
 
         float dot2(vec2 v) { return dot(v, v); }
@@ -287,16 +285,18 @@ public static class ShaderSource
 
         void main()
         {
-        #ifdef BLOB
-            float r = length(fragTexCoord * 2.0 - 1.0);
-            float a = u_color.a * (1.0 - smoothstep(0.15, 1.0, r));
-            if (a <= 0.002) discard;
-            finalColor = vec4(u_color.rgb, a);
-        #else
+            int mode = int(u_surface.z + 0.5);
+            if (mode == 1)
+            {
+                float r = length(fragTexCoord * 2.0 - 1.0);
+                float a = u_color.a * (1.0 - smoothstep(0.15, 1.0, r));
+                if (a <= 0.002) discard;
+                finalColor = vec4(u_color.rgb, a);
+                return;
+            }
             vec4 s = sprite(fragTexCoord * 2.0 - 1.0, int(u_surface.w + 0.5));
             if (s.a <= 0.002) discard;
             finalColor = s;
-        #endif
         }
 
         """;

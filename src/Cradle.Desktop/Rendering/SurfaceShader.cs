@@ -17,7 +17,7 @@ public sealed unsafe class SurfaceShader
     /// <summary>Stands for the baked state in <see cref="_current"/>, so that a run of batches uploads it once.</summary>
     private static readonly EngineMaterial BakedMarker = new(Engine.Color.White, "baked");
 
-    private ShaderProgram _surface, _stripes, _checker, _dots, _baked, _blob, _sprite;
+    private ShaderProgram _surface, _pattern, _baked, _sprite;
     private RlMaterial _material;
     private readonly Vector4[] _values = new Vector4[6];
     private EngineMaterial? _current;
@@ -25,13 +25,8 @@ public sealed unsafe class SurfaceShader
     /// <summary>The program bound inside a run of draws.</summary>
     private Kind _bound;
 
-    /// <summary>
-    /// The programs, in the order the opaque draws are sorted (each bound once a frame at most). Each pattern and
-    /// the blob shadow have a program of their own: a software renderer would run every branch of a shared one.
-    /// </summary>
-    public enum Kind { Baked, Surface, Stripes, Checker, Dots, Blob, Sprite }
-
-    public static bool IsPattern(Kind kind) => kind is Kind.Stripes or Kind.Checker or Kind.Dots;
+    /// <summary>The programs, in the order the opaque draws are sorted (each bound once a frame at most).</summary>
+    public enum Kind { Baked, Surface, Pattern, Sprite }
 
     /// <summary>True when a program failed and raylib's default shader draws instead.</summary>
     public bool IsFallback { get; private set; }
@@ -40,38 +35,23 @@ public sealed unsafe class SurfaceShader
     {
         _material = Raylib.LoadMaterialDefault();
         _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.SurfaceFragment));
-        _stripes = Pattern(1);
-        _checker = Pattern(2);
-        _dots = Pattern(3);
+        _pattern = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.PatternVertex, ShaderSource.PatternFragment));
         _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.BakedVertex, ShaderSource.SurfaceFragment));
-        _blob = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.BlobFragment));
         _sprite = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SpriteFragment));
-        IsFallback = !_surface.IsValid || !_stripes.IsValid || !_checker.IsValid || !_dots.IsValid || !_baked.IsValid
-            || !_blob.IsValid || !_sprite.IsValid;
+        IsFallback = !_surface.IsValid || !_pattern.IsValid || !_baked.IsValid || !_sprite.IsValid;
         if (IsFallback) Engine.Debug.LogWarning("The scene shaders did not compile; drawing flat colours with the default shader.");
     }
-
-    private static ShaderProgram Pattern(int kind) =>
-        new(Raylib.LoadShaderFromMemory(ShaderSource.PatternVertex, ShaderSource.PatternFragmentFor(kind)));
 
     public void Unload()
     {
         // The default material's map array and default texture are raylib's to keep; our programs are ours.
         if (_surface.IsValid) Raylib.UnloadShader(_surface.shader);
-        Unload(_stripes);
-        Unload(_checker);
-        Unload(_dots);
+        if (_pattern.IsValid) Raylib.UnloadShader(_pattern.shader);
         if (_baked.IsValid) Raylib.UnloadShader(_baked.shader);
-        Unload(_blob);
         if (_sprite.IsValid) Raylib.UnloadShader(_sprite.shader);
         if (_material.Maps != null) Raylib.UnloadMaterial(_material);
         _material = default;
-        _surface = _stripes = _checker = _dots = _baked = _blob = _sprite = default;
-    }
-
-    private static void Unload(in ShaderProgram p)
-    {
-        if (p.IsValid) Raylib.UnloadShader(p.shader);
+        _surface = _pattern = _baked = _sprite = default;
     }
 
     public void SetFrame(Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
@@ -79,9 +59,7 @@ public sealed unsafe class SurfaceShader
         _current = null;
         if (IsFallback) return;
         SetLight(_surface, lightDir, lightColor, ambient, viewPos);
-        SetLight(_stripes, lightDir, lightColor, ambient, viewPos);
-        SetLight(_checker, lightDir, lightColor, ambient, viewPos);
-        SetLight(_dots, lightDir, lightColor, ambient, viewPos);
+        SetLight(_pattern, lightDir, lightColor, ambient, viewPos);
         SetLight(_baked, lightDir, lightColor, ambient, viewPos);
     }
 
@@ -106,12 +84,9 @@ public sealed unsafe class SurfaceShader
         // Once a pass for each program: a draw then uploads its model matrix alone.
         var upload = Matrix4x4.Transpose(viewProjection);
         SetMatrix(_baked, upload);
-        SetMatrix(_blob, upload);
         SetMatrix(_sprite, upload);
         SetMatrix(_surface, upload);
-        SetMatrix(_stripes, upload);
-        SetMatrix(_checker, upload);
-        SetMatrix(_dots, upload);
+        SetMatrix(_pattern, upload);
         Rlgl.EnableShader(_surface.shader.Id);
     }
 
@@ -162,17 +137,8 @@ public sealed unsafe class SurfaceShader
     }
 
     /// <summary>The program a material draws with: the pattern's only where a pattern shows.</summary>
-    public static Kind KindOf(EngineMaterial m)
-    {
-        if (m.patternColor.a <= 0) return Kind.Surface;
-        return m.pattern switch
-        {
-            Engine.SurfacePattern.Stripes => Kind.Stripes,
-            Engine.SurfacePattern.Checker => Kind.Checker,
-            Engine.SurfacePattern.Dots => Kind.Dots,
-            _ => Kind.Surface,
-        };
-    }
+    public static Kind KindOf(EngineMaterial m) =>
+        m.pattern != Engine.SurfacePattern.None && m.patternColor.a > 0 ? Kind.Pattern : Kind.Surface;
 
     /// <summary>Sets the state for baked batches: the surface comes from the vertices.</summary>
     public void SetBaked()
@@ -191,10 +157,10 @@ public sealed unsafe class SurfaceShader
     {
         _current = null;
         if (IsFallback) { Tint(color); return; }
-        Bind(Kind.Blob);
+        Bind(Kind.Sprite);
         _values[0] = ToVector(color);
         _values[4] = new Vector4(0, 1, ModeBlob, 0);
-        Upload(Kind.Blob);
+        Upload(Kind.Sprite);
     }
 
     public void SetSprite(Engine.Color color, SpriteShape shape)
@@ -209,16 +175,10 @@ public sealed unsafe class SurfaceShader
 
     private ref readonly ShaderProgram Program(Kind kind)
     {
-        switch (kind)
-        {
-            case Kind.Baked: return ref _baked;
-            case Kind.Stripes: return ref _stripes;
-            case Kind.Checker: return ref _checker;
-            case Kind.Dots: return ref _dots;
-            case Kind.Blob: return ref _blob;
-            case Kind.Sprite: return ref _sprite;
-            default: return ref _surface;
-        }
+        if (kind == Kind.Baked) return ref _baked;
+        if (kind == Kind.Pattern) return ref _pattern;
+        if (kind == Kind.Sprite) return ref _sprite;
+        return ref _surface;
     }
 
     private void Bind(Kind kind)

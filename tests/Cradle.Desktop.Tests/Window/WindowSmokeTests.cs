@@ -42,8 +42,7 @@ public class WindowSmokeTests
         var dataDir = NewDataDir();
         var result = RunSmoke("Cradle.Desktop.Tests.dll", dataDir, "--scene", DemoScenes.Floor);
         Assert.Equal(0, result.ExitCode);
-        // Every scene program (each pattern, the blob shadow, the sprites) compiled: one that did not would fall
-        // back to flat colours for all of them.
+        // Every scene program compiled: one that did not would quietly fall back to flat colours for all of them.
         Assert.DoesNotContain("scene shaders did not compile", result.StdOut + result.StdErr);
 
         var png = PngImage.Load(Path.Combine(dataDir, "shot.png"));
