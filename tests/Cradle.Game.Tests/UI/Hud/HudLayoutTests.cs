@@ -31,12 +31,14 @@ public class HudLayoutTests
             // corners (a bonus item waits there for a moment, to be taken).
             Assert.Contains(world, w => w.name.StartsWith("birth bar"));
             foreach (var (name, r) in rects)
-                if (name is not ("AutoClickItem" or "SpeedTimer"))
+            {
+                if (name is "AutoClickItem" or "SpeedTimer") continue;
                 foreach (var (panel, s) in world)
                 {
                     bool meet = r.xMin < s.xMax - 0.5f && s.xMin < r.xMax - 0.5f && r.yMin < s.yMax - 0.5f && s.yMin < r.yMax - 0.5f;
                     Assert.False(meet, $"{name} {r} covers the {panel} {s}");
                 }
+            }
             foreach (var (name, r) in rects)
                 Assert.True(r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f, $"{name} runs off the window: {r}");
             for (int a = 0; a < Groups.Length; a++)
