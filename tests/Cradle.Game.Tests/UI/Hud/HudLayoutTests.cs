@@ -57,14 +57,34 @@ public class HudLayoutTests
             Assert.True(at150[name].height > at100[name].height * 1.05f, $"{name} is {at150[name].height:0} px tall at 150 % and {at100[name].height:0} at 100 %");
     }
 
-    private static Dictionary<string, UiRect> Layout(int width, int height, float scale, out List<(string name, UiRect rect)> world)
+    /// <summary>A new game: the first girl's "FREE!" card is the one thing on the floor, under the HUD's corners.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(400, 900)]
+    public void On_a_new_floor_the_hud_leaves_the_first_girls_unlock_card_clear(int width, int height)
+    {
+        foreach (float scale in new[] { 1f, GamePreferences.LargestInterfaceScale })
+        {
+            var rects = Layout(width, height, scale, out var world, girls: 0);
+            Assert.Contains(world, w => w.name.StartsWith("unlock card"));
+            foreach (var name in new[] { "MoneyCounter", "SettingsButton", "CrystalsCounter", "IncomePerSecond", "UpgradesButton", "LoadMetaSceneButton", "BuyAmountSwitch", "CollectMoneyButton", "NextLevelArrow" })
+            {
+                if (!rects.TryGetValue(name, out var r)) continue;
+                foreach (var (panel, s) in world)
+                    Assert.False(r.xMin < s.xMax - 0.5f && s.xMin < r.xMax - 0.5f && r.yMin < s.yMax - 0.5f && s.yMin < r.yMax - 0.5f, $"at {scale:0%} {name} {r} covers the {panel} {s}");
+            }
+        }
+    }
+
+    private static Dictionary<string, UiRect> Layout(int width, int height, float scale, out List<(string name, UiRect rect)> world, int girls = 3)
     {
         using var t = new GameTestHost();
         t.Start();
         GamePreferences.interfaceScale = scale;
-        SaveLoad.GameData = new GameData { moneyCount = 10_500 };
+        SaveLoad.GameData = new GameData { moneyCount = girls > 0 ? 10_500 : 0 };
         var level = SaveLoad.GameData.levelsDatas[0];
-        for (int g = 0; g < 3; g++)
+        for (int g = 0; g < girls; g++)
         {
             level.girlsLevels[g] = 5;
             level.girlsFirstBabyBorn[g] = true;
@@ -93,7 +113,7 @@ public class HudLayoutTests
             rects[pill] = UiRect.FromMinMax(new(MathF.Min(p.xMin, i.xMin), MathF.Min(p.yMin, i.yMin)), new(MathF.Max(p.xMax, i.xMax), MathF.Max(p.yMax, i.yMax)));
             rects.Remove(icon);
         }
-        foreach (var name in Groups) Assert.True(rects.ContainsKey(name), $"{name} is not shown");
+        if (girls > 0) foreach (var name in Groups) Assert.True(rects.ContainsKey(name), $"{name} is not shown");
         world = new List<(string, UiRect)>();
         foreach (var bar in World.FindObjectsOfType<GirlBabyProgressSlider>())
             if (bar.gameObject.activeInHierarchy) AddInWindow(world, "birth bar of " + bar.transform.parent?.gameObject.name, RectTransform.Of(bar.gameObject).GetScreenRect(), width, height);
