@@ -119,4 +119,51 @@ public class UiScrollTests
         rig.scene.host.Step(1);
         Assert.Equal(0f, rig.scroll.offset, 1);
     }
+
+    /// <summary>The bar beside the window: a 600-unit track; the thumb shows the share in view (600 of 1500) by its length and how far by its place.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(450f, 180f)]
+    [InlineData(900f, 360f)]
+    [InlineData(5000f, 360f)]
+    public void The_scroll_bars_thumb_is_as_long_as_the_share_in_view_and_as_far_down_as_the_list(float offset, float thumbDown)
+    {
+        var rig = new Rig();
+        var bar = AddBar(rig);
+        rig.scroll.ScrollTo(offset);
+        rig.scene.host.Step(1);
+        Assert.True(bar.track.gameObject.activeSelf, "the list is taller than the window: the bar shows");
+        Assert.Equal(240f, bar.thumb.rectSize.Y, 2);
+        var track = bar.track.GetCanvasRect();
+        var thumb = bar.thumb.GetCanvasRect();
+        float unitsPerCanvas = bar.track.rectSize.Y / track.height;
+        Assert.Equal(thumbDown, (track.yMax - thumb.yMax) * unitsPerCanvas, 1);
+        Assert.Equal(track.width, thumb.width, 2);
+    }
+
+    [Fact]
+    public void The_scroll_bar_hides_while_the_list_fits_and_comes_back_when_it_grows()
+    {
+        var rig = new Rig();
+        var bar = AddBar(rig);
+        rig.scroll.content.sizeDelta = new Vector2(0, 500);
+        rig.scene.host.Step(2);
+        Assert.False(bar.track.gameObject.activeSelf, "a list that fits its window needs no bar");
+        rig.scroll.content.sizeDelta = new Vector2(0, 1200);
+        rig.scene.host.Step(2);
+        Assert.True(bar.track.gameObject.activeSelf, "the list outgrew its window: the bar is back");
+        Assert.Equal(300f, bar.thumb.rectSize.Y, 2);
+    }
+
+    private static UiScrollBar AddBar(Rig rig)
+    {
+        var window = rig.scroll.rectTransform;
+        var track = UiTestScene.Box(window.transform.parent!, new Vector2(410, 0), new Vector2(10, 600), "Track");
+        var thumb = UiTestScene.Box(track.transform, Vector2.Zero, new Vector2(10, 0), "Thumb");
+        var bar = window.gameObject.AddComponent<UiScrollBar>();
+        bar.scroll = rig.scroll;
+        bar.track = track.rectTransform;
+        bar.thumb = thumb.rectTransform;
+        return bar;
+    }
 }

@@ -14,7 +14,7 @@ namespace Cradle.Game.Tests.Floor;
 public class BusyFloorReplayTests
 {
     private const string SaveFingerprint = "7DC6E1DEB6AF3AA7F5169A0A73B1BBB8F56D21BA61E56F3D3143F981C5028B1C";
-    private const string SceneFingerprint = "53E7611A7CC96D1275478EF0B6992C6E854B047D35EDA882181AD1A44F6F3426";
+    private const string SceneFingerprint = "5ABB03F263EA4E542D425D39BB460E68E861D37BADC9B58165AE0C2686E320AA";
     private const int MoneyBits = 1259127042;
 
     [Fact]

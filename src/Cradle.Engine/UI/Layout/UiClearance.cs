@@ -4,7 +4,7 @@ namespace Cradle.Engine;
 
 /// <summary>
 /// A gap in a column that opens just enough for what follows it to pass under the elements it would otherwise run
-/// into: one of <see cref="avoid"/> that is shown and shares the column's span across is cleared by
+/// into: one of <see cref="avoid"/> that is shown (a slot with all its content hidden is not) and shares the column's span across is cleared by
 /// <see cref="gap"/> units; with none in the way it takes no room. Two corner groups of a screen stay side by side
 /// while the screen is wide enough, and the lower part of one moves under the other when it is not.
 /// </summary>
@@ -53,7 +53,7 @@ public sealed class UiClearance : Component
             for (int i = 0; i < avoid.Count; i++)
             {
                 var other = avoid[i];
-                if (other is null || other.IsDestroyed || !other.gameObject.activeInHierarchy) continue;
+                if (other is null || other.IsDestroyed || !other.gameObject.activeInHierarchy || EmptyHolder(other.transform)) continue;
                 var r = other.GetCanvasRect();
                 if (r.width <= 0 || r.height <= 0) continue;
                 float followerTop = top - drop, followerBottom = followerTop - height;
@@ -66,6 +66,15 @@ public sealed class UiClearance : Component
             if (!moved) break;
         }
         return drop * unitsPerCanvas;
+    }
+
+    /// <summary>A slot whose content is all hidden (a switched-off bar) leaves nothing to avoid.</summary>
+    private static bool EmptyHolder(Transform t)
+    {
+        if (t.childCount == 0) return false;
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.activeSelf) return false;
+        return true;
     }
 
     private RectTransform? Next(Transform column)

@@ -343,7 +343,32 @@ public static class Ui
         content.sizeDelta = new Vector2(0, size.Y - 2 * ScrollInset);
         scroll.content = content;
         scroll.ScrollTo(0);
+        ScrollBar(card, viewport, scroll);
         return (root, card, content);
+    }
+
+    /// <summary>The width of a scrolling card's bar, and its room from the card's edge.</summary>
+    public const float ScrollBarWidth = 10, ScrollBarInset = 14;
+
+    /// <summary>
+    /// A thin bar in the card's right margin, beside the rows: it shows while the rows are taller than the card, its
+    /// thumb as long as the share in view and as far down as the rows are scrolled.
+    /// </summary>
+    private static void ScrollBar(Image card, RectTransform viewport, UiScroll scroll)
+    {
+        var track = Panel(card, "ScrollBar", Right, Vector2.Zero, new Vector2(ScrollBarWidth, 0), UiColors.ScrollTrack, ScrollBarWidth * 0.5f);
+        var rt = track.rectTransform;
+        rt.anchorMin = new Vector2(1, 0);
+        rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = new Vector2(1, 0.5f);
+        rt.sizeDelta = new Vector2(ScrollBarWidth, -2 * ScrollInset);
+        rt.anchoredPosition = new Vector2(-ScrollBarInset, 0);
+        var thumb = Panel(track, "Thumb", Top, Vector2.Zero, new Vector2(ScrollBarWidth, 0), UiColors.ScrollThumb, ScrollBarWidth * 0.5f);
+        var bar = viewport.gameObject.AddComponent<UiScrollBar>();
+        bar.scroll = scroll;
+        bar.track = rt;
+        bar.thumb = thumb.rectTransform;
+        bar.Place();
     }
 
     /// <summary>A white text box with an outline; what is typed shows in <paramref name="fontSize"/> ink.</summary>

@@ -51,6 +51,9 @@ public static class UiColors
     /// <summary>Crystal amounts written on white: the crystal pink, deep enough to read.</summary>
     public static readonly Color CrystalLettering = Color.Hex("#CC2F7E");
     public static readonly Color BarBack = Color.Hex("#F1DDE6");
+    /// <summary>A scrolling card's bar: a faint track and a darker thumb.</summary>
+    public static readonly Color ScrollTrack = Color.Hex("#F1DDE6");
+    public static readonly Color ScrollThumb = Color.Hex("#B89AB8");
     public static readonly Color BarFill = Color.Hex("#FF86B4");
     public static readonly Color LevelFill = Color.Hex("#7FD0F5");
     // Star icons are gold already: an earned star shows as it is, one still to earn is a faint ghost of it.

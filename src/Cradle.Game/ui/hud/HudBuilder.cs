@@ -98,8 +98,8 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// The groups under the top bar, each a column in its corner: on the left the income line, the quest card and the
-    /// buy switch; on the right the upgrades and the resort buttons; the stars bar under the gear. Side by side while
+    /// The groups under the top bar, each a column in its corner: on the left the income line and the quest card; on
+    /// the right the upgrades and the resort buttons; the stars bar under the gear. Side by side while
     /// the screen is wide enough; on a narrower one the stars bar and then the quest card go down under whatever of
     /// the other groups they would run into, and the rest of their column with them.
     /// </summary>
@@ -136,17 +136,14 @@ public static class HudBuilder
         questClearance.avoid.Add(right.GetComponent<RectTransform>()!);
         questClearance.avoid.Add(v.starsSlot);
         v.questSlot = Ui.Node(left, "QuestSlot", Ui.Center, Vector2.Zero, new Vector2(560, 144));
-        // How many levels the girls' buttons buy: under the quest card and the bay's sign, right of where the bonus
-        // items wait (they hang under the quest card at the left edge), so that neither covers the other.
-        Ui.Gap(left, 116);
-        var buyLine = Ui.Row(left, "BuyLine", BuyAmountSwitchBuilder.Size.Y, justify: 0f);
-        Ui.Gap(buyLine, BonusItemRoom);
-        BuyAmountSwitchBuilder.Build(buyLine, Ui.Center, Vector2.Zero);
+        // Narrower than the card (a big scale), the card shrinks to stay beside the right column: under it, it
+        // would hang over the girls' bars and unlock cards.
+        v.questSlot.gameObject.AddComponent<FitAcross>().least = QuestCardLeast;
     }
 
     /// <summary>
-    /// Along the bottom, clear of the banner strip: the tiles to the neighbouring floors in the corners and the collect
-    /// button between them, which gives up room when the screen is too narrow for all three at full size.
+    /// Along the bottom, clear of the banner strip: the tiles to the neighbouring floors in the corners, the buy switch
+    /// and the collect button between them, the button which gives up room when the screen is too narrow for all three at full size.
     /// </summary>
     private static void BuildBottomRow(HudView v, RectTransform safe)
     {
@@ -154,14 +151,17 @@ public static class HudBuilder
         var rt = row.GetComponent<RectTransform>()!;
         rt.SetAnchors(Ui.BottomLeft, Ui.BottomRight);
         v.prevLevelSlot = Ui.Node(row, "PrevLevelSlot", Ui.Center, Vector2.Zero, LevelTileSize);
+        // How many levels the girls' buttons buy: beside the collect button, just under the girls' own buttons; up
+        // with the corner groups it would hang over the girls' bars and unlock cards at a big scale.
+        BuyAmountSwitchBuilder.Build(row, Ui.Center, Vector2.Zero);
         Ui.Gap(row, grow: true);
         BuildCollectButton(v, row, v.mainScreen.transform);
         Ui.Gap(row, grow: true);
         v.nextLevelSlot = Ui.Node(row, "NextLevelSlot", Ui.Center, Vector2.Zero, LevelTileSize);
     }
 
-    /// <summary>The room a waiting bonus item takes along the left edge, and a little air.</summary>
-    private const float BonusItemRoom = 170;
+    /// <summary>The quest card's least share of its size beside the right column: what a 9:16 window leaves at 150 %.</summary>
+    private const float QuestCardLeast = 0.55f;
 
     /// <summary>The size of the tiles that lead to the neighbouring floors.</summary>
     public static readonly Vector2 LevelTileSize = new(160, 184);
@@ -173,7 +173,7 @@ public static class HudBuilder
     public const float BarsLeastWidth = Ui.BarsLeastWidth;
 
     /// <summary>The bottom row's: a little wider, so that at the largest scale it stays under the girls' panels (and the skip over the next floor's tile with it).</summary>
-    public const float BottomRowLeastWidth = 960;
+    public const float BottomRowLeastWidth = 1000;
 
     private static void BuildCollectButton(HudView v, Component row, Transform main)
     {

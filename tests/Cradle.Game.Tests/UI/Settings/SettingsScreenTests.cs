@@ -104,6 +104,12 @@ public class SettingsScreenTests
         t.host.Step();
         Assert.Equal(scroll.maxOffset, scroll.offset, 1);
         Assert.True(window.Contains(PointOf("ResetButton")));
+        // Its bar shows along the right edge, the thumb shorter than the track and at its foot.
+        var bar = scroll.gameObject.GetComponent<UiScrollBar>()!;
+        Assert.True(bar.track.gameObject.activeInHierarchy, "the card scrolls but shows no bar");
+        UiRect track = bar.track.GetScreenRect(), thumb = bar.thumb.GetScreenRect();
+        Assert.True(track.center.X > window.xMax - 0.05f * window.width && thumb.height < track.height, $"thumb {thumb} on track {track} beside {window}");
+        Assert.Equal(track.yMax, thumb.yMax, 0);
 
         // Back at the top, the d-pad walks down the rows and each ringed one is in view.
         scroll.ScrollTo(0);
