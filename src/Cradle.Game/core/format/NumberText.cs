@@ -20,6 +20,27 @@ public static class NumberText
         label.SetText(buffer[..(end + after.Length)]);
     }
 
+    /// <summary>
+    /// An upgrade's price: <paramref name="before"/>, then "x3 " when a press buys several levels, then the summed
+    /// price as a short number.
+    /// </summary>
+    public static void SetCost(this Text label, string before, int count, float price)
+    {
+        Span<char> buffer = stackalloc char[160];
+        int w = before.Length;
+        // Room left for "x", the count, a space and the longest short number.
+        bool fits = w <= buffer.Length - 13 - Extensions.ShortNumberMaxLength && before.AsSpan().TryCopyTo(buffer);
+        if (fits && count > 1)
+        {
+            buffer[w++] = 'x';
+            fits = count.TryFormat(buffer[w..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            w += digits;
+            if (fits) buffer[w++] = ' ';
+        }
+        if (fits && price.WriteShortNumber(buffer[w..], out int written)) label.SetText(buffer[..(w + written)]);
+        else label.text = before + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
+    }
+
     /// <summary>Shows <paramref name="format"/> with each "{0}" replaced by the short number (a term such as "UP x{0}").</summary>
     public static void SetFormatted(this Text label, string format, float value)
     {

@@ -88,23 +88,7 @@ public class UpgradePanel : Component, ILevelLadder
 
     public bool IsAvailableForUpgrade() => _level < _maxLevel && Data.coinsCount >= GetPrice();
 
-    private void ShowCost(Text label, int count, float price)
-    {
-        Span<char> buffer = stackalloc char[160];
-        var before = _costAdditionalText.AsSpan();
-        int w = before.Length;
-        // Room left for "x", the count, a space and the longest short number.
-        bool fits = w <= buffer.Length - 13 - Extensions.ShortNumberMaxLength && before.TryCopyTo(buffer);
-        if (fits && count > 1)
-        {
-            buffer[w++] = 'x';
-            fits = count.TryFormat(buffer[w..], out int digits, default, CultureInfo.InvariantCulture);
-            w += digits;
-            if (fits) buffer[w++] = ' ';
-        }
-        if (fits && price.WriteShortNumber(buffer[w..], out int written)) label.SetText(buffer[..(w + written)]);
-        else label.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
-    }
+    private void ShowCost(Text label, int count, float price) => label.SetCost(_costAdditionalText, count, price);
 
     private void ShowLevel(Text label, int level)
     {

@@ -76,23 +76,7 @@ public sealed class MetaUpgradePanel : Component, ILevelLadder
     private void OnNotationChanged(NumberNotation _) => UpdateView();
 
     /// <summary>"x3 " when a press buys several, then the price, after the cost's own text; written into the label.</summary>
-    private void ShowCost(int count, float price)
-    {
-        Span<char> buffer = stackalloc char[160];
-        var before = _costAdditionalText.AsSpan();
-        int w = before.Length;
-        // Room left for "x", the count, a space and the longest short number.
-        bool fits = w <= buffer.Length - 13 - Extensions.ShortNumberMaxLength && before.TryCopyTo(buffer);
-        if (fits && count > 1)
-        {
-            buffer[w++] = 'x';
-            fits = count.TryFormat(buffer[w..], out int digits, default, CultureInfo.InvariantCulture);
-            w += digits;
-            if (fits) buffer[w++] = ' ';
-        }
-        if (fits && price.WriteShortNumber(buffer[w..], out int written)) _upgradeCostText.SetText(buffer[..(w + written)]);
-        else _upgradeCostText.text = _costAdditionalText + (count > 1 ? "x" + count + " " : "") + price.GetShortNumber();
-    }
+    private void ShowCost(int count, float price) => _upgradeCostText.SetCost(_costAdditionalText, count, price);
 
     public void UpdateView()
     {
