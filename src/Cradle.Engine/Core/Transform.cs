@@ -39,6 +39,8 @@ public sealed class Transform : Component
     }
 
     private Locals _l;
+    /// <summary>A tween that has turned this transform and left working out the rotation until it is read.</summary>
+    private Tween? _rotationSource;
     private Vector3 _position;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
@@ -71,16 +73,47 @@ public sealed class Transform : Component
 
     public Quaternion localRotation
     {
-        get => _l.rotation;
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => LocalRotationNow();
         set
         {
-            if (_l.subtreeStale) { _l.rotation = value; _l.inverseStale = true; return; }
-            if (Same(value, _l.rotation)) return;
+            if (_rotationSource is not null) _rotationSource = null; // this write wins over one left for later
+            else if (!_l.subtreeStale && Same(value, _l.rotation)) return;
             _l.rotation = value;
             _l.inverseStale = true;
-            MarkSubtree();
+            WorldChanged();
         }
+    }
+
+    /// <summary>
+    /// Turns the transform to the local rotation <paramref name="source"/> gives, worked out only when something
+    /// reads it: a figure turning on a screen nobody shows costs no trigonometry. The source must give the same
+    /// rotation until it sets another or hands it over (<see cref="SettleRotationFrom"/>).
+    /// </summary>
+    internal void RotateLater(Tween source)
+    {
+        _rotationSource = source;
+        _l.inverseStale = true;
+        WorldChanged();
+    }
+
+    /// <summary>Works out the rotation <paramref name="source"/> left for later, before the source changes or goes.</summary>
+    internal void SettleRotationFrom(Tween source)
+    {
+        if (_rotationSource == source) SettleRotation();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Quaternion LocalRotationNow()
+    {
+        if (_rotationSource is not null) SettleRotation();
+        return _l.rotation;
+    }
+
+    private void SettleRotation()
+    {
+        var source = _rotationSource!;
+        _rotationSource = null;
+        _l.rotation = source.LaterRotation();
     }
 
     public Vector3 localScale
@@ -201,7 +234,7 @@ public sealed class Transform : Component
         {
             if ((_l.stale & Stale.Matrix) != 0)
             {
-                var m = Matrix4x4.CreateScale(_l.scale) * Matrix4x4.CreateFromQuaternion(_l.rotation) * Matrix4x4.CreateTranslation(_l.position);
+                var m = Matrix4x4.CreateScale(_l.scale) * Matrix4x4.CreateFromQuaternion(LocalRotationNow()) * Matrix4x4.CreateTranslation(_l.position);
                 _matrix = _parent is null ? m : m * _parent.localToWorldMatrix;
                 Worked(Stale.Matrix);
             }
@@ -229,7 +262,7 @@ public sealed class Transform : Component
         {
             if ((_l.stale & Stale.Rotation) != 0)
             {
-                _rotation = _parent is null ? _l.rotation : Quaternion.Normalize(_parent.rotation * _l.rotation);
+                _rotation = _parent is null ? LocalRotationNow() : Quaternion.Normalize(_parent.rotation * LocalRotationNow());
                 Worked(Stale.Rotation);
             }
             return _rotation;
@@ -268,7 +301,7 @@ public sealed class Transform : Component
     {
         // Each transform up to the root in turn, as a loop: positions are read all the time.
         for (var t = this; t is not null; t = t._parent)
-            p = Vector3.Transform(p * t._l.scale, t._l.rotation) + t._l.position;
+            p = Vector3.Transform(p * t._l.scale, t.LocalRotationNow()) + t._l.position;
         return p;
     }
 
@@ -277,7 +310,7 @@ public sealed class Transform : Component
         if (_parent is not null) p = _parent.InverseTransformPoint(p);
         if (_l.inverseStale)
         {
-            _inverseLocalRotation = Quaternion.Inverse(_l.rotation);
+            _inverseLocalRotation = Quaternion.Inverse(LocalRotationNow());
             _l.inverseStale = false;
         }
         var v = Vector3.Transform(p - _l.position, _inverseLocalRotation);

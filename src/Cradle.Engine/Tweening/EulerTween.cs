@@ -13,6 +13,9 @@ internal sealed class EulerTween : ValueTween<Vector3>
     private Transform _transform;
     private bool _local;
     private bool _shortest;
+    // Where a local rotation was last shown; the angles and the rotation are worked out only when it is read.
+    private float _laterTime;
+    private int _laterLoop;
 
     private EulerTween(Transform transform, Vector3 endEuler, float duration, bool local, bool shortest)
         : base(Vector3Math.Instance, endEuler, duration)
@@ -49,6 +52,25 @@ internal sealed class EulerTween : ValueTween<Vector3>
         var q = MathUtil.FromEuler(euler);
         if (_local) _transform.localRotation = q;
         else _transform.rotation = q;
+    }
+
+    private protected override void Apply(float time, int loop)
+    {
+        if (!_local) { base.Apply(time, loop); return; }
+        _laterTime = time;
+        _laterLoop = loop;
+        _transform.RotateLater(this);
+    }
+
+    internal override Quaternion LaterRotation() => MathUtil.FromEuler(ValueAt(_laterTime, _laterLoop));
+
+    private protected override void SettingChanging() => Settle();
+
+    private protected override void OnEnded() => Settle();
+
+    private void Settle()
+    {
+        if (_transform is not null) _transform.SettleRotationFrom(this);
     }
 
     private protected override Vector3 ChangeBetween(Vector3 start, Vector3 end) =>

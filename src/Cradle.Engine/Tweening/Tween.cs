@@ -17,16 +17,37 @@ public abstract class Tween
         get => _target;
         internal set { _target = value; _targetObject = value as EngineObject; }
     }
-    public Ease ease { get; internal set; } = Ease.OutQuad;
+    private Ease _ease = Ease.OutQuad;
+    private float _duration;
+    private int _loops = 1;
+    private LoopType _loopType;
+
+    public Ease ease
+    {
+        get => _ease;
+        internal set { SettingChanging(); _ease = value; }
+    }
     /// <summary>Seconds per loop. While speed-based it holds the speed until the tween starts, then the seconds.</summary>
-    public float duration { get; internal set; }
+    public float duration
+    {
+        get => _duration;
+        internal set { SettingChanging(); _duration = value; }
+    }
     public float delay { get; internal set; }
     public bool isRealTime { get; internal set; }
     public bool isSpeedBased { get; internal set; }
     public bool isRelative { get; internal set; }
     /// <summary>Number of loops; -1 loops for ever.</summary>
-    public int loops { get; internal set; } = 1;
-    public LoopType loopType { get; internal set; }
+    public int loops
+    {
+        get => _loops;
+        internal set { SettingChanging(); _loops = value; }
+    }
+    public LoopType loopType
+    {
+        get => _loopType;
+        internal set { SettingChanging(); _loopType = value; }
+    }
 
     internal Action? onComplete;
     internal Action? onUpdate;
@@ -109,6 +130,12 @@ public abstract class Tween
 
     /// <summary>Called once when the tween stops for whatever reason.</summary>
     private protected virtual void OnEnded() { }
+
+    /// <summary>Before a setting that shapes the values shown changes (a value left for later must be worked out first).</summary>
+    private protected virtual void SettingChanging() { }
+
+    /// <summary>The rotation a tween handed to <see cref="Transform.RotateLater"/> stands for.</summary>
+    internal virtual System.Numerics.Quaternion LaterRotation() => throw new InvalidOperationException("This tween leaves no rotation for later.");
 
     /// <summary>Turns the speed held in <see cref="duration"/> into seconds for the given distance.</summary>
     private protected void ResolveSpeed(float distance)

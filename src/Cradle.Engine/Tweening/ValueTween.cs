@@ -44,12 +44,15 @@ public abstract class ValueTween<T> : Tween where T : struct
         ResolveSpeed(_math.Length(_change));
     }
 
-    private protected override void Apply(float time, int loop)
+    private protected override void Apply(float time, int loop) => Write(ValueAt(time, loop));
+
+    /// <summary>The value shown <paramref name="time"/> seconds into loop <paramref name="loop"/>.</summary>
+    private protected T ValueAt(float time, int loop)
     {
         float e = Eases.Evaluate(ease, duration > 0 ? time / duration : 1);
         if (loopType == LoopType.Incremental) e += loop;
-        else if (e >= 1) { Write(_math.Add(startValue, _change)); return; }
-        Write(_math.Add(startValue, _math.Scale(_change, e)));
+        else if (e >= 1) return _math.Add(startValue, _change);
+        return _math.Add(startValue, _math.Scale(_change, e));
     }
 }
 
