@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Cradle.Engine;
 
 /// <summary>A tween of one value (number, vector, colour) from the value it finds at start to an end value.</summary>
@@ -51,8 +54,47 @@ public abstract class ValueTween<T> : Tween where T : struct
     {
         float e = Eases.Evaluate(ease, duration > 0 ? time / duration : 1);
         if (loopType == LoopType.Incremental) e += loop;
-        else if (e >= 1) return _math.Add(startValue, _change);
-        return _math.Add(startValue, _math.Scale(_change, e));
+        else if (e >= 1) return AddChange(startValue, _change);
+        return Along(e);
+    }
+
+    // Numbers and vectors are worked out here directly (the compiler keeps only the branch for T); other values
+    // through their arithmetic object. The operations are the ones that object would do, in the same order.
+    private T Along(float e)
+    {
+        var start = startValue;
+        var change = _change;
+        if (typeof(T) == typeof(float))
+        {
+            float r = Unsafe.As<T, float>(ref start) + Unsafe.As<T, float>(ref change) * e;
+            return Unsafe.As<float, T>(ref r);
+        }
+        if (typeof(T) == typeof(Vector3))
+        {
+            var r = Unsafe.As<T, Vector3>(ref start) + Unsafe.As<T, Vector3>(ref change) * e;
+            return Unsafe.As<Vector3, T>(ref r);
+        }
+        if (typeof(T) == typeof(Vector2))
+        {
+            var r = Unsafe.As<T, Vector2>(ref start) + Unsafe.As<T, Vector2>(ref change) * e;
+            return Unsafe.As<Vector2, T>(ref r);
+        }
+        return _math.Add(start, _math.Scale(change, e));
+    }
+
+    private T AddChange(T start, T change)
+    {
+        if (typeof(T) == typeof(float))
+        {
+            float r = Unsafe.As<T, float>(ref start) + Unsafe.As<T, float>(ref change);
+            return Unsafe.As<float, T>(ref r);
+        }
+        if (typeof(T) == typeof(Vector3))
+        {
+            var r = Unsafe.As<T, Vector3>(ref start) + Unsafe.As<T, Vector3>(ref change);
+            return Unsafe.As<Vector3, T>(ref r);
+        }
+        return _math.Add(start, change);
     }
 }
 
