@@ -15,8 +15,16 @@ public abstract class Tween
     public object? target
     {
         get => _target;
-        internal set { _target = value; _targetObject = value as EngineObject; }
+        internal set
+        {
+            _target = value;
+            _targetObject = value as EngineObject;
+            targetTransform = (value as Component)?.transform;
+        }
     }
+
+    /// <summary>The transform of a component target (found once), so that a pooled tree going back finds its tweens quickly.</summary>
+    internal Transform? targetTransform { get; private set; }
     private Ease _ease = Ease.OutQuad;
     private float _duration;
     private int _loops = 1;

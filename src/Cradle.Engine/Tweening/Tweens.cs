@@ -97,8 +97,9 @@ public static class Tweens
         for (int i = 0; i < Running.Count; i++)
         {
             var t = Running[i];
-            if (!IsRunnable(t) || t.target is not Component c) continue;
-            for (var p = c.transform; p is not null; p = p.parent)
+            var tr = t.targetTransform;
+            if (tr is null || !IsRunnable(t)) continue;
+            for (var p = tr; p is not null; p = p.parent)
                 if (p == top) { t.Drop(); break; }
         }
     }
