@@ -33,6 +33,8 @@ public sealed class Transform : Component
         /// </summary>
         public bool subtreeStale;
         public bool inverseStale;
+        /// <summary>Destroyed and off its parent's list: told of no changes, so nothing is kept (see <see cref="DetachDestroyed"/>).</summary>
+        public bool uncached;
         public Quaternion rotation;
         public Vector3 scale;
         public int version;
@@ -142,6 +144,24 @@ public sealed class Transform : Component
             if (_l.subtreeStale) Seen();
             return _l.version;
         }
+    }
+
+    /// <summary>
+    /// A destroyed tree leaves its parent's list of children but still follows the parent, as it always has; the
+    /// parent no longer tells it of changes, so from now on it and everything below it work their world placement
+    /// out at every read.
+    /// </summary>
+    internal void DetachDestroyed()
+    {
+        _parent?.children.Remove(this);
+        KeepNothingBelow();
+    }
+
+    private void KeepNothingBelow()
+    {
+        _l.uncached = true;
+        _l.stale = Stale.All;
+        foreach (var c in CollectionsMarshal.AsSpan(children)) c.KeepNothingBelow();
     }
 
     /// <summary>Tells this transform and the ones below it that their world placement is out of date.</summary>
@@ -287,7 +307,7 @@ public sealed class Transform : Component
 
     private void Worked(Stale part)
     {
-        _l.stale &= ~part;
+        if (!_l.uncached) _l.stale &= ~part;
         if (_l.subtreeStale) Seen();
     }
 

@@ -334,7 +334,7 @@ public static class World
         Routines.StopAllOn(go);
         go.MarkDestroyed();
         if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
-        if (detach) go.transform.parent?.children.Remove(go.transform);
+        if (detach) go.transform.DetachDestroyed();
         _removedSinceCompact++;
     }
 

@@ -117,6 +117,24 @@ public sealed class TransformWorldTests : EngineTest
         (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W));
 
     [Fact]
+    public void A_destroyed_tree_off_its_parents_list_still_follows_the_parent()
+    {
+        var (all, _) = Tree();
+        var (b, c) = (all[2], all[3]);
+        c.localPosition = new Vector3(0, 1, 0);
+        foreach (var x in all) AssertFresh(x);
+        EngineObject.Destroy(b.gameObject);
+        host.Step();
+        Assert.Equal(1, all[1].childCount); // a keeps only d
+        AssertFresh(b); // read once, then the parent moves
+        AssertFresh(c);
+        all[1].localRotation = MathUtil.FromEuler(0, 90, 0);
+        all[0].localScale = new Vector3(2);
+        AssertFresh(b);
+        AssertFresh(c);
+    }
+
+    [Fact]
     public void A_world_write_lands_where_the_parents_say_and_reads_back_through_them()
     {
         var (all, _) = Tree();
