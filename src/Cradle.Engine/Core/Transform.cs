@@ -38,6 +38,8 @@ public sealed class Transform : Component
         public Quaternion rotation;
         public Vector3 scale;
         public int version;
+        /// <summary>A tween has set the rotation and not yet worked it out (see <see cref="RotateLater"/>).</summary>
+        public bool rotationLater;
     }
 
     private Locals _l;
@@ -78,7 +80,7 @@ public sealed class Transform : Component
         get => LocalRotationNow();
         set
         {
-            if (_rotationSource is not null) _rotationSource = null; // this write wins over one left for later
+            if (_l.rotationLater) { _l.rotationLater = false; _rotationSource = null; } // this write wins over one left for later
             else if (!_l.subtreeStale && Same(value, _l.rotation)) return;
             _l.rotation = value;
             _l.inverseStale = true;
@@ -94,6 +96,7 @@ public sealed class Transform : Component
     internal void RotateLater(Tween source)
     {
         _rotationSource = source;
+        _l.rotationLater = true;
         _l.inverseStale = true;
         WorldChanged();
     }
@@ -101,13 +104,13 @@ public sealed class Transform : Component
     /// <summary>Works out the rotation <paramref name="source"/> left for later, before the source changes or goes.</summary>
     internal void SettleRotationFrom(Tween source)
     {
-        if (_rotationSource == source) SettleRotation();
+        if (_l.rotationLater && _rotationSource == source) SettleRotation();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Quaternion LocalRotationNow()
     {
-        if (_rotationSource is not null) SettleRotation();
+        if (_l.rotationLater) SettleRotation();
         return _l.rotation;
     }
 
@@ -115,6 +118,7 @@ public sealed class Transform : Component
     {
         var source = _rotationSource!;
         _rotationSource = null;
+        _l.rotationLater = false;
         _l.rotation = source.LaterRotation();
     }
 
