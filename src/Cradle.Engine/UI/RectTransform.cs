@@ -11,14 +11,65 @@ namespace Cradle.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100, 100);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private float _pressScale = 1f;
+
+    // The layout's memo of where this element sits: valid while this element, its parent's memo, its local scale
+    // and its parent object are what they were when it was made (see Resolve).
+    private int _version;
+    private int _placedVersion = -1;
+    private int _placedStamp;
+    private int _parentStamp;
+    private Vector2 _placedScale;
+    private float _placedPress;
+    private RectTransform? _parentRect;
+    private UiPlacement _placed;
+    // At the top of a tree: the canvas and the screen the memo was made for.
+    private Canvas? _topCanvas;
+    private bool _topWorld;
+    private int _topWidth, _topHeight;
+    private float _topInterfaceScale;
+    private Vector2 _topReference;
+    private UiFrame _topFrame;
+
+    public Vector2 anchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 anchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 sizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     /// <summary>A button's press dip, on top of the local scale (so it never fights a scale tween).</summary>
-    internal float pressScale = 1f;
+    internal float pressScale
+    {
+        get => _pressScale;
+        set
+        {
+            if (_pressScale == value) return;
+            _pressScale = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Grows whenever this element's own layout values change (not its parents' or its scale).</summary>
+    internal int version => _version;
+
+    // The value is always stored (a −0 over a 0 stays as written); only a real change counts as one.
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        bool changed = field != value;
+        field = value;
+        if (changed) Changed();
+    }
+
+    private void Changed()
+    {
+        _version++;
+        UiLayout.changes++;
+    }
 
     /// <summary>The rect transform of an object, added if it has none.</summary>
     public static RectTransform Of(GameObject go) => go.rect ?? go.AddComponent<RectTransform>();
@@ -118,22 +169,85 @@ public sealed class RectTransform : Component
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-6f ? a : a / b;
 
-    /// <summary>Lays this element out by walking up to its canvas.</summary>
+    /// <summary>
+    /// Lays this element out by walking up to its canvas. Each level keeps what it worked out and hands it back while
+    /// nothing it depends on changed: its own values, its local scale and press dip, its parent and the parent's
+    /// placement (a parent that lays itself out again bumps its stamp), and at the top the screen, the interface
+    /// scale and the canvas. A world canvas's frame follows the camera, so that part is worked out every time.
+    /// </summary>
     internal UiPlacement Resolve(out UiFrame frame)
     {
         var parentRt = UiLayout.ParentRect(transform);
-        if (parentRt is null)
-        {
-            var canvasHere = gameObject.canvas;
-            if (canvasHere is not null) return UiLayout.CanvasRoot(canvasHere, out frame);
-            // Not under a canvas: lay out against the whole screen at unit scale.
-            frame = new UiFrame(new Vector2(0, Screen.height), 1f, 0, true);
-            return UiPlacement.Root(Vector2.Zero, new Vector2(Screen.width, Screen.height)).Child(this);
-        }
+        if (parentRt is null) return ResolveTop(out frame);
         var parentPlacement = parentRt.Resolve(out frame);
         var parentCanvas = parentRt.gameObject.canvas;
         if (parentCanvas is not null && parentCanvas.renderMode == RenderMode.WorldSpace && UiLayout.IsRootCanvas(parentCanvas))
             frame = UiFrame.World(parentCanvas, transform.position);
-        return parentPlacement.Child(this);
+        var ls = transform.localScale;
+        var scale = new Vector2(ls.X, ls.Y);
+        if (_placedVersion == _version && ReferenceEquals(_parentRect, parentRt) && _parentStamp == parentRt._placedStamp
+            && _placedScale == scale && _pressScale == _placedPress)
+            return _placed;
+        _placed = parentPlacement.Child(this);
+        _placedVersion = _version;
+        _parentRect = parentRt;
+        _parentStamp = parentRt._placedStamp;
+        _placedScale = scale;
+        _placedPress = _pressScale;
+        _placedStamp++;
+        return _placed;
+    }
+
+    private UiPlacement ResolveTop(out UiFrame frame)
+    {
+        var canvasHere = gameObject.canvas;
+        if (canvasHere is not null && canvasHere.renderMode == RenderMode.WorldSpace)
+        {
+            // The frame moves with the camera; the rect is the canvas's own.
+            frame = UiFrame.World(canvasHere, canvasHere.transform.position);
+            if (_placedVersion == _version && _parentRect is null && ReferenceEquals(_topCanvas, canvasHere) && _topWorld) return _placed;
+            var size = _sizeDelta;
+            Remember(UiPlacement.Root(-size * _pivot, size), canvasHere, world: true, default);
+            return _placed;
+        }
+        int w = Screen.width, h = Screen.height;
+        float interfaceScale = Canvas.interfaceScale;
+        var reference = canvasHere?.referenceResolution ?? default;
+        var ls = transform.localScale;
+        var scale = canvasHere is null ? new Vector2(ls.X, ls.Y) : default;
+        if (_placedVersion == _version && _parentRect is null && ReferenceEquals(_topCanvas, canvasHere) && !_topWorld
+            && _topWidth == w && _topHeight == h && _topInterfaceScale == interfaceScale && _topReference == reference
+            && _placedScale == scale && _placedPress == _pressScale)
+        {
+            frame = _topFrame;
+            return _placed;
+        }
+        _topWidth = w;
+        _topHeight = h;
+        _topInterfaceScale = interfaceScale;
+        _topReference = reference;
+        _placedScale = scale;
+        _placedPress = _pressScale;
+        if (canvasHere is not null)
+        {
+            var root = UiLayout.CanvasRoot(canvasHere, out frame);
+            Remember(root, canvasHere, world: false, frame);
+            return _placed;
+        }
+        // Not under a canvas: lay out against the whole screen at unit scale.
+        frame = new UiFrame(new Vector2(0, h), 1f, 0, true);
+        Remember(UiPlacement.Root(Vector2.Zero, new Vector2(w, h)).Child(this), null, world: false, frame);
+        return _placed;
+    }
+
+    private void Remember(UiPlacement placed, Canvas? canvas, bool world, UiFrame frame)
+    {
+        _placed = placed;
+        _topFrame = frame;
+        _topCanvas = canvas;
+        _topWorld = world;
+        _placedVersion = _version;
+        _parentRect = null;
+        _placedStamp++;
     }
 }

@@ -5,6 +5,9 @@ namespace Cradle.Engine;
 /// <summary>Layout steps shared by the on-demand queries and the per-frame walk.</summary>
 internal static class UiLayout
 {
+    /// <summary>Grows whenever any rect transform's own layout values change.</summary>
+    public static int changes;
+
     /// <summary>The root rect of a canvas and the frame that maps it to the screen.</summary>
     public static UiPlacement CanvasRoot(Canvas canvas, out UiFrame frame)
     {

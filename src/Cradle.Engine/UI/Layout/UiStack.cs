@@ -29,8 +29,19 @@ public sealed class UiStack : Component
     private Text?[] _fitTexts = new Text?[8];
     private UiStack?[] _fitStacks = new UiStack?[8];
     private int _placed;
-    private int _signature;
     private bool _arranged;
+
+    // The inputs as last looked at (see InputsStamp): the stamp grows each time a look finds one of them changed.
+    private int _stamp;
+    private int _arrangedStamp;
+    private bool _seen;
+    private int _seenWidth, _seenHeight, _seenVersion, _seenChildCount, _seenPlaced;
+    private UiRect _seenArea;
+    private float _seenInterfaceScale;
+    private Vector2 _seenSize, _seenMin, _seenMax;
+    private bool[] _seenActive = new bool[8];
+    private int[] _seenTexts = new int[8];
+    private int[] _seenStacks = new int[8];
 
     private StackSpec shape => new(axis, spacing, padding, justify, align);
 
@@ -38,7 +49,7 @@ public sealed class UiStack : Component
 
     protected internal override void LateUpdate()
     {
-        if (!_arranged || Signature() != _signature) Arrange();
+        if (!_arranged || InputsStamp() != _arrangedStamp) Arrange();
     }
 
     /// <summary>The size the active children need, padding included.</summary>
@@ -68,7 +79,7 @@ public sealed class UiStack : Component
             c.gameObject.GetComponent<UiStack>()?.Arrange();
         }
         _arranged = true;
-        _signature = Signature();
+        _arrangedStamp = InputsStamp();
     }
 
     /// <summary>Fills the entries from the active children, growing the buffers the first time a stack is big.</summary>
@@ -105,27 +116,60 @@ public sealed class UiStack : Component
 
     /// <summary>
     /// What the layout depends on: the box (its own rect, the screen's size and safe area; a parent stack that resizes it
-    /// arranges it itself), which children show, and the words of texts sized from them. Cheap enough for every frame.
+    /// arranges it itself), which children show, and the words of texts sized from them. The number grows whenever a
+    /// look finds any of it changed since the last look, so comparing it is all a frame with nothing new costs.
     /// </summary>
-    private int Signature()
+    private int InputsStamp()
     {
         var rt = RectTransform.Of(gameObject);
-        var h = new HashCode();
-        h.Add(Screen.width);
-        h.Add(Screen.height);
-        h.Add(Screen.safeArea);
-        h.Add(Canvas.interfaceScale);
-        h.Add(rt.sizeDelta);
-        h.Add(rt.anchorMin);
-        h.Add(rt.anchorMax);
+        bool changed = !_seen;
+        _seen = true;
+        changed |= See(ref _seenWidth, Screen.width);
+        changed |= See(ref _seenHeight, Screen.height);
+        var area = Screen.safeArea;
+        if (!area.Equals(_seenArea)) { _seenArea = area; changed = true; }
+        if (!Canvas.interfaceScale.Equals(_seenInterfaceScale)) { _seenInterfaceScale = Canvas.interfaceScale; changed = true; }
+        if (rt.version != _seenVersion)
+        {
+            // Only the size and the anchors count; the rect's other values moving (a stack placing it) changes nothing inside.
+            _seenVersion = rt.version;
+            changed |= See(ref _seenSize, rt.sizeDelta) | See(ref _seenMin, rt.anchorMin) | See(ref _seenMax, rt.anchorMax);
+        }
         var t = transform;
-        h.Add(t.childCount);
-        for (int i = 0; i < t.childCount; i++) h.Add(t.GetChild(i).gameObject.activeSelf);
+        int count = t.childCount;
+        changed |= See(ref _seenChildCount, count);
+        if (_seenActive.Length < count) Array.Resize(ref _seenActive, Math.Max(count, _seenActive.Length * 2));
+        for (int i = 0; i < count; i++)
+        {
+            bool active = t.GetChild(i).gameObject.activeSelf;
+            if (_seenActive[i] != active) { _seenActive[i] = active; changed = true; }
+        }
+        changed |= See(ref _seenPlaced, _placed);
+        if (_seenTexts.Length < _placed)
+        {
+            Array.Resize(ref _seenTexts, _entries.Length);
+            Array.Resize(ref _seenStacks, _entries.Length);
+        }
         for (int i = 0; i < _placed; i++)
         {
-            if (_fitTexts[i] is { } text) h.Add(text.version);
-            if (_fitStacks[i] is { } inner) h.Add(inner.Signature());
+            changed |= See(ref _seenTexts[i], _fitTexts[i] is { } text ? text.version : -1);
+            changed |= See(ref _seenStacks[i], _fitStacks[i] is { } inner ? inner.InputsStamp() : -1);
         }
-        return h.ToHashCode();
+        if (changed) _stamp++;
+        return _stamp;
+    }
+
+    private static bool See(ref int seen, int now)
+    {
+        if (seen == now) return false;
+        seen = now;
+        return true;
+    }
+
+    private static bool See(ref Vector2 seen, Vector2 now)
+    {
+        if (seen.Equals(now)) return false;
+        seen = now;
+        return true;
     }
 }
