@@ -120,6 +120,8 @@ public static class World
 
     internal static void OnReparented(GameObject go, bool wasActive)
     {
+        // A moved interface element lays out against its new parent (a plain object holding interface elements too).
+        if (UiLayout.HoldsInterface(go)) UiLayout.epoch++;
         bool now = go.activeInHierarchy;
         if (wasActive != now) OnHierarchyActiveChanged(go, now);
     }

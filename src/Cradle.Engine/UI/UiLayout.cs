@@ -5,8 +5,31 @@ namespace Cradle.Engine;
 /// <summary>Layout steps shared by the on-demand queries and the per-frame walk.</summary>
 internal static class UiLayout
 {
-    /// <summary>Grows whenever any rect transform's own layout values change.</summary>
-    public static int changes;
+    /// <summary>
+    /// The layout epoch: grows whenever anything a placement depends on may have changed, other than a local scale
+    /// (any rect's values, a parent, a canvas, the screen, the interface scale). Placements made in this epoch stand.
+    /// </summary>
+    public static int epoch;
+
+    /// <summary>Grows whenever an interface element, or a child of one, is shown or hidden.</summary>
+    public static int shown;
+
+    /// <summary>Whether moving <paramref name="go"/> can move interface elements: it is one, is under one, or holds one.</summary>
+    public static bool HoldsInterface(GameObject go)
+    {
+        if (go.rect is not null || ParentRect(go.transform) is not null) return true;
+        return HasRectBelow(go.transform);
+    }
+
+    private static bool HasRectBelow(Transform t)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.gameObject.rect is not null || HasRectBelow(child)) return true;
+        }
+        return false;
+    }
 
     /// <summary>The root rect of a canvas and the frame that maps it to the screen.</summary>
     public static UiPlacement CanvasRoot(Canvas canvas, out UiFrame frame)

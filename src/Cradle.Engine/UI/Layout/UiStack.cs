@@ -35,7 +35,7 @@ public sealed class UiStack : Component
     private int _stamp;
     private int _arrangedStamp;
     private bool _seen;
-    private int _seenWidth, _seenHeight, _seenVersion, _seenChildCount, _seenPlaced;
+    private int _seenEpoch = -1, _seenShown = -1, _seenWidth, _seenHeight, _seenVersion, _seenChildCount, _seenPlaced;
     private UiRect _seenArea;
     private float _seenInterfaceScale;
     private Vector2 _seenSize, _seenMin, _seenMax;
@@ -124,25 +124,36 @@ public sealed class UiStack : Component
         var rt = RectTransform.Of(gameObject);
         bool changed = !_seen;
         _seen = true;
-        changed |= See(ref _seenWidth, Screen.width);
-        changed |= See(ref _seenHeight, Screen.height);
-        var area = Screen.safeArea;
-        if (!area.Equals(_seenArea)) { _seenArea = area; changed = true; }
-        if (!Canvas.interfaceScale.Equals(_seenInterfaceScale)) { _seenInterfaceScale = Canvas.interfaceScale; changed = true; }
-        if (rt.version != _seenVersion)
+        // The screen, the interface scale and the rect's values only move with the layout epoch.
+        bool moved = _seenEpoch != UiLayout.epoch;
+        if (moved)
         {
-            // Only the size and the anchors count; the rect's other values moving (a stack placing it) changes nothing inside.
-            _seenVersion = rt.version;
-            changed |= See(ref _seenSize, rt.sizeDelta) | See(ref _seenMin, rt.anchorMin) | See(ref _seenMax, rt.anchorMax);
+            _seenEpoch = UiLayout.epoch;
+            changed |= See(ref _seenWidth, Screen.width);
+            changed |= See(ref _seenHeight, Screen.height);
+            var area = Screen.safeArea;
+            if (!area.Equals(_seenArea)) { _seenArea = area; changed = true; }
+            if (!Canvas.interfaceScale.Equals(_seenInterfaceScale)) { _seenInterfaceScale = Canvas.interfaceScale; changed = true; }
+            if (rt.version != _seenVersion)
+            {
+                // Only the size and the anchors count; the rect's other values moving (a stack placing it) changes nothing inside.
+                _seenVersion = rt.version;
+                changed |= See(ref _seenSize, rt.sizeDelta) | See(ref _seenMin, rt.anchorMin) | See(ref _seenMax, rt.anchorMax);
+            }
         }
-        var t = transform;
-        int count = t.childCount;
-        changed |= See(ref _seenChildCount, count);
-        if (_seenActive.Length < count) Array.Resize(ref _seenActive, Math.Max(count, _seenActive.Length * 2));
-        for (int i = 0; i < count; i++)
+        // Children only come, go, show or hide with the epoch or the shown count.
+        if (moved || _seenShown != UiLayout.shown)
         {
-            bool active = t.GetChild(i).gameObject.activeSelf;
-            if (_seenActive[i] != active) { _seenActive[i] = active; changed = true; }
+            _seenShown = UiLayout.shown;
+            var t = transform;
+            int count = t.childCount;
+            changed |= See(ref _seenChildCount, count);
+            if (_seenActive.Length < count) Array.Resize(ref _seenActive, Math.Max(count, _seenActive.Length * 2));
+            for (int i = 0; i < count; i++)
+            {
+                bool active = t.GetChild(i).gameObject.activeSelf;
+                if (_seenActive[i] != active) { _seenActive[i] = active; changed = true; }
+            }
         }
         changed |= See(ref _seenPlaced, _placed);
         if (_seenTexts.Length < _placed)
