@@ -336,7 +336,12 @@ public static class World
         Routines.StopAllOn(go);
         go.MarkDestroyed();
         if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
-        if (detach) go.transform.parent?.children.Remove(go.transform);
+        if (detach && go.transform.parent is { } parent)
+        {
+            parent.children.Remove(go.transform);
+            // One fewer child of an interface element: the stacks and clearances that count children look again.
+            if (parent.gameObject.rect is not null) UiLayout.epoch++;
+        }
         _removedSinceCompact++;
     }
 

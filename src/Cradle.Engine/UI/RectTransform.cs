@@ -32,6 +32,7 @@ public sealed class RectTransform : Component
     // How the placement meets the screen: a screen tree's frame as it was, or the world canvas and the element
     // whose 3D position places its frame (worked out again at every ask: the camera moves).
     private UiFrame _placedFrame;
+    private int _checkedInLook;
     private Canvas? _worldCanvas;
     private Transform? _worldAnchor;
     // At the top of a tree: the canvas and the screen the memo was made for.
@@ -207,12 +208,21 @@ public sealed class RectTransform : Component
 
     private bool ScalesUnchanged()
     {
+        int look = UiLayout.look;
+        RectTransform? checkedAbove = null;
         for (var n = this; n is not null; n = n._parentRect)
         {
+            if (look != 0 && n._checkedInLook == look)
+            {
+                checkedAbove = n;
+                break;
+            }
             var ls = n.transform.localScale;
             if (ls.X != n._placedScale.X || ls.Y != n._placedScale.Y) return false;
             if (n._parentRect is { } p && n._parentStamp != p._placedStamp) return false;
         }
+        if (look != 0)
+            for (var n = this; n is not null && n != checkedAbove; n = n._parentRect) n._checkedInLook = look;
         return true;
     }
 

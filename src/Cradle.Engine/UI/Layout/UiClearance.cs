@@ -23,7 +23,9 @@ public sealed class UiClearance : Component
     private float _seenGap = float.NaN;
     private RectTransform?[] _seenAvoid = new RectTransform?[4];
     private int[] _seenAvoidStamps = new int[4];
+    private bool[] _seenEmpty = new bool[4];
     private int _seenAvoidCount = -1;
+    private int _seenEpoch = -1, _seenShown = -1;
 
     protected internal override void OnEnable() => Apply();
     protected internal override void LateUpdate()
@@ -100,8 +102,20 @@ public sealed class UiClearance : Component
     /// </summary>
     private bool Unchanged(RectTransform rt, RectTransform column)
     {
+        UiLayout.BeginLook();
+        bool same = Look(rt, column);
+        UiLayout.EndLook();
+        return same;
+    }
+
+    private bool Look(RectTransform rt, RectTransform column)
+    {
+        // Which child follows and which slots are empty only change when the layout or what shows does.
+        bool settled = _seenEpoch == UiLayout.epoch && _seenShown == UiLayout.shown;
+        _seenEpoch = UiLayout.epoch;
+        _seenShown = UiLayout.shown;
         bool same = See(ref _seenColumn, column.PlacementStamp()) & See(ref _seenOwn, rt.PlacementStamp());
-        var next = Next(column.transform);
+        var next = settled ? _seenNext : Next(column.transform);
         if (!ReferenceEquals(next, _seenNext)) { _seenNext = next; same = false; }
         same &= See(ref _seenFollower, next is null ? -1 : next.PlacementStamp());
         if (!gap.Equals(_seenGap)) { _seenGap = gap; same = false; }
@@ -114,13 +128,17 @@ public sealed class UiClearance : Component
             {
                 Array.Resize(ref _seenAvoid, n);
                 Array.Resize(ref _seenAvoidStamps, n);
+                Array.Resize(ref _seenEmpty, n);
             }
         }
         for (int i = 0; i < n; i++)
         {
             var other = avoid[i];
-            if (!ReferenceEquals(other, _seenAvoid[i])) { _seenAvoid[i] = other; same = false; }
-            bool shown = other is not null && !other.IsDestroyed && other.gameObject.activeInHierarchy && !EmptyHolder(other.transform);
+            bool fresh = !settled;
+            if (!ReferenceEquals(other, _seenAvoid[i])) { _seenAvoid[i] = other; same = false; fresh = true; }
+            bool alive = other is not null && !other.IsDestroyed;
+            if (alive && fresh) _seenEmpty[i] = EmptyHolder(other!.transform);
+            bool shown = alive && other!.gameObject.activeInHierarchy && !_seenEmpty[i];
             same &= See(ref _seenAvoidStamps[i], shown ? other!.PlacementStamp() : -1);
         }
         return same;

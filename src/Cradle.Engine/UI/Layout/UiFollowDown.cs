@@ -33,7 +33,9 @@ public sealed class UiFollowDown : Component
             _hasBase = true;
         }
         // Nothing to do while the parent, the target and the element itself keep their placements.
+        UiLayout.BeginLook();
         int parentStamp = parent.PlacementStamp(), targetStamp = target.PlacementStamp(), ownStamp = rt.PlacementStamp();
+        UiLayout.EndLook();
         if (ReferenceEquals(target, _seenTarget) && parentStamp == _seenParent && targetStamp == _seenTargetStamp
             && ownStamp == _seenOwn && designDepth.Equals(_seenDepth))
             return;
