@@ -33,6 +33,7 @@ public sealed class RectTransform : Component
     // whose 3D position places its frame (worked out again at every ask: the camera moves).
     private UiFrame _placedFrame;
     private int _checkedInLook;
+    private int _placedWorld;
     private Canvas? _worldCanvas;
     private Transform? _worldAnchor;
     // At the top of a tree: the canvas and the screen the memo was made for.
@@ -190,17 +191,26 @@ public sealed class RectTransform : Component
     /// <summary>
     /// Lays this element out by walking up to its canvas. Each level keeps what it worked out and hands it back while
     /// nothing it depends on changed: no layout value, parent, canvas or screen anywhere (the layout epoch), and no
-    /// local scale up the chain (scale tweens write the transform directly, so those are compared). A world canvas's
-    /// frame follows the camera, so that part is worked out at every ask.
+    /// local scale up the chain (scale tweens write the transform: its world version tells). A world canvas's frame
+    /// follows the camera, so that part is worked out at every ask.
     /// </summary>
     internal UiPlacement Resolve(out UiFrame frame)
     {
-        if (_placedEpoch == UiLayout.epoch && ScalesUnchanged())
+        if (_placedEpoch == UiLayout.epoch)
         {
-            frame = _worldCanvas is null ? _placedFrame : UiFrame.World(_worldCanvas, _worldAnchor!.position);
-            return _placed;
+            // The transform's world version moves with any local value or parent up the chain; when only a position
+            // moved there, the scales say whether the memo still holds.
+            int world = transform.worldVersion;
+            if (world == _placedWorld || ScalesUnchanged())
+            {
+                _placedWorld = world;
+                frame = _worldCanvas is null ? _placedFrame : UiFrame.World(_worldCanvas, _worldAnchor!.position);
+                return _placed;
+            }
         }
-        return Relayout(out frame);
+        var placed = Relayout(out frame);
+        _placedWorld = transform.worldVersion;
+        return placed;
     }
 
     /// <summary>The size part of the placement needs no scale: while the epoch stands, the memo's size is good.</summary>

@@ -7,7 +7,8 @@ internal static class UiLayout
 {
     /// <summary>
     /// The layout epoch: grows whenever anything a placement depends on may have changed, other than a local scale
-    /// (any rect's values, a parent, a canvas, the screen, the interface scale). Placements made in this epoch stand.
+    /// (any rect's values, a parent, a canvas, the screen, the interface scale). Placements made in this epoch stand
+    /// while their transforms' world versions stay (those move with the scales).
     /// </summary>
     public static int epoch;
 

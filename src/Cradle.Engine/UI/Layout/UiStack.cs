@@ -28,6 +28,8 @@ public sealed class UiStack : Component
     // What the signature watches of each placed child, found when the children are collected.
     private Text?[] _fitTexts = new Text?[8];
     private UiStack?[] _fitStacks = new UiStack?[8];
+    private int[] _watched = new int[8];
+    private int _watchedCount;
     private int _placed;
     private bool _arranged;
 
@@ -86,7 +88,7 @@ public sealed class UiStack : Component
     private int Collect()
     {
         var t = transform;
-        int n = 0;
+        int n = 0, watched = 0;
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
@@ -100,6 +102,7 @@ public sealed class UiStack : Component
                 Array.Resize(ref _children, n * 2);
                 Array.Resize(ref _fitTexts, n * 2);
                 Array.Resize(ref _fitStacks, n * 2);
+                Array.Resize(ref _watched, n * 2);
             }
             var item = child.GetComponent<UiItem>() ?? child.AddComponent<UiItem>();
             if (item.ignore) continue;
@@ -108,9 +111,11 @@ public sealed class UiStack : Component
             _fitTexts[n] = item.fitText ? child.GetComponent<Text>() : null;
             var inner = child.GetComponent<UiStack>();
             _fitStacks[n] = inner is not null && (inner.fitMain || inner.fitCross) ? inner : null;
+            if (_fitTexts[n] is not null || _fitStacks[n] is not null) _watched[watched++] = n;
             n++;
         }
         _placed = n;
+        _watchedCount = watched;
         return n;
     }
 
@@ -161,8 +166,10 @@ public sealed class UiStack : Component
             Array.Resize(ref _seenTexts, _entries.Length);
             Array.Resize(ref _seenStacks, _entries.Length);
         }
-        for (int i = 0; i < _placed; i++)
+        // Only the children sized from their words or their content are watched; the rest keep their size.
+        for (int w = 0; w < _watchedCount; w++)
         {
+            int i = _watched[w];
             changed |= See(ref _seenTexts[i], _fitTexts[i] is { } text ? text.version : -1);
             changed |= See(ref _seenStacks[i], _fitStacks[i] is { } inner ? inner.InputsStamp() : -1);
         }
