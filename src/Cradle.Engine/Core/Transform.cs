@@ -146,6 +146,7 @@ public sealed class Transform : Component
         get
         {
             if (_l.subtreeStale) Seen();
+            if (_l.uncached) unchecked { _l.version++; } // told of nothing any more: never the same twice
             return _l.version;
         }
     }

@@ -132,6 +132,7 @@ public sealed class TransformWorldTests : EngineTest
         all[0].localScale = new Vector3(2);
         AssertFresh(b);
         AssertFresh(c);
+        Assert.NotEqual(c.worldVersion, c.worldVersion); // nothing tells it of changes any more
     }
 
     [Fact]
