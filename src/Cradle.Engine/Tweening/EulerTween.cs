@@ -56,7 +56,8 @@ internal sealed class EulerTween : ValueTween<Vector3>
 
     private protected override void Apply(float time, int loop)
     {
-        if (!_local) { base.Apply(time, loop); return; }
+        // Only a hidden object's rotation waits: a shown one is drawn, laid out or collided with this frame anyway.
+        if (!_local || _transform.gameObject.activeInHierarchy) { base.Apply(time, loop); return; }
         _laterTime = time;
         _laterLoop = loop;
         _transform.RotateLater(this);

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Cradle.Engine.Tests.Tweening;
 
 /// <summary>
-/// A local rotation tween leaves its rotation to be worked out when something reads it. Whatever happens in
-/// between, a transform read only at the end shows exactly, bit for bit, what one read after every frame shows.
+/// A local rotation tween on a hidden object leaves its rotation to be worked out when something reads it. Whatever
+/// happens in between, a transform read only at the end shows exactly, bit for bit, what one read after every frame
+/// shows.
 /// </summary>
 public sealed class LaterRotationTests : TweenTest
 {
-    public enum Meanwhile { Nothing, ChildMoves, Killed, Completed, WrittenOver, EaseChanged, RecycledElsewhere, Reparented }
+    public enum Meanwhile { Nothing, ChildMoves, Killed, Completed, WrittenOver, EaseChanged, RecycledElsewhere, Reparented, Shown }
 
     [Theory]
     [InlineData(Meanwhile.Nothing)]
@@ -19,6 +20,7 @@ public sealed class LaterRotationTests : TweenTest
     [InlineData(Meanwhile.EaseChanged)]
     [InlineData(Meanwhile.RecycledElsewhere)]
     [InlineData(Meanwhile.Reparented)]
+    [InlineData(Meanwhile.Shown)]
     public void A_rotation_read_late_is_the_one_read_at_once(Meanwhile meanwhile)
     {
         var late = Play(meanwhile, readEveryFrame: false);
@@ -27,13 +29,13 @@ public sealed class LaterRotationTests : TweenTest
     }
 
     /// <summary>
-    /// A swaying figure with a child; returns the figure's local rotation just after the event and, at the end, its
+    /// A swaying figure with a child, on a hidden holder; returns the figure's local rotation just after the event and, at the end, its
     /// local and world rotation and the child's world position.
     /// </summary>
     private static Quaternion[] Play(Meanwhile meanwhile, bool readEveryFrame)
     {
         Tweens.Reset();
-        var holder = NewTransform("holder");
+        var holder = new GameObject("holder", active: false).transform;
         holder.localRotation = MathUtil.FromEuler(0, 40, 0);
         var figure = NewTransform("figure");
         figure.SetParent(holder, worldPositionStays: false);
@@ -58,6 +60,7 @@ public sealed class LaterRotationTests : TweenTest
                 case Meanwhile.WrittenOver: figure.localRotation = MathUtil.FromEuler(0, 3, 0); break;
                 case Meanwhile.EaseChanged: sway.SetEase(Ease.Linear); break;
                 case Meanwhile.Reparented: figure.SetParent(null); break;
+                case Meanwhile.Shown: holder.gameObject.SetActive(true); break;
                 case Meanwhile.RecycledElsewhere:
                     sway.Complete();
                     Tweens.Update(0.01f, 0.01f); // the ended tween goes spare...
