@@ -8,6 +8,9 @@ internal static class BodyIntegrator
     /// <summary>Moves every body; true when any of them is dynamic (only those can need the ground).</summary>
     public static bool Integrate(float dt)
     {
+        // A floor of kinematic cradles that nobody has moved through the body: nothing to carry out, nothing to integrate.
+        if (PhysicsRegistry.dynamicCount == 0 && !PhysicsRegistry.bodyRequests) return false;
+        PhysicsRegistry.bodyRequests = false;
         var bodies = PhysicsRegistry.Bodies;
         bool anyDynamic = false;
         for (int i = 0; i < bodies.Count; i++)

@@ -6,20 +6,26 @@ namespace Cradle.Engine;
 /// Sort and sweep on x over the registered colliders. Yields the pairs whose world bounds overlap and that may
 /// interact, as keys (lower registry index in the high half) in ascending order, so that contacts come in the
 /// order of an all-pairs loop over the registry. The x order is kept from step to step, so sorting is nearly free.
-/// <para>A collider is active when it is a trigger or has a dynamic body. Two passive colliders never interact,
-/// so passive ones only look for active ones: a pile of resting kinematic bodies costs nothing among itself.</para>
+/// <para>Each collider falls in a role by what it can pair with (<see cref="ContactTracker.ShouldPair"/>): a trigger
+/// with a body or a dynamic solid pairs with anything and looks at every entry after it; the others look only at
+/// the roles they can pair with. A trigger without a body meets only colliders with one, a kinematic solid only
+/// triggers and dynamic bodies, a solid without a body only those that pair with anything: a row of bodiless
+/// triggers over a pile of resting kinematic bodies checks only the trigger–body pairs.</para>
 /// </summary>
 internal static class BroadPhase
 {
+    private enum Role : byte { Any, BodilessTrigger, KinematicSolid, StaticSolid }
+
     private struct Entry
     {
         public float minX, maxX;
         public int index;
-        public bool active;
+        public Role role;
     }
 
     private static Entry[] _order = new Entry[256];
-    private static int[] _actives = new int[256];    // positions in _order of the active entries, ascending
+    // Positions in _order of the entries of each role that others look up, ascending.
+    private static int[] _any = new int[256], _bodilessTriggers = new int[256], _kinematicSolids = new int[256];
     private static float[] _minX = new float[256], _maxX = new float[256];  // by registry index, kept current through pushes
     private static int _count;
     private static int _version = -1;
@@ -42,7 +48,13 @@ internal static class BroadPhase
     public static int First(long key) => (int)(key >> 32);
     public static int Second(long key) => (int)(uint)key;
 
-    private static bool IsActive(Collider c) => c.isTrigger || c.body is { isDynamic: true };
+    private static Role RoleOf(Collider c)
+    {
+        var body = c.body;
+        if (c.isTrigger) return body is null && Physics.triggersNeedRigidbody ? Role.BodilessTrigger : Role.Any;
+        if (body is null) return Role.StaticSolid;
+        return body.isDynamic ? Role.Any : Role.KinematicSolid;
+    }
 
     /// <summary>Finds this step's candidate pairs from the colliders' current shapes.</summary>
     public static void Collect()
@@ -54,7 +66,8 @@ internal static class BroadPhase
             if (_order.Length < n)
             {
                 int size = Math.Max(n, _order.Length * 2);
-                _order = new Entry[size]; _actives = new int[size];
+                _order = new Entry[size];
+                _any = new int[size]; _bodilessTriggers = new int[size]; _kinematicSolids = new int[size];
                 _minX = new float[size]; _maxX = new float[size];
             }
             for (int i = 0; i < n; i++) _order[i].index = i;
@@ -69,7 +82,7 @@ internal static class BroadPhase
             var c = list[e.index];
             e.minX = _minX[e.index] = c.shape.min.X;
             e.maxX = _maxX[e.index] = c.shape.max.X;
-            e.active = IsActive(c);
+            e.role = RoleOf(c);
         }
 
         // Insertion sort: the order of the last step is nearly right.
@@ -81,30 +94,43 @@ internal static class BroadPhase
             order[k + 1] = e;
         }
 
-        int activeCount = 0;
+        int anyCount = 0, triggerCount = 0, kinematicCount = 0;
         for (int i = 0; i < n; i++)
-            if (order[i].active) _actives[activeCount++] = i;
+        {
+            switch (order[i].role)
+            {
+                case Role.Any: _any[anyCount++] = i; break;
+                case Role.BodilessTrigger: _bodilessTriggers[triggerCount++] = i; break;
+                case Role.KinematicSolid: _kinematicSolids[kinematicCount++] = i; break;
+            }
+        }
 
-        // Every pair with an active side, found from its first entry in x order: an active entry looks at all
-        // the entries after it, a passive one at the active entries after it.
+        // Every pair that may interact, found from its first entry in x order: one that pairs with anything looks at
+        // all the entries after it, the others at the entries after it of the roles they pair with.
         int count = 0;
-        int nextActive = 0;
+        int nextAny = 0, nextTrigger = 0, nextKinematic = 0;
         for (int p = 0; p < n; p++)
         {
             float maxX = order[p].maxX;
             int ia = order[p].index;
             var a = list[ia];
-            if (order[p].active)
+            switch (order[p].role)
             {
-                nextActive++;
-                for (int q = p + 1; q < n && order[q].minX <= maxX; q++)
-                    TryAdd(a, ia, list, order[q].index, ref count);
+                case Role.Any:
+                    nextAny++;
+                    for (int q = p + 1; q < n && order[q].minX <= maxX; q++)
+                        TryAdd(a, ia, list, order[q].index, ref count);
+                    continue;
+                case Role.BodilessTrigger:
+                    nextTrigger++;
+                    Scan(a, ia, list, _kinematicSolids, nextKinematic, kinematicCount, maxX, ref count);
+                    break;
+                case Role.KinematicSolid:
+                    nextKinematic++;
+                    Scan(a, ia, list, _bodilessTriggers, nextTrigger, triggerCount, maxX, ref count);
+                    break;
             }
-            else
-            {
-                for (int s = nextActive; s < activeCount && order[_actives[s]].minX <= maxX; s++)
-                    TryAdd(a, ia, list, order[_actives[s]].index, ref count);
-            }
+            Scan(a, ia, list, _any, nextAny, anyCount, maxX, ref count);
         }
         SortPairs(count);
         PairCount = count;
@@ -122,6 +148,14 @@ internal static class BroadPhase
             while (k >= 0 && pairs[k] > key) { pairs[k + 1] = pairs[k]; k--; }
             pairs[k + 1] = key;
         }
+    }
+
+    /// <summary>Tries the entries of one role from <paramref name="from"/> on, while they start within <paramref name="maxX"/>.</summary>
+    private static void Scan(Collider a, int ia, List<Collider> list, int[] positions, int from, int to, float maxX, ref int count)
+    {
+        var order = _order;
+        for (int s = from; s < to && order[positions[s]].minX <= maxX; s++)
+            TryAdd(a, ia, list, order[positions[s]].index, ref count);
     }
 
     private static void TryAdd(Collider a, int ia, List<Collider> list, int ib, ref int count)

@@ -15,6 +15,12 @@ internal static class PhysicsRegistry
     /// </summary>
     public static int bodyLayoutVersion;
 
+    /// <summary>Registered bodies that are not kinematic: while there are none, a step moves no body by itself.</summary>
+    public static int dynamicCount;
+
+    /// <summary>Some body has been given a move, a turn or a force since the last step moved the bodies.</summary>
+    public static bool bodyRequests;
+
     public static void BodyLayoutChanged() => bodyLayoutVersion++;
 
     public static void Add(Collider c)
@@ -42,6 +48,8 @@ internal static class PhysicsRegistry
         if (b.registryIndex >= 0) return;
         b.registryIndex = Bodies.Count;
         Bodies.Add(b);
+        if (!b.isKinematic) dynamicCount++;
+        if (b.hasRequests) bodyRequests = true;
     }
 
     public static void Remove(Rigidbody b)
@@ -52,6 +60,7 @@ internal static class PhysicsRegistry
         Bodies[i].registryIndex = i;
         Bodies.RemoveAt(last);
         b.registryIndex = -1;
+        if (!b.isKinematic) dynamicCount--;
     }
 
     public static void Clear()
@@ -60,6 +69,8 @@ internal static class PhysicsRegistry
         foreach (var b in Bodies) b.registryIndex = -1;
         Colliders.Clear();
         Bodies.Clear();
+        dynamicCount = 0;
+        bodyRequests = false;
         colliderVersion++;
         bodyLayoutVersion++;
     }
