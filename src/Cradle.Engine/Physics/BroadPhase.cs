@@ -21,6 +21,7 @@ internal static class BroadPhase
         public float minX, maxX;
         public int index;
         public Role role;
+        public Collider collider;   // list[index], kept here so the sweep reads no list
     }
 
     private static Entry[] _order = new Entry[256];
@@ -37,6 +38,7 @@ internal static class BroadPhase
 
     public static void Reset()
     {
+        Array.Clear(_order);
         _count = 0;
         _version = -1;
         PairCount = 0;
@@ -71,6 +73,7 @@ internal static class BroadPhase
                 _minX = new float[size]; _maxX = new float[size];
             }
             for (int i = 0; i < n; i++) _order[i].index = i;
+            if (_count > n) Array.Clear(_order, n, _count - n); // let go of colliders that have left
             _count = n;
             _version = PhysicsRegistry.colliderVersion;
         }
@@ -79,7 +82,7 @@ internal static class BroadPhase
         for (int i = 0; i < n; i++)
         {
             ref var e = ref order[i];
-            var c = list[e.index];
+            var c = e.collider = list[e.index];
             e.minX = _minX[e.index] = c.shape.min.X;
             e.maxX = _maxX[e.index] = c.shape.max.X;
             e.role = RoleOf(c);
@@ -111,26 +114,25 @@ internal static class BroadPhase
         int nextAny = 0, nextTrigger = 0, nextKinematic = 0;
         for (int p = 0; p < n; p++)
         {
-            float maxX = order[p].maxX;
-            int ia = order[p].index;
-            var a = list[ia];
-            switch (order[p].role)
+            ref var first = ref order[p];
+            float maxX = first.maxX;
+            switch (first.role)
             {
                 case Role.Any:
                     nextAny++;
                     for (int q = p + 1; q < n && order[q].minX <= maxX; q++)
-                        TryAdd(a, ia, list, order[q].index, ref count);
+                        TryAdd(ref first, ref order[q], ref count);
                     continue;
                 case Role.BodilessTrigger:
                     nextTrigger++;
-                    Scan(a, ia, list, _kinematicSolids, nextKinematic, kinematicCount, maxX, ref count);
+                    Scan(ref first, _kinematicSolids, nextKinematic, kinematicCount, ref count);
                     break;
                 case Role.KinematicSolid:
                     nextKinematic++;
-                    Scan(a, ia, list, _bodilessTriggers, nextTrigger, triggerCount, maxX, ref count);
+                    Scan(ref first, _bodilessTriggers, nextTrigger, triggerCount, ref count);
                     break;
             }
-            Scan(a, ia, list, _any, nextAny, anyCount, maxX, ref count);
+            Scan(ref first, _any, nextAny, anyCount, ref count);
         }
         SortPairs(count);
         PairCount = count;
@@ -150,20 +152,25 @@ internal static class BroadPhase
         }
     }
 
-    /// <summary>Tries the entries of one role from <paramref name="from"/> on, while they start within <paramref name="maxX"/>.</summary>
-    private static void Scan(Collider a, int ia, List<Collider> list, int[] positions, int from, int to, float maxX, ref int count)
+    /// <summary>Tries the entries of one role from <paramref name="from"/> on, while they start within the first's reach.</summary>
+    private static void Scan(ref Entry first, int[] positions, int from, int to, ref int count)
     {
         var order = _order;
+        float maxX = first.maxX;
         for (int s = from; s < to && order[positions[s]].minX <= maxX; s++)
-            TryAdd(a, ia, list, order[positions[s]].index, ref count);
+            TryAdd(ref first, ref order[positions[s]], ref count);
     }
 
-    private static void TryAdd(Collider a, int ia, List<Collider> list, int ib, ref int count)
+    /// <summary>
+    /// Adds the pair when the bounds overlap. The roles have already kept to pairs the contact rule allows; what
+    /// is left of <see cref="ContactTracker.ShouldPair"/> is that one object or one body never pairs with itself.
+    /// </summary>
+    private static void TryAdd(ref Entry first, ref Entry second, ref int count)
     {
-        var b = list[ib];
-        if (!a.shape.BoundsOverlap(b.shape) || !ContactTracker.ShouldPair(a, b, out _)) return;
+        Collider a = first.collider, b = second.collider;
+        if (!a.shape.BoundsOverlap(b.shape) || a.gameObject == b.gameObject || (a.body is not null && a.body == b.body)) return;
         if (count == _pairs.Length) Array.Resize(ref _pairs, count * 2);
-        _pairs[count++] = Key(ia, ib);
+        _pairs[count++] = Key(first.index, second.index);
     }
 
     /// <summary>

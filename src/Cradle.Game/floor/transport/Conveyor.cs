@@ -84,7 +84,8 @@ public sealed class Conveyor : Component
         }
         if (_riders.Count == 0) return;
         float dt = Time.deltaTime;
-        _riders.Sort(FrontFirst);
+        // The riders keep their order along the belt from frame to frame: sorted already, any sort would leave them so.
+        if (!FrontFirstAlready()) _riders.Sort(FrontFirst);
         for (int i = 0; i < _riders.Count; i++)
         {
             var r = _riders[i];
@@ -117,6 +118,14 @@ public sealed class Conveyor : Component
                 Push(r.body);
             }
         }
+    }
+
+    /// <summary>Each rider strictly ahead of the next (no two level, which a sort might swap).</summary>
+    private bool FrontFirstAlready()
+    {
+        for (int i = 1; i < _riders.Count; i++)
+            if (!(_riders[i - 1].body.transform.position.X > _riders[i].body.transform.position.X)) return false;
+        return true;
     }
 
     /// <summary>Whether a landed cradle is closer than <paramref name="distance"/> to rider <paramref name="i"/> along the belt.</summary>
