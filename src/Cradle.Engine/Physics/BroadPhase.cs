@@ -21,7 +21,6 @@ internal static class BroadPhase
         public float minX, maxX;
         public int index;
         public Role role;
-        public Collider collider;   // list[index], kept here so the sweep reads no list
     }
 
     private static Entry[] _order = new Entry[256];
@@ -38,7 +37,6 @@ internal static class BroadPhase
 
     public static void Reset()
     {
-        Array.Clear(_order);
         _count = 0;
         _version = -1;
         PairCount = 0;
@@ -73,7 +71,6 @@ internal static class BroadPhase
                 _minX = new float[size]; _maxX = new float[size];
             }
             for (int i = 0; i < n; i++) _order[i].index = i;
-            if (_count > n) Array.Clear(_order, n, _count - n); // let go of colliders that have left
             _count = n;
             _version = PhysicsRegistry.colliderVersion;
         }
@@ -82,15 +79,16 @@ internal static class BroadPhase
         for (int i = 0; i < n; i++)
         {
             ref var e = ref order[i];
-            var c = e.collider = list[e.index];
+            var c = list[e.index];
             e.minX = _minX[e.index] = c.shape.min.X;
             e.maxX = _maxX[e.index] = c.shape.max.X;
             e.role = RoleOf(c);
         }
 
-        // Insertion sort: the order of the last step is nearly right.
+        // Insertion sort: the order of the last step is nearly right, and most entries stay where they are.
         for (int i = 1; i < n; i++)
         {
+            if (order[i - 1].minX <= order[i].minX) continue;
             var e = order[i];
             int k = i - 1;
             while (k >= 0 && order[k].minX > e.minX) { order[k + 1] = order[k]; k--; }
@@ -121,18 +119,18 @@ internal static class BroadPhase
                 case Role.Any:
                     nextAny++;
                     for (int q = p + 1; q < n && order[q].minX <= maxX; q++)
-                        TryAdd(ref first, ref order[q], ref count);
+                        TryAdd(list, ref first, ref order[q], ref count);
                     continue;
                 case Role.BodilessTrigger:
                     nextTrigger++;
-                    Scan(ref first, _kinematicSolids, nextKinematic, kinematicCount, ref count);
+                    Scan(list, ref first, _kinematicSolids, nextKinematic, kinematicCount, ref count);
                     break;
                 case Role.KinematicSolid:
                     nextKinematic++;
-                    Scan(ref first, _bodilessTriggers, nextTrigger, triggerCount, ref count);
+                    Scan(list, ref first, _bodilessTriggers, nextTrigger, triggerCount, ref count);
                     break;
             }
-            Scan(ref first, _any, nextAny, anyCount, ref count);
+            Scan(list, ref first, _any, nextAny, anyCount, ref count);
         }
         SortPairs(count);
         PairCount = count;
@@ -153,21 +151,21 @@ internal static class BroadPhase
     }
 
     /// <summary>Tries the entries of one role from <paramref name="from"/> on, while they start within the first's reach.</summary>
-    private static void Scan(ref Entry first, int[] positions, int from, int to, ref int count)
+    private static void Scan(List<Collider> list, ref Entry first, int[] positions, int from, int to, ref int count)
     {
         var order = _order;
         float maxX = first.maxX;
         for (int s = from; s < to && order[positions[s]].minX <= maxX; s++)
-            TryAdd(ref first, ref order[positions[s]], ref count);
+            TryAdd(list, ref first, ref order[positions[s]], ref count);
     }
 
     /// <summary>
     /// Adds the pair when the bounds overlap. The roles have already kept to pairs the contact rule allows; what
     /// is left of <see cref="ContactTracker.ShouldPair"/> is that one object or one body never pairs with itself.
     /// </summary>
-    private static void TryAdd(ref Entry first, ref Entry second, ref int count)
+    private static void TryAdd(List<Collider> list, ref Entry first, ref Entry second, ref int count)
     {
-        Collider a = first.collider, b = second.collider;
+        Collider a = list[first.index], b = list[second.index];
         if (!a.shape.BoundsOverlap(b.shape) || a.gameObject == b.gameObject || (a.body is not null && a.body == b.body)) return;
         if (count == _pairs.Length) Array.Resize(ref _pairs, count * 2);
         _pairs[count++] = Key(first.index, second.index);
