@@ -216,6 +216,9 @@ public sealed class DesktopHost
     {
         var watch = Stopwatch.StartNew();
         long allocatedAtWarmUp = 0;
+        // The first frames of a scene fill pools, bake batches and lay out texts for the first time: a counted run
+        // measures its second half, so the figure is what play costs once the scene has settled.
+        int warmUp = _options.Frames > 0 ? Math.Max(WarmUpFrames, _options.Frames / 2) : WarmUpFrames;
         StartTimes.LoopStarted();
         while (!Raylib.WindowShouldClose() && !Application.quitRequested && !TerminationSignals.Requested)
         {
@@ -233,7 +236,7 @@ public sealed class DesktopHost
             NoteFirstFrame();
             AfterFirstFrame();
             _guard.EndFrame();
-            if (FrameCount == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            if (FrameCount == warmUp) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
             if (_guard.GaveUp)
             {
@@ -244,8 +247,8 @@ public sealed class DesktopHost
         }
         double seconds = watch.Elapsed.TotalSeconds;
         Debug.Log($"{FrameCount} frames in {seconds:0.00} s ({FrameCount / Math.Max(seconds, 1e-6):0.0} fps).");
-        if (FrameCount > WarmUpFrames)
-            Debug.Log($"Steady frames allocated {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (FrameCount - WarmUpFrames)} bytes each.");
+        if (FrameCount > warmUp)
+            Debug.Log($"Steady frames ({warmUp + 1}-{FrameCount}) allocated {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (FrameCount - warmUp)} bytes each.");
         // A smoke run that asked for a picture and got none has failed, even if every frame ran.
         bool missedScreenshot = _options.ScreenshotPath is not null && !_screenshotWritten;
         return missedScreenshot ? ExitCode.Failed : ExitCode.Ok;

@@ -153,12 +153,47 @@ public static class Debug
         span[w++] = ' ';
         prefix.CopyTo(span[w..]);
         w += prefix.Length;
-        line.CopyTo(span[w..]);
-        return span[..(w + line.Length)];
+        w += CopyWithoutMarkup(line, span[w..]);
+        return span[..w];
     }
 
-    private static string Stamp(LogLevel level, string line) =>
-        string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Prefix(level)}{line}");
+    /// <summary>
+    /// Copies a line without its colour, bold, italic and size tags: they colour a line on an in-game console, and
+    /// in a log file or a terminal they are only noise. Anything else in angle brackets stays as written.
+    /// </summary>
+    internal static int CopyWithoutMarkup(ReadOnlySpan<char> line, Span<char> into)
+    {
+        int w = 0;
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '<')
+            {
+                int close = line[i..].IndexOf('>');
+                if (close > 0 && IsMarkup(line.Slice(i + 1, close - 1)))
+                {
+                    i += close;
+                    continue;
+                }
+            }
+            into[w++] = line[i];
+        }
+        return w;
+    }
+
+    private static bool IsMarkup(ReadOnlySpan<char> tag)
+    {
+        if (tag.Length > 0 && tag[0] == '/') tag = tag[1..];
+        int eq = tag.IndexOf('=');
+        var name = eq >= 0 ? tag[..eq] : tag;
+        return name is "color" or "b" or "i" or "size";
+    }
+
+    private static string Stamp(LogLevel level, string line)
+    {
+        var plain = new char[line.Length];
+        int n = CopyWithoutMarkup(line, plain);
+        return string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Prefix(level)}{plain.AsSpan(0, n)}");
+    }
 
     private static string Prefix(LogLevel level) => level switch
     {

@@ -43,6 +43,21 @@ public sealed class DeveloperLogTests : IDisposable
         Assert.Equal(["first line", "second line"], Debug.Captured.TakeLast(2));
     }
 
+    [Theory]
+    [InlineData("<color=blue>Game Data saved</color>", "Game Data saved")]
+    [InlineData("<b>bold</b> and <i>slanted</i> at <size=120%>size</size>", "bold and slanted at size")]
+    [InlineData("a<b or <unknown> tag, 3 < 4 > 2", "a<b or <unknown> tag, 3 < 4 > 2")]
+    public void The_log_file_shows_lines_without_their_colour_tags(string logged, string written)
+    {
+        string path = Path.Combine(_dir, "log.txt");
+        Debug.OpenLogFile(path);
+        Debug.Log(logged);
+        Debug.CloseLogFile();
+
+        Assert.EndsWith(" " + written, File.ReadAllLines(path).Single());
+        Assert.Equal(logged, Debug.Captured[^1]);
+    }
+
     [Fact]
     public void A_log_past_a_megabyte_is_rotated_keeping_one_old_copy()
     {

@@ -78,6 +78,7 @@ public static class GameLanguage
         if (SceneManager.ActiveScene is not { } scene) return;
         SaveLoad.Save();
         reopenSettings = true;
+        CameraController.CarryAcrossRebuild();
         SceneManager.LoadScene(scene.name);
     }
 

@@ -24,6 +24,12 @@ public sealed class CameraController : Component
     private float _baseFieldOfView;
     private int _fittedWidth, _fittedHeight;
 
+    /// <summary>Where the rig stood when the scene was rebuilt in place (a language switch), to stand there again.</summary>
+    private static float? _carriedX;
+
+    /// <summary>Keeps the current rig's place along the row for the rebuilt scene's rig to take up.</summary>
+    public static void CarryAcrossRebuild() => _carriedX = World.FindObjectOfType<CameraController>()?.transform.position.X;
+
     protected override void Awake()
     {
         _mainCamera = Camera.main ?? _camera;
@@ -32,6 +38,11 @@ public sealed class CameraController : Component
         _startZ = p.Z;
         _baseFieldOfView = _camera.fieldOfView;
         FitFieldOfView();
+        if (_carriedX is { } x)
+        {
+            _carriedX = null;
+            Pan(x - p.X);
+        }
     }
 
     /// <summary>Widens the view on screens taller than 16:9; again whenever the window changes size.</summary>

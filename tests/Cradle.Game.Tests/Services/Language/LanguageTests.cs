@@ -204,6 +204,11 @@ public partial class LanguageTests
         t.host.Step(2);
         float money = SaveLoad.GameData.moneyCount;
         int[] levels = SaveLoad.GameData.levelsDatas[0].girlsLevels.ToArray();
+        // The player had looked along the row; the rebuilt floor shows the same place.
+        var rig = World.FindObjectOfType<CameraController>()!;
+        var range = rig._xPositionRange;
+        var looked = new Vector3((range.X + range.Y) * 0.5f + 0.37f, rig.transform.position.Y, rig.transform.position.Z);
+        rig.transform.position = looked;
 
         t.host.Tap(PointOf("SettingsButton"));
         t.host.Tap(PointOf("Language"));
@@ -218,6 +223,8 @@ public partial class LanguageTests
         Assert.Equal("es", PlayerPrefs.GetString(GameLanguage.PreferenceKey));
         Assert.Equal(money, SaveLoad.GameData.moneyCount);
         Assert.Equal(levels, SaveLoad.GameData.levelsDatas[0].girlsLevels);
+        Assert.NotSame(rig, World.FindObjectOfType<CameraController>());
+        Assert.Equal(looked.X, World.FindObjectOfType<CameraController>()!.transform.position.X, 3);
 
         t.host.Tap(PointOf("Language"));
         t.host.Step(3);
