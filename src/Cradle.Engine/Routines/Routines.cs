@@ -70,12 +70,15 @@ public static class Routines
     internal static void Tick()
     {
         int n = Running.Count;
+        // The frame's clock does not move while routines run: read once for all of them.
+        int frame = Time.frameCount;
+        float delta = Time.deltaTime, unscaledDelta = Time.unscaledDeltaTime;
         for (int i = 0; i < n; i++)
         {
             var r = Running[i];
             if (!r.IsRunning) continue;
             if (!Alive(r)) { r.IsRunning = false; continue; }
-            if (IsDue(r)) Advance(r);
+            if (IsDue(r, frame, delta, unscaledDelta)) Advance(r);
         }
         if (!_someStopped) return;
         _someStopped = false;
@@ -97,19 +100,20 @@ public static class Routines
 
     private static bool Alive(Routine r) => !r.owner.IsDestroyed && r.owner.gameObject.activeInHierarchy;
 
-    private static bool IsDue(Routine r)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool IsDue(Routine r, int frame, float delta, float unscaledDelta)
     {
         // Whatever it waits for, a routine never resumes in the frame in which it yielded.
-        if (r.startedFrame == Time.frameCount && r.waitKind != WaitKind.Routine) return false;
+        if (r.startedFrame == frame && r.waitKind != WaitKind.Routine) return false;
         switch (r.waitKind)
         {
             case WaitKind.NextFrame:
                 return true;
             case WaitKind.Seconds:
-                r.waitLeft -= Time.deltaTime;
+                r.waitLeft -= delta;
                 return r.waitLeft <= 0;
             case WaitKind.SecondsRealtime:
-                r.waitLeft -= Time.unscaledDeltaTime;
+                r.waitLeft -= unscaledDelta;
                 return r.waitLeft <= 0;
             case WaitKind.Until:
                 return ((WaitUntil)r.waiting!).condition();
