@@ -48,12 +48,12 @@ internal static class BroadPhase
     public static int First(long key) => (int)(key >> 32);
     public static int Second(long key) => (int)(uint)key;
 
-    private static Role RoleOf(Collider c)
+    /// <summary>The collider's role from what the step's start found of its body.</summary>
+    private static Role RoleOf(Collider c, bool triggersNeedRigidbody)
     {
-        var body = c.body;
-        if (c.isTrigger) return body is null && Physics.triggersNeedRigidbody ? Role.BodilessTrigger : Role.Any;
-        if (body is null) return Role.StaticSolid;
-        return body.isDynamic ? Role.Any : Role.KinematicSolid;
+        if (c.isTrigger) return c.body is null && triggersNeedRigidbody ? Role.BodilessTrigger : Role.Any;
+        if (c.body is null) return Role.StaticSolid;
+        return c.bodyWasDynamic ? Role.Any : Role.KinematicSolid;
     }
 
     /// <summary>Finds this step's candidate pairs from the colliders' current shapes.</summary>
@@ -76,13 +76,14 @@ internal static class BroadPhase
         }
 
         var order = _order;
+        bool triggersNeedRigidbody = Physics.triggersNeedRigidbody;
         for (int i = 0; i < n; i++)
         {
             ref var e = ref order[i];
             var c = list[e.index];
             e.minX = _minX[e.index] = c.shape.min.X;
             e.maxX = _maxX[e.index] = c.shape.max.X;
-            e.role = RoleOf(c);
+            e.role = RoleOf(c, triggersNeedRigidbody);
         }
 
         // Insertion sort: the order of the last step is nearly right, and most entries stay where they are.

@@ -18,6 +18,9 @@ public abstract class Collider : Component
     internal WorldShape shape;
     internal Rigidbody? body;   // refreshed at the start of each physics step
     private int _bodyVersion = -1;
+    /// <summary>Whether <see cref="body"/> was dynamic at the start of this step (the broad phase sorts by it without visiting the body).</summary>
+    internal bool bodyWasDynamic;
+    private int _bodyKindVersion = -1;
 
     public bool isTrigger;
 
@@ -58,10 +61,15 @@ public abstract class Collider : Component
     /// <summary>Sets <see cref="body"/> to <see cref="attachedRigidbody"/>, looking it up only when the tree has changed since.</summary>
     internal void RefreshBody()
     {
-        int version = PhysicsRegistry.bodyLayoutVersion;
-        if (_bodyVersion == version) return;
-        body = attachedRigidbody;
-        _bodyVersion = version;
+        int version = PhysicsRegistry.bodyLayoutVersion, kind = PhysicsRegistry.bodyKindVersion;
+        if (_bodyVersion == version && _bodyKindVersion == kind) return;
+        if (_bodyVersion != version)
+        {
+            body = attachedRigidbody;
+            _bodyVersion = version;
+        }
+        bodyWasDynamic = body is { isDynamic: true };
+        _bodyKindVersion = kind;
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ internal static class PhysicsRegistry
     /// <summary>Some body has been given a move, a turn or a force since the last step moved the bodies.</summary>
     public static bool bodyRequests;
 
+    /// <summary>Bumped whenever a body turns kinematic or dynamic (a destroyed body changes the layout instead).</summary>
+    public static int bodyKindVersion;
+
     public static void BodyLayoutChanged() => bodyLayoutVersion++;
 
     public static void Add(Collider c)

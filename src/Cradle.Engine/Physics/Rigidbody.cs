@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
+            PhysicsRegistry.bodyKindVersion++;
             if (registryIndex >= 0) PhysicsRegistry.dynamicCount += value ? -1 : 1;
         }
     }
