@@ -94,6 +94,24 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void TwoRestingKinematicBoxesMeetOnceOneOfThemTurnsDynamic()
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        Cradle.Engine.Physics.groundEnabled = false;
+        var a = Body(Add<BoxCollider>("a", new Vector3(0, 3, 0)), kinematic: true, gravity: false);
+        Body(Add<BoxCollider>("b", new Vector3(0.5f, 3, 0)), kinematic: true, gravity: false);
+        a.gameObject.AddComponent<ContactLog>();
+        Frames(2);
+        Assert.Empty(ContactLog.Lines);
+
+        a.isKinematic = false;
+        Frames(1);
+        Assert.Equal(["a: hit b"], ContactLog.Lines);
+        Assert.True(a.position.X <= -0.5f + 1e-4f, "the dynamic box is pushed out of the kinematic one");
+    }
+
+    [Fact]
     public void DynamicBodyLandsOnASolidAndHearsCollisionEnterOnce()
     {
         Reset();
