@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Cradle.Engine;
 
@@ -14,7 +15,7 @@ public static class Debug
     public const long RotateAtBytes = 1024 * 1024;
     public const string OldSuffix = ".old";
 
-    private static readonly List<string> Recent = new();
+    private static readonly RecentLines Recent = new();
     private static StreamWriter? _file;
     private static string? _filePath;
     private static long _fileBytes;
@@ -27,7 +28,7 @@ public static class Debug
     public static bool echoToConsole = true;
     public static int keepLines = 2000;
 
-    /// <summary>Lines written since the last <see cref="ClearCaptured"/>, newest last.</summary>
+    /// <summary>Lines written since the last <see cref="ClearCaptured"/>, newest last (at most <see cref="keepLines"/>).</summary>
     public static IReadOnlyList<string> Captured { get { lock (Gate) return Recent.ToArray(); } }
 
     public static event Action<LogLevel, string>? LineWritten;
@@ -38,6 +39,18 @@ public static class Debug
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "null");
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "null");
+
+    // A message written as an interpolated string is formatted into a pooled buffer and written from there: a line
+    // logged in play (an ad's notices, a quest's report) makes no string of its own.
+    public static void Log(ref DefaultInterpolatedStringHandler message) => Write(LogLevel.Info, ref message);
+    public static void LogWarning(ref DefaultInterpolatedStringHandler message) => Write(LogLevel.Warning, ref message);
+    public static void LogError(ref DefaultInterpolatedStringHandler message) => Write(LogLevel.Error, ref message);
+
+    private static void Write(LogLevel level, ref DefaultInterpolatedStringHandler message)
+    {
+        Write(level, message.Text);
+        message.Clear();
+    }
 
     /// <summary>Opens (appends to) a log file, first moving a full one aside; the host calls it once the data folder is known.</summary>
     public static void OpenLogFile(string path)
@@ -79,13 +92,12 @@ public static class Debug
 
     public static void ClearCaptured() { lock (Gate) Recent.Clear(); }
 
-    private static void Write(LogLevel level, string line)
+    private static void Write(LogLevel level, ReadOnlySpan<char> line)
     {
         lock (Gate)
         {
             lineCount++;
-            Recent.Add(line);
-            if (Recent.Count > keepLines) Recent.RemoveRange(0, Recent.Count - keepLines);
+            Recent.Add(line, keepLines);
             var stamped = StampInto(level, line);
             if (echoToConsole)
             {
@@ -94,7 +106,7 @@ public static class Debug
             else if (_fileLost) Console.Error.WriteLine(stamped);
             if (_file is not null) WriteToFile(stamped);
         }
-        LineWritten?.Invoke(level, line);
+        if (LineWritten is { } listeners) listeners(level, line.ToString());
     }
 
     private static void WriteToFile(ReadOnlySpan<char> stamped)
@@ -143,13 +155,13 @@ public static class Debug
         _file = null;
     }
 
-    private static ReadOnlySpan<char> StampInto(LogLevel level, string line)
+    private static ReadOnlySpan<char> StampInto(LogLevel level, ReadOnlySpan<char> line)
     {
         string prefix = Prefix(level);
         int need = 32 + prefix.Length + line.Length;
         if (_stamped.Length < need) _stamped = new char[Math.Max(need, 2 * _stamped.Length)];
         var span = _stamped.AsSpan();
-        if (!DateTime.Now.TryFormat(span, out int w, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)) return Stamp(level, line);
+        if (!DateTime.Now.TryFormat(span, out int w, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)) return Stamp(level, line.ToString());
         span[w++] = ' ';
         prefix.CopyTo(span[w..]);
         w += prefix.Length;

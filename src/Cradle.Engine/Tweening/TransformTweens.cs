@@ -21,13 +21,13 @@ public static class TransformTweens
         Tweens.To(t, static x => x.position.Z, static (x, v) => { var p = x.position; p.Z = v; x.position = p; }, end, duration);
 
     public static ValueTween<float> DOLocalMoveX(this Transform t, float end, float duration) =>
-        Tweens.To(t, static x => x.localPosition.X, static (x, v) => x.localPosition.X = v, end, duration);
+        Tweens.To(t, static x => x.localPosition.X, static (x, v) => { var p = x.localPosition; p.X = v; x.localPosition = p; }, end, duration);
 
     public static ValueTween<float> DOLocalMoveY(this Transform t, float end, float duration) =>
-        Tweens.To(t, static x => x.localPosition.Y, static (x, v) => x.localPosition.Y = v, end, duration);
+        Tweens.To(t, static x => x.localPosition.Y, static (x, v) => { var p = x.localPosition; p.Y = v; x.localPosition = p; }, end, duration);
 
     public static ValueTween<float> DOLocalMoveZ(this Transform t, float end, float duration) =>
-        Tweens.To(t, static x => x.localPosition.Z, static (x, v) => x.localPosition.Z = v, end, duration);
+        Tweens.To(t, static x => x.localPosition.Z, static (x, v) => { var p = x.localPosition; p.Z = v; x.localPosition = p; }, end, duration);
 
     /// <summary>Rotates to world Euler angles (degrees); <paramref name="shortest"/> takes the shorter way round on each axis.</summary>
     public static ValueTween<Vector3> DORotate(this Transform t, Vector3 endEuler, float duration, bool shortest = true) =>

@@ -56,10 +56,9 @@ public sealed class ItemForOpenBonusScreen : Component
         Tweens.Kill(transform);
         StopAllCoroutines();
         EndHideCountdown();
-        Move(UiPoint.LocalOf(_startPos), Deactivate);
+        Move(UiPoint.LocalOf(_startPos), null);
+        gameObject.SetActive(false);
     }
-
-    private void Deactivate() => gameObject.SetActive(false);
 
     public void ShowView(bool show)
     {

@@ -37,7 +37,10 @@ public sealed class RewardedButton : Component
         }
     }
 
-    public void OnClick() => _adsController?.ShowRewardedVideo(_placement, CallbackDone, CallbackFail);
+    // Made once: each press would otherwise make two delegates.
+    private Action? _done, _fail;
+
+    public void OnClick() => _adsController?.ShowRewardedVideo(_placement, _done ??= CallbackDone, _fail ??= CallbackFail);
 
     public void CallbackDone() => _rvDoneEvent.Invoke();
 

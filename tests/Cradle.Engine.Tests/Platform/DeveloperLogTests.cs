@@ -59,6 +59,45 @@ public sealed class DeveloperLogTests : IDisposable
     }
 
     [Fact]
+    public void The_kept_lines_are_exactly_the_newest_ones_and_an_interpolated_line_allocates_nothing()
+    {
+        var logged = new List<string>();
+        void LogAll(int count, Func<int, string> line)
+        {
+            Debug.ClearCaptured();
+            logged.Clear();
+            for (int i = 0; i < count; i++)
+            {
+                logged.Add(line(i));
+                Debug.Log(logged[^1]);
+            }
+        }
+
+        // Short lines: the line count is the limit.
+        LogAll(Debug.keepLines + 500, i => $"line {i}");
+        Assert.Equal(logged.TakeLast(Debug.keepLines), Debug.Captured);
+
+        // Long lines of every length go round the kept characters several times: the newest that fit, intact.
+        var random = new System.Random(7);
+        LogAll(3000, i => $"{i}:" + new string((char)('a' + i % 26), random.Next(0, 400)));
+        var kept = Debug.Captured;
+        Assert.InRange(kept.Count, 300, Debug.keepLines);
+        Assert.Equal(logged.TakeLast(kept.Count), kept);
+
+        // Counted once the formatting code is fully compiled (its first, quick compile boxes the numbers), as in play.
+        long least = long.MaxValue;
+        for (int round = 0; round < 10 && least > 0; round++)
+        {
+            Thread.Sleep(round == 0 ? 0 : 150);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++) Debug.Log($"frame {i} at {i * 0.5f:0.0} s");
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.Equal($"frame 199 at {99.5f:0.0} s", Debug.Captured[^1]);
+    }
+
+    [Fact]
     public void A_log_past_a_megabyte_is_rotated_keeping_one_old_copy()
     {
         string path = Path.Combine(_dir, "log.txt");

@@ -22,6 +22,7 @@ public class StaticsResetTests
         ["GameDataWriter._buffer"] = "the save's write buffer, emptied at each save",
         ["GameDataWriter._writer"] = "the save's JSON writer, reset onto the buffer at each save",
         ["GameDataWriter._context"] = "the save's write context (path and clamped members), cleared at each save",
+        ["Cradle.Game.Services.Analytics.AnalyticsJournal._writer"] = "the journal's JSON writer, reset onto its buffer at each event",
     };
 
     [Fact]

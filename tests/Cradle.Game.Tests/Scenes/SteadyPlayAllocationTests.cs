@@ -41,6 +41,9 @@ public class SteadyPlayAllocationTests
         // A pool that stopped reusing would build at every birth; a video or a log line stays an event, not a frame.
         Assert.InRange(floor.growthFrames, 0, 12);
         Assert.InRange(floor.eventFrames, 0, 4 * floor.played.videos + 8);
+        // Their lines and events are written from reused buffers to files kept open: what is left is a few small
+        // objects a video (about 0.8 KB). Opening the journal per event cost about 10 KB a video.
+        Assert.InRange(floor.eventBytes, 0, 1536L * floor.played.videos);
 
         player.Enter(MetaScene.Name);
         SteadyPlayer.HoldAutosaves();

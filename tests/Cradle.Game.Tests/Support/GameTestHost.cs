@@ -54,6 +54,8 @@ public sealed class GameTestHost : IDisposable
     {
         LocalClock.Provider = TimeProvider.System;
         DataSaveLoadSystem.disk = SaveDisk.Real;
+        // The journal keeps its file open; closed first, the folder can go on every system.
+        AnalyticsJournal.Reset();
         try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cradle.Game.Services.Ads;
 using Cradle.Game.Services.Settings;
 
@@ -370,4 +371,14 @@ public sealed class AdMediationManager : Component
     }
 
     public void DebugInfo(string info) => Debug.Log(Tag + info);
+
+    /// <summary>A notice with values in it, formatted after the tag in a pooled buffer (notices come all through play).</summary>
+    public void DebugInfo(ref DefaultInterpolatedStringHandler info)
+    {
+        var line = new DefaultInterpolatedStringHandler(Tag.Length + info.Text.Length, 0);
+        line.AppendLiteral(Tag);
+        line.AppendFormatted(info.Text);
+        info.Clear();
+        Debug.Log(ref line);
+    }
 }

@@ -80,6 +80,9 @@ public sealed class AdsController : Component
 
     public void InterFailCallback() => _interPopup?.DisableView();
 
+    // Made once: each interstitial would otherwise make two delegates.
+    private Action? _interDone, _interFail;
+
     private IEnumerator InterstitialRoutine()
     {
         _routineRunning = true;
@@ -87,7 +90,7 @@ public sealed class AdsController : Component
         // The popup has paused the game: only a real-time wait ends. It counts the same seconds down on the card.
         yield return _popupLead ??= new WaitForSecondsRealtime(_adsConfig.interPopupLead);
         _routineRunning = false;
-        if (_manager is not null) _manager.ShowInterstitial(InterDoneCallback, InterFailCallback);
+        if (_manager is not null) _manager.ShowInterstitial(_interDone ??= InterDoneCallback, _interFail ??= InterFailCallback);
         else InterFailCallback();
     }
 }

@@ -6,10 +6,10 @@ public sealed class LocalAppAnalytics : IAppAnalytics
     public const string ServiceName = "app-analytics";
 
     public void LogEvent(string name, string parameterName, string parameterValue) =>
-        AnalyticsJournal.Append(ServiceName, name, w =>
+        AnalyticsJournal.Append(ServiceName, name, (parameterName, parameterValue), static (w, p) =>
         {
             w.WriteStartObject();
-            w.WriteString(parameterName, parameterValue);
+            w.WriteString(p.parameterName, p.parameterValue);
             w.WriteEndObject();
         });
 }

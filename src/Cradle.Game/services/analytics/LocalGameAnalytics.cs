@@ -44,22 +44,27 @@ public sealed class LocalGameAnalytics : IGameAnalytics
         _ready && _values.TryGetValue(key, out var v) ? v.AsText() : defaultValue;
 
     public void AdEvent(AdAction action, AdType adType, string adNetwork, string placement) =>
-        AnalyticsJournal.Append(ServiceName, "ad", w =>
+        AnalyticsJournal.Append(ServiceName, "ad", (action, adType, adNetwork, placement), static (w, e) =>
         {
             w.WriteStartObject();
-            w.WriteString("action", AdAnalytics.Name(action));
-            w.WriteString("adType", AdAnalytics.Name(adType));
-            w.WriteString("adNetwork", adNetwork);
-            w.WriteString("placement", placement);
+            w.WriteString("action", AdAnalytics.Name(e.action));
+            w.WriteString("adType", AdAnalytics.Name(e.adType));
+            w.WriteString("adNetwork", e.adNetwork);
+            w.WriteString("placement", e.placement);
             w.WriteEndObject();
         });
 
     public void ProgressionEvent(ProgressionStatus status, string progressionName) =>
-        AnalyticsJournal.Append(ServiceName, "progression", w =>
+        AnalyticsJournal.Append(ServiceName, "progression", (status, progressionName), static (w, e) =>
         {
             w.WriteStartObject();
-            w.WriteString("status", status.ToString().ToLower(CultureInfo.InvariantCulture));
-            w.WriteString("progression", progressionName);
+            w.WriteString("status", e.status switch
+            {
+                ProgressionStatus.Start => "start",
+                ProgressionStatus.Complete => "complete",
+                _ => "fail",
+            });
+            w.WriteString("progression", e.progressionName);
             w.WriteEndObject();
         });
 }

@@ -29,7 +29,7 @@ public class InterstitialTests
         s.host.Advance(0.55f);
         Assert.False(s.popup.isShown);
         Assert.Equal(600000f, SaveLoad.GameData.moneyCount);
-        Assert.True(s.Logged("[LocalAdsSDK] OnInterstitialShowEvent(adInfo="));
+        Assert.True(s.Logged("[LocalAdsSDK] OnInterstitialShowEvent(adInfo={adUnit=loca********, format=interstitial, network=LocalAds, instance=local-1})"));
         Assert.True(s.Logged("[ANALYTICS] Ad event - Action: show, Ad type: interstitial, Ad network: LocalAds, Placement: ad_inter"));
         Assert.True(s.Logged("[ANALYTICS] Event: ad_inter"));
     }

@@ -30,7 +30,7 @@ public class RewardedContractTests
         s.ads.Close();
         s.host.Step();
         Assert.Equal((0, 0, 1, 0), (s.done, s.fail, s.otherDone, s.otherFail));
-        Assert.True(s.Logged("[LocalAdsSDK] OnRewardedAdReceivedRewardEvent(adInfo="));
+        Assert.True(s.Logged("[LocalAdsSDK] OnRewardedAdReceivedRewardEvent(adInfo={adUnit=loca********, format=rewarded, network=LocalAds, instance=local-2}, placement="));
         Assert.True(s.Logged("placement=other_offer)"));
         Assert.True(s.Logged("[ANALYTICS] Event: other_offer"));
     }
