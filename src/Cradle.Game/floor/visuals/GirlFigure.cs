@@ -23,6 +23,8 @@ public sealed class GirlFigure : Component
     private float _posedBellyT = float.NaN, _posedEyesT = float.NaN;
     private Vector3 _posedBellyScale, _posedBellyPosition;
     private Vector3[] _posedEyeScales = Array.Empty<Vector3>();
+    private Color _cheekColor;
+    private bool _cheeksTinted;
 
     protected override void Awake()
     {
@@ -55,8 +57,14 @@ public sealed class GirlFigure : Component
 
         if (faceMaterialIndex < body.materials.Count)
         {
-            var face = body.materials[faceMaterialIndex];
-            for (int i = 0; i < cheeks.Length; i++) cheeks[i].material.color = face.color;
+            // The cheeks are the figure's own (nothing else tints them): while the face keeps its colour they keep theirs.
+            var faceColor = body.materials[faceMaterialIndex].color;
+            if (!_cheeksTinted || !Same(faceColor, _cheekColor))
+            {
+                for (int i = 0; i < cheeks.Length; i++) cheeks[i].material.color = faceColor;
+                _cheekColor = faceColor;
+                _cheeksTinted = true;
+            }
         }
 
         // A gentle breath so that a waiting girl never looks frozen.
@@ -75,4 +83,6 @@ public sealed class GirlFigure : Component
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
+
+    private static bool Same(Color a, Color b) => Same(a.r, b.r) && Same(a.g, b.g) && Same(a.b, b.b) && Same(a.a, b.a);
 }

@@ -46,4 +46,22 @@ public class GirlFigureTests
             Assert.Equal(new Vector3(0.1f) * new Vector3(1f + 0.35f * e, 1f + 0.7f * e, 1f), eye.localScale);
         }
     }
+
+    [Fact]
+    public void The_cheeks_take_the_face_colour_whenever_it_changes()
+    {
+        using var t = new GameTestHost();
+        var (figure, _, _) = Figure();
+        var face = new Material(Color.White);
+        figure.body.materials.Add(new Material(Color.Black));
+        figure.body.materials.Add(face);
+        var cheek = new GameObject("Cheek").AddComponent(new MeshRenderer(PrimitiveShape.Sphere, new Material(Color.Black)));
+        figure.cheeks = [cheek];
+        foreach (var colour in new[] { new Color(1, 1, 1), new Color(1, 0.5f, 0.5f), new Color(1, 0.5f, 0.5f), new Color(1, 0.8f, 0.8f) })
+        {
+            face.color = colour;
+            t.host.Step(1);
+            Assert.Equal(colour, cheek.material.color);
+        }
+    }
 }
