@@ -20,7 +20,7 @@ public sealed class Rigidbody : Component
             if (_isKinematic == value) return;
             _isKinematic = value;
             PhysicsRegistry.bodyKindVersion++;
-            if (registryIndex >= 0) PhysicsRegistry.dynamicCount += value ? -1 : 1;
+            PhysicsRegistry.KindChanged(this);
         }
     }
     private bool _isKinematic;
@@ -32,6 +32,7 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints constraints;
 
     internal int registryIndex = -1;
+    internal bool inMovers;
     internal Vector3 pendingForce;     // accelerations accumulated for the next step
     internal bool hasMoveTarget;
     internal Vector3 moveTarget;
