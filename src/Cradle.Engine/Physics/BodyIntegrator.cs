@@ -60,7 +60,8 @@ internal static class BodyIntegrator
         {
             var c = colliders[i];
             var rb = c.body;
-            if (rb is null || !rb.isDynamic || rb.registryIndex < 0) continue;
+            // Noted at this step's start, and nothing has turned a body since: no need to visit the kinematic ones.
+            if (rb is null || !c.bodyWasDynamic || rb.registryIndex < 0) continue;
             float y = c.shape.min.Y;
             if (!c.isTrigger)
             {
@@ -85,6 +86,6 @@ internal static class BodyIntegrator
 
         if (!anyLifted) return;
         for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].body is { isDynamic: true }) colliders[i].RefreshShape();
+            if (colliders[i].bodyWasDynamic && colliders[i].body is not null) colliders[i].RefreshShape();
     }
 }
