@@ -48,6 +48,8 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        // Interface stacks arrange again when one of their children shows or hides.
+        if (_rect is not null || transform.parent?.gameObject.rect is not null) UiLayout.shown++;
         RefreshActiveInTree();
         bool nowActive = activeInHierarchy;
         if (wasActive != nowActive) World.OnHierarchyActiveChanged(this, nowActive);

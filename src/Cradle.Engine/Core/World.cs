@@ -120,6 +120,8 @@ public static class World
 
     internal static void OnReparented(GameObject go, bool wasActive)
     {
+        // A moved interface element lays out against its new parent (a plain object holding interface elements too).
+        if (UiLayout.HoldsInterface(go)) UiLayout.epoch++;
         bool now = go.activeInHierarchy;
         if (wasActive != now) OnHierarchyActiveChanged(go, now);
     }
@@ -342,7 +344,12 @@ public static class World
         Routines.StopAllOn(go);
         go.MarkDestroyed();
         if (go.scene is null) Persistent.Remove(go); // only persistent trees (and objects made before any scene) have none
-        if (detach) go.transform.parent?.children.Remove(go.transform);
+        if (detach && go.transform.parent is { } parent)
+        {
+            parent.children.Remove(go.transform);
+            // One fewer child of an interface element: the stacks and clearances that count children look again.
+            if (parent.gameObject.rect is not null) UiLayout.epoch++;
+        }
         _removedSinceCompact++;
     }
 

@@ -12,15 +12,24 @@ public static class Screen
     public static UiRect safeArea
     {
         get => _safeArea ?? new UiRect(0, 0, width, height);
-        set => _safeArea = value;
+        set
+        {
+            _safeArea = value;
+            UiLayout.epoch++;
+        }
     }
 
     public static void SetSize(int w, int h)
     {
         width = Math.Max(1, w);
         height = Math.Max(1, h);
+        UiLayout.epoch++;
     }
 
     /// <summary>Back to the whole screen as the safe area.</summary>
-    public static void ResetSafeArea() => _safeArea = null;
+    public static void ResetSafeArea()
+    {
+        _safeArea = null;
+        UiLayout.epoch++;
+    }
 }

@@ -112,7 +112,12 @@ public sealed class Button : Component
         _nextRepeatAt = repeatDelay;
         _interval = repeatInterval;
         _velocity -= PressKick;
+        World.SyncPhases(this);
     }
+
+    // A button at rest, not held and not springing, has nothing to do each frame: it leaves the update list until
+    // the next press wakes it.
+    internal override bool sleeps => !_held && _velocity == 0 && rectTransform.pressScale == 1f;
 
     /// <summary>The release of a press on this button: a click unless the press already repeated.</summary>
     internal bool ClicksOnRelease => _repeats == 0;
@@ -125,7 +130,11 @@ public sealed class Button : Component
         var rt = rectTransform;
         float target = _held ? pressedScale : 1f;
         float x = rt.pressScale;
-        if (_velocity == 0 && x == target) return;
+        if (_velocity == 0 && x == target)
+        {
+            if (!_held) World.SyncPhases(this);
+            return;
+        }
         // Small fixed substeps keep the spring stable at any frame rate.
         float remaining = MathF.Min(Time.unscaledDeltaTime, 0.1f);
         while (remaining > 0)
@@ -141,6 +150,7 @@ public sealed class Button : Component
             _velocity = 0;
         }
         rt.pressScale = x;
+        if (sleeps) World.SyncPhases(this);
     }
 
     private void Repeat()

@@ -13,7 +13,19 @@ public sealed class Canvas : Component
     internal static readonly List<Canvas> Active = new();
     private static int _nextRegistration;
 
-    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private Vector2 _referenceResolution = new(1080, 1920);
+    private static float _interfaceScale = 1f;
+
+    public RenderMode renderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            UiLayout.epoch++;
+        }
+    }
 
     /// <summary>Higher draws later (on top) and wins presses. Screen canvases draw over world canvases of equal order.</summary>
     public int sortingOrder;
@@ -24,7 +36,15 @@ public sealed class Canvas : Component
     /// </summary>
     public bool blocksWorldInput;
 
-    public Vector2 referenceResolution = new(1080, 1920);
+    public Vector2 referenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            _referenceResolution = value;
+            UiLayout.epoch++;
+        }
+    }
 
     /// <summary>The camera a world canvas is seen through; null means the main camera.</summary>
     public Camera? worldCamera;
@@ -37,7 +57,15 @@ public sealed class Canvas : Component
     /// The player's interface scale, multiplying every screen canvas's scale factor: above 1 the canvases see a
     /// smaller screen in their units (so anchored, laid-out screens reflow around bigger elements), below 1 a larger.
     /// </summary>
-    public static float interfaceScale = 1f;
+    public static float interfaceScale
+    {
+        get => _interfaceScale;
+        set
+        {
+            _interfaceScale = value;
+            UiLayout.epoch++;
+        }
+    }
 
     /// <summary>
     /// The fewest screen pixels a text may be drawn at when an interface scale under 1 shrinks it: the panels,
@@ -85,6 +113,9 @@ public sealed class Canvas : Component
     /// <summary>The camera that sees a world canvas.</summary>
     public Camera? eventCamera => worldCamera is not null && !worldCamera.IsDestroyed ? worldCamera : Camera.main;
 
+    // A canvas added in a tree, or taken away, changes where its elements lay out from.
+    public Canvas() => UiLayout.epoch++;
+
     protected internal override void Awake() => RectTransform.Of(gameObject);
 
     protected internal override void OnEnable()
@@ -94,6 +125,8 @@ public sealed class Canvas : Component
     }
 
     protected internal override void OnDisable() => Active.Remove(this);
+
+    protected internal override void OnDestroy() => UiLayout.epoch++;
 
     /// <summary>
     /// Moves an element under this canvas keeping where it is in the world, at unit scale (a panel built beside a

@@ -224,6 +224,14 @@ public class EventSystemTests
         scene.host.Advance(1f);
         Assert.Equal(full, button.rectTransform.GetScreenRect().width, 2);
         Assert.Equal(Vector3.One, button.transform.localScale);
+
+        // Settled, the button rests between presses; the next press wakes it and dips it again.
+        scene.host.Press(Centre);
+        scene.host.Advance(0.5f);
+        Assert.Equal(full * button.pressedScale, button.rectTransform.GetScreenRect().width, 1);
+        scene.host.Release(Centre);
+        scene.host.Advance(1f);
+        Assert.Equal(full, button.rectTransform.GetScreenRect().width, 2);
     }
 }
 

@@ -26,7 +26,7 @@ public sealed class FitAcross : Component
     {
         var rt = RectTransform.Of(gameObject);
         var column = UiLayout.ParentRect(transform);
-        if (column is null || column.gameObject.GetComponent<UiStack>() is not { } stack) return;
+        if (column is null || StackOf(column) is not { } stack) return;
         if (_design.X < 0) _design = rt.sizeDelta;
         float room = column.rectSize.X - stack.padding.total.X;
         if (room <= 0 || _design.X <= 0) return;
@@ -42,6 +42,24 @@ public sealed class FitAcross : Component
         }
         // Content put in the slot later (its feature builds after the HUD) takes the same scale.
         var scale = new Vector3(_fit, _fit, 1);
-        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).localScale = scale;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
+            if (child.localScale != scale) child.localScale = scale;
+        }
+    }
+
+    private RectTransform? _column;
+    private UiStack? _stack;
+
+    // The column's stack, looked up again only when the slot finds itself in another column.
+    private UiStack? StackOf(RectTransform column)
+    {
+        if (!ReferenceEquals(column, _column) || _stack is null || _stack.IsDestroyed)
+        {
+            _column = column;
+            _stack = column.gameObject.GetComponent<UiStack>();
+        }
+        return _stack;
     }
 }

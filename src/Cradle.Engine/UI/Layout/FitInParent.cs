@@ -21,11 +21,19 @@ public sealed class FitInParent : Component
     private Vector2 _offset;
     private float _designHeight = -1;
 
+    private int _epoch = -1;
+
     protected internal override void OnEnable() => Apply();
-    protected internal override void LateUpdate() => Apply();
+
+    // The room, the size and the offset only change with the layout epoch.
+    protected internal override void LateUpdate()
+    {
+        if (_epoch != UiLayout.epoch) Apply();
+    }
 
     public void Apply()
     {
+        _epoch = UiLayout.epoch;
         var rt = RectTransform.Of(gameObject);
         var parent = UiLayout.ParentRect(transform);
         if (parent is null) return;

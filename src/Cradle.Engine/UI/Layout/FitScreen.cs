@@ -17,11 +17,19 @@ public sealed class FitScreen : Component
     private Vector2 _room = new(-1, -1);
     private readonly List<UiStack> _stacks = new();
 
+    private int _epoch = -1;
+
     protected internal override void OnEnable() => Apply();
-    protected internal override void LateUpdate() => Apply();
+
+    // The parent's size only changes with the layout epoch (no scale enters it).
+    protected internal override void LateUpdate()
+    {
+        if (_epoch != UiLayout.epoch) Apply();
+    }
 
     public void Apply()
     {
+        _epoch = UiLayout.epoch;
         var parent = UiLayout.ParentRect(transform);
         if (parent is null) return;
         var room = parent.rectSize;

@@ -8,12 +8,16 @@ public sealed class SafeArea : Component
 {
     private UiRect _applied = new(-1, -1, -1, -1);
     private int _width, _height;
+    private int _epoch = -1;
 
     protected internal override void Awake() => Apply();
     protected internal override void LateUpdate() => Apply();
 
     public void Apply()
     {
+        // The screen's size and safe area only change with the layout epoch.
+        if (_epoch == UiLayout.epoch) return;
+        _epoch = UiLayout.epoch;
         var area = Screen.safeArea;
         if (area == _applied && _width == Screen.width && _height == Screen.height) return;
         _applied = area;

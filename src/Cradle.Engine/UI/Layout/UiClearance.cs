@@ -15,14 +15,32 @@ public sealed class UiClearance : Component
 
     private float _length = -1;
 
+    // What the last look saw: the rects' placement stamps and who follows; while they hold, so does the gap.
+    private RectTransform? _column;
+    private UiStack? _stack;
+    private RectTransform? _seenNext;
+    private int _seenColumn = -1, _seenOwn = -1, _seenFollower = -1;
+    private float _seenGap = float.NaN;
+    private RectTransform?[] _seenAvoid = new RectTransform?[4];
+    private int[] _seenAvoidStamps = new int[4];
+    private bool[] _seenEmpty = new bool[4];
+    private int _seenAvoidCount = -1;
+    private int _seenEpoch = -1, _seenShown = -1;
+
     protected internal override void OnEnable() => Apply();
-    protected internal override void LateUpdate() => Apply();
+    protected internal override void LateUpdate()
+    {
+        var rt = RectTransform.Of(gameObject);
+        var column = UiLayout.ParentRect(transform);
+        if (column is null || StackOf(column) is null || Unchanged(rt, column)) return;
+        Apply();
+    }
 
     public void Apply()
     {
         var rt = RectTransform.Of(gameObject);
         var column = UiLayout.ParentRect(transform);
-        if (column is null || column.gameObject.GetComponent<UiStack>() is not { } stack) return;
+        if (column is null || StackOf(column) is not { } stack) return;
         float length = Needed(rt, column);
         if (MathF.Abs(length - _length) < 0.5f) return;
         _length = length;
@@ -66,6 +84,71 @@ public sealed class UiClearance : Component
             if (!moved) break;
         }
         return drop * unitsPerCanvas;
+    }
+
+    private UiStack? StackOf(RectTransform column)
+    {
+        if (!ReferenceEquals(column, _column) || _stack is null || _stack.IsDestroyed)
+        {
+            _column = column;
+            _stack = column.gameObject.GetComponent<UiStack>();
+        }
+        return _stack;
+    }
+
+    /// <summary>
+    /// Whether everything <see cref="Needed"/> reads is as the last look saw it: the column, the gap, its follower and
+    /// each element to avoid (its placement, or that it is hidden). Records what it sees for the next look.
+    /// </summary>
+    private bool Unchanged(RectTransform rt, RectTransform column)
+    {
+        UiLayout.BeginLook();
+        bool same = Look(rt, column);
+        UiLayout.EndLook();
+        return same;
+    }
+
+    private bool Look(RectTransform rt, RectTransform column)
+    {
+        // Which child follows and which slots are empty only change when the layout or what shows does.
+        bool settled = _seenEpoch == UiLayout.epoch && _seenShown == UiLayout.shown;
+        _seenEpoch = UiLayout.epoch;
+        _seenShown = UiLayout.shown;
+        bool same = See(ref _seenColumn, column.PlacementStamp()) & See(ref _seenOwn, rt.PlacementStamp());
+        var next = settled ? _seenNext : Next(column.transform);
+        if (!ReferenceEquals(next, _seenNext)) { _seenNext = next; same = false; }
+        same &= See(ref _seenFollower, next is null ? -1 : next.PlacementStamp());
+        if (!gap.Equals(_seenGap)) { _seenGap = gap; same = false; }
+        int n = avoid.Count;
+        if (n != _seenAvoidCount)
+        {
+            _seenAvoidCount = n;
+            same = false;
+            if (_seenAvoid.Length < n)
+            {
+                Array.Resize(ref _seenAvoid, n);
+                Array.Resize(ref _seenAvoidStamps, n);
+                Array.Resize(ref _seenEmpty, n);
+            }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var other = avoid[i];
+            bool fresh = !settled;
+            if (!ReferenceEquals(other, _seenAvoid[i])) { _seenAvoid[i] = other; same = false; fresh = true; }
+            bool alive = other is not null && !other.IsDestroyed;
+            if (alive && fresh) _seenEmpty[i] = EmptyHolder(other!.transform);
+            bool shown = alive && other!.gameObject.activeInHierarchy && !_seenEmpty[i];
+            same &= See(ref _seenAvoidStamps[i], shown ? other!.PlacementStamp() : -1);
+        }
+        return same;
+    }
+
+    private static bool See(ref int seen, int now)
+    {
+        if (seen == now) return true;
+        seen = now;
+        return false;
     }
 
     /// <summary>A slot whose content is all hidden (a switched-off bar) leaves nothing to avoid.</summary>

@@ -15,6 +15,9 @@ public sealed class UiFollowDown : Component
 
     private bool _hasBase;
     private Vector2 _base;
+    private RectTransform? _seenTarget;
+    private int _seenParent = -1, _seenTargetStamp = -1, _seenOwn = -1;
+    private float _seenDepth = float.NaN;
 
     protected internal override void LateUpdate() => Apply();
 
@@ -29,6 +32,18 @@ public sealed class UiFollowDown : Component
             _base = rt.anchoredPosition;
             _hasBase = true;
         }
+        // Nothing to do while the parent, the target and the element itself keep their placements.
+        UiLayout.BeginLook();
+        int parentStamp = parent.PlacementStamp(), targetStamp = target.PlacementStamp(), ownStamp = rt.PlacementStamp();
+        UiLayout.EndLook();
+        if (ReferenceEquals(target, _seenTarget) && parentStamp == _seenParent && targetStamp == _seenTargetStamp
+            && ownStamp == _seenOwn && designDepth.Equals(_seenDepth))
+            return;
+        _seenTarget = target;
+        _seenParent = parentStamp;
+        _seenTargetStamp = targetStamp;
+        _seenOwn = ownStamp;
+        _seenDepth = designDepth;
         var placed = parent.Resolve(out _);
         var box = placed.canvasRect;
         float unitsPerCanvas = box.height > 0 && placed.size.Y > 0 ? placed.size.Y / box.height : 1f;
