@@ -26,7 +26,10 @@ internal static class BroadPhase
     private static Entry[] _order = new Entry[256];
     // Positions in _order of the entries of each role that others look up, ascending.
     private static int[] _any = new int[256], _bodilessTriggers = new int[256], _kinematicSolids = new int[256];
-    private static float[] _minX = new float[256], _maxX = new float[256];  // by registry index, kept current through pushes
+    // By registry index: the x extent, kept current by every rebuild of a shape (the step's, a push's, a query's),
+    // and the role, noted as the step refreshes each collider. The sort reads these instead of visiting the colliders.
+    private static float[] _minX = new float[256], _maxX = new float[256];
+    private static Role[] _roles = new Role[256];
     private static int _count;
     private static int _version = -1;
     private static long[] _pairs = new long[512];
@@ -48,6 +51,23 @@ internal static class BroadPhase
     public static int First(long key) => (int)(key >> 32);
     public static int Second(long key) => (int)(uint)key;
 
+    /// <summary>A shape was built again: its x extent, for the sort (a collider not in the registry, or not yet in the arrays, is read when the registry is next sorted).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void NoteBounds(Collider c)
+    {
+        int i = c.registryIndex;
+        if ((uint)i >= (uint)_minX.Length) return;
+        _minX[i] = c.shape.min.X;
+        _maxX[i] = c.shape.max.X;
+    }
+
+    /// <summary>The collider at registry index <paramref name="i"/> as this step found it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void NoteRole(int i, Collider c)
+    {
+        if ((uint)i < (uint)_roles.Length) _roles[i] = RoleOf(c, Physics.triggersNeedRigidbody);
+    }
+
     /// <summary>The collider's role from what the step's start found of its body.</summary>
     private static Role RoleOf(Collider c, bool triggersNeedRigidbody)
     {
@@ -68,22 +88,32 @@ internal static class BroadPhase
                 int size = Math.Max(n, _order.Length * 2);
                 _order = new Entry[size];
                 _any = new int[size]; _bodilessTriggers = new int[size]; _kinematicSolids = new int[size];
-                _minX = new float[size]; _maxX = new float[size];
+                _minX = new float[size]; _maxX = new float[size]; _roles = new Role[size];
             }
-            for (int i = 0; i < n; i++) _order[i].index = i;
+            // The registry changed: every place may hold another collider now, so all are read from the colliders.
+            bool triggersNeedRigidbody = Physics.triggersNeedRigidbody;
+            for (int i = 0; i < n; i++)
+            {
+                _order[i].index = i;
+                var c = list[i];
+                _minX[i] = c.shape.min.X;
+                _maxX[i] = c.shape.max.X;
+                _roles[i] = RoleOf(c, triggersNeedRigidbody);
+            }
             _count = n;
             _version = PhysicsRegistry.colliderVersion;
         }
 
         var order = _order;
-        bool triggersNeedRigidbody = Physics.triggersNeedRigidbody;
+        float[] mins = _minX, maxs = _maxX;
+        var roles = _roles;
         for (int i = 0; i < n; i++)
         {
             ref var e = ref order[i];
-            var c = list[e.index];
-            e.minX = _minX[e.index] = c.shape.min.X;
-            e.maxX = _maxX[e.index] = c.shape.max.X;
-            e.role = RoleOf(c, triggersNeedRigidbody);
+            int index = e.index;
+            e.minX = mins[index];
+            e.maxX = maxs[index];
+            e.role = roles[index];
         }
 
         // Insertion sort: the order of the last step is nearly right, and most entries stay where they are.

@@ -83,6 +83,7 @@ public abstract class Collider : Component
         int version = t.worldVersion;
         if (_built && version == _builtWorldVersion && Same(center, _builtCenter) && Same(ShapeSettings, _builtSettings)) return;
         shape = BuildShape(t.TransformPoint(center), t.rotation, t.lossyScale);
+        BroadPhase.NoteBounds(this);
         _built = true;
         _builtWorldVersion = version;
         _builtCenter = center;

@@ -67,6 +67,25 @@ public class ContactOrderTests
         Assert.True(faller.transform.position.X >= 1f - 1e-4f, "the dynamic box is pushed clear of the pile");
     }
 
+    [Fact]
+    public void ABodyMovedAndLookedAtByAQueryBetweenStepsStillEntersOnTheNextStep()
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        var zone = Add<BoxCollider>("zone", Vector3.Zero, c => { c.isTrigger = true; c.size = new Vector3(2, 2, 2); });
+        zone.gameObject.AddComponent<ContactLog>();
+        var crate = Add<BoxCollider>("crate", new Vector3(10, 0, 0));
+        Body(crate, kinematic: true);
+        Frames(2);
+
+        // The ray rebuilds the moved crate's shape outside any step: the step after must still see where it is now.
+        crate.transform.position = new Vector3(0.5f, 0, 0);
+        Assert.True(Cradle.Engine.Physics.Raycast(new Vector3(0.5f, 5, 0), -Vector3.UnitY, out _, 10, queryTriggers: false));
+        Frames(1);
+
+        Assert.Equal(["zone: enter crate"], ContactLog.Lines);
+    }
+
     public enum Kind { BodilessTrigger, KinematicTrigger, DynamicTrigger, KinematicSolid, StaticSolid }
 
     [Theory]
