@@ -83,9 +83,11 @@ public static class Routines
         for (int i = 0; i < n; i++)
         {
             var r = _running[i];
-            if (!r.IsRunning) continue;
+            if (!r.IsRunning || !IsDue(r, frame, delta, unscaledDelta)) continue;
+            // Switching an object off or destroying it stops its routines then and there, so one still running here
+            // has a live owner; the owner is looked at again only before a step runs, not for every routine that waits.
             if (!Alive(r)) { r.IsRunning = false; continue; }
-            if (IsDue(r, frame, delta, unscaledDelta)) Advance(r);
+            Advance(r);
         }
         if (!_someStopped) return;
         _someStopped = false;
