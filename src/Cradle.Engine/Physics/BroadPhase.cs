@@ -182,7 +182,14 @@ internal static class BroadPhase
     }
 
     /// <summary>Tries the entries of one role from <paramref name="from"/> on, while they start within the first's reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Scan(List<Collider> list, ref Entry first, int[] positions, int from, int to, ref int count)
+    {
+        // Most entries have no candidate of the role at all: that is told here, without a call.
+        if (from < to && _order[positions[from]].minX <= first.maxX) ScanFrom(list, ref first, positions, from, to, ref count);
+    }
+
+    private static void ScanFrom(List<Collider> list, ref Entry first, int[] positions, int from, int to, ref int count)
     {
         var order = _order;
         float maxX = first.maxX;
