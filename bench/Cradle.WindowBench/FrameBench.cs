@@ -119,6 +119,8 @@ public sealed class FrameBench : Component
     private sealed class PhaseResult
     {
         public double fps;
+        /// <summary>Milliseconds a frame in the phase's fastest run (the least disturbed by other work on the machine).</summary>
+        public double fastestMs;
         /// <summary>The phase's last frame as the game drew it, for the bare loops.</summary>
         public BareDrawLoop? work;
     }
@@ -223,6 +225,7 @@ public sealed class FrameBench : Component
         yield return null;
         double seconds = watch.Elapsed.TotalSeconds;
         runMs.Sort();
+        result.fastestMs = runMs.Count > 0 ? runMs[0] : seconds * 1000 / Frames;
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var now = UiRenderer.PictureCounts;
@@ -257,11 +260,21 @@ public sealed class FrameBench : Component
             {
                 work.Run(WarmUpFrames, flat);
                 var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-                double seconds = work.Run(Frames, flat);
+                // Timed in runs as the game's phase was, so that the fastest runs can be compared too.
+                int chunk = Math.Max(1, Frames / Repeats);
+                double seconds = 0, fastestMs = double.MaxValue;
+                for (int done = 0; done < Frames; done += chunk)
+                {
+                    int n = Math.Min(chunk, Frames - done);
+                    double run = work.Run(n, flat);
+                    seconds += run;
+                    if (n == chunk) fastestMs = Math.Min(fastestMs, run * 1000 / n);
+                }
                 double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Frames;
                 double fps = Frames / seconds;
                 Report(label + (flat ? ", flat" : ""), $"{fps,7:0.0} {seconds * 1000 / Frames,9:0.00} {cpuMs,7:0.0} {"",12} {"",9} {"",10}"
-                    + $"  game/bare {game.fps / fps:0.00} ({work.MeshCount} draws, {work.VertexCount} vertices, {work.QuadCount} quads"
+                    + $"  game/bare {game.fps / fps:0.00}, fastest runs {fastestMs / game.fastestMs:0.00}"
+                    + $" ({work.MeshCount} draws, {work.VertexCount} vertices, {work.QuadCount} quads"
                     + (work.SceneScale < 1f ? $", 3D at {work.SceneScale:0.00} of the window" : "") + ")");
             }
         }

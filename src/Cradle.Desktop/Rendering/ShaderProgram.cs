@@ -6,7 +6,7 @@ namespace Cradle.Desktop.Rendering;
 public readonly struct ShaderProgram
 {
     public readonly Shader shader;
-    public readonly int material, viewProjection, model, lightDir, lightColor, ambient, viewPos;
+    public readonly int material, viewProjection, model, normal, lightDir, lightColor, ambient, viewPos;
 
     public ShaderProgram(Shader shader)
     {
@@ -14,6 +14,7 @@ public readonly struct ShaderProgram
         material = Raylib.GetShaderLocation(shader, "u_material");
         viewProjection = Raylib.GetShaderLocation(shader, "u_viewProj");
         model = Raylib.GetShaderLocation(shader, "matModel");
+        normal = Raylib.GetShaderLocation(shader, "u_normal");
         lightDir = Raylib.GetShaderLocation(shader, "u_lightDir");
         lightColor = Raylib.GetShaderLocation(shader, "u_lightColor");
         ambient = Raylib.GetShaderLocation(shader, "u_ambient");

@@ -63,7 +63,8 @@ public static class ShaderSource
     /// <summary>
     /// The vertex program of every lit surface: plain (the default), patterned (compiled with PATTERN) or baked
     /// batches (compiled with BAKED, whose vertices carry colour and gloss in the colour, emission and unlit in
-    /// the tangent, under the material's tint). It lights each vertex whole: wrapped diffuse, sky and ambient as a
+    /// the tangent, under the material's tint); MATTE leaves out the glossy highlight's power, for the plain
+    /// surfaces without gloss (most of them). It lights each vertex whole: wrapped diffuse, sky and ambient as a
     /// factor on the colour, then the rim and the highlight added on top, so the fragment programs are as cheap as
     /// a colour can be. The meshes are fine enough, for their size on screen, that the corners carry the light.
     /// </summary>
@@ -75,6 +76,9 @@ public static class ShaderSource
         in vec4 vertexColor;
         in vec4 vertexTangent;
         uniform mat4 matModel;
+        // The model's cofactors, signed by its determinant: they turn normals as its inverse transpose does, up
+        // to a scale (which the normalize drops). Worked out once a draw, not at every vertex.
+        uniform vec3 u_normal[3];
         uniform mat4 u_viewProj;
         uniform vec4 u_material[6];
         uniform vec3 u_lightDir;   // normalized, from the light
@@ -107,12 +111,7 @@ public static class ShaderSource
             float rim = 0.0;
             if (unlit < 0.5)
             {
-                // The model's cofactors turn normals as its inverse transpose does, up to a scale (which the
-                // normalize drops) and the determinant's sign: no normal matrix to work out and upload per draw.
-                mat3 m = mat3(matModel);
-                mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-                float side = dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0;
-                vec3 n = normalize(cofactors * vertexNormal) * side;
+                vec3 n = normalize(u_normal[0] * vertexNormal.x + u_normal[1] * vertexNormal.y + u_normal[2] * vertexNormal.z);
                 vec3 v = normalize(u_viewPos - world.xyz);
                 vec3 l = -u_lightDir;
                 // Wrapped diffuse keeps the shadow side soft; the sky term lifts faces that look up.
@@ -125,13 +124,19 @@ public static class ShaderSource
                 rim = (r * r * r) * 0.22;
                 float h = max(dot(n, normalize(v + l)), 0.0);
                 float highlight;
+        #ifdef MATTE
+                float h2 = h * h;
+                float h4 = h2 * h2;
+                highlight = h4 * h4 * h4 * 0.05;   // a matte surface's: exponent 12, weight 0.05
+        #else
                 if (gloss > 0.0) highlight = pow(h, mix(12.0, 90.0, gloss)) * (0.05 + 0.85 * gloss);
                 else
                 {
                     float h2 = h * h;
                     float h4 = h2 * h2;
-                    highlight = h4 * h4 * h4 * 0.05;   // a matte surface's: exponent 12, weight 0.05
+                    highlight = h4 * h4 * h4 * 0.05;
                 }
+        #endif
                 add += u_lightColor * highlight;
             }
             vec3 lit = min(albedo * mul + add + rim * mix(vec3(1.0), albedo, 0.4), vec3(1.0));
@@ -204,9 +209,10 @@ public static class ShaderSource
         }
         """;
 
-    /// <summary>The vertex programs for patterned surfaces and for baked batches.</summary>
+    /// <summary>The vertex programs for patterned surfaces, for baked batches and for surfaces without gloss.</summary>
     public static readonly string PatternVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define PATTERN\n");
     public static readonly string BakedVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define BAKED\n");
+    public static readonly string MatteVertex = LitVertex.Replace("#version 330\n", "#version 330\n#define MATTE\n");
 
     /// <summary>Blob shadows and particle sprites, cut out of their quads (drawn after the opaque surfaces).</summary>
     public const string SpriteFragment = FragmentHeader + """

@@ -17,7 +17,8 @@ public sealed unsafe class SurfaceShader
     /// <summary>Stands for the baked state in <see cref="_current"/>, so that a run of batches uploads it once.</summary>
     private static readonly EngineMaterial BakedMarker = new(Engine.Color.White, "baked");
 
-    private ShaderProgram _surface, _pattern, _baked, _sprite;
+    private ShaderProgram _surface, _glossy, _pattern, _baked, _sprite;
+    private readonly Vector3[] _normal = new Vector3[3];
     private RlMaterial _material;
     private readonly Vector4[] _values = new Vector4[6];
     private EngineMaterial? _current;
@@ -26,7 +27,7 @@ public sealed unsafe class SurfaceShader
     private Kind _bound;
 
     /// <summary>The programs, in the order the opaque draws are sorted (each bound once a frame at most).</summary>
-    public enum Kind { Baked, Surface, Pattern, Sprite }
+    public enum Kind { Baked, Surface, Glossy, Pattern, Sprite }
 
     /// <summary>True when a program failed and raylib's default shader draws instead.</summary>
     public bool IsFallback { get; private set; }
@@ -34,11 +35,12 @@ public sealed unsafe class SurfaceShader
     public void Load()
     {
         _material = Raylib.LoadMaterialDefault();
-        _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.SurfaceFragment));
+        _surface = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.MatteVertex, ShaderSource.SurfaceFragment));
+        _glossy = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.SurfaceFragment));
         _pattern = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.PatternVertex, ShaderSource.PatternFragment));
         _baked = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.BakedVertex, ShaderSource.SurfaceFragment));
         _sprite = new ShaderProgram(Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.SpriteFragment));
-        IsFallback = !_surface.IsValid || !_pattern.IsValid || !_baked.IsValid || !_sprite.IsValid;
+        IsFallback = !_surface.IsValid || !_glossy.IsValid || !_pattern.IsValid || !_baked.IsValid || !_sprite.IsValid;
         if (IsFallback) Engine.Debug.LogWarning("The scene shaders did not compile; drawing flat colours with the default shader.");
     }
 
@@ -46,12 +48,13 @@ public sealed unsafe class SurfaceShader
     {
         // The default material's map array and default texture are raylib's to keep; our programs are ours.
         if (_surface.IsValid) Raylib.UnloadShader(_surface.shader);
+        if (_glossy.IsValid) Raylib.UnloadShader(_glossy.shader);
         if (_pattern.IsValid) Raylib.UnloadShader(_pattern.shader);
         if (_baked.IsValid) Raylib.UnloadShader(_baked.shader);
         if (_sprite.IsValid) Raylib.UnloadShader(_sprite.shader);
         if (_material.Maps != null) Raylib.UnloadMaterial(_material);
         _material = default;
-        _surface = _pattern = _baked = _sprite = default;
+        _surface = _glossy = _pattern = _baked = _sprite = default;
     }
 
     public void SetFrame(Vector3 lightDir, Engine.Color lightColor, Engine.Color ambient, Vector3 viewPos)
@@ -59,6 +62,7 @@ public sealed unsafe class SurfaceShader
         _current = null;
         if (IsFallback) return;
         SetLight(_surface, lightDir, lightColor, ambient, viewPos);
+        SetLight(_glossy, lightDir, lightColor, ambient, viewPos);
         SetLight(_pattern, lightDir, lightColor, ambient, viewPos);
         SetLight(_baked, lightDir, lightColor, ambient, viewPos);
     }
@@ -86,6 +90,7 @@ public sealed unsafe class SurfaceShader
         SetMatrix(_baked, upload);
         SetMatrix(_sprite, upload);
         SetMatrix(_surface, upload);
+        SetMatrix(_glossy, upload);
         SetMatrix(_pattern, upload);
         Rlgl.EnableShader(_surface.shader.Id);
     }
@@ -109,8 +114,15 @@ public sealed unsafe class SurfaceShader
     public void Draw(in Mesh mesh, in Matrix4x4 world)
     {
         if (IsFallback) { Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world)); return; }
-        // The programs take the view and projection once a pass and turn normals themselves: one upload a draw.
-        Rlgl.SetUniformMatrix(Program(_bound).model, Matrix4x4.Transpose(world));
+        // The programs take the view and projection once a pass: a draw uploads its model matrix, and for the lit
+        // ones the three columns that turn its normals.
+        ref readonly var p = ref Program(_bound);
+        Rlgl.SetUniformMatrix(p.model, Matrix4x4.Transpose(world));
+        if (p.normal >= 0)
+        {
+            NormalColumns(world, _normal);
+            fixed (Vector3* n = _normal) Rlgl.SetUniform(p.normal, n, (int)ShaderUniformDataType.Vec3, 3);
+        }
         Rlgl.EnableVertexArray(mesh.VaoId);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
@@ -136,9 +148,27 @@ public sealed unsafe class SurfaceShader
         Upload(kind);
     }
 
-    /// <summary>The program a material draws with: the pattern's only where a pattern shows.</summary>
+    /// <summary>The program a material draws with: the pattern's only where a pattern shows, the glossy one only where it shines.</summary>
     public static Kind KindOf(EngineMaterial m) =>
-        m.pattern != Engine.SurfacePattern.None && m.patternColor.a > 0 ? Kind.Pattern : Kind.Surface;
+        m.pattern != Engine.SurfacePattern.None && m.patternColor.a > 0 ? Kind.Pattern
+        : m.gloss > 0 ? Kind.Glossy : Kind.Surface;
+
+    /// <summary>
+    /// The columns the lit programs turn a normal with: the cofactors of the model's 3 × 3 part, signed by its
+    /// determinant, which point as its inverse transpose does (the length differs; the programs normalize).
+    /// <paramref name="world"/> is in System.Numerics order: its rows are the images of the axes.
+    /// </summary>
+    public static void NormalColumns(in Matrix4x4 world, Vector3[] columns)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var cx = Vector3.Cross(y, z);
+        float side = Vector3.Dot(x, cx) < 0 ? -1f : 1f;
+        columns[0] = cx * side;
+        columns[1] = Vector3.Cross(z, x) * side;
+        columns[2] = Vector3.Cross(x, y) * side;
+    }
 
     /// <summary>Sets the state for baked batches: the surface comes from the vertices.</summary>
     public void SetBaked()
@@ -178,6 +208,7 @@ public sealed unsafe class SurfaceShader
         if (kind == Kind.Baked) return ref _baked;
         if (kind == Kind.Pattern) return ref _pattern;
         if (kind == Kind.Sprite) return ref _sprite;
+        if (kind == Kind.Glossy) return ref _glossy;
         return ref _surface;
     }
 

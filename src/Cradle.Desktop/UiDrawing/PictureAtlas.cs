@@ -9,10 +9,10 @@ namespace Cradle.Desktop;
 /// <summary>
 /// Keeps the pictures of interface elements that hold still (outlined labels, cards with their shadows, icons)
 /// in one render texture sized to the window (<see cref="AtlasLayout"/> says where each goes), so that each is drawn again as a single textured quad instead of its dozens of glyph
-/// passes and shape layers. The atlas holds premultiplied colour: recording blends colour as usual but adds up
-/// coverage, and showing blends with (1, 1 − alpha), which puts exactly the same pixels on the screen as drawing
-/// the layers one by one. A picture is anchored on a whole pixel and its key holds the fraction, so shapes and
-/// glyphs land on the same pixels as they would directly.
+/// passes and shape layers. The whole interface is premultiplied: the painters' colours and the font are, so
+/// recording into the atlas and showing from it blend the same way, (1, 1 − alpha), and put exactly the same
+/// pixels on the screen as drawing the layers one by one. A picture is anchored on a whole pixel and its key holds
+/// the fraction, so shapes and glyphs land on the same pixels as they would directly.
 /// </summary>
 internal static class PictureAtlas
 {
@@ -23,14 +23,10 @@ internal static class PictureAtlas
     /// <summary>A window that changes size keeps its atlas until the new size has held this many frames (a drag).</summary>
     private const int ResizeSettleFrames = 15;
 
-    // glBlendFuncSeparate / glBlendEquationSeparate values.
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-
     private static RenderTexture2D _target;
     private static AtlasLayout? _layout;
     private static bool _loaded;
     private static int _generation;
-    private static bool _premultipliedOnScreen;
     private static CachedPicture? _recording;
     private static int _recordLeft, _recordTop;
     private static (int w, int h) _wanted;
@@ -121,7 +117,6 @@ internal static class PictureAtlas
         if (_loaded) Raylib.UnloadRenderTexture(_target);
         _loaded = false;
         _target = default;
-        _premultipliedOnScreen = false;
         _recording = null;
         if (_layout is not null) _evictionsBefore += _layout.Evictions;
         _layout = null;
@@ -224,37 +219,18 @@ internal static class PictureAtlas
         if (picture is null) return;
         _recording = null;
         Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         UiScissor.AfterOffscreen(); // the item's own clip on the screen again
-        _premultipliedOnScreen = false;
         Recordings++;
         Show(picture, _recordLeft, _recordTop);
     }
 
-    /// <summary>Back to the ordinary blending, at the end of the interface or before drawing something directly.</summary>
-    public static void EndShowing()
-    {
-        if (!_premultipliedOnScreen) return;
-        Raylib.EndBlendMode();
-        _premultipliedOnScreen = false;
-    }
-
-    /// <summary>For an element that is never kept: the screen's ordinary blending, then draw it as usual.</summary>
-    public static PictureUse Direct()
-    {
-        EndShowing();
-        return PictureUse.Direct;
-    }
+    /// <summary>For an element that is never kept: draw it as usual (the same blending as the pictures).</summary>
+    public static PictureUse Direct() => PictureUse.Direct;
 
     private static void Show(CachedPicture picture, int left, int top)
     {
-        if (!_premultipliedOnScreen)
-        {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            _premultipliedOnScreen = true;
-        }
         var s = picture.slot;
         int w = picture.inkWidth, h = picture.inkHeight;
         ShownThisFrame.Add((s, w, h));
@@ -265,7 +241,6 @@ internal static class PictureAtlas
 
     private static void BeginRecording(CachedPicture picture, int left, int top, int width, int height)
     {
-        EndShowing();
         _recording = picture;
         _recordLeft = left;
         _recordTop = top;
@@ -275,8 +250,6 @@ internal static class PictureAtlas
         Raylib.BeginTextureMode(_target);
         Raylib.BeginScissorMode(s.x, s.y, width, height);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         // The painter draws at screen coordinates; a whole-pixel shift moves that into the slot.
         Rlgl.PushMatrix();
         Rlgl.Translatef(s.x - left, s.y - top, 0);

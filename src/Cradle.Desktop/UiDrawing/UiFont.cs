@@ -66,6 +66,8 @@ internal static class UiFont
 
     public static Font font;
     public static bool loaded;
+    /// <summary>raylib's own font is drawn from a premultiplied copy of its texture, which is ours to free.</summary>
+    private static bool _defaultCopy;
     public static string? path;
 
     public static float baseSize => font.BaseSize > 0 ? font.BaseSize : 10;
@@ -133,6 +135,11 @@ internal static class UiFont
         if (!loaded)
         {
             font = Raylib.GetFontDefault();
+            // raylib's own texture is straight alpha; the interface draws premultiplied.
+            var image = Raylib.LoadImageFromTexture(font.Texture);
+            _defaultCopy = FontPicture.Premultiply(image);
+            if (_defaultCopy) font.Texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
             MeasureAdvances();
         }
         else Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
@@ -147,7 +154,8 @@ internal static class UiFont
     public static void Unload()
     {
         if (loaded) Raylib.UnloadFont(font);
-        loaded = false;
+        else if (_defaultCopy) Raylib.UnloadTexture(font.Texture);
+        loaded = _defaultCopy = false;
         font = default;
     }
 
@@ -245,9 +253,29 @@ internal sealed unsafe class FontPicture(string? path, int glyphCount, GlyphInfo
         var image = Raylib.GenImageFontAtlas(glyphs, &r, glyphCount, size, padding, 0);
         // Made here on the processor rather than by the driver after the upload: the window thread never waits for it.
         Raylib.ImageMipmaps(&image);
+        Premultiply(image);
         recs = r;
         atlas = image;
     });
 
     public void WaitForAtlas() => _atlasWork.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// A glyph picture (white, its coverage in alpha) turned premultiplied, every mipmap level with it, as the
+    /// interface blends; false for a format other than grey and alpha.
+    /// </summary>
+    public static bool Premultiply(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data is null) return false;
+        long bytes = 0;
+        for (int level = 0, w = image.Width, h = image.Height; level < Math.Max(1, image.Mipmaps); level++)
+        {
+            bytes += (long)w * h * 2;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        var pixels = (byte*)image.Data;
+        for (long i = 0; i < bytes; i += 2) pixels[i] = (byte)(pixels[i] * pixels[i + 1] / 255);
+        return true;
+    }
 }

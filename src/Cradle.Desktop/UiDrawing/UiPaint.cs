@@ -5,7 +5,10 @@ using RColor = Raylib_cs.Color;
 
 namespace Cradle.Desktop;
 
-/// <summary>The look of one item being drawn: its alpha and whether it is washed out, applied to every colour.</summary>
+/// <summary>
+/// The look of one item being drawn: its alpha and whether it is washed out, applied to every colour. Colours come
+/// out premultiplied by their alpha, as the interface blends them (see <see cref="UiRenderer"/>).
+/// </summary>
 internal readonly struct UiPaint
 {
     public readonly float alpha;
@@ -36,8 +39,9 @@ internal readonly struct UiPaint
             l = 0.55f + l * 0.4f;
             r = g = b = l;
         }
-        a *= alpha;
-        return new RColor(To255(r), To255(g), To255(b), To255(a));
+        // Premultiplied: the whole interface draws with one blend mode, so its quads stay in one batch.
+        a = Math.Clamp(a * alpha, 0f, 1f);
+        return new RColor(To255(r * a), To255(g * a), To255(b * a), To255(a));
     }
 
     private static byte To255(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);

@@ -1,4 +1,5 @@
 using Cradle.Engine;
+using Raylib_cs;
 
 namespace Cradle.Desktop;
 
@@ -90,19 +91,29 @@ public static class UiRenderer
         var items = _items!;
         int first = _firstDrawn;
         _items = null;
-        for (int i = first; i < items.Count; i++)
+        // Everything the interface draws is premultiplied (colours, font, kept pictures): one blend mode for all,
+        // so changing between shapes, glyphs and pictures never breaks the batch.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        try
         {
-            var item = items[i];
-            UiScissor.ForItem(item);
-            switch (item.graphic)
+            for (int i = first; i < items.Count; i++)
             {
-                case Cradle.Engine.Image image: ImagePainter.Draw(image, item); break;
-                case Text text: TextPainter.Draw(text, item); break;
-                case RenderView view: ViewPainter.Draw(view, item); break;
+                var item = items[i];
+                UiScissor.ForItem(item);
+                switch (item.graphic)
+                {
+                    case Cradle.Engine.Image image: ImagePainter.Draw(image, item); break;
+                    case Text text: TextPainter.Draw(text, item); break;
+                    case RenderView view: ViewPainter.Draw(view, item); break;
+                }
             }
         }
-        UiScissor.Reset();
-        PictureAtlas.EndShowing();
+        finally
+        {
+            UiScissor.Reset();
+            // The 3D scene blends straight alpha.
+            Raylib.EndBlendMode();
+        }
     }
 
     /// <summary>Before the window closes.</summary>

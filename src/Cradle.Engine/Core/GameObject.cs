@@ -65,7 +65,8 @@ public sealed class GameObject : EngineObject
         bool now = _activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
         if (now == _activeInTree) return;
         _activeInTree = now;
-        World.SyncPhases(this);
+        // Most parts of a figure or a cradle have nothing that updates: their components need no look.
+        if ((callbacksOfComponents & UpdateFlags.Phases) != 0) World.SyncPhases(this);
         var kids = transform.children;
         for (int i = 0; i < kids.Count; i++) kids[i].gameObject.RefreshActiveInTree();
     }
@@ -75,7 +76,7 @@ public sealed class GameObject : EngineObject
     {
         IsDestroyed = true;
         _activeInTree = false;
-        World.SyncPhases(this);
+        if ((callbacksOfComponents & UpdateFlags.Phases) != 0) World.SyncPhases(this);
     }
 
     public T AddComponent<T>() where T : Component, new()

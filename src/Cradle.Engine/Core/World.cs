@@ -221,7 +221,7 @@ public static class World
         var list = FixedUpdaters;
         try
         {
-            for (list.at = 0; list.at < list.items.Count; list.at++) list.items[list.at].FixedUpdate();
+            for (list.at = 0; list.at < list.count; list.at++) list.items[list.at].FixedUpdate();
         }
         finally { list.at = -1; }
     }
@@ -231,7 +231,7 @@ public static class World
         var list = Updaters;
         try
         {
-            for (list.at = 0; list.at < list.items.Count; list.at++) list.items[list.at].Update();
+            for (list.at = 0; list.at < list.count; list.at++) list.items[list.at].Update();
         }
         finally { list.at = -1; }
     }
@@ -241,7 +241,7 @@ public static class World
         var list = LateUpdaters;
         try
         {
-            for (list.at = 0; list.at < list.items.Count; list.at++) list.items[list.at].LateUpdate();
+            for (list.at = 0; list.at < list.count; list.at++) list.items[list.at].LateUpdate();
         }
         finally { list.at = -1; }
     }
@@ -252,7 +252,9 @@ public static class World
     /// </summary>
     private sealed class PhaseList
     {
-        public readonly List<Component> items = new();
+        // An array and a count rather than a list: the phase loops read one field and index it, nothing more.
+        public Component[] items = new Component[64];
+        public int count;
         public int at = -1;
 
         public void Toggle(Component c, bool join)
@@ -260,12 +262,17 @@ public static class World
             int i = Find(c.order);
             if (join)
             {
-                items.Insert(i, c);
+                if (count == items.Length) Array.Resize(ref items, count * 2);
+                if (i < count) Array.Copy(items, i, items, i + 1, count - i);
+                items[i] = c;
+                count++;
                 if (at >= 0 && i <= at) at++;
             }
             else
             {
-                items.RemoveAt(i);
+                count--;
+                if (i < count) Array.Copy(items, i + 1, items, i, count - i);
+                items[count] = null!;
                 if (at >= 0 && i <= at) at--;
             }
         }
@@ -273,7 +280,7 @@ public static class World
         /// <summary>The place of the component with that order, or where one would go.</summary>
         private int Find(long order)
         {
-            int lo = 0, hi = items.Count;
+            int lo = 0, hi = count;
             // Most joins are the newest component or a recent one: look at the end first.
             if (hi > 0 && items[hi - 1].order < order) return hi;
             while (lo < hi)
@@ -287,7 +294,8 @@ public static class World
 
         public void Clear()
         {
-            items.Clear();
+            Array.Clear(items, 0, count);
+            count = 0;
             at = -1;
         }
     }

@@ -8,32 +8,47 @@ internal static class BodyIntegrator
     /// <summary>Moves every body; true when any of them is dynamic (only those can need the ground).</summary>
     public static bool Integrate(float dt)
     {
-        var bodies = PhysicsRegistry.Bodies;
+        // A floor of kinematic cradles that nobody has moved through the body: nothing to carry out, nothing to integrate.
+        if (PhysicsRegistry.dynamicCount == 0 && !PhysicsRegistry.bodyRequests) return false;
         bool anyDynamic = false;
-        for (int i = 0; i < bodies.Count; i++)
+        if (PhysicsRegistry.bodyRequests)
         {
-            var rb = bodies[i];
-            if (rb.hasRotationTarget) { rb.transform.rotation = rb.rotationTarget; rb.hasRotationTarget = false; }
-            if (rb.hasMoveTarget) { rb.transform.position = rb.moveTarget; rb.hasMoveTarget = false; }
-            if (rb.isKinematic) { rb.pendingForce = Vector3.Zero; continue; }
-            anyDynamic |= rb.isDynamic;
-
-            var v = rb.velocity;
-            if (rb.useGravity) v += Physics.gravity * dt;
-            v += rb.pendingForce * dt;
-            rb.pendingForce = Vector3.Zero;
-            if (rb.drag > 0) v *= 1f / (1f + rb.drag * dt);
-            v = rb.Constrain(v);
-            rb.velocity = v;
-            rb.transform.position += v * dt;
+            PhysicsRegistry.bodyRequests = false;
+            var bodies = PhysicsRegistry.Bodies;
+            for (int i = 0; i < bodies.Count; i++) Move(bodies[i], dt, ref anyDynamic);
+        }
+        else
+        {
+            // Nothing asked of any body since the last step: the kinematic ones would do nothing, so only the
+            // others are visited, in the same order.
+            var movers = PhysicsRegistry.SortedMovers();
+            for (int i = 0; i < movers.Count; i++) Move(movers[i], dt, ref anyDynamic);
         }
         return anyDynamic;
+    }
+
+    private static void Move(Rigidbody rb, float dt, ref bool anyDynamic)
+    {
+        if (rb.hasRotationTarget) { rb.transform.rotation = rb.rotationTarget; rb.hasRotationTarget = false; }
+        if (rb.hasMoveTarget) { rb.transform.position = rb.moveTarget; rb.hasMoveTarget = false; }
+        if (rb.isKinematic) { rb.pendingForce = Vector3.Zero; return; }
+        anyDynamic |= rb.isDynamic;
+
+        var v = rb.velocity;
+        if (rb.useGravity) v += Physics.gravity * dt;
+        v += rb.pendingForce * dt;
+        rb.pendingForce = Vector3.Zero;
+        if (rb.drag > 0) v *= 1f / (1f + rb.drag * dt);
+        v = rb.Constrain(v);
+        rb.velocity = v;
+        rb.transform.position += v * dt;
     }
 
     /// <summary>Lifts dynamic bodies whose lowest collider (solid ones first, else triggers, else the pivot) is below the ground.</summary>
     public static void ApplyGround(float groundHeight)
     {
-        var bodies = PhysicsRegistry.Bodies;
+        // Only the registered bodies that are not kinematic can be dynamic: the others are neither measured nor lifted.
+        var bodies = PhysicsRegistry.SortedMovers();
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].bottom = float.PositiveInfinity;
@@ -45,7 +60,8 @@ internal static class BodyIntegrator
         {
             var c = colliders[i];
             var rb = c.body;
-            if (rb is null || !rb.isDynamic || rb.registryIndex < 0) continue;
+            // Noted at this step's start, and nothing has turned a body since: no need to visit the kinematic ones.
+            if (rb is null || !c.bodyWasDynamic || rb.registryIndex < 0) continue;
             float y = c.shape.min.Y;
             if (!c.isTrigger)
             {
@@ -70,6 +86,6 @@ internal static class BodyIntegrator
 
         if (!anyLifted) return;
         for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].body is { isDynamic: true }) colliders[i].RefreshShape();
+            if (colliders[i].bodyWasDynamic && colliders[i].body is not null) colliders[i].RefreshShape();
     }
 }

@@ -18,6 +18,9 @@ public abstract class Collider : Component
     internal WorldShape shape;
     internal Rigidbody? body;   // refreshed at the start of each physics step
     private int _bodyVersion = -1;
+    /// <summary>Whether <see cref="body"/> was dynamic at the start of this step (the broad phase sorts by it without visiting the body).</summary>
+    internal bool bodyWasDynamic;
+    private int _bodyKindVersion = -1;
 
     public bool isTrigger;
 
@@ -58,78 +61,42 @@ public abstract class Collider : Component
     /// <summary>Sets <see cref="body"/> to <see cref="attachedRigidbody"/>, looking it up only when the tree has changed since.</summary>
     internal void RefreshBody()
     {
-        int version = PhysicsRegistry.bodyLayoutVersion;
-        if (_bodyVersion == version) return;
-        body = attachedRigidbody;
-        _bodyVersion = version;
+        int version = PhysicsRegistry.bodyLayoutVersion, kind = PhysicsRegistry.bodyKindVersion;
+        if (_bodyVersion == version && _bodyKindVersion == kind) return;
+        if (_bodyVersion != version)
+        {
+            body = attachedRigidbody;
+            _bodyVersion = version;
+        }
+        bodyWasDynamic = body is { isDynamic: true };
+        _bodyKindVersion = kind;
     }
 
     /// <summary>
-    /// Rebuilds the world shape from the transforms, unless nothing it is built from has changed since the last
-    /// time (most colliders stand still, or ride a still parent): then the same inputs would give the same shape.
+    /// Rebuilds the world shape from the transform, unless nothing it is built from has changed since the last
+    /// time (most colliders stand still, or ride a still parent): the transform's world version has not moved and
+    /// the collider's own settings are as they were, so the same inputs would give the same shape.
     /// </summary>
     internal void RefreshShape()
     {
-        if (_builtDepth >= 0 && BuiltFromSame()) return;
-        shape = BuildShape(transform.TransformPoint(center), transform.rotation, transform.lossyScale);
-        RememberInputs();
+        var t = transform;
+        int version = t.worldVersion;
+        if (_built && version == _builtWorldVersion && Same(center, _builtCenter) && Same(ShapeSettings, _builtSettings)) return;
+        shape = BuildShape(t.TransformPoint(center), t.rotation, t.lossyScale);
+        BroadPhase.NoteBounds(this);
+        _built = true;
+        _builtWorldVersion = version;
+        _builtCenter = center;
+        _builtSettings = ShapeSettings;
     }
 
     /// <summary>The collider's own shape settings (size, radius...), compared bit for bit with those it was built from.</summary>
     private protected abstract Vector4 ShapeSettings { get; }
 
-    /// <summary>One transform of the chain the shape was built from, as it was then.</summary>
-    private struct Placement
-    {
-        public Transform node;
-        public Vector3 position, scale;
-        public Quaternion rotation;
-    }
-
-    /// <summary>Room for the usual few levels inside the collider itself; a deeper tree takes an array once.</summary>
-    [InlineArray(4)]
-    private struct NearPlacements { private Placement _first; }
-
-    private NearPlacements _near;
-    private Placement[]? _far;
-    private int _builtDepth = -1;
-
-    private ref Placement Built(int level)
-    {
-        if (level < 4) return ref _near[level];
-        return ref _far![level - 4];
-    }
+    private bool _built;
+    private int _builtWorldVersion;
     private Vector3 _builtCenter;
     private Vector4 _builtSettings;
-
-    private bool BuiltFromSame()
-    {
-        if (!Same(center, _builtCenter)) return false;
-        var settings = ShapeSettings;
-        if (!Same(settings, _builtSettings)) return false;
-        var t = transform;
-        for (int i = 0; i < _builtDepth; i++)
-        {
-            ref var p = ref Built(i);
-            if (t != p.node || !Same(t.localPosition, p.position) || !Same(t.localRotation, p.rotation) || !Same(t.localScale, p.scale))
-                return false;
-            t = t.parent!;
-        }
-        return t is null;
-    }
-
-    private void RememberInputs()
-    {
-        _builtCenter = center;
-        _builtSettings = ShapeSettings;
-        int depth = 0;
-        for (var t = transform; t is not null; t = t.parent)
-        {
-            if (depth >= 4 && (_far is null || depth - 4 == _far.Length)) Array.Resize(ref _far, Math.Max(4, (_far?.Length ?? 0) * 2));
-            Built(depth++) = new Placement { node = t, position = t.localPosition, rotation = t.localRotation, scale = t.localScale };
-        }
-        _builtDepth = depth;
-    }
 
     // Bit for bit, so that -0 and 0 or two NaNs are told apart exactly as the arithmetic would tell them; read as
     // whole integers, since a resort checks hundreds of transforms a step.

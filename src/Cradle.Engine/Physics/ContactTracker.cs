@@ -73,8 +73,11 @@ internal static class ContactTracker
     public static void Detect()
     {
         _stamp++;
-        Events.AddRange(PendingExits);
-        PendingExits.Clear();
+        if (PendingExits.Count > 0)
+        {
+            Events.AddRange(PendingExits);
+            PendingExits.Clear();
+        }
 
         var list = PhysicsRegistry.Colliders;
         BroadPhase.Collect();
@@ -206,6 +209,7 @@ internal static class ContactTracker
 
     public static void Dispatch()
     {
+        if (Events.Count == 0) return;
         // Callbacks may disable or destroy colliders; their exits are queued for the next step, not sent here.
         for (int i = 0; i < Events.Count; i++)
         {

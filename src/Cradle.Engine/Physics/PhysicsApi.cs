@@ -35,6 +35,7 @@ public static class Physics
             var c = colliders[i];
             c.RefreshBody();
             c.RefreshShape();
+            BroadPhase.NoteRole(i, c);
         }
         // Only dynamic bodies land; a floor of kinematic cradles skips the ground's three passes.
         if (groundEnabled && anyDynamic) BodyIntegrator.ApplyGround(groundHeight);

@@ -10,7 +10,21 @@ namespace Cradle.Engine;
 public sealed class Rigidbody : Component
 {
     public Vector3 velocity;
-    public bool isKinematic;
+
+    /// <summary>Moved only where it is put; the registry counts the bodies that are not, so a step of kinematic ones skips them.</summary>
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            PhysicsRegistry.bodyKindVersion++;
+            PhysicsRegistry.KindChanged(this);
+        }
+    }
+    private bool _isKinematic;
+
     public bool useGravity = true;
     public float mass = 1f;
     /// <summary>Linear damping per second.</summary>
@@ -18,6 +32,7 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints constraints;
 
     internal int registryIndex = -1;
+    internal bool inMovers;
     internal Vector3 pendingForce;     // accelerations accumulated for the next step
     internal bool hasMoveTarget;
     internal Vector3 moveTarget;
@@ -30,6 +45,9 @@ public sealed class Rigidbody : Component
     public Quaternion rotation { get => transform.rotation; set => transform.rotation = value; }
 
     internal bool isDynamic => !isKinematic && !IsDestroyed;
+
+    /// <summary>Something for the next step to carry out even while kinematic (a move, a turn, a force to drop).</summary>
+    internal bool hasRequests => hasMoveTarget || hasRotationTarget || pendingForce != Vector3.Zero;
 
     internal Vector3 Constrain(Vector3 v)
     {
@@ -44,18 +62,18 @@ public sealed class Rigidbody : Component
         float m = mass > 0 ? mass : 1f;
         switch (mode)
         {
-            case ForceMode.Force: pendingForce += force / m; break;
-            case ForceMode.Acceleration: pendingForce += force; break;
+            case ForceMode.Force: pendingForce += force / m; PhysicsRegistry.bodyRequests = true; break;
+            case ForceMode.Acceleration: pendingForce += force; PhysicsRegistry.bodyRequests = true; break;
             case ForceMode.Impulse: velocity += force / m; break;
             case ForceMode.VelocityChange: velocity += force; break;
         }
     }
 
     /// <summary>Moves the body to <paramref name="target"/> during the next physics step.</summary>
-    public void MovePosition(Vector3 target) { moveTarget = target; hasMoveTarget = true; }
+    public void MovePosition(Vector3 target) { moveTarget = target; hasMoveTarget = true; PhysicsRegistry.bodyRequests = true; }
 
     /// <summary>Turns the body to <paramref name="target"/> during the next physics step.</summary>
-    public void MoveRotation(Quaternion target) { rotationTarget = target; hasRotationTarget = true; }
+    public void MoveRotation(Quaternion target) { rotationTarget = target; hasRotationTarget = true; PhysicsRegistry.bodyRequests = true; }
 
     protected internal override void OnEnable() => PhysicsRegistry.Add(this);
     protected internal override void OnDisable() => PhysicsRegistry.Remove(this);

@@ -5,7 +5,9 @@ namespace Cradle.Engine;
 /// <summary>Runs every component's routines. A routine ends with its owner's object (deactivated or destroyed).</summary>
 public static class Routines
 {
-    private static readonly List<Routine> Running = new();
+    // An array and a count rather than a list: the tick reads one field and indexes it.
+    private static Routine[] _running = new Routine[64];
+    private static int _count;
     /// <summary>Some routine has stopped since the list was last compacted (most frames none does).</summary>
     private static bool _someStopped;
 
@@ -13,16 +15,18 @@ public static class Routines
 
     internal static void Clear()
     {
-        foreach (var r in Running)
+        for (int i = 0; i < _count; i++)
         {
+            var r = _running[i];
             r.owner.gameObject.routineCount = 0;
             r.listed = false;
         }
-        Running.Clear();
+        Array.Clear(_running, 0, _count);
+        _count = 0;
         _someStopped = false;
     }
 
-    public static int Count => Running.Count;
+    public static int Count => _count;
 
     internal static Routine Start(Component owner, IEnumerator body)
     {
@@ -43,7 +47,8 @@ public static class Routines
             r.IsRunning = false;
             return r;
         }
-        Running.Add(r);
+        if (_count == _running.Length) Array.Resize(ref _running, _count * 2);
+        _running[_count++] = r;
         r.listed = true;
         owner.gameObject.routineCount++;
         Advance(r);
@@ -55,61 +60,74 @@ public static class Routines
     internal static void StopAll(Component owner)
     {
         if (owner.gameObject.routineCount == 0) return;
-        foreach (var r in Running)
-            if (r.owner == owner) r.IsRunning = false;
+        var running = _running;
+        for (int i = 0, n = _count; i < n; i++)
+            if (running[i].owner == owner) running[i].IsRunning = false;
     }
 
     internal static void StopAllOn(GameObject go)
     {
         if (go.routineCount == 0) return;
-        foreach (var r in Running)
-            if (r.owner.gameObject == go) r.IsRunning = false;
+        var running = _running;
+        for (int i = 0, n = _count; i < n; i++)
+            if (running[i].owner.gameObject == go) running[i].IsRunning = false;
     }
 
     /// <summary>Resumes due routines: next-frame waits, elapsed timed waits and satisfied conditions.</summary>
     internal static void Tick()
     {
-        int n = Running.Count;
+        int n = _count;
+        // The frame's clock does not move while routines run: read once for all of them.
+        int frame = Time.frameCount;
+        float delta = Time.deltaTime, unscaledDelta = Time.unscaledDeltaTime;
         for (int i = 0; i < n; i++)
         {
-            var r = Running[i];
-            if (!r.IsRunning) continue;
+            var r = _running[i];
+            if (!r.IsRunning || !IsDue(r, frame, delta, unscaledDelta)) continue;
+            // Switching an object off or destroying it stops its routines then and there, so one still running here
+            // has a live owner; the owner is looked at again only before a step runs, not for every routine that waits.
             if (!Alive(r)) { r.IsRunning = false; continue; }
-            if (IsDue(r)) Advance(r);
+            Advance(r);
         }
         if (!_someStopped) return;
         _someStopped = false;
         // Nothing is written back until the first finished routine.
-        int w = 0, count = Running.Count;
-        while (w < count && Running[w].IsRunning) w++;
+        var all = _running;
+        int w = 0, count = _count;
+        while (w < count && all[w].IsRunning) w++;
         for (int i = w; i < count; i++)
         {
-            var r = Running[i];
-            if (r.IsRunning) Running[w++] = r;
+            var r = all[i];
+            if (r.IsRunning) all[w++] = r;
             else
             {
                 r.owner.gameObject.routineCount--;
                 r.listed = false;
             }
         }
-        if (w < count) Running.RemoveRange(w, count - w);
+        if (w < count)
+        {
+            Array.Clear(all, w, count - w);
+            _count = w;
+        }
     }
 
     private static bool Alive(Routine r) => !r.owner.IsDestroyed && r.owner.gameObject.activeInHierarchy;
 
-    private static bool IsDue(Routine r)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool IsDue(Routine r, int frame, float delta, float unscaledDelta)
     {
         // Whatever it waits for, a routine never resumes in the frame in which it yielded.
-        if (r.startedFrame == Time.frameCount && r.waitKind != WaitKind.Routine) return false;
+        if (r.startedFrame == frame && r.waitKind != WaitKind.Routine) return false;
         switch (r.waitKind)
         {
             case WaitKind.NextFrame:
                 return true;
             case WaitKind.Seconds:
-                r.waitLeft -= Time.deltaTime;
+                r.waitLeft -= delta;
                 return r.waitLeft <= 0;
             case WaitKind.SecondsRealtime:
-                r.waitLeft -= Time.unscaledDeltaTime;
+                r.waitLeft -= unscaledDelta;
                 return r.waitLeft <= 0;
             case WaitKind.Until:
                 return ((WaitUntil)r.waiting!).condition();
@@ -174,9 +192,9 @@ public static class Routines
             if (only.IsRunning && only.waiting == r && Alive(only)) Advance(only);
             return;
         }
-        for (int i = 0; i < Running.Count; i++)
+        for (int i = 0; i < _count; i++)
         {
-            var parent = Running[i];
+            var parent = _running[i];
             if (parent.IsRunning && parent.waiting == r && Alive(parent)) Advance(parent);
         }
     }

@@ -66,4 +66,67 @@ public class ContactOrderTests
         Assert.Contains("faller: hit pile0", ContactLog.Lines);
         Assert.True(faller.transform.position.X >= 1f - 1e-4f, "the dynamic box is pushed clear of the pile");
     }
+
+    [Fact]
+    public void ABodyMovedAndLookedAtByAQueryBetweenStepsStillEntersOnTheNextStep()
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        var zone = Add<BoxCollider>("zone", Vector3.Zero, c => { c.isTrigger = true; c.size = new Vector3(2, 2, 2); });
+        zone.gameObject.AddComponent<ContactLog>();
+        var crate = Add<BoxCollider>("crate", new Vector3(10, 0, 0));
+        Body(crate, kinematic: true);
+        Frames(2);
+
+        // The ray rebuilds the moved crate's shape outside any step: the step after must still see where it is now.
+        crate.transform.position = new Vector3(0.5f, 0, 0);
+        Assert.True(Cradle.Engine.Physics.Raycast(new Vector3(0.5f, 5, 0), -Vector3.UnitY, out _, 10, queryTriggers: false));
+        Frames(1);
+
+        Assert.Equal(["zone: enter crate"], ContactLog.Lines);
+    }
+
+    public enum Kind { BodilessTrigger, KinematicTrigger, DynamicTrigger, KinematicSolid, StaticSolid }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ScatteredMixEntersEveryAllowedPairInRegistrationOrder(bool triggersNeedRigidbody)
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        Cradle.Engine.Physics.groundEnabled = false;
+        Cradle.Engine.Physics.triggersNeedRigidbody = triggersNeedRigidbody;
+        // Spheres of every kind strewn over a small square, so that each kind meets each other kind many times.
+        var random = new System.Random(7);
+        var placed = new List<(string name, Kind kind, Vector3 at, float radius)>();
+        for (int i = 0; i < 60; i++)
+        {
+            var kind = (Kind)random.Next(5);
+            var at = new Vector3((float)random.NextDouble() * 8, 5, (float)random.NextDouble() * 3);
+            float radius = 0.2f + (float)random.NextDouble() * 0.6f;
+            string name = $"{kind}{i}";
+            var c = Add<SphereCollider>(name, at, c => { c.radius = radius; c.isTrigger = kind <= Kind.DynamicTrigger; });
+            c.gameObject.AddComponent<ContactLog>();
+            if (kind is Kind.KinematicTrigger or Kind.KinematicSolid) Body(c, kinematic: true);
+            if (kind is Kind.DynamicTrigger) Body(c, gravity: false);
+            placed.Add((name, kind, at, radius));
+        }
+        Frames(1);
+
+        // Every overlapping pair with a trigger side and (unless switched off) a body, the lower registration first.
+        var expected = new List<string>();
+        for (int i = 0; i < placed.Count; i++)
+            for (int j = i + 1; j < placed.Count; j++)
+            {
+                var (a, b) = (placed[i], placed[j]);
+                bool trigger = a.kind <= Kind.DynamicTrigger || b.kind <= Kind.DynamicTrigger;
+                bool body = a.kind is not (Kind.BodilessTrigger or Kind.StaticSolid) || b.kind is not (Kind.BodilessTrigger or Kind.StaticSolid);
+                if (!trigger || (triggersNeedRigidbody && !body) || Vector3.Distance(a.at, b.at) > a.radius + b.radius) continue;
+                expected.Add($"{a.name}: enter {b.name}");
+                expected.Add($"{b.name}: enter {a.name}");
+            }
+        Assert.True(expected.Count > 100, "the scene has pairs of every kind");
+        Assert.Equal(expected, ContactLog.Lines);
+    }
 }

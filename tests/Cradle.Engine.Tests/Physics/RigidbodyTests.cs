@@ -60,6 +60,58 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void AllKinematicWorldStillCarriesOutMovesDropsForcesAndWakesASwitchedBody()
+    {
+        Reset();
+        Cradle.Engine.Physics.groundEnabled = false;
+        var rb = Body(Add<SphereCollider>("crate", new Vector3(0, 3, 0)), kinematic: true);
+        var other = Body(Add<SphereCollider>("other", new Vector3(5, 3, 0)), kinematic: true);
+        Frames(2);
+
+        // A force given while kinematic is dropped at the next step, not kept for later.
+        rb.AddForce(new Vector3(1000, 0, 0), ForceMode.Acceleration);
+        other.MovePosition(new Vector3(5, 4, 0));
+        Frames(1);
+        Assert.Equal(new Vector3(5, 4, 0), other.position);
+
+        rb.isKinematic = false;
+        Frames(1);
+        Assert.Equal(0f, rb.position.X);
+        Assert.True(rb.position.Y < 3f, "a body switched to dynamic falls");
+
+        rb.isKinematic = true;
+        float y = rb.position.Y;
+        Frames(3);
+        Assert.Equal(y, rb.position.Y);
+
+        // Parked while its move is pending: the move is carried out once it is back.
+        other.gameObject.SetActive(false);
+        other.MovePosition(new Vector3(5, 6, 0));
+        Frames(2);
+        other.gameObject.SetActive(true);
+        Frames(1);
+        Assert.Equal(new Vector3(5, 6, 0), other.position);
+    }
+
+    [Fact]
+    public void TwoRestingKinematicBoxesMeetOnceOneOfThemTurnsDynamic()
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        Cradle.Engine.Physics.groundEnabled = false;
+        var a = Body(Add<BoxCollider>("a", new Vector3(0, 3, 0)), kinematic: true, gravity: false);
+        Body(Add<BoxCollider>("b", new Vector3(0.5f, 3, 0)), kinematic: true, gravity: false);
+        a.gameObject.AddComponent<ContactLog>();
+        Frames(2);
+        Assert.Empty(ContactLog.Lines);
+
+        a.isKinematic = false;
+        Frames(1);
+        Assert.Equal(["a: hit b"], ContactLog.Lines);
+        Assert.True(a.position.X <= -0.5f + 1e-4f, "the dynamic box is pushed out of the kinematic one");
+    }
+
+    [Fact]
     public void DynamicBodyLandsOnASolidAndHearsCollisionEnterOnce()
     {
         Reset();

@@ -40,6 +40,22 @@ public class TriggerTests
         }, ContactLog.Lines);
     }
 
+    [Fact]
+    public void AListenerAddedDuringAContactHearsItsStaysFromTheNextStep()
+    {
+        Reset();
+        ContactLog.Lines.Clear();
+        Add<BoxCollider>("zone", Vector3.Zero, c => { c.isTrigger = true; c.size = new Vector3(2, 2, 2); });
+        var player = Add<CapsuleCollider>("player", new Vector3(0, 1, 0), c => { c.radius = 0.3f; c.height = 1.8f; });
+        Body(player, kinematic: true);
+        Frames(2);
+
+        player.gameObject.AddComponent<ContactLog>();
+        Frames(2);
+
+        Assert.Equal(["player: stay zone", "player: stay zone"], ContactLog.Lines);
+    }
+
     public enum Ending { ColliderDisabled, ObjectDeactivated, ObjectDestroyed, BodyRemoved }
 
     [Theory]

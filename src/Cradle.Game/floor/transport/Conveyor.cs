@@ -15,6 +15,8 @@ public sealed class Conveyor : Component
     private sealed class Rider
     {
         public Rigidbody body = null!;
+        /// <summary>Where it is along the belt this frame, read once (nothing moves it while the spacing is kept).</summary>
+        public float x;
         public float onBelt;
         public bool landed, held;
     }
@@ -22,7 +24,7 @@ public sealed class Conveyor : Component
     private readonly List<Rider> _riders = new();
     /// <summary>Riders that left the belt, kept for the next cradles.</summary>
     private readonly Stack<Rider> _spareRiders = new();
-    private static readonly Comparison<Rider> FrontFirst = (a, b) => b.body.transform.position.X.CompareTo(a.body.transform.position.X);
+    private static readonly Comparison<Rider> FrontFirst = (a, b) => b.x.CompareTo(a.x);
 
     /// <summary>Bodies riding the belt now (tests).</summary>
     public int riderCount => _riders.Count;
@@ -83,8 +85,10 @@ public sealed class Conveyor : Component
             if (!IsAlive(r.body) || !r.body.gameObject.activeInHierarchy || r.body.transform.parent is not null) Remove(i);
         }
         if (_riders.Count == 0) return;
+        for (int i = 0; i < _riders.Count; i++) _riders[i].x = _riders[i].body.transform.position.X;
         float dt = Time.deltaTime;
-        _riders.Sort(FrontFirst);
+        // The riders keep their order along the belt from frame to frame: sorted already, any sort would leave them so.
+        if (!FrontFirstAlready()) _riders.Sort(FrontFirst);
         for (int i = 0; i < _riders.Count; i++)
         {
             var r = _riders[i];
@@ -105,7 +109,7 @@ public sealed class Conveyor : Component
                 if (r.onBelt < LandingTime) continue;
                 r.landed = true;
             }
-            float gap = i == 0 ? float.PositiveInfinity : _riders[i - 1].body.transform.position.X - r.body.transform.position.X;
+            float gap = i == 0 ? float.PositiveInfinity : _riders[i - 1].x - r.x;
             if (!r.held && gap < MinGap)
             {
                 r.held = true;
@@ -119,12 +123,20 @@ public sealed class Conveyor : Component
         }
     }
 
+    /// <summary>Each rider strictly ahead of the next (no two level, which a sort might swap).</summary>
+    private bool FrontFirstAlready()
+    {
+        for (int i = 1; i < _riders.Count; i++)
+            if (!(_riders[i - 1].x > _riders[i].x)) return false;
+        return true;
+    }
+
     /// <summary>Whether a landed cradle is closer than <paramref name="distance"/> to rider <paramref name="i"/> along the belt.</summary>
     private bool LandedWithin(int i, float distance)
     {
-        float x = _riders[i].body.transform.position.X;
+        float x = _riders[i].x;
         for (int j = 0; j < _riders.Count; j++)
-            if (j != i && _riders[j].landed && MathF.Abs(_riders[j].body.transform.position.X - x) < distance) return true;
+            if (j != i && _riders[j].landed && MathF.Abs(_riders[j].x - x) < distance) return true;
         return false;
     }
 
