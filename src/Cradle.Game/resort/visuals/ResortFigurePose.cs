@@ -19,6 +19,11 @@ public sealed class ResortFigurePose : Component
     private Vector3 _bodyBase, _torsoScale;
     private Pose _current;
     private float _phase;
+    private string? _stateName;
+    private Motion _motion;
+
+    // The ease for a frame depends on the frame's step alone, which seldom changes: worked out again only when it does.
+    private float _blendStep = float.NaN, _blendK;
 
     /// <summary>Joint angles in degrees: hips and shoulders swing forward when negative, knees bend back when positive.</summary>
     private struct Pose
@@ -46,30 +51,59 @@ public sealed class ResortFigurePose : Component
     protected override void LateUpdate()
     {
         float t = Time.time * 1f + _phase;
-        var target = Target(_animator.GetCurrentStateName(), t);
-        float k = 1f - MathF.Exp(-Blend * Time.deltaTime);
+        // States keep their names: the name is matched again only when the animator has moved to another state.
+        string state = _animator.GetCurrentStateName();
+        if (!ReferenceEquals(state, _stateName))
+        {
+            _stateName = state;
+            _motion = MotionOf(state);
+        }
+        var target = Target(_motion, t);
+        float k = BlendThisFrame();
         _current = Pose.Lerp(_current, target, k);
         Apply(_current);
         float breath = 1f + 0.02f * MathF.Sin(t * 2.4f);
         _torso.localScale = new Vector3(_torsoScale.X, _torsoScale.Y * breath, _torsoScale.Z);
     }
 
-    private static Pose Target(string state, float t) => state switch
+    /// <summary>What the figure is doing, read from its animator's state name.</summary>
+    private enum Motion { Idle, Walk, Run, Bike, Ride, Sit, SitIdle, ToPool, Pool1, Pool2, Pool3, Yoga1, Yoga2, Yoga4, Yoga5 }
+
+    private static Motion MotionOf(string state) => state switch
     {
-        "Running" or "Walk" => Stride(t * 11f, 34f, 0.05f),
-        "run" or "Run" => Stride(t * 14f, 45f, 0.08f),
-        "ToBike" or "FromBike" => Seated(-0.12f, -75f, 80f, -55f, 15f),
-        "Ride" => Pedal(t * 9f),
-        "Sit" => Seated(-0.42f, -90f, 90f, -10f, 0f),
-        "SitIdle" => Seated(-0.42f, -88f, 88f, -20f, -18f) with { shoulderL = -20f + 6f * MathF.Sin(t * 1.5f) },
-        "ToPool" => new Pose { height = -0.55f, shoulderL = -30f, shoulderR = -30f, spreadArms = 30f },
-        "Pool1" => Crawl(t * 5f, 80f),
-        "Pool2" => Crawl(-t * 4f, -80f),
-        "Pool3" => Tread(t * 3f),
-        "Yoga1" => new Pose { hipR = -25f, kneeR = 130f, liftR = 55f, shoulderL = -172f, shoulderR = -172f },
-        "Yoga2" => new Pose { hipL = -40f, kneeL = 45f, hipR = 35f, spreadArms = 90f },
-        "Yoga4" => new Pose { height = -0.12f, pitch = 75f, hipL = -75f, hipR = -75f, shoulderL = -160f, shoulderR = -160f },
-        "Yoga5" => new Pose { height = -0.72f, hipL = -90f, hipR = -90f, kneeL = 150f, kneeR = 150f, spreadLegs = 45f, shoulderL = -25f, shoulderR = -25f, spreadArms = 20f },
+        "Running" or "Walk" => Motion.Walk,
+        "run" or "Run" => Motion.Run,
+        "ToBike" or "FromBike" => Motion.Bike,
+        "Ride" => Motion.Ride,
+        "Sit" => Motion.Sit,
+        "SitIdle" => Motion.SitIdle,
+        "ToPool" => Motion.ToPool,
+        "Pool1" => Motion.Pool1,
+        "Pool2" => Motion.Pool2,
+        "Pool3" => Motion.Pool3,
+        "Yoga1" => Motion.Yoga1,
+        "Yoga2" => Motion.Yoga2,
+        "Yoga4" => Motion.Yoga4,
+        "Yoga5" => Motion.Yoga5,
+        _ => Motion.Idle,
+    };
+
+    private static Pose Target(Motion motion, float t) => motion switch
+    {
+        Motion.Walk => Stride(t * 11f, 34f, 0.05f),
+        Motion.Run => Stride(t * 14f, 45f, 0.08f),
+        Motion.Bike => Seated(-0.12f, -75f, 80f, -55f, 15f),
+        Motion.Ride => Pedal(t * 9f),
+        Motion.Sit => Seated(-0.42f, -90f, 90f, -10f, 0f),
+        Motion.SitIdle => Seated(-0.42f, -88f, 88f, -20f, -18f) with { shoulderL = -20f + 6f * MathF.Sin(t * 1.5f) },
+        Motion.ToPool => new Pose { height = -0.55f, shoulderL = -30f, shoulderR = -30f, spreadArms = 30f },
+        Motion.Pool1 => Crawl(t * 5f, 80f),
+        Motion.Pool2 => Crawl(-t * 4f, -80f),
+        Motion.Pool3 => Tread(t * 3f),
+        Motion.Yoga1 => new Pose { hipR = -25f, kneeR = 130f, liftR = 55f, shoulderL = -172f, shoulderR = -172f },
+        Motion.Yoga2 => new Pose { hipL = -40f, kneeL = 45f, hipR = 35f, spreadArms = 90f },
+        Motion.Yoga4 => new Pose { height = -0.12f, pitch = 75f, hipL = -75f, hipR = -75f, shoulderL = -160f, shoulderR = -160f },
+        Motion.Yoga5 => new Pose { height = -0.72f, hipL = -90f, hipR = -90f, kneeL = 150f, kneeR = 150f, spreadLegs = 45f, shoulderL = -25f, shoulderR = -25f, spreadArms = 20f },
         _ => new Pose { shoulderL = 4f * MathF.Sin(t * 1.3f), shoulderR = -4f * MathF.Sin(t * 1.3f), spreadArms = 6f },
     };
 
@@ -112,15 +146,53 @@ public sealed class ResortFigurePose : Component
         spreadArms = 65f + 18f * MathF.Sin(w * 1.5f), shoulderL = -20f, shoulderR = -20f,
     };
 
+    private float BlendThisFrame()
+    {
+        float dt = Time.deltaTime;
+        if (BitConverter.SingleToInt32Bits(dt) != BitConverter.SingleToInt32Bits(_blendStep))
+        {
+            _blendStep = dt;
+            _blendK = 1f - MathF.Exp(-Blend * dt);
+        }
+        return _blendK;
+    }
+
     private void Apply(in Pose p)
     {
         _body.localPosition = _bodyBase + new Vector3(0, p.height, 0);
-        _body.localRotation = MathUtil.FromEuler(p.pitch, 0, 0);
-        _hipL.localRotation = MathUtil.FromEuler(p.hipL, 0, -p.spreadLegs);
-        _hipR.localRotation = MathUtil.FromEuler(p.hipR, 0, p.spreadLegs + p.liftR);
-        _kneeL.localRotation = MathUtil.FromEuler(p.kneeL, 0, 0);
-        _kneeR.localRotation = MathUtil.FromEuler(p.kneeR, 0, 0);
-        _shoulderL.localRotation = MathUtil.FromEuler(p.shoulderL, 0, -p.spreadArms);
-        _shoulderR.localRotation = MathUtil.FromEuler(p.shoulderR, 0, p.spreadArms);
+        Turn(_body, p.pitch, 0, ref _bodyTurn);
+        Turn(_hipL, p.hipL, -p.spreadLegs, ref _hipLTurn);
+        Turn(_hipR, p.hipR, p.spreadLegs + p.liftR, ref _hipRTurn);
+        Turn(_kneeL, p.kneeL, 0, ref _kneeLTurn);
+        Turn(_kneeR, p.kneeR, 0, ref _kneeRTurn);
+        Turn(_shoulderL, p.shoulderL, -p.spreadArms, ref _shoulderLTurn);
+        Turn(_shoulderR, p.shoulderR, p.spreadArms, ref _shoulderRTurn);
     }
+
+    /// <summary>The angles a joint was last turned to and the rotation they gave.</summary>
+    private struct JointTurn
+    {
+        public float x, z;
+        public Quaternion rotation;
+        public bool turned;
+    }
+
+    private JointTurn _bodyTurn, _hipLTurn, _hipRTurn, _kneeLTurn, _kneeRTurn, _shoulderLTurn, _shoulderRTurn;
+
+    // A held pose (sitting, a yoga pose) settles to the same angles frame after frame: while the angles and the
+    // joint's rotation are still what the last turn left, the rotation would come out the same again.
+    private static void Turn(Transform joint, float x, float z, ref JointTurn last)
+    {
+        if (last.turned && Same(x, last.x) && Same(z, last.z) && Same(joint.localRotation, last.rotation)) return;
+        last.rotation = MathUtil.FromEuler(x, 0, z);
+        last.x = x;
+        last.z = z;
+        last.turned = true;
+        joint.localRotation = last.rotation;
+    }
+
+    // Bit for bit: -0 against 0 still counts as the change the arithmetic sees.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool Same(Quaternion a, Quaternion b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z) && Same(a.W, b.W);
 }
