@@ -32,8 +32,10 @@ public sealed class AutoSave : Component
         if (!ReferenceEquals(data, _watched)) Watch(data);
         if (data is null) return;
 
-        bool due = _pending && Since(_pendingStamp) >= coalesceSeconds;
-        if (due || Since(_savedStamp) >= periodSeconds) SaveNow();
+        // One reading of the clock serves both checks (a busy floor has a save pending most of the time).
+        long now = LocalClock.Provider.GetTimestamp();
+        bool due = _pending && Since(_pendingStamp, now) >= coalesceSeconds;
+        if (due || Since(_savedStamp, now) >= periodSeconds) SaveNow();
     }
 
     /// <summary>Asks for a save within <see cref="coalesceSeconds"/>; asking again meanwhile adds nothing.</summary>
@@ -51,7 +53,7 @@ public sealed class AutoSave : Component
         SaveLoad.Save();
     }
 
-    private static float Since(long stamp) => (float)LocalClock.Provider.GetElapsedTime(stamp).TotalSeconds;
+    private static float Since(long stamp, long now) => (float)LocalClock.Provider.GetElapsedTime(stamp, now).TotalSeconds;
 
     private void Watch(GameData? data)
     {

@@ -79,13 +79,16 @@ public sealed class Conveyor : Component
 
     private void KeepSpacing()
     {
+        // One pass drops the riders that left and reads where the others are.
         for (int i = _riders.Count - 1; i >= 0; i--)
         {
             var r = _riders[i];
-            if (!IsAlive(r.body) || !r.body.gameObject.activeInHierarchy || r.body.transform.parent is not null) Remove(i);
+            if (!IsAlive(r.body) || !r.body.gameObject.activeInHierarchy) { Remove(i); continue; }
+            var t = r.body.transform;
+            if (t.parent is not null) Remove(i);
+            else r.x = t.position.X;
         }
         if (_riders.Count == 0) return;
-        for (int i = 0; i < _riders.Count; i++) _riders[i].x = _riders[i].body.transform.position.X;
         float dt = Time.deltaTime;
         // The riders keep their order along the belt from frame to frame: sorted already, any sort would leave them so.
         if (!FrontFirstAlready()) _riders.Sort(FrontFirst);
