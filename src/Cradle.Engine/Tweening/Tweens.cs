@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cradle.Engine;
 
@@ -11,6 +12,10 @@ public static class Tweens
     private static readonly List<Tween> Running = new();
     /// <summary>Some tween stopped running on its own since the list was last compacted (most frames none does).</summary>
     private static bool _someEnded;
+    /// <summary>The tween the runner is at (the one to drop should it fail).</summary>
+    private static int _cursor;
+    /// <summary>Moves at every reset, so that a failure after one does not drop a tween it never ran.</summary>
+    private static int _epoch;
 
     internal static void NoteEnded() => _someEnded = true;
 
@@ -31,30 +36,42 @@ public static class Tweens
     /// <summary>Advances every tween; called once a frame by the loop.</summary>
     public static void Update(float deltaTime, float unscaledDeltaTime)
     {
-        // The guard sits outside the loop, so the loop itself stays tight; a failing tween is dropped and the
-        // loop goes on after it.
-        int n = Running.Count, i = 0;
-        Tween? current = null;
+        // The guard sits in here and the loop in a method of its own: in a method with a handler the tween being
+        // run would be kept in memory and read back at every use. A failing tween is dropped and the loop goes on
+        // after it.
+        int n = Running.Count;
+        _cursor = 0;
+        int epoch = _epoch;
         while (true)
         {
             try
             {
-                for (; i < n && i < Running.Count; i++)
-                {
-                    current = Running[i];
-                    if (current.active && current.parent is null)
-                        current.Tick(current.isRealTime ? unscaledDeltaTime : deltaTime);
-                }
+                RunFrom(n, deltaTime, unscaledDeltaTime);
                 break;
             }
             catch (Exception e)
             {
-                Debug.LogError($"Tween on '{current!.target}' failed: {e}");
-                current.Drop();
-                i++;
+                // A reset since the loop began has let go of every tween, the failing one with them.
+                var current = epoch == _epoch && _cursor < Running.Count ? Running[_cursor] : null;
+                Debug.LogError($"Tween on '{current?.target}' failed: {e}");
+                current?.Drop();
+                _cursor++;
             }
         }
         Compact();
+    }
+
+    /// <summary>Runs the tweens from <see cref="_cursor"/> up to the first <paramref name="n"/>, noting which one runs.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RunFrom(int n, float deltaTime, float unscaledDeltaTime)
+    {
+        for (int i = _cursor; i < n && i < Running.Count; i++)
+        {
+            _cursor = i;
+            var t = Running[i];
+            if (t.active && t.parent is null)
+                t.Tick(t.isRealTime ? unscaledDeltaTime : deltaTime);
+        }
     }
 
     /// <summary>Forgets every tween without running callbacks (a new run).</summary>
@@ -63,6 +80,7 @@ public static class Tweens
         foreach (var t in Running) t.active = false;
         Running.Clear();
         _someEnded = false;
+        _epoch++;
     }
 
     /// <summary>Kills every tween of the target; with <paramref name="complete"/> they complete instead.</summary>

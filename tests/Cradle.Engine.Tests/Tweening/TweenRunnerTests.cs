@@ -195,6 +195,24 @@ public sealed class TweenRunnerTests : TweenTest
     }
 
     [Fact]
+    public void A_callback_that_resets_the_runner_and_then_fails_drops_none_of_the_tweens_started_after_the_reset()
+    {
+        Tween? fresh = null;
+        Tweens.To(() => 0f, _ => { }, 1f, 1f).OnUpdate(() =>
+        {
+            Tweens.Reset();
+            fresh = Tweens.To(() => 0f, _ => { }, 1f, 1f);
+            throw new InvalidOperationException("boom");
+        });
+
+        Play(0.1f);
+
+        Assert.True(fresh!.IsActive());
+        Assert.Equal(1, Tweens.ActiveCount);
+        Assert.Contains(Debug.Captured, l => l.Contains("boom"));
+    }
+
+    [Fact]
     public void Delayed_call_runs_once_after_its_delay()
     {
         int calls = 0;
