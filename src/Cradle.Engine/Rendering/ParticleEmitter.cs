@@ -79,14 +79,18 @@ public sealed class ParticleEmitter : Component
     {
         _playing = false;
         if (clear) Clear();
+        World.SyncPhases(this);
     }
 
     public void Clear() => _count = 0;
+
+    internal override bool sleeps => !_playing && _count == 0;
 
     public void Emit(int count)
     {
         EnsureCapacity();
         for (int i = 0; i < count && _count < _particles.Length; i++) Spawn(ref _particles[_count++]);
+        World.SyncPhases(this);
     }
 
     /// <summary>A particle position in world space.</summary>
@@ -118,6 +122,7 @@ public sealed class ParticleEmitter : Component
             _playTime += dt;
             if (!looping && _playTime >= duration && _count == 0) _playing = false;
         }
+        if (sleeps) World.SyncPhases(this);
     }
 
     private void Age(float dt)

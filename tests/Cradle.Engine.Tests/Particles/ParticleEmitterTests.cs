@@ -55,6 +55,35 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void AnEmitterThatWentQuietWakesForAPlayAndForAnEmit()
+    {
+        var e = Emitter(e =>
+        {
+            e.startSpeed = 0f;
+            e.gravity = 10f;
+            e.lifetime = 0.2f;
+            e.duration = 0.1f;
+            e.burstCount = 2;
+        });
+        e.Play();
+        Frames(30); // the cycle and its particles are over: the emitter rests
+        Assert.False(e.isPlaying);
+        Assert.Equal(0, e.particleCount);
+
+        e.Play();
+        Frames(3);
+        Assert.Equal(2, e.particleCount);
+        Assert.Equal(3 * Frame, e.Particles[0].age, 4);
+
+        Frames(30);
+        e.Emit(1); // without a cycle: the particle still lives and dies
+        Frames(5);
+        Assert.Equal(5 * Frame, e.Particles[0].age, 4);
+        Frames(10);
+        Assert.Equal(0, e.particleCount);
+    }
+
+    [Fact]
     public void ParticlesMoveFallFadeAndDie()
     {
         var e = Emitter(e =>
