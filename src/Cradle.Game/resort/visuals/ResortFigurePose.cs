@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace _CLIENT.Scripts.MetaScene;
 
 /// <summary>
@@ -50,9 +48,6 @@ public sealed class ResortFigurePose : Component
         _phase = Cradle.Engine.Random.Range(0f, 6.28f);
     }
 
-    // A busy resort poses dozens of figures a frame from its first frame on: compiled at full optimisation at once
-    // rather than after the runtime's first, quick compilation has run for a while.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void LateUpdate()
     {
         float t = Time.time * 1f + _phase;
@@ -93,7 +88,6 @@ public sealed class ResortFigurePose : Component
         _ => Motion.Idle,
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Pose Target(Motion motion, float t) => motion switch
     {
         Motion.Walk => Stride(t * 11f, 34f, 0.05f),
@@ -163,7 +157,6 @@ public sealed class ResortFigurePose : Component
         return _blendK;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Apply(in Pose p)
     {
         _body.localPosition = _bodyBase + new Vector3(0, p.height, 0);
