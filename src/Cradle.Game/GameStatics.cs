@@ -35,5 +35,6 @@ internal static class GameStatics
         _CLIENT.Scripts.MetaScene.MetaUpgradePanel.onUpgradeEvent.RemoveAllListeners();
         _CLIENT.Scripts.MetaScene.MetaZoneToOpen.OnZoneOpenEvent.RemoveAllListeners();
         AdMediationManager.ForgetSurvivor();
+        CameraController.Reset();
     }
 }

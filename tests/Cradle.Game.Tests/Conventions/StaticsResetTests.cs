@@ -119,6 +119,8 @@ public class StaticsResetTests
         double d => d + 1,
         string s => s + "?",
         _ when type.IsEnum => Enum.ToObject(type, Convert.ToInt64(value, CultureInfo.InvariantCulture) + 1),
+        // An empty nullable number or flag gets a value.
+        null when Nullable.GetUnderlyingType(type) is { } inner && Activator.CreateInstance(inner) is { } zero => Other(zero, inner),
         _ => null,
     };
 

@@ -30,6 +30,9 @@ public sealed class CameraController : Component
     /// <summary>Keeps the current rig's place along the row for the rebuilt scene's rig to take up.</summary>
     public static void CarryAcrossRebuild() => _carriedX = World.FindObjectOfType<CameraController>()?.transform.position.X;
 
+    /// <summary>A new run carries no place over.</summary>
+    public static void Reset() => _carriedX = null;
+
     protected override void Awake()
     {
         _mainCamera = Camera.main ?? _camera;
