@@ -9,20 +9,15 @@ internal sealed class RecentLines
 {
     public const int RingChars = 1 << 17;
 
-    private readonly int _ringChars;
     private char[] _ring = [];
     private int[] _starts = [], _lengths = [], _laps = [];
     private int _first, _count, _head, _lap;
-
-    public RecentLines(int ringChars = RingChars) => _ringChars = ringChars;
-
-    public int Count => _count;
 
     public void Add(ReadOnlySpan<char> line, int keepLines)
     {
         if (keepLines <= 0) { Clear(); return; }
         if (_starts.Length != keepLines) Resize(keepLines);
-        if (_ring.Length == 0) _ring = new char[_ringChars];
+        if (_ring.Length == 0) _ring = new char[RingChars];
 
         int length = Math.Min(line.Length, _ring.Length);
         if (_head + length > _ring.Length)
